@@ -1,0 +1,134 @@
+using static Dolvane.Online.Rooms.RoomMessage;
+
+namespace Dolvane.Online.Rooms;
+
+/// <summary>Keeps the two-player rooms and passes messages between their members. It knows nothing of the match.</summary>
+public sealed class RoomRelay(TimeProvider clock)
+{
+    public const int RoomSize = 2;
+    public const string ReadyCall = "Ready";
+
+    const int LongestName = 100;
+    const int LongestData = 64;
+    const int LongestList = 50;
+
+    readonly Lock gate = new();
+    readonly OrderedDictionary<(string Version, string Name), Room> rooms = [];
+
+    /// <summary>Acts on a client's message. False means that it broke the rules and is to be dropped.</summary>
+    public bool Receive(RoomMember member, RoomMessage message)
+    {
+        lock (gate)
+        {
+            return (message, member.Version, member.Room) switch
+            {
+                (Hello hello, null, _) when Fits(hello.Version) => Greet(member, hello.Version),
+                (Create create, { } version, null) when Fits(create.Room) && Fits(create.PlayerName) =>
+                    CreateRoom(member, version, create),
+                (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) => JoinRoom(member, version, join),
+                (Close, _, { } room) => CloseRoom(room),
+                (Call { Name: ReadyCall }, _, { } room) => Broadcast(room, message, except: null),
+                (Data { Bytes.Length: <= LongestData }, _, { } room) => Broadcast(room, message, except: member),
+                _ => false,
+            };
+        }
+    }
+
+    /// <summary>Takes a client whose connection has ended out of its room.</summary>
+    public void Leave(RoomMember member)
+    {
+        lock (gate)
+        {
+            if (member.Room is not { } room)
+                return;
+
+            member.Room = null;
+            room.Members.Remove(member);
+            CloseRoom(room);
+            Broadcast(room, new PlayerLeft(), except: null);
+            if (room.Members.Count == 0)
+                rooms.Remove(room.Key);
+        }
+    }
+
+    static bool Fits(string name) => name.Length <= LongestName;
+
+    // Clients join or create on every list they get, so each is sent exactly one.
+    bool Greet(RoomMember member, string version)
+    {
+        member.Version = version;
+        member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
+        member.Deliver(new RoomList([
+            .. rooms.Values
+                .Where(room => room.Key.Version == version && room.IsOpen)
+                .TakeLast(LongestList)
+                .Select(room => new RoomInfo(room.Key.Name, room.IsOpen, IsVisible: true, room.Members.Count)),
+        ]));
+        return true;
+    }
+
+    bool CreateRoom(RoomMember member, string version, Create request)
+    {
+        var room = new Room((version, request.Room));
+        if (!rooms.TryAdd(room.Key, room))
+            return Refuse(member, new CreateFailed("A room of that name exists."));
+
+        member.Deliver(new Created());
+        return Enter(member, request.PlayerName, room);
+    }
+
+    bool JoinRoom(RoomMember member, string version, Join request) => rooms.GetValueOrDefault((version, request.Room)) switch
+    {
+        null => Refuse(member, new JoinFailed("There is no such room.")),
+        { IsOpen: false } => Refuse(member, new JoinFailed("The room is closed.")),
+        { Members.Count: RoomSize } => Refuse(member, new JoinFailed("The room is full.")),
+        var room => Enter(member, request.PlayerName, room),
+    };
+
+    static bool Refuse(RoomMember member, RoomMessage refusal)
+    {
+        member.Deliver(refusal);
+        return true;
+    }
+
+    static bool Enter(RoomMember member, string name, Room room)
+    {
+        member.Name = name;
+        member.Room = room;
+        member.Deliver(new Joined(room.Members.FirstOrDefault()?.Name));
+        room.Members.Add(member);
+        return Broadcast(room, new PlayerEntered(name), except: member);
+    }
+
+    static bool CloseRoom(Room room)
+    {
+        room.IsOpen = false;
+        return true;
+    }
+
+    static bool Broadcast(Room room, RoomMessage message, RoomMember? except)
+    {
+        foreach (var member in room.Members)
+        {
+            if (member != except)
+                member.Deliver(message);
+        }
+        return true;
+    }
+
+    internal sealed class Room((string Version, string Name) key)
+    {
+        public (string Version, string Name) Key { get; } = key;
+        public List<RoomMember> Members { get; } = [];
+        public bool IsOpen { get; set; } = true;
+    }
+}
+
+/// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
+public sealed class RoomMember(Action<RoomMessage> deliver)
+{
+    internal Action<RoomMessage> Deliver { get; } = deliver;
+    internal string? Version { get; set; }
+    internal string Name { get; set; } = "";
+    internal RoomRelay.Room? Room { get; set; }
+}
