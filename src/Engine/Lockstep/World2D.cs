@@ -24,8 +24,9 @@ public sealed class World2D(FixVector gravity)
 
     public void Add(Body2D body)
     {
+        // Pairs with a wall are solved last, so that a crushed body gives way into its neighbours and not into the wall.
         foreach (var other in bodies.Where(other => !other.IsStatic || !body.IsStatic))
-            pairs.Add((other, body));
+            pairs.Insert(other.IsStatic || body.IsStatic ? pairs.Count : 0, (other, body));
         bodies.Add(body);
     }
 
