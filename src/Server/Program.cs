@@ -1,1 +1,80 @@
-return 0;
+using System.CommandLine;
+using System.Net.Sockets;
+using Dolvane.Online.Store;
+
+namespace Dolvane.Server;
+
+/// <summary>The server's command line: serve, or change what the games are told.</summary>
+internal static class Program
+{
+    private static readonly Option<string> Data = new("--data")
+    {
+        Description = "The folder that holds the store.",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "DolvaneServer"),
+        Recursive = true,
+    };
+
+    private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            return await ServeCommand().Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception error)
+            when (error is StoreException or IOException or SocketException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static RootCommand ServeCommand()
+    {
+        var url = new Option<string>("--url") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5280" };
+        var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
+        {
+            Data, url, NoticeCommand(),
+        };
+        command.SetAction(async (line, cancellation) =>
+        {
+            var keys = new AccessKeys(
+                Environment.GetEnvironmentVariable("DOLVANE_APPLICATION_KEY") ?? "",
+                Environment.GetEnvironmentVariable("DOLVANE_CLIENT_KEY") ?? "");
+            var options = new ServerOptions(line.GetRequiredValue(Data))
+            {
+                Url = line.GetRequiredValue(url),
+                Keys = keys,
+                LogsToConsole = true,
+            };
+            await using var server = await GameServer.StartAsync(options);
+            Console.WriteLine($"Listening on {server.Address}");
+            if (keys == AccessKeys.None)
+                Console.WriteLine("No keys are set: anyone who can reach this address can play here.");
+            await server.WaitForShutdownAsync(cancellation);
+        });
+        return command;
+    }
+
+    private static Command NoticeCommand()
+    {
+        var status = new Option<ServiceStatus?>("--status") { Description = "Info shows the message; Stop also closes the league." };
+        var message = new Option<string>("--message") { Description = "What the players are told." };
+        var version = new Option<int?>("--min-version") { Description = "Older games are asked to update." };
+        var command = new Command("notice", "Shows or changes what the games are told, also while the server runs.")
+        {
+            status, message, version,
+        };
+        command.SetAction(line =>
+        {
+            ServiceNotice Change(ServiceNotice notice) => new(
+                line.GetValue(version) ?? notice.Version, line.GetValue(message) ?? notice.Message, line.GetValue(status) ?? notice.Status);
+
+            using var store = new ObjectStore(line.GetRequiredValue(Data), TimeProvider.System);
+            var saved = store.ChangeServerRow(row => row with { Android = Change(row.Android), Ios = Change(row.Ios) }).Android;
+            Console.WriteLine($"status {saved.Status}, version {saved.Version}, message \"{saved.Message}\"");
+        });
+        return command;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+
+namespace Dolvane.Online.Store;
+
+/// <summary>The store of a server, reached over HTTP.</summary>
+public sealed class HttpStore : IStore
+{
+    private const int MaxAnswerBytes = 2 * 1024 * 1024;
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+
+    private readonly HttpClient http;
+
+    public HttpStore(Uri server, AccessKeys keys)
+    {
+        // A redirect would carry the keys and the team's secret to wherever it points.
+        http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        {
+            BaseAddress = new Uri($"{server.AbsoluteUri.TrimEnd('/')}/{StoreWire.Path}"),
+            Timeout = Timeout,
+            MaxResponseContentBufferSize = MaxAnswerBytes,
+        };
+        foreach (var (name, value) in keys.ToHeaders())
+            http.DefaultRequestHeaders.Add(name, value);
+    }
+
+    // On a worker from the start: the first request of a run spends a while building its serialisers.
+    public Task<TAnswer> SendAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation = default) =>
+        Task.Run(() => PostAsync(request, cancellation), cancellation);
+
+    public void Dispose() => http.Dispose();
+
+    private async Task<TAnswer> PostAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation)
+    {
+        try
+        {
+            using var body = JsonContent.Create(request, request.GetType(), options: StoreWire.Json);
+            using var response = await http.PostAsync(request.GetType().Name, body, cancellation);
+            if (!response.IsSuccessStatusCode)
+                throw new StoreException(response.StatusCode, await response.Content.ReadAsStringAsync(cancellation));
+            return (await response.Content.ReadFromJsonAsync<TAnswer>(StoreWire.Json, cancellation))!;
+        }
+        catch (Exception error) when (error is HttpRequestException or JsonException or { InnerException: TimeoutException })
+        {
+            throw StoreException.Unavailable(error);
+        }
+    }
+}

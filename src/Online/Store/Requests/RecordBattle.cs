@@ -1,0 +1,45 @@
+using System.Net;
+
+namespace Dolvane.Online.Store;
+
+/// <summary>
+/// Adds one battle to one team's record: the reporter's own, or the rival's. This is the only way to change another team's row.
+/// A battle counts once for each team, however often it is sent.
+/// </summary>
+public sealed record RecordBattle(TeamKey Reporter, string BattleId, string SchoolId, BattleOutcome Outcome, int Goals, DateTime Time)
+    : StoreRequest<Saved<TeamRow>>
+{
+    public const int BattleIdLength = 20;
+
+    private const int MaxGoals = 99;
+
+    internal override bool Writes => true;
+
+    internal override Saved<TeamRow> Run(StoreTransaction store)
+    {
+        Check.Id(BattleId, BattleIdLength);
+        Check.Defined(Outcome);
+        Check.Range(Goals, 0, MaxGoals);
+        store.CheckTime(Time);
+        store.Owned(Reporter);
+        var team = store.Find(SchoolId) ?? throw new StoreException(HttpStatusCode.NotFound, "There is no such team.");
+
+        var isNew = store.Execute("INSERT OR IGNORE INTO CountedBattles VALUES ($1, $2)", BattleId, SchoolId) == 1;
+        return isNew ? store.SaveCurrent(Apply(store.EnterWeek(team, Time))) : new(team, store.Now);
+    }
+
+    private TeamRow Apply(TeamRow team)
+    {
+        var weekly = team.Weekly.Add(Outcome, 1, Goals);
+        return team with
+        {
+            // The all-time goals count only those of the wins granted at login.
+            Total = team.Total.Add(Outcome, 1, goals: 0),
+            Weekly = weekly,
+            WeeklyScoreRate = (float)weekly.Score / weekly.Battle,
+            WeeklyWinTime = Outcome == BattleOutcome.Win ? Time : team.WeeklyWinTime,
+            WeeklyScoreTime = Time,
+            WeeklyScoreRateTime = Time,
+        };
+    }
+}

@@ -1,0 +1,24 @@
+namespace Dolvane.Online.Store;
+
+/// <summary>Registers a team. Its owner may repeat this after a lost answer: the team keeps its rows and its record.</summary>
+public sealed record SignUp(TeamKey Owner, TeamProfile Profile, int Platform, GeoPoint Point, DateTime Time)
+    : StoreRequest<Saved<TeamRow>>
+{
+    internal override bool Writes => true;
+
+    internal override Saved<TeamRow> Run(StoreTransaction store)
+    {
+        Profile.Validate();
+        Point.Validate();
+        Check.Range(Platform, 0, 2);
+        store.CheckTime(Time);
+
+        var team = store.FindOwned(Owner) is { } known
+            ? store.EnterWeek(known, Time) with { Profile = Profile }
+            : TeamRow.Founded(Owner.SchoolId, Profile, Point, Time) with { TakeoverHash = TeamKey.Hash(Owner.TakeoverId) };
+        team = team.LoggedInAt(Time).EditedAt(Time) with { Platform = Platform };
+
+        TeamTable.UserData.Save(store, team with { Profile = Profile with { NoBattle = 0 } });
+        return store.SaveCurrent(team);
+    }
+}

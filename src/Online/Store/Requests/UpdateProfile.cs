@@ -1,0 +1,16 @@
+namespace Dolvane.Online.Store;
+
+/// <summary>Writes an edited profile into the team's current row and leaves its record alone.</summary>
+public sealed record UpdateProfile(TeamKey Owner, TeamProfile Profile, bool MoveEditableTime, DateTime Time)
+    : StoreRequest<Saved<TeamRow>>
+{
+    internal override bool Writes => true;
+
+    internal override Saved<TeamRow> Run(StoreTransaction store)
+    {
+        Profile.Validate();
+        store.CheckTime(Time);
+        var team = store.Owned(Owner) with { Profile = Profile };
+        return store.SaveCurrent(MoveEditableTime ? team.EditedAt(Time) : team);
+    }
+}

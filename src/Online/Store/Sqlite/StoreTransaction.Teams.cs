@@ -1,0 +1,45 @@
+using System.Net;
+
+namespace Dolvane.Online.Store;
+
+// What all requests on a team share: finding it, proving who owns it, and moving it into a new week.
+internal sealed partial class StoreTransaction
+{
+    /// <summary>The team's current week, or its copy in UserData where that is lost; the next save then restores it.</summary>
+    public TeamRow? Find(string schoolId) =>
+        TeamTable.WeeklyData.Select(this, "schoolId = $1 AND oldData = 0", schoolId).FirstOrDefault()
+        ?? TeamTable.UserData.Select(this, "schoolId = $1", schoolId).FirstOrDefault();
+
+    public TeamRow? FindOwned(TeamKey owner)
+    {
+        Check.Id(owner.SchoolId, TeamKey.SchoolIdLength);
+        Check.Id(owner.TakeoverId, TeamKey.TakeoverIdLength);
+        var team = Find(owner.SchoolId);
+        if (team != null && team.TakeoverHash != TeamKey.Hash(owner.TakeoverId))
+            throw new StoreException(HttpStatusCode.Forbidden, "The team belongs to someone else.");
+        return team;
+    }
+
+    public TeamRow Owned(TeamKey owner) =>
+        FindOwned(owner) ?? throw new StoreException(HttpStatusCode.Forbidden, "The team is not signed up here.");
+
+    /// <summary>
+    /// Closes a row of an earlier week, which stays as that week's record, and answers its successor for the caller to save.
+    /// A game whose clock lags behind never takes a team back to a past week.
+    /// </summary>
+    public TeamRow EnterWeek(TeamRow team, DateTime time)
+    {
+        var week = LeagueCalendar.WeekOf(time);
+        if (team.WeeklyNum >= week)
+            return team;
+
+        Execute("UPDATE WeeklyData SET oldData = 1 WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
+        return team.WithEmptyWeek() with { WeeklyNum = week };
+    }
+
+    public Saved<TeamRow> SaveCurrent(TeamRow team)
+    {
+        TeamTable.WeeklyData.Save(this, team);
+        return new(team, Now);
+    }
+}

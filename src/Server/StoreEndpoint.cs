@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Dolvane.Online.Store;
+
+namespace Dolvane.Server;
+
+/// <summary>Serves the store's requests over HTTP.</summary>
+internal static class StoreEndpoint
+{
+    public static void MapStore(this WebApplication app, ObjectStore store) =>
+        app.MapPost(StoreWire.Path + "{name}", context => AnswerAsync(context, store, app.Logger));
+
+    public static Task RefuseAsync(this HttpContext context, int status, string reason)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        return context.Response.WriteAsync(reason);
+    }
+
+    private static async Task AnswerAsync(HttpContext context, ObjectStore store, ILogger log)
+    {
+        if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
+        {
+            await context.RefuseAsync(StatusCodes.Status404NotFound, "There is no such request.");
+            return;
+        }
+
+        try
+        {
+            var body = await JsonSerializer.DeserializeAsync(context.Request.Body, type, StoreWire.Json, context.RequestAborted);
+            var request = body as StoreRequest ?? throw new JsonException("The body must be an object.");
+            await context.Response.WriteAsJsonAsync(store.Execute(request), StoreWire.Json);
+        }
+        catch (JsonException error)
+        {
+            await context.RefuseAsync(StatusCodes.Status400BadRequest, error.Message);
+        }
+        catch (BadHttpRequestException error)
+        {
+            await context.RefuseAsync(error.StatusCode, error.Message);
+        }
+        catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
+        {
+            await context.RefuseAsync((int)error.Status, error.Message);
+        }
+        catch (StoreException error)
+        {
+            log.LogError(error, "The store failed on {Request}", type.Name);
+            await context.RefuseAsync((int)error.Status, "The store is out of order.");
+        }
+    }
+}
