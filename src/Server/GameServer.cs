@@ -2,7 +2,7 @@ using Dolvane.Online.Store;
 
 namespace Dolvane.Server;
 
-/// <summary>The running server: everything that several players share, behind one port and one pair of keys.</summary>
+/// <summary>The running server: the store over HTTP and the rooms over WebSocket, on one port.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
     private readonly WebApplication app;
@@ -19,10 +19,8 @@ public sealed class GameServer : IAsyncDisposable
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
 
         app = builder.Build();
-        app.Use((context, next) => options.Keys.AreIn(name => context.Request.Headers[name])
-            ? next(context)
-            : context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong."));
-        app.MapStore(Store);
+        app.MapStore(Store, options.Keys);
+        app.MapRooms(options.Clock);
     }
 
     public ObjectStore Store { get; }
@@ -51,6 +49,7 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         Store.Dispose();
     }

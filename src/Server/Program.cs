@@ -7,12 +7,15 @@ namespace Dolvane.Server;
 /// <summary>The server's command line: serve, or change what the games are told.</summary>
 internal static class Program
 {
+    private const string DefaultUrl = "http://127.0.0.1:5280";
+
+    private static readonly string UserFolder =
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
     private static readonly Option<string> Data = new("--data")
     {
         Description = "The folder that holds the store.",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "DolvaneServer"),
+        DefaultValueFactory = _ => Path.Combine(UserFolder, "DolvaneServer"),
         Recursive = true,
     };
 
@@ -32,7 +35,7 @@ internal static class Program
 
     private static RootCommand ServeCommand()
     {
-        var url = new Option<string>("--url") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5280" };
+        var url = new Option<string>("--url") { Description = "Where to listen.", DefaultValueFactory = _ => DefaultUrl };
         var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
         {
             Data, url, NoticeCommand(),
@@ -59,7 +62,7 @@ internal static class Program
 
     private static Command NoticeCommand()
     {
-        var status = new Option<ServiceStatus?>("--status") { Description = "Info shows the message; Stop also closes the league." };
+        var status = new Option<ServiceStatus?>("--status") { Description = "Info shows the message; Stop closes the league." };
         var message = new Option<string>("--message") { Description = "What the players are told." };
         var version = new Option<int?>("--min-version") { Description = "Older games are asked to update." };
         var command = new Command("notice", "Shows or changes what the games are told, also while the server runs.")
@@ -69,7 +72,9 @@ internal static class Program
         command.SetAction(line =>
         {
             ServiceNotice Change(ServiceNotice notice) => new(
-                line.GetValue(version) ?? notice.Version, line.GetValue(message) ?? notice.Message, line.GetValue(status) ?? notice.Status);
+                line.GetValue(version) ?? notice.Version,
+                line.GetValue(message) ?? notice.Message,
+                line.GetValue(status) ?? notice.Status);
 
             using var store = new ObjectStore(line.GetRequiredValue(Data), TimeProvider.System);
             var saved = store.ChangeServerRow(row => row with { Android = Change(row.Android), Ios = Change(row.Ios) }).Android;

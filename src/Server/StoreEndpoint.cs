@@ -6,10 +6,12 @@ namespace Dolvane.Server;
 /// <summary>Serves the store's requests over HTTP.</summary>
 internal static class StoreEndpoint
 {
-    public static void MapStore(this WebApplication app, ObjectStore store) =>
-        app.MapPost(StoreWire.Path + "{name}", context => AnswerAsync(context, store, app.Logger));
+    public static void MapStore(this WebApplication app, ObjectStore store, AccessKeys keys) =>
+        app.MapPost(StoreWire.Path + "{name}", context => keys.AreIn(name => context.Request.Headers[name])
+            ? AnswerAsync(context, store, app.Logger)
+            : context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong."));
 
-    public static Task RefuseAsync(this HttpContext context, int status, string reason)
+    private static Task RefuseAsync(this HttpContext context, int status, string reason)
     {
         context.Response.StatusCode = status;
         context.Response.ContentType = "text/plain; charset=utf-8";

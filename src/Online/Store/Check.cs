@@ -18,7 +18,7 @@ internal static class Check
         That(value >= min && value <= max, FormattableString.Invariant($"{name} must be within {min}..{max}."));
 
     public static void Text(string value, int maxLength, [CallerArgumentExpression(nameof(value))] string name = "") =>
-        That(value.Length <= maxLength && !value.Any(char.IsControl), $"{name} must be one line of up to {maxLength} characters.");
+        That(value.Length <= maxLength && !value.Any(char.IsControl), $"{name} must be a line of up to {maxLength} letters.");
 
     public static void Id(string? value, int length, [CallerArgumentExpression(nameof(value))] string name = "") =>
         That(value?.Length == length && value.All(char.IsAsciiLetterOrDigit), $"{name} must be {length} letters or digits.");

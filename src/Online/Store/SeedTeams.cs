@@ -47,8 +47,9 @@ public static class SeedTeams
 
         // The uniforms' eight colours repeat in order, so these numbers spread them evenly and stay below the rewards.
         var profile = new TeamProfile(
-            school.Name, prefecture, FoundationDay: random.Next(1900, 2001), TeamString(strength, random), Tactics: random.Next(4),
-            UniformNo: prefecture, FormationNo: random.Next(Formations), school.Word1, school.Word2, school.Link, NoBattle: 0);
+            school.Name, prefecture, FoundationDay: random.Next(1900, 2001), TeamString(strength, random),
+            Tactics: random.Next(4), UniformNo: prefecture, FormationNo: random.Next(Formations),
+            school.Word1, school.Word2, school.Link, NoBattle: 0);
 
         // Dated at the league's beginning, so that real players always come first in a search.
         var team = TeamRow.Founded($"seed{prefecture:D16}", profile, GeoPoint.Draw(random), LeagueCalendar.Origin);
@@ -70,8 +71,8 @@ public static class SeedTeams
         random.Shuffle(names);
         random.Shuffle(shirts);
         shirts[0] = 1;
-        var players = Enumerable.Range(0, 5)
-            .Select(slot => $"{names[slot]}區/{shirts[slot]}區/{(random.NextDouble() < strength ? random.Next(OrdinaryItems) : 0)}");
+        int Item() => random.NextDouble() < strength ? random.Next(OrdinaryItems) : 0;
+        var players = Enumerable.Range(0, 5).Select(slot => $"{names[slot]}區/{shirts[slot]}區/{Item()}");
 
         int[] status = [2, 2, 2, 2];
         while (status.Sum() < 12 + (int)(18 * strength))

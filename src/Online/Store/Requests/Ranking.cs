@@ -6,7 +6,7 @@ public enum RankingKind
     ScoreRate,
 }
 
-/// <summary>One week's ranking of the teams with at least so many battles. Closed rows take part: they are the past weeks.</summary>
+/// <summary>One week's ranking of the teams with at least so many battles. Closed rows are the past weeks.</summary>
 public sealed record Ranking(int Week, RankingKind Kind, int MinBattles)
 {
     /// <summary>Takes the week as $1, the battle minimum as $2 and the score to beat as $3.</summary>

@@ -6,7 +6,8 @@ namespace Dolvane.Online.Store;
 /// Adds one battle to one team's record: the reporter's own, or the rival's. This is the only way to change another team's row.
 /// A battle counts once for each team, however often it is sent.
 /// </summary>
-public sealed record RecordBattle(TeamKey Reporter, string BattleId, string SchoolId, BattleOutcome Outcome, int Goals, DateTime Time)
+public sealed record RecordBattle(
+    TeamKey Reporter, string BattleId, string SchoolId, BattleOutcome Outcome, int Goals, DateTime Time)
     : StoreRequest<Saved<TeamRow>>
 {
     public const int BattleIdLength = 20;

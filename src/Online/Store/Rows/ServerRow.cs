@@ -26,5 +26,6 @@ public sealed record ServerRow(
 
     private static readonly ServiceNotice Open = new(CurrentVersion, "", ServiceStatus.Normal);
 
-    public static ServerRow Initial { get; } = new(Open, Open, AppNum: -1, AppTextNum: 0, NativeNum: -1, "", "", DefaultDifficulty);
+    public static ServerRow Initial { get; } =
+        new(Open, Open, AppNum: -1, AppTextNum: 0, NativeNum: -1, "", "", DefaultDifficulty);
 }

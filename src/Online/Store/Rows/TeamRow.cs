@@ -53,5 +53,5 @@ public sealed record TeamRow
     internal TeamRow WithEmptyWeek() => this with { Weekly = Tally.Zero, WeeklyScoreRate = 0 };
 }
 
-/// <summary>A row as the store has just saved it, and the store's own time of the save, to which games set their clocks.</summary>
+/// <summary>A row just saved, and the store's own time of the save, to which games set their clocks.</summary>
 public sealed record Saved<TRow>(TRow Row, DateTimeOffset UpdateTime);

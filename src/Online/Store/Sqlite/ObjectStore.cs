@@ -30,7 +30,8 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     });
 
     /// <summary>For the operator: adds teams that nobody owns, as the seed teams are.</summary>
-    public int AddTeams(IEnumerable<TeamRow> teams) => Transact(writes: true, store => TeamTable.WeeklyData.SaveAll(store, teams));
+    public int AddTeams(IEnumerable<TeamRow> teams) =>
+        Transact(writes: true, store => TeamTable.WeeklyData.SaveAll(store, teams));
 
     public void Dispose()
     {

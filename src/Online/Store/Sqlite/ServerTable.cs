@@ -22,7 +22,8 @@ internal static class ServerTable
     public static void Save(StoreTransaction store, ServerRow row) => store.Execute(
         "REPLACE INTO ServerData VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11, $12, 0, $13, 1)",
         row.Android.Version, row.Android.Message, (int)row.Android.Status, row.Ios.Version, row.Ios.Message, (int)row.Ios.Status,
-        row.AppNum, row.AppTextNum, row.NativeNum, row.ShowAppData, row.ShowNativeData, row.DifficultyData, store.Now.UtcDateTime);
+        row.AppNum, row.AppTextNum, row.NativeNum, row.ShowAppData, row.ShowNativeData, row.DifficultyData,
+        store.Now.UtcDateTime);
 
     private static ServerRow Read(RowReader row) =>
         new(ReadNotice(row), ReadNotice(row), row.Int(), row.Int(), row.Int(), row.Text(), row.Text(), row.Text());
