@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Dolvane.Engine;
+
+/// <summary>One run of the engine: owns its services and steps them a frame at a time.</summary>
+/// <remarks>The static fronts (<see cref="Time"/>, <see cref="Input"/>, <see cref="Scene"/>, ...) serve the newest one.</remarks>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    public Runtime(int seed, TimeProvider clock)
+    {
+        Random = new Random(seed);
+        Clock = clock;
+        current = this;
+        Time.Reset();
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("The engine is not running.");
+
+    public TimeProvider Clock { get; }
+    public CultureInfo Language { get; init; } = CultureInfo.CurrentUICulture;
+    public InputFeed InputFeed { get; } = new();
+
+    /// <summary>Whether the window is minimised.</summary>
+    public bool IsInBackground { get; private set; }
+
+    /// <summary>Keeps frames coming while minimised, for play that someone else is waiting on.</summary>
+    public bool RunsInBackground { get; set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal Random Random { get; }
+    internal Stage Stage { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal bool IsDisplayTurned { get; set; }
+
+    /// <summary>Runs one frame of exactly <see cref="Time.FrameSeconds"/>.</summary>
+    public void Step()
+    {
+        if (IsInBackground && !RunsInBackground)
+            return;
+
+        Time.Advance();
+        InputFeed.Advance();
+
+        // Whatever a phase brings to life is started before the next phase can reach it.
+        Stage.StartPending();
+        Stage.Update();
+        Stage.StartPending();
+        Scheduler.ResumeRoutines();
+        Stage.StartPending();
+        Scheduler.RunDueCalls();
+        Tweens.Advance();
+        Stage.StartPending();
+        Stage.LateUpdate();
+        Stage.DestroyPending();
+        Stage.LoadPending();
+        Stage.StartPending();
+    }
+
+    public void SetBackground(bool isInBackground)
+    {
+        if (IsInBackground == isInBackground)
+            return;
+
+        IsInBackground = isInBackground;
+        InputFeed.ReleaseAll();
+        Stage.AnnounceBackground(isInBackground);
+    }
+
+    /// <summary>Asks the host to end the program after this frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    public void Dispose()
+    {
+        Stage.DestroyAll();
+    }
+}
