@@ -24,7 +24,11 @@ public static class Typeface
     static readonly Lazy<SKTypeface> Bold = new(() => Open("ExtraBold"));
     static readonly ConcurrentDictionary<(int CodePoint, Weight Weight), float> Advances = new();
 
-    public static bool Has(int codePoint) => Of(Weight.Bold).GetGlyph(codePoint) != 0;
+    public static bool Has(int codePoint)
+    {
+        using var font = FontOf(Weight.Bold, MeasuringSize);
+        return font.ContainsGlyph(codePoint);
+    }
 
     /// <summary>How far a character moves the pen, in ems.</summary>
     public static float Advance(int codePoint, Weight weight) => Advances.GetOrAdd((codePoint, weight), static key =>

@@ -1,0 +1,31 @@
+namespace Dolvane.Game.App;
+
+/// <summary>What the player, or whoever hosts the game, can set from outside: by settings file or on the command line.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The settings of this run.</summary>
+    public static GameSettings Current { get; set; } = new();
+
+    /// <summary>Where saves, the embedded store and the log are kept.</summary>
+    public string DataFolder { get; init; } = "";
+
+    /// <summary>The league and room server; without one, both run inside the game.</summary>
+    public Uri? Server { get; init; }
+
+    public string ApplicationKey { get; init; } = "";
+    public string ClientKey { get; init; } = "";
+
+    /// <summary>Lets the advertising stand-ins fill banners and interstitials.</summary>
+    public bool Ads { get; init; }
+
+    /// <summary>Shows the developer's shortcuts and writes debug lines.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>The game's page in a store. Like every link, it opens nothing while empty.</summary>
+    public string StorePageUrl { get; init; } = "";
+
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    /// <summary>Holds a frame until the store has answered, so that frames run flat out still see no time-out.</summary>
+    public bool WaitsForStore { get; init; }
+}
