@@ -1,3 +1,4 @@
+global using Dolvane.Engine.Audio;
 global using Dolvane.Engine.Diagnostics;
 global using Dolvane.Engine.Graphics;
 global using Dolvane.Engine.Inputs;

@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
     public TimeProvider Clock { get; }
     public CultureInfo Language { get; init; } = CultureInfo.CurrentUICulture;
     public InputFeed InputFeed { get; } = new();
+    public Mixer Mixer { get; } = new();
 
     /// <summary>Whether the window is minimised.</summary>
     public bool IsInBackground { get; private set; }
@@ -44,6 +45,7 @@ public sealed class Runtime : IDisposable
 
         Time.Advance();
         InputFeed.Advance();
+        Mixer.Advance(Time.UnscaledDelta);
 
         // Whatever a phase brings to life is started before the next phase can reach it.
         Stage.StartPending();

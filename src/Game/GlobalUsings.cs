@@ -1,4 +1,5 @@
 global using Dolvane.Engine;
+global using Dolvane.Engine.Audio;
 global using Dolvane.Engine.Diagnostics;
 global using Dolvane.Engine.Graphics;
 global using Dolvane.Engine.Inputs;
