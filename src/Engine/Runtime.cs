@@ -35,6 +35,8 @@ public sealed class Runtime : IDisposable
     internal Stage Stage { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal List<MovingVisual> MovingVisuals { get; } = [];
+    internal uint ParticleRuns { get; set; }
     internal bool IsDisplayTurned { get; set; }
 
     /// <summary>Runs one frame of exactly <see cref="Time.FrameSeconds"/>.</summary>
@@ -57,6 +59,8 @@ public sealed class Runtime : IDisposable
         Tweens.Advance();
         Stage.StartPending();
         Stage.LateUpdate();
+        foreach (var visual in MovingVisuals)
+            visual.Advance();
         Stage.DestroyPending();
         Stage.LoadPending();
         Stage.StartPending();
