@@ -7,4 +7,5 @@ global using Dolvane.Engine.Maths;
 global using Dolvane.Engine.Particles;
 global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
+global using Dolvane.Engine.Storage;
 global using Dolvane.Engine.Tweens;

@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
     public TimeProvider Clock { get; }
     public CultureInfo Language { get; init; } = CultureInfo.CurrentUICulture;
     public InputFeed InputFeed { get; } = new();
+    public PrefsStore Prefs { get; init; } = new();
     public Mixer Mixer { get; } = new();
 
     /// <summary>Whether the window is minimised.</summary>
@@ -74,6 +75,9 @@ public sealed class Runtime : IDisposable
         IsInBackground = isInBackground;
         InputFeed.ReleaseAll();
         Stage.AnnounceBackground(isInBackground);
+
+        // Many writes have no save of their own, and a minimised game may never be brought back.
+        Prefs.Save();
     }
 
     /// <summary>Asks the host to end the program after this frame.</summary>
@@ -82,5 +86,6 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Stage.DestroyAll();
+        Prefs.Save();
     }
 }

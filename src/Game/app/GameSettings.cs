@@ -26,6 +26,12 @@ public sealed record GameSettings
 
     public string PrivacyPolicyUrl { get; init; } = "";
 
+    /// <summary>The salt of <see cref="EncDec"/>, and the password and number of its key display.</summary>
+    public string CipherSalt { get; init; } = "kq.zu.mebrolt.vintaq.hoparu_lem";
+
+    public string CipherPassword { get; init; } = "KLMQZPWOXBTJGHFC";
+    public int CipherNumber { get; init; } = 1;
+
     /// <summary>Holds a frame until the store has answered, so that frames run flat out still see no time-out.</summary>
     public bool WaitsForStore { get; init; }
 }
