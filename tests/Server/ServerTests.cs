@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Net;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+
+namespace Dolvane.Tests.Server;
+
+public sealed class ServerTests : IDisposable
+{
+    private const string Owner = """{"schoolId":"11111111111111111111","takeoverId":"1111111111"}""";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("dolvane-server").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task Bad_requests_are_refused_with_a_reason()
+    {
+        var keys = new AccessKeys("application", "client");
+        await using var server = await GameServer.StartAsync(new ServerOptions(folder) { Keys = keys });
+        using var http = new HttpClient { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+
+        (AccessKeys Keys, string Name, string Body, int Status)[] cases =
+        [
+            (keys, "FindOwnTeam", $$"""{"owner":{{Owner}}}""", 200),
+            (AccessKeys.None, "SyncTime", "{}", 401),
+            (keys with { Client = "clienT" }, "SyncTime", "{}", 401),
+            (keys with { Application = "client" }, "SyncTime", "{}", 401),
+            (keys, "sqlite_master", "{}", 404),
+            (keys, "SyncTime", """{"android_status":2}""", 400),
+            (keys, "SyncTime", "null", 400),
+            (keys, "FindOwnTeam", "{}", 400),
+            (keys, "FindOwnTeam", """{"owner":null}""", 400),
+            (keys, "FindOwnTeam", """{"owner":""", 400),
+            (keys, "FindLeagueRivals", """{"excludedUniforms":[],"excludedIds":[null]}""", 400),
+            (keys, "FindLeagueRivals", """{"excludedUniforms":[],"excludedIds":["\ud800"]}""", 400),
+            (keys, "CountBetterTeams", """{"ranking":{"week":1,"kind":0,"minBattles":0},"score":1e999}""", 400),
+            (keys, "SyncTime", "{" + new string(' ', StoreWire.MaxRequestBytes) + "}", 413),
+        ];
+        foreach (var (presented, name, body, status) in cases)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, name) { Content = new StringContent(body) };
+            foreach (var (header, value) in presented.ToHeaders())
+                request.Headers.Add(header, value);
+            using var response = await http.SendAsync(request);
+            Assert.Equal((body, status), (body, (int)response.StatusCode));
+            Assert.NotEmpty(await response.Content.ReadAsStringAsync());
+        }
+    }
+
+    [Fact]
+    public async Task Every_acknowledged_battle_survives_a_kill_and_the_secret_is_stored_nowhere()
+    {
+        var me = TeamKey.Generate();
+        var time = new DateTime(2025, 1, 1);
+        var sent = new List<RecordBattle>();
+        using (var process = StartServerProgram("--url", "http://127.0.0.1:0"))
+        {
+            try
+            {
+                var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+                using var served = new HttpStore(address, AccessKeys.None);
+                await served.SendAsync(new SignUp(me, SeedTeams.Create().First().Profile, 2, new GeoPoint(0, 0), time));
+
+                var failure = await Assert.ThrowsAsync<StoreException>(async () =>
+                {
+                    while (true)
+                    {
+                        sent.Add(new RecordBattle(me, TeamKey.GenerateId(20), me.SchoolId, BattleOutcome.Win, 1, time));
+                        var answer = served.SendAsync(sent[^1]);
+                        if (sent.Count == 20)
+                            process.Kill();
+                        await answer;
+                    }
+                });
+                Assert.Equal(HttpStatusCode.ServiceUnavailable, failure.Status);
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+
+        Assert.All(Directory.GetFiles(folder), file => Assert.DoesNotContain(me.TakeoverId, File.ReadAllText(file)));
+        using var store = new ObjectStore(folder, TimeProvider.System);
+        Assert.Equal(sent.Count, store.Execute(sent[^1]).Row.Total.Win);
+    }
+
+    [Fact]
+    public async Task The_operator_changes_the_notice_of_a_running_server()
+    {
+        await using var server = await GameServer.StartAsync(new ServerOptions(folder));
+        using var command = StartServerProgram("notice", "--status", "stop", "--message", "点検中です");
+        await command.WaitForExitAsync();
+
+        Assert.Equal(new ServiceNotice(25, "点検中です", ServiceStatus.Stop), server.Store.Execute(new SyncTime()).Row.Android);
+    }
+
+    private Process StartServerProgram(params string[] arguments)
+    {
+        var program = typeof(GameServer).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments, "--data", folder]) { RedirectStandardOutput = true };
+        start.Environment.Remove("DOLVANE_APPLICATION_KEY");
+        start.Environment.Remove("DOLVANE_CLIENT_KEY");
+        return Process.Start(start)!;
+    }
+}

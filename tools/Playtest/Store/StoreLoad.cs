@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+
+namespace Dolvane.Playtest;
+
+/// <summary>Fills a served store and has many clients play league days against it at once, timing every operation.</summary>
+public sealed class StoreLoad
+{
+    private const int Clients = 16;
+    private const int WarmUpRounds = 20;
+    private const int Rounds = 200;
+
+    private readonly ConcurrentDictionary<string, ConcurrentBag<double>> timings = new();
+    private readonly DateTime now = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
+    private readonly List<TeamRow> seeds = [.. SeedTeams.Create()];
+
+    /// <summary>Everybody's rival, so that all reports meet on one row.</summary>
+    private readonly TeamKey target = TeamKey.Generate();
+
+    public sealed record Timing(string Name, double MsP50, double MsP99);
+
+    public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
+    {
+        await using var server = await GameServer.StartAsync(new ServerOptions(folder));
+        return await new StoreLoad().RunAsync(server, teams);
+    }
+
+    private async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
+    {
+        var random = new Random(teams);
+        foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
+            server.Store.AddTeams(batch.Select(number => BusyTeam(number, random)));
+        server.Store.Execute(NewTeam(target, random));
+
+        await PlayAsync(server.Address, WarmUpRounds);
+        timings.Clear();
+        await PlayAsync(server.Address, Rounds);
+
+        var counted = server.Store.Execute(new FindOwnTeam(target))!.Total.Lose;
+        var report = timings.OrderBy(pair => pair.Key).Select(pair => Summarise(pair.Key, [.. pair.Value.Order()]));
+        return ([.. report], Clients * (WarmUpRounds + Rounds) - counted);
+    }
+
+    private Task PlayAsync(Uri server, int rounds) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
+    {
+        using var store = new HttpStore(server, AccessKeys.None);
+        var random = new Random(client);
+        for (var round = 0; round < rounds; round++)
+            await PlayRoundAsync(store, TeamKey.Generate(), random);
+    }));
+
+    private async Task PlayRoundAsync(IStore store, TeamKey me, Random random)
+    {
+        var ranking = new Ranking(LeagueCalendar.WeekOf(now), (RankingKind)random.Next(2), MinBattles: 21);
+        var prefecture = random.Next(TeamProfile.Prefectures - 7);
+        int[] region = [.. Enumerable.Range(prefecture, 8)];
+        var battle = TeamKey.GenerateId(RecordBattle.BattleIdLength);
+
+        await TimeAsync("time", store, new SyncTime());
+        await TimeAsync("signUp", store, NewTeam(me, random));
+        await TimeAsync<TeamRow?>("login", store, new FindOwnTeam(me));
+        await TimeAsync("loginSave", store, new LogIn(me, 0, 0, now));
+        await TimeAsync("leagueSearch", store, new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]));
+        await TimeAsync("prefectureSearch", store, new FindNearestTeams([prefecture], [me.SchoolId], GeoPoint.Draw(random), 7));
+        await TimeAsync("regionSearch", store, new FindNearestTeams(region, [me.SchoolId], GeoPoint.Draw(random), 1));
+        await TimeAsync("report", store, new RecordBattle(me, battle, me.SchoolId, BattleOutcome.Win, 2, now));
+        await TimeAsync("report", store, new RecordBattle(me, battle, target.SchoolId, BattleOutcome.Lose, 1, now));
+        await TimeAsync("ranking", store, new ListRanking(ranking));
+        await TimeAsync("rankingCount", store, new CountBetterTeams(ranking, random.Next(1, 4)));
+    }
+
+    private async Task TimeAsync<T>(string name, IStore store, StoreRequest<T> request)
+    {
+        var start = Stopwatch.GetTimestamp();
+        await store.SendAsync(request);
+        timings.GetOrAdd(name, _ => []).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private SignUp NewTeam(TeamKey key, Random random) =>
+        new(key, seeds[random.Next(seeds.Count)].Profile, Platform: 2, GeoPoint.Draw(random), now);
+
+    /// <summary>A team in the thick of this week's league, which is the most work for every search and ranking.</summary>
+    private TeamRow BusyTeam(int number, Random random)
+    {
+        var (wins, losses, goals) = (random.Next(20), random.Next(1, 20), random.Next(90));
+        var week = new Tally(wins + losses, wins, losses, Draw: 0, goals);
+        var profile = seeds[number % seeds.Count].Profile;
+        var team = TeamRow.Founded($"load{number:D16}", profile, GeoPoint.Draw(random), now.AddSeconds(-random.Next(86_400)));
+        return team with
+        {
+            WeeklyNum = LeagueCalendar.WeekOf(now),
+            Total = week,
+            Weekly = week,
+            WeeklyScoreRate = (float)goals / week.Battle,
+        };
+    }
+
+    private static Timing Summarise(string name, double[] sorted) =>
+        new(name, Math.Round(sorted[sorted.Length / 2], 2), Math.Round(sorted[sorted.Length * 99 / 100], 2));
+}
