@@ -1,0 +1,156 @@
+using Dolvane.Online.Store;
+
+namespace Dolvane.Game.Backend;
+
+// The player's own team: signing up, logging in, editing it, entering a new week and moving it to this device.
+public sealed partial class BraskNetwork
+{
+    const int MostLossesPerAwayWin = 4;
+
+    /// <summary>The team's row as last fetched; null until a sign-up, login or take-over in this run.</summary>
+    TeamRow? myObject;
+
+    /// <summary>As given to the last profile update; entering a new week follows it too.</summary>
+    bool editableTimeFlg = true;
+
+    public void CallSignUp(
+        string name, int address, int foundationDay, string teamData, int tactics, int uniformNo, int formationNo,
+        int achieve1, int achieve2, int achieveLink, int noBattle, CallBackData? callback)
+    {
+        var profile = new TeamProfile(
+            name, address, foundationDay, teamData, tactics, uniformNo, formationNo, achieve1, achieve2, achieveLink, noBattle);
+        AccessEnqueue(NETWORK_KIND.SIGN_UP, callback, TimeStep, new(ACCESS_KIND.SIGN_UP, () => SignUpAsync(profile)));
+    }
+
+    /// <summary>Fetches the team, settles its away battles and, in a new week, looks up last week's places.</summary>
+    public void CallLogin(CallBackData? callback) =>
+        AccessEnqueue(NETWORK_KIND.LOGIN, callback, TimeStep, new(ACCESS_KIND.LOGIN, LoginAsync));
+
+    public void CallTakeOver(string takeOverId, CallBackData? callback) =>
+        AccessEnqueue(NETWORK_KIND.TAKE_OVER, callback, TimeStep, new(ACCESS_KIND.TAKE_OVER, () => TakeOverAsync(takeOverId)));
+
+    /// <summary>Sends the profile that the caller has written into <see cref="myData"/>.</summary>
+    public void CallUpdateUserData(bool editableTimeFlg, CallBackData? callback)
+    {
+        this.editableTimeFlg = editableTimeFlg;
+        var profile = myData.ToProfile();
+        var step = new Step(ACCESS_KIND.UPDATE_USER_DATA, WhenLoggedIn(() => UpdateUserDataAsync(profile)));
+        AccessEnqueue(NETWORK_KIND.UPDATE_USER_DATA, callback, TimeStep, step);
+    }
+
+    /// <summary>Enters the current week with the profile that the caller has written into <see cref="myData"/>.</summary>
+    public void CallNewUserData(CallBackData? callback)
+    {
+        var profile = myData.ToProfile();
+        var step = new Step(ACCESS_KIND.NEW_USER_DATA, WhenLoggedIn(() => NewUserDataAsync(profile)));
+        AccessEnqueue(NETWORK_KIND.NEW_USER_DATA, callback, step);
+    }
+
+    static GeoPoint GetGetPoint() => new(Rand.Range(-90f, 90f), Rand.Range(-180f, 180f));
+
+    /// <summary>Every two to four battles lost while the owner was away earn one win.</summary>
+    static int DrawAwayWins(int losses)
+    {
+        for (var wins = 0; wins < LogIn.MaxAwayWins; wins++)
+        {
+            var cost = Rand.Range(LogIn.FewestLossesPerWin, MostLossesPerAwayWin + 1);
+            losses -= cost;
+            Log.Debug($"{wins + 1}回目:{cost} lose:{losses}");
+            if (losses < 0)
+                return wins;
+        }
+        return LogIn.MaxAwayWins;
+    }
+
+    static void StoreProfile(TeamProfile profile)
+    {
+        Prefs.SetString(DEFINE_SCHOOL_NAME, profile.SchoolName);
+        Prefs.SetInt(DEFINE_SCHOOL_ADDRESS, profile.Address);
+        Prefs.Save();
+    }
+
+    /// <summary>The store has never heard of the team, so it was replaced or wiped: let the player sign up again.</summary>
+    static void ForgetSignUp()
+    {
+        foreach (var name in new[] { DEFINE_SIGN_UP, DEFINE_BEFORE_WIN, DEFINE_BEFORE_LOSE, DEFINE_BEFORE_DRAW })
+            Prefs.SetInt(name, 0);
+        Prefs.Save();
+    }
+
+    Action WhenLoggedIn(Action step) => () =>
+    {
+        if (myObject is null)
+            AccessEnd(RESULT.FALSE);
+        else
+            step();
+    };
+
+    void SignUpAsync(TeamProfile profile) => Send(new SignUp(key, profile, (int)myData.platform, GetGetPoint(), serverTime), saved =>
+    {
+        ReadMyRow(saved.Row);
+        Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
+        Prefs.SetInt(DEFINE_SIGN_UP, 1);
+        StoreProfile(profile);
+        AccessEnd(RESULT.SUCCESS);
+    });
+
+    void LoginAsync() => Send(new FindOwnTeam(key), team =>
+    {
+        if (team is null)
+        {
+            ForgetSignUp();
+            AccessEnd(RESULT.FALSE);
+            return;
+        }
+
+        var awayLosses = team.Total.Lose - Math.Max(Prefs.GetInt(DEFINE_BEFORE_LOSE), team.SettledLose);
+        Send(new LogIn(key, DrawAwayWins(awayLosses), team.Total.Lose, serverTime), FinishLogin);
+    });
+
+    void FinishLogin(Saved<TeamRow> saved)
+    {
+        ReadMyRow(saved.Row);
+        returnData.reward = new ReturnData.Reward();
+        if (Prefs.GetInt(DEFINE_OPEN_RANKING) == 0 && IsRewardCheckDue)
+            AccessQueue.Enqueue(RewardCheckStep);
+        AccessEnd(RESULT.SUCCESS);
+    }
+
+    void TakeOverAsync(string takeOverId) => Send(new TakeOver(takeOverId, serverTime), saved =>
+    {
+        if (saved is null)
+        {
+            AccessEnd(RESULT.NOT_FOUND);
+            return;
+        }
+
+        ReadMyRow(saved.Row);
+        ChangeId(new TeamKey(saved.Row.SchoolId, takeOverId));
+        StoreProfile(saved.Row.Profile);
+        AccessEnd(RESULT.SUCCESS);
+    });
+
+    void UpdateUserDataAsync(TeamProfile profile) => Send(new UpdateProfile(key, profile, editableTimeFlg, serverTime), saved =>
+    {
+        myData.editableTime = saved.Row.EditableTime;
+        StoreProfile(profile);
+        AccessEnd(RESULT.SUCCESS);
+    });
+
+    void NewUserDataAsync(TeamProfile profile) => Send(new RegisterForWeek(key, profile, editableTimeFlg, GetClock()), saved =>
+    {
+        StartClock(saved.UpdateTime);
+        CheckWeeklyNum();
+        ReadMyRow(saved.Row);
+        Prefs.SetInt(DEFINE_CHANGE_WEEK_SIGN_UP, 1);
+        StoreProfile(profile);
+        AccessEnd(RESULT.SUCCESS);
+    });
+
+    void ReadMyRow(TeamRow row)
+    {
+        myObject = row;
+        myData = new TeamData(row);
+        myWeeklyData = new WeeklyRankData(row);
+    }
+}

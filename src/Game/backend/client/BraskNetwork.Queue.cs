@@ -1,0 +1,181 @@
+using Dolvane.Online.Store;
+
+namespace Dolvane.Game.Backend;
+
+// The frame around every operation: its steps run in turn, and its callback is called once, neither too early nor too late.
+public sealed partial class BraskNetwork
+{
+    const float MinimumWait = 3;
+    const float TimeOut = 15;
+    const float FirstAccessGrace = 1;
+    const float DebugErrorDelay = 1;
+
+    readonly Queue<Operation> waiting = new();
+    readonly Queue<Step> AccessQueue = new();
+
+    ReturnData returnData = new();
+    CallBackData? callbackData;
+    Request? request;
+    OnlineAccessDialog? accessDialog;
+    float accessWaitTime;
+    bool firstAccessFlg = true;
+
+    public delegate void CallBackData(ReturnData data);
+
+    /// <summary>Makes every operation fail, to try out the screens' failure dialogs.</summary>
+    public bool debugError { get; set; }
+
+    /// <summary>Set from the start of an operation until just before its callback.</summary>
+    public bool accessFlg { get; private set; }
+
+    /// <summary>The operation that was started last.</summary>
+    public NETWORK_KIND NetworkKind { get; private set; }
+
+    /// <summary>Whether the wait dialog may show an ad; the search for a league rival has a form of its own without one.</summary>
+    public bool popNaiveAd => NetworkKind != NETWORK_KIND.FIND_RIVAL;
+
+    OnlineAccessDialog? Dialog => accessDialog is { IsAlive: true } ? accessDialog : accessDialog = Scene.Find<OnlineAccessDialog>();
+
+    bool IsStepRunning => accessFlg && returnData.result == RESULT.ACCESS;
+
+    public bool GetAccessFlg() => accessFlg;
+
+    /// <summary>Starts the running step afresh.</summary>
+    public void Retry()
+    {
+        if (IsStepRunning)
+            AccessStart();
+    }
+
+    /// <summary>Starts an operation, or lets it wait its turn behind those called before it.</summary>
+    void AccessEnqueue(NETWORK_KIND kind, CallBackData? callback, params Step[] steps)
+    {
+        waiting.Enqueue(new Operation(kind, callback, steps));
+        if (!accessFlg)
+            AccessInit(waiting.Dequeue());
+    }
+
+    void AccessInit(Operation operation)
+    {
+        accessFlg = true;
+        accessWaitTime = firstAccessFlg ? -FirstAccessGrace : 0;
+        firstAccessFlg = false;
+        NetworkKind = operation.Kind;
+        callbackData = operation.Callback;
+        foreach (var step in operation.Steps)
+            AccessQueue.Enqueue(step);
+        Log.Debug($"{string.Concat(AccessQueue.Select(step => $"{step.Kind}\n"))}");
+        AccessStart();
+    }
+
+    void AccessStart()
+    {
+        DropRequest();
+        returnData.result = RESULT.ACCESS;
+        if (debugError)
+        {
+            CallAfter(DebugErrorDelay, () => AccessEnd(RESULT.FALSE));
+            return;
+        }
+
+        var step = AccessQueue.Peek();
+        if (step.AnswerFromCache?.Invoke() == true)
+        {
+            AccessEnd(RESULT.SUCCESS);
+            return;
+        }
+
+        if (Dialog is { } dialog && !dialog.IsShow())
+            dialog.Show(find: !popNaiveAd);
+        step.Start();
+    }
+
+    /// <summary>Ends the running step; anything but success ends the whole operation with it.</summary>
+    void AccessEnd(RESULT result)
+    {
+        if (!IsStepRunning)
+            return;
+
+        DropRequest();
+        returnData.result = result;
+        AccessQueue.Dequeue();
+        if (result != RESULT.SUCCESS)
+            AccessQueue.Clear();
+        if (AccessQueue.Count > 0)
+            AccessStart();
+    }
+
+    void AdvanceOperation()
+    {
+        if (!accessFlg)
+            return;
+
+        accessWaitTime += Time.Delta;
+        TakeAnswer();
+        if (accessWaitTime > TimeOut)
+            AccessEnd(RESULT.FALSE);
+        if (!IsStepRunning && accessWaitTime >= MinimumWait)
+            CallBack();
+    }
+
+    void CallBack()
+    {
+        accessFlg = false;
+        Guard.Run(() => callbackData?.Invoke(returnData));
+        if (!accessFlg && waiting.TryDequeue(out var next))
+            AccessInit(next);
+        if (!accessFlg)
+            Dialog?.Hide();
+    }
+
+    /// <summary>Asks the store. A failure ends the operation; an answer is handed over in a later frame.</summary>
+    void Send<TAnswer>(StoreRequest<TAnswer> question, Action<TAnswer> onAnswer)
+    {
+        var cancellation = new CancellationTokenSource();
+        var answer = Store.SendAsync(question, cancellation.Token);
+        request = new Request(answer, () => onAnswer(answer.Result), cancellation);
+    }
+
+    void TakeAnswer()
+    {
+        if (request is not { } sent)
+            return;
+        if (GameSettings.Current.WaitsForStore)
+            Task.WaitAny(sent.Answer);
+        if (!sent.Answer.IsCompleted)
+            return;
+
+        DropRequest();
+        if (sent.Answer.IsCompletedSuccessfully)
+        {
+            sent.Deliver();
+            return;
+        }
+
+        if (sent.Answer.Exception?.InnerException is { } error)
+            Report(error);
+        AccessEnd(RESULT.FALSE);
+    }
+
+    static void Report(Exception error)
+    {
+        if (error is StoreException)
+            Log.Warning($"e:{error.Message}");
+        else
+            Log.Fault(error);
+    }
+
+    /// <summary>Forgets the request under way, so that its answer, however late, touches nothing.</summary>
+    void DropRequest()
+    {
+        if (request is { Answer.IsCompleted: false })
+            request.Cancellation.CancelAsync();
+        request = null;
+    }
+
+    sealed record Operation(NETWORK_KIND Kind, CallBackData? Callback, Step[] Steps);
+
+    sealed record Step(ACCESS_KIND Kind, Action Start, Func<bool>? AnswerFromCache = null);
+
+    sealed record Request(Task Answer, Action Deliver, CancellationTokenSource Cancellation);
+}
