@@ -85,14 +85,17 @@ public sealed partial class BraskNetwork
             step();
     };
 
-    void SignUpAsync(TeamProfile profile) => Send(new SignUp(key, profile, (int)myData.platform, GetGetPoint(), serverTime), saved =>
+    void SignUpAsync(TeamProfile profile) =>
+        Send(new SignUp(key, profile, (int)PLATFORM.OTHER, GetGetPoint(), serverTime), FinishSignUp);
+
+    void FinishSignUp(Saved<TeamRow> saved)
     {
         ReadMyRow(saved.Row);
         Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
         Prefs.SetInt(DEFINE_SIGN_UP, 1);
-        StoreProfile(profile);
+        StoreProfile(saved.Row.Profile);
         AccessEnd(RESULT.SUCCESS);
-    });
+    }
 
     void LoginAsync() => Send(new FindOwnTeam(key), team =>
     {

@@ -39,7 +39,7 @@ public sealed partial class BraskNetwork
 
     void FindRivalAsync()
     {
-        var ownColour = UniformListManager.Instance.GetMyUniformColorArray(myData.uniformNo);
+        var ownColour = UniformListManager.GetMyUniformColorArray(myData.uniformNo);
         Send(new FindLeagueRivals(ownColour, [schoolId, .. battleIdList]), teams =>
         {
             if (teams.Count == 0)
@@ -101,8 +101,11 @@ public sealed partial class BraskNetwork
             SaveBattled();
     }
 
-    void LoadBattled() => battled.AddRange(
-        StoredPrefsUtility.LoadList<string>(DEFINE_BATTLE_ID_LIST).Zip(StoredPrefsUtility.LoadList<DateTime>(DEFINE_BATTLE_TIME_LIST)));
+    void LoadBattled()
+    {
+        var ids = StoredPrefsUtility.LoadList<string>(DEFINE_BATTLE_ID_LIST);
+        battled.AddRange(ids.Zip(StoredPrefsUtility.LoadList<DateTime>(DEFINE_BATTLE_TIME_LIST)));
+    }
 
     void SaveBattled()
     {

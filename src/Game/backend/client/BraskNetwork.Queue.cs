@@ -34,7 +34,8 @@ public sealed partial class BraskNetwork
     /// <summary>Whether the wait dialog may show an ad; the search for a league rival has a form of its own without one.</summary>
     public bool popNaiveAd => NetworkKind != NETWORK_KIND.FIND_RIVAL;
 
-    OnlineAccessDialog? Dialog => accessDialog is { IsAlive: true } ? accessDialog : accessDialog = Scene.Find<OnlineAccessDialog>();
+    OnlineAccessDialog? Dialog =>
+        accessDialog is { IsAlive: true } ? accessDialog : accessDialog = Scene.Find<OnlineAccessDialog>();
 
     bool IsStepRunning => accessFlg && returnData.result == RESULT.ACCESS;
 

@@ -41,7 +41,8 @@ public sealed partial class BraskNetwork
     public void CallGetProfileRanking(CallBackData? callback) =>
         AccessEnqueue(NETWORK_KIND.GET_PROFILE_RANKING, callback, new Step(ACCESS_KIND.GET_PROFILE_RANKING, () => { }));
 
-    static double ScoreOf(WeeklyRankData week, RANKING_KIND kind) => kind == RANKING_KIND.WIN ? week.weeklyWin : week.weeklyScoreRate;
+    static double ScoreOf(WeeklyRankData week, RANKING_KIND kind) =>
+        kind == RANKING_KIND.WIN ? week.weeklyWin : week.weeklyScoreRate;
 
     /// <summary>A score rate counts only with three battles for each day of the week that has begun.</summary>
     Ranking RankingOf(RANKING_KIND kind, bool nowData)
@@ -117,7 +118,9 @@ public sealed partial class BraskNetwork
         else if (score == 0)
             Finish(list);
         else
-            Send(new CountBetterTeams(ranking, score), better => Finish(better > 0 ? list with { myRank = better + 1, myScore = score } : list));
+            Send(new CountBetterTeams(ranking, score), better => Finish(better > 0 ? Behind(better) : list));
+
+        ReturnData.DailyRanking Behind(int teams) => list with { myRank = teams + 1, myScore = score };
 
         void Finish(ReturnData.DailyRanking placed)
         {

@@ -29,11 +29,13 @@ public sealed partial class BraskNetwork
         return FormattableString.Invariant($"{left.Minutes:D2}:{left.Seconds:D2}");
     }
 
-    static void StoreHealTime(DateTime time) => Prefs.SetString(DEFINE_START_HEAL_TIME, time.ToString(CultureInfo.InvariantCulture));
+    static void StoreHealTime(DateTime time) =>
+        Prefs.SetString(DEFINE_START_HEAL_TIME, time.ToString(CultureInfo.InvariantCulture));
 
     void StaminaDown()
     {
-        if (!DateTime.TryParse(Prefs.GetString(DEFINE_START_HEAL_TIME), CultureInfo.InvariantCulture, out var start) || start == default)
+        var stored = Prefs.GetString(DEFINE_START_HEAL_TIME);
+        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var start) || start == default)
         {
             start = GetClock();
             StoreHealTime(start);

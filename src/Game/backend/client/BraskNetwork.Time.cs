@@ -24,6 +24,9 @@ public sealed partial class BraskNetwork
 
     bool IsRewardCheckDue => Prefs.GetInt(DEFINE_WEEK_NUM, -1) != CheckWeeklyNum();
 
+    /// <summary>League time; until the first sync of a run, the device's time at start-up.</summary>
+    public static DateTime GetClock() => Existing?.clock.clockTime ?? DeviceClock.Now;
+
     public static string MonthToString(DateTime date, bool today) =>
         DayOf(date, today).ToString("yyyy/MM", CultureInfo.InvariantCulture);
 
@@ -33,9 +36,6 @@ public sealed partial class BraskNetwork
     public static int DayToString(DateTime date, bool today) => DayOf(date, today).Day;
 
     public void CallTime(CallBackData? callback) => AccessEnqueue(NETWORK_KIND.TIME, callback, TimeStep);
-
-    /// <summary>League time; until the first sync of a run, the device's time at start-up.</summary>
-    public DateTime GetClock() => clock.clockTime;
 
     public int CheckWeeklyNum()
     {

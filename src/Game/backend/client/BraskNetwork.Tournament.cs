@@ -54,7 +54,7 @@ public sealed partial class BraskNetwork
     public static TeamData DummySchoolData(int address)
     {
         SchoolData.CreateTournamentDamySchoolData(address);
-        var team = SchoolData.tournamentDamySchoolTeamData;
+        var team = SchoolData.GetTournamentDamySchoolData();
         return new TeamData
         {
             schoolName = team.schoolName,
@@ -63,15 +63,18 @@ public sealed partial class BraskNetwork
             teamData = SchoolData.ConvertServerHumanDatas(team),
             tactics = team.tacticsType,
             uniformNo = team.uniformNo,
-            totalWin = team.win,
-            totalLose = team.lose,
-            totalDraw = team.draw,
+            totalWin = team.gameRecordWin,
+            totalLose = team.gameRecordLose,
+            totalDraw = team.gameRecordDraw,
         };
     }
 
-    /// <summary>Fetches the opponents of whichever competition the server's date makes due; the argument has no say in it.</summary>
-    public void CallFindRivalCompetition(COMPETITION compe, CallBackData? callback) => AccessEnqueue(
-        NETWORK_KIND.FIND_RIVAL_COMPETITION, callback, TimeStep, new(ACCESS_KIND.FIND_RIVAL_COMPETITION, FindRivalCompetitionAsync));
+    /// <summary>Fetches the opponents of the competition that the server's date makes due, whichever is asked for.</summary>
+    public void CallFindRivalCompetition(COMPETITION compe, CallBackData? callback)
+    {
+        var step = new Step(ACCESS_KIND.FIND_RIVAL_COMPETITION, FindRivalCompetitionAsync);
+        AccessEnqueue(NETWORK_KIND.FIND_RIVAL_COMPETITION, callback, TimeStep, step);
+    }
 
     public void SetRivalDataCompetition(int index) => rivalData = rivalDataList[index];
 

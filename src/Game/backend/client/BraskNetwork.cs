@@ -45,7 +45,7 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     public static bool IsReachable =>
         GameSettings.Current.Server is null or { IsLoopback: true } || NetworkInterface.GetIsNetworkAvailable();
 
-    public static bool IsSignedUp => Prefs.GetInt(DEFINE_SIGN_UP) == 1;
+    public static bool IsSignedUp => Prefs.GetFlag(DEFINE_SIGN_UP);
 
     /// <summary>The store that the settings name, opened on first use.</summary>
     public IStore Store

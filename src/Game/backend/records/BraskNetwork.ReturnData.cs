@@ -13,7 +13,7 @@ public sealed partial class BraskNetwork
         public DailyRanking dailyRanking = new();
         public Reward reward = new();
 
-        /// <summary>Whether the operation did its work. An old version or a stopped server fails it as surely as no answer.</summary>
+        /// <summary>Whether the operation did its work. An old version or a stopped server fails it too.</summary>
         public readonly bool Succeeded => result is RESULT.SUCCESS or RESULT.SERVER_INFO;
 
         /// <summary>What the server's operator has set: the notice, the house ads and the league's computer strengths.</summary>

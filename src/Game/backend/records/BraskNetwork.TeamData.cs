@@ -46,7 +46,8 @@ public sealed partial class BraskNetwork
         internal void ReadTotals(TeamRow row) => (totalBattle, totalWin, totalLose, totalDraw, _) = row.Total;
 
         internal readonly TeamProfile ToProfile() => new(
-            schoolName, address, foundationDay, teamData, tactics, uniformNo, formationNo, achieve1, achieve2, achieveLink, noBattle);
+            schoolName, address, foundationDay, teamData, tactics, uniformNo, formationNo, achieve1, achieve2, achieveLink,
+            noBattle);
     }
 
     /// <summary>A team's counters in one league week.</summary>

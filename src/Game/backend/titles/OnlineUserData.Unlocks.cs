@@ -58,7 +58,8 @@ public sealed partial class OnlineUserData
             newAchieveList.Add(index);
     }
 
-    public static void OpenAchieveType(ACHIEVE_TYPE type, int index) => OpenAchieve(CheckIndexBase(type) + index, defaultFlg: false);
+    public static void OpenAchieveType(ACHIEVE_TYPE type, int index) =>
+        OpenAchieve(CheckIndexBase(type) + index, defaultFlg: false);
 
     public static bool CheckOpenAchieve(int index) => Prefs.GetInt(ACHIEVE_OPEN + index) == 1;
 

@@ -96,7 +96,7 @@ public static partial class SchoolData
     /// <summary>A record that real teams could have by now, so modest during the league's first month.</summary>
     static (int Wins, int Losses, int Draws) DrawFillerRecord()
     {
-        var days = (DeviceClock.UtcNow.AddHours(9) - LeagueOpening).Days;
+        var days = (BraskNetwork.GetClock() - LeagueOpening).Days;
         if (days >= YoungLeagueDays)
             Prefs.SetFlag(PREF_AFTER_A_WEEK, true);
 

@@ -1,0 +1,54 @@
+namespace Dolvane.Game.Backend;
+
+/// <summary>Covers the screen while the client waits for the store: a plain form, or one for the search for a rival.</summary>
+public sealed class OnlineAccessDialog : Behaviour
+{
+    public const string SearchLine = "対戦相手を探しています";
+
+    const float DotSeconds = 0.3f;
+
+    int textAnimeNum;
+    float textAnimeInterval;
+
+    public required SceneObject dialog { get; init; }
+    public required SceneObject findDialog { get; init; }
+    public required Sprite[] loadingDot { get; init; }
+    public required Label text2 { get; init; }
+    public required AccessAnimation accessAnimation { get; init; }
+
+    public bool IsShow() => dialog.ActiveSelf;
+
+    public void Show(bool find)
+    {
+        dialog.SetActive(!find);
+        findDialog.SetActive(find);
+        if (find)
+            return;
+
+        accessAnimation.Init();
+        accessAnimation.StartAnimation();
+    }
+
+    public void Hide()
+    {
+        dialog.SetActive(false);
+        findDialog.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!dialog.ActiveSelf && !findDialog.ActiveSelf)
+            return;
+        if (textAnimeInterval < DotSeconds)
+        {
+            textAnimeInterval += Time.Delta;
+            return;
+        }
+
+        textAnimeInterval = 0;
+        textAnimeNum = (textAnimeNum + 1) % (loadingDot.Length + 1);
+        for (var dot = 0; dot < loadingDot.Length; dot++)
+            loadingDot[dot].Enabled = dot < textAnimeNum;
+        text2.Text = SearchLine + new string('.', textAnimeNum);
+    }
+}
