@@ -11,6 +11,7 @@ global using Dolvane.Engine.Scenes;
 global using Dolvane.Engine.Storage;
 global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;
+global using Dolvane.Game.Backend;
 global using Dolvane.Game.Data;
 global using Dolvane.Game.Save;
 global using Dolvane.Game.Ui;

@@ -7,3 +7,4 @@ global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
 global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;
+global using Dolvane.Game.Backend;

@@ -11,5 +11,8 @@ public static class UniformListManager
 
     public static bool CheckOverlapColor(int uniformNo1, int uniformNo2) => GetColorTypeNo(uniformNo1) == GetColorTypeNo(uniformNo2);
 
+    public static int[] GetMyUniformColorArray(int uniformNo) =>
+        [.. Enumerable.Range(0, GetNum()).Where(other => CheckOverlapColor(uniformNo, other))];
+
     sealed record Row(int ColorType);
 }

@@ -119,7 +119,7 @@ public abstract class StoreTests : IAsyncLifetime
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         Clock.Advance(TimeSpan.FromMinutes(1));
-        var battles = Enumerable.Range(0, 30).Select(number => Battle(me, rival, (BattleOutcome)(number % 3), number % 2)).ToList();
+        var battles = Enumerable.Range(0, 30).Select(n => Battle(me, rival, (BattleOutcome)(n % 3), goals: n % 2)).ToList();
 
         var update = store.SendAsync(new UpdateProfile(rival, Profile with { Tactics = 3 }, MoveEditableTime: false, Now));
         await Task.WhenAll([update, .. battles.Concat(battles).Select(battle => store.SendAsync(battle))]);

@@ -31,7 +31,7 @@ public sealed partial class BraskNetwork
     /// <summary>The operation that was started last.</summary>
     public NETWORK_KIND NetworkKind { get; private set; }
 
-    /// <summary>Whether the wait dialog may show an ad; the search for a league rival has a form of its own without one.</summary>
+    /// <summary>Whether the wait dialog may show an ad; the rival search has a form of its own without one.</summary>
     public bool popNaiveAd => NetworkKind != NETWORK_KIND.FIND_RIVAL;
 
     OnlineAccessDialog? Dialog =>

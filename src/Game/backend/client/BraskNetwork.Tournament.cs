@@ -30,7 +30,7 @@ public sealed partial class BraskNetwork
 
     public static List<int> CheckAreaAddress(AREA area) => [.. Areas.ElementAtOrDefault((int)area) ?? []];
 
-    /// <summary>The seven prefectures that meet the player's at the regional competition; small regions send some twice.</summary>
+    /// <summary>The seven prefectures that meet the player's at the regional competition; some may come twice.</summary>
     public static List<int> SearchRivalList(int address)
     {
         var area = CheckArea(address);
