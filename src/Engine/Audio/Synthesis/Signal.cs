@@ -69,11 +69,11 @@ public sealed partial class Signal
     public Signal Fade(double attack, double release) =>
         Shape(Curve.Through((0, 0), (attack, 1), (Math.Max(attack, Seconds - release), 1), (Seconds, 0)));
 
-    /// <summary>Cuts or pads to a length, closing with a fade too short to hear.</summary>
+    /// <summary>Cuts or pads to a length, fading out whatever still rings at the end.</summary>
     public Signal Fit(double seconds)
     {
         Resize(AudioClip.FramesIn(seconds));
-        return Fade(0.0005, 0.02);
+        return Fade(0.0005, Math.Min(0.12, seconds / 3));
     }
 
     /// <summary>Makes a loop of a length by adding what rings on beyond it to the start, where the next pass would hear it.</summary>

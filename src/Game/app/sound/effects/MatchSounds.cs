@@ -14,8 +14,8 @@ static class MatchSounds
     public static AudioClip? ClipOf(AudioManager.SE_INDEX effect) => effect switch
     {
         // Full time starts this 0.5 s in, once a second: the length leaves a breath between the blasts.
-        WHISTLE_LONG => Once(1.25, -19, () => Whistle(1.1), reverb: 0.4),
-        WHISTLE_SHORT => Once(0.45, -19, () => Whistle(0.24), reverb: 0.4),
+        WHISTLE_LONG => Once(1.25, -21, () => Whistle(1.1), reverb: 0.4),
+        WHISTLE_SHORT => Once(0.45, -21, () => Whistle(0.24), reverb: 0.4),
 
         RUN => Once(0.1, -24, () => Thump(0.06, 230, 120).Plus(Slap(0.07, 1500), 0.6)),
         KICK => Once(0.22, -16, () => Thump(0.15, 290, 85).Plus(Slap(0.04, 1500), 0.4).Plus(BallRing(), 0.25)),

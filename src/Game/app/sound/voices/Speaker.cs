@@ -54,10 +54,12 @@ public sealed record Speaker(double Hz, double Brightness, double BeatSeconds)
         }
 
         return Signal.Saw(seconds, Curve.Through([.. pitch]).Wobble(6, 0.008))
+            .HighPass(Hz * 2, q: 0.5)
             .LowPass(Curve.Through([.. jaw]), q: 2.5)
-            .LowPass(Curve.Through([.. tongue]), q: 7)
-            .LowPass(2900 * Brightness, q: 7)
-            .LowPass(3900 * Brightness, q: 4)
+            .LowPass(Curve.Through([.. tongue]), q: 9)
+            .LowPass(2800 * Brightness, q: 9)
+            .LowPass(3500 * Brightness, q: 6)
+            .LowPass(4300 * Brightness, q: 2)
             .Shape(Curve.Through([.. level, (seconds, 0)]))
             .Levelled()
             .Plus(hiss);
@@ -71,12 +73,12 @@ public sealed record Speaker(double Hz, double Brightness, double BeatSeconds)
     /// <summary>The first resonance rises as the jaw opens, the second as the tongue comes forward.</summary>
     static (double JawHz, double TongueHz, double Level) VowelOf(char vowel) => vowel switch
     {
-        'a' => (780, 1300, 0.8),
-        'i' => (310, 2250, 0.9),
-        'u' => (350, 1300, 0.9),
-        'e' => (490, 1950, 0.9),
-        'o' => (490, 850, 0.7),
-        Mora.Hum => (250, 1100, 0.8),
+        'a' => (780, 1300, 0.45),
+        'i' => (310, 2250, 1),
+        'u' => (350, 1300, 1),
+        'e' => (490, 1950, 0.7),
+        'o' => (490, 850, 0.45),
+        Mora.Hum => (250, 1100, 1),
         _ => (0, 0, 0),
     };
 
