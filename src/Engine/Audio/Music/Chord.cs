@@ -29,7 +29,8 @@ sealed class Chord
     public int[] Voicing(int lowest) => Array.ConvertAll(intervals, interval => AtOrAbove(lowest, root + interval));
 
     /// <summary>Its root (1), third, fifth, seventh or octave (8). A triad gives the octave for a seventh.</summary>
-    public int Degree(int degree, int lowest) => AtOrAbove(lowest, root) + (degree / 2 < intervals.Length ? intervals[degree / 2] : 12);
+    public int Degree(int degree, int lowest) =>
+        AtOrAbove(lowest, root) + (degree / 2 < intervals.Length ? intervals[degree / 2] : 12);
 
     static int AtOrAbove(int lowest, int pitchClass) => lowest + ((pitchClass - lowest) % 12 + 12) % 12;
 }

@@ -22,7 +22,9 @@ public sealed partial class Signal
         return this;
     }
 
-    /// <summary>Adds a room's echo, within the present length. Left and right sound wide when their sizes differ a little.</summary>
+    /// <summary>
+    /// Adds a room's echo, within the present length. Left and right sound wide when their sizes differ a little.
+    /// </summary>
     public Signal Reverb(double amount, double size = 1)
     {
         const float Feedback = 0.76f, Damping = 0.35f, Diffusion = 0.5f, BassCut = 0.04f;

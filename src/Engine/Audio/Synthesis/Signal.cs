@@ -76,7 +76,9 @@ public sealed partial class Signal
         return Fade(0.0005, Math.Min(0.12, seconds / 3));
     }
 
-    /// <summary>Makes a loop of a length by adding what rings on beyond it to the start, where the next pass would hear it.</summary>
+    /// <summary>
+    /// Makes a loop of a length by adding what rings on beyond it to the start, where the next pass would hear it.
+    /// </summary>
     public Signal Wrap(double seconds)
     {
         var frames = AudioClip.FramesIn(seconds);
@@ -86,7 +88,9 @@ public sealed partial class Signal
         return this;
     }
 
-    /// <summary>Makes a loop of a steady noise by cross-fading, at even power, what lies beyond a length into the start.</summary>
+    /// <summary>
+    /// Makes a loop of a steady noise by cross-fading, at even power, what lies beyond a length into the start.
+    /// </summary>
     public Signal CrossFadeLoop(double seconds)
     {
         var (total, overlap) = (Seconds, Seconds - seconds);

@@ -8,7 +8,8 @@ public sealed partial class AudioManager
     Routine? musicRequest;
 
     /// <summary>Fades a tune in as soon as no other is playing. Its pitch is set by <see cref="ChangeBgmPitch"/> alone.</summary>
-    public void BgmPlay(BGM_INDEX bgmIndex, bool loop = false, float setTime = 0, float volume = 1, float pitch = 1, float delay = 0)
+    public void BgmPlay(
+        BGM_INDEX bgmIndex, bool loop = false, float setTime = 0, float volume = 1, float pitch = 1, float delay = 0)
     {
         if (!music.Accepts((int)bgmIndex))
             return;

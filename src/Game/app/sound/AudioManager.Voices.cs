@@ -2,8 +2,10 @@ namespace Dolvane.Game.App;
 
 public sealed partial class AudioManager
 {
-    readonly Voice girl = new((int)VOICE_GIRL_INDEX.MAX_NUM, line => VoiceLines.ClipOf((VOICE_GIRL_INDEX)line), takesTurns: false);
-    readonly Voice boy = new((int)VOICE_BOY_INDEX.MAX_NUM, line => VoiceLines.ClipOf((VOICE_BOY_INDEX)line), takesTurns: true);
+    readonly Voice girl =
+        new((int)VOICE_GIRL_INDEX.MAX_NUM, line => VoiceLines.ClipOf((VOICE_GIRL_INDEX)line), takesTurns: false);
+    readonly Voice boy =
+        new((int)VOICE_BOY_INDEX.MAX_NUM, line => VoiceLines.ClipOf((VOICE_BOY_INDEX)line), takesTurns: true);
 
     /// <summary>Speaks a line, over any other of hers. Its pitch is set by <c>ChangeVoicePitch</c> alone.</summary>
     public void VoicePlay(

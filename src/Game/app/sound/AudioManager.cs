@@ -46,9 +46,9 @@ public sealed partial class AudioManager : SingletonCustom<AudioManager>
     protected override void OnCreate()
     {
         Owner.SurvivesSceneLoads = true;
-        isSeOn = true;
-        isBgmOn = true;
-        isVoiceOn = true;
+        isSeOn = Prefs.GetFlag(PREF_SE_FLG, defaultValue: true);
+        isBgmOn = Prefs.GetFlag(PREF_BGM_FLG, defaultValue: true);
+        isVoiceOn = Prefs.GetFlag(PREF_VOICE_FLG, defaultValue: true);
 
         // An effect must sound on the very frame. Other tunes and the voices are made when they are first asked for.
         music.Prepare((int)BGM_INDEX.MENU);
@@ -66,6 +66,7 @@ public sealed partial class AudioManager : SingletonCustom<AudioManager>
 
     static bool Store(string key, bool isOn)
     {
+        Prefs.SetFlag(key, isOn, save: true);
         return isOn;
     }
 }

@@ -7,7 +7,9 @@ namespace Dolvane.Tests.Game.App;
 
 public class AudioManagerTests : EngineTest
 {
-    readonly AudioManager audio = Scene.Root.Child("AudioManager").Add(new AudioManager());
+    readonly AudioManager audio;
+
+    public AudioManagerTests() => audio = Scene.Root.Child("AudioManager").Add(new AudioManager());
 
     [Fact]
     public void A_tune_waits_for_the_last_to_fade_out_and_then_fades_in_even_while_paused()

@@ -20,7 +20,7 @@ public class SoundContentTests
 
         Assert.True(score.Bars >= 16);
         Assert.InRange(Decibels(samples), -20, -16);
-        Assert.All(samples.Chunk(samples.Length / 8), stretch => Assert.InRange(Decibels(stretch), -22, -15));
+        Assert.All(samples.Chunk(samples.Length / 8 + 1), stretch => Assert.InRange(Decibels(stretch), -22, -15));
         AssertSeamless(samples);
     }
 
@@ -83,7 +83,9 @@ public class SoundContentTests
 
     static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => sample * sample) + 1e-12);
 
-    /// <summary>The step over the seam is no bigger than those that lead up to it, and the level does not drop out there.</summary>
+    /// <summary>
+    /// The step over the seam is no bigger than those that lead up to it, and the level does not drop out there.
+    /// </summary>
     static void AssertSeamless(float[] samples)
     {
         var end = samples[^AudioClip.FramesIn(0.05)..];

@@ -21,7 +21,12 @@ static class Foley
     }
 
     public static Signal Boom(double seconds) =>
-        Noise(seconds).LowPass(Glide(3200, 160, seconds * 0.6)).Struck().Levelled().Plus(Thump(seconds / 2, 130, 42), 0.9).Levelled();
+        Noise(seconds)
+            .LowPass(Glide(3200, 160, seconds * 0.6))
+            .Struck()
+            .Levelled()
+            .Plus(Thump(seconds / 2, 130, 42), 0.9)
+            .Levelled();
 
     /// <summary>A cork leaving a bottle.</summary>
     public static Signal Pop(double hz) => Sine(0.1, Glide(hz, hz * 2.6, 0.06)).Struck().Levelled();
@@ -31,15 +36,20 @@ static class Foley
     {
         int[] keys = [96, 98, 100, 103, 105, 108];
         return new Signal()
-            .Scatter((int)(seconds * 22), 0, seconds, 1, random => Sine(0.25, Notation.Hz(keys[random.Next(keys.Length)])).Struck())
+            .Scatter((int)(seconds * 22), 0, seconds, 1, random =>
+                Sine(0.25, Notation.Hz(keys[random.Next(keys.Length)])).Struck())
             .Shape(Glide(1, 0.25, seconds))
             .Levelled();
     }
 
     public static Signal Crackle(double seconds, int sparks) =>
-        new Signal().Scatter(sparks, 0, seconds, 1, random => Slap(random.Next(6, 20) / 1000.0, random.Next(1200, 5000))).Levelled();
+        new Signal()
+            .Scatter(sparks, 0, seconds, 1, random => Slap(random.Next(6, 20) / 1000.0, random.Next(1200, 5000)))
+            .Levelled();
 
-    /// <summary>A stand full of people holding one vowel, given by its two resonances, while their pitch follows a bend.</summary>
+    /// <summary>
+    /// A stand full of people holding one vowel, given by its two resonances, while their pitch follows a bend.
+    /// </summary>
     public static Signal Crowd(double seconds, Curve bend, Curve lowFormant, Curve highFormant)
     {
         const int People = 36;

@@ -26,13 +26,16 @@ static class Jingles
             "F4+Bb4 | G4+Bb4 | F4+C5 Eb4+C5 | F4+Bb4+D5"),
         LOSE => Once(3.4, -17, Lament, reverb: 0.6),
         DRAW => Once(2.6, -17, Shrug, reverb: 0.6),
-        GET_SCORE => Once(1, -17, () => Phrase(Marimba, 0.27, "D5 F#5 A5 D6").Plus(Phrase(Glockenspiel, 0.27, ". . . A6+D6")), 0.5),
-        MINIGAME_THROUGH_RING => Once(1, -18, () => Whoosh(0.25, 900, 5000).Plus(Phrase(Glockenspiel, 0.2, "E6 A6 E7"), 1.3), 0.6),
+        GET_SCORE => Once(1, -17, () =>
+            Phrase(Marimba, 0.27, "D5 F#5 A5 D6").Plus(Phrase(Glockenspiel, 0.27, ". . . A6+D6")), 0.5),
+        MINIGAME_THROUGH_RING => Once(1, -18, () =>
+            Whoosh(0.25, 900, 5000).Plus(Phrase(Glockenspiel, 0.2, "E6 A6 E7"), 1.3), 0.6),
 
         EXPLOSION => Once(1.7, -13, () => Boom(1.5).Plus(Crackle(0.7, 16), 0.1, at: 0.1), reverb: 0.4),
         FIREWORKS_SHOOT_UP => Once(1.2, -19, Rocket, reverb: 0.5),
         FIREWORKS_EXPLO => Once(1.8, -17, () => Boom(0.9).Plus(Crackle(1, 55).Shape(Glide(1, 0.2, 1)), 0.25, at: 0.35), 0.9),
-        CRACKER => Once(0.42, -17, () => Slap(0.07, 1700).Plus(Thump(0.07, 500, 170), 0.7).Plus(Whoosh(0.35, 7000, 3500, 0.15), 0.2)),
+        CRACKER => Once(0.42, -17, () =>
+            Slap(0.07, 1700).Plus(Thump(0.07, 500, 170), 0.7).Plus(Whoosh(0.35, 7000, 3500, 0.15), 0.2)),
         _ => null,
     };
 

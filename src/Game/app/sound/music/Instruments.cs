@@ -77,9 +77,13 @@ public static class Instruments
         Saw(seconds, hz).LowPass(Glide(2200, 330, 0.12), 2).Fade(0.003, 0.025);
 
     public static Signal SynthLead(double hz, double seconds) =>
-        Saw(seconds, Vibrato(hz, 0.01)).Plus(Pulse(seconds, hz * 0.502), 0.4).LowPass(Glide(5500, 2800, 0.2), 1.2).Fade(0.006, 0.03);
+        Saw(seconds, Vibrato(hz, 0.01))
+            .Plus(Pulse(seconds, hz * 0.502), 0.4)
+            .LowPass(Glide(5500, 2800, 0.2), 1.2)
+            .Fade(0.006, 0.03);
 
-    public static Signal Blip(double hz, double seconds) => Pulse(seconds + 0.1, hz, 0.25).LowPass(Glide(5000, 1200, 0.15)).Struck();
+    public static Signal Blip(double hz, double seconds) =>
+        Pulse(seconds + 0.1, hz, 0.25).LowPass(Glide(5000, 1200, 0.15)).Struck();
 
     /// <summary>A bell that answers itself twice, like a sounding.</summary>
     public static Signal Sonar(double hz, double _)

@@ -47,7 +47,7 @@ public static class OnlineBattleTune
                 Figure(SynthBass, "C2", "1 - - 1 - - 1 1", 0.75),
                 Drum(Kick, "x . . x . . . .", 0.75),
                 Drum(HiHat, "x o x o x o x o", 0.12, pan: 0.35),
-                Drum(Snare, ". | . . x . | . | . . x . | o o o o | o o o o | x o x o x o x o | x o o x o o x o x o x o x x x x", 0.4)))
+                Drum(Snare, ". | . . x . | . | . . x . | o o o o | o o o o | x o x o x o x o | x o o x o o x o x x x x", 0.4)))
         { Reverb = 0.45 };
     }
 }

@@ -33,7 +33,11 @@ public static class TeamEditTune
             Tempo: 126,
             new("Gmaj7 | Em7 | Am7 | D7 | Bm7 | E7 | Am7 | D7", [.. bossa, Melody(Vibraphone, Question, 0.85, pan: 0.15)]),
             new("Gmaj7 | Em7 | Am7 | D7 | G7 | Cmaj7 Cm6 | Bm7 D7 | G6",
-                [.. bossa, Melody(Vibraphone, Answer, 0.85, pan: 0.15), Figure(Ukulele, "G3", ". 5 . 8 . . 3 .", 0.25, pan: 0.6)]),
+            [
+                .. bossa,
+                Melody(Vibraphone, Answer, 0.85, pan: 0.15),
+                Figure(Ukulele, "G3", ". 5 . 8 . . 3 .", 0.25, pan: 0.6),
+            ]),
             new("Cmaj7 | Cm6 | Bm7 | Bbdim | Am7 | Ebmaj7 | Dsus4 | D7",
                 [.. bossa, Melody(Recorder, Daydream, 0.55), Figure(Strings, "B3", "x", 0.18, pan: 0.45)]))
         { Reverb = 0.6 };

@@ -50,7 +50,9 @@ public static class Reading
         return morae;
     }
 
-    /// <summary>A word starts low, unless its first syllable has the accent, and stays high until the accent has passed.</summary>
+    /// <summary>
+    /// A word starts low, unless its first syllable has the accent, and stays high until the accent has passed.
+    /// </summary>
     static List<Mora> Word(string word)
     {
         var morae = new List<Mora>();
