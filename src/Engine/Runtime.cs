@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     public InputFeed InputFeed { get; } = new();
     public PrefsStore Prefs { get; init; } = new();
     public Mixer Mixer { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
 
     /// <summary>Whether the window is minimised.</summary>
     public bool IsInBackground { get; private set; }
@@ -49,6 +50,7 @@ public sealed class Runtime : IDisposable
         Time.Advance();
         InputFeed.Advance();
         Mixer.Advance(Time.UnscaledDelta);
+        Physics.Step();
 
         // Whatever a phase brings to life is started before the next phase can reach it.
         Stage.StartPending();

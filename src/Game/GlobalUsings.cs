@@ -6,6 +6,7 @@ global using Dolvane.Engine.Inputs;
 global using Dolvane.Engine.Keyframes;
 global using Dolvane.Engine.Maths;
 global using Dolvane.Engine.Particles;
+global using Dolvane.Engine.Physics;
 global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
 global using Dolvane.Engine.Storage;
