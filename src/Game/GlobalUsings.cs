@@ -15,4 +15,5 @@ global using Dolvane.Game.App;
 global using Dolvane.Game.Backend;
 global using Dolvane.Game.Data;
 global using Dolvane.Game.Save;
+global using Dolvane.Game.Art;
 global using Dolvane.Game.Ui;

@@ -1,0 +1,20 @@
+namespace Dolvane.Game.App;
+
+/// <summary>The scene that holds all screens, and the managers and overlays that they share.</summary>
+public static class MainScene
+{
+    public const string Name = "Scene_Soccer";
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(Name) { LocalPosition = Display.Centre.WithZ(0) };
+        var screens = root.Child("SceneManager");
+
+        root.Child("GlobalCameraManager").Add(new GlobalCameraManager());
+        root.Child("TouchManager").Add(new TouchManager());
+        root.Child("PermissionsCheck").Add(new PermissionsCheck());
+
+        screens.Add(new SceneManager { mLoadingManager = LoadingLayout.Build(root) });
+        return root;
+    }
+}

@@ -1,0 +1,13 @@
+using static Dolvane.Game.App.SceneManager;
+
+namespace Dolvane.Game.App;
+
+/// <summary>The layout behind each screen.</summary>
+public static class ScreenTemplates
+{
+    /// <summary>A detached screen, laid out around its root as the centre of the display.</summary>
+    public static SceneObject? Build(SceneType screen) => screen switch
+    {
+        _ => null,
+    };
+}

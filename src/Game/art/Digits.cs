@@ -1,0 +1,30 @@
+namespace Dolvane.Game.Art;
+
+/// <summary>Big digits as pictures, 170 x 220, named "number_0" to "number_9" and, in gold, "number_gold_0" and on.</summary>
+public static class Digits
+{
+    const string Prefix = "number_";
+    const string GoldPrefix = "number_gold_";
+
+    public static PictureCollection Collection { get; } = new("digits", name => name switch
+    {
+        [.. Prefix, >= '0' and <= '9'] => Draw(name, Color.White, Palette.Cream),
+        [.. GoldPrefix, >= '0' and <= '9'] => Draw(name, Palette.Yellow, Color.Hex(0xFFB81F)),
+        _ => null,
+    });
+
+    public static string NameOf(int digit, bool isGold = false) => $"{(isGold ? GoldPrefix : Prefix)}{digit}";
+
+    public static Picture Of(int digit, bool isGold = false) => Collection[NameOf(digit, isGold)];
+
+    static Picture Draw(string name, Color upper, Color lower) => Picture.Draw(name, 170, 220, $"""
+        <linearGradient id="fill" gradientUnits="userSpaceOnUse" x1="0" y1="104" x2="0" y2="116">
+          <stop offset="0" stop-color="{upper}"/><stop offset="1" stop-color="{lower}"/>
+        </linearGradient>
+        <g font-size="216" font-weight="800" text-anchor="middle" fill="{Palette.Ink}">
+          <text x="85" y="196" stroke="{Palette.Ink}" stroke-width="24">{name[^1]}</text>
+          <text x="85" y="184" stroke="{Palette.Ink}" stroke-width="24">{name[^1]}</text>
+          <text x="85" y="184" fill="url(#fill)">{name[^1]}</text>
+        </g>
+        """);
+}
