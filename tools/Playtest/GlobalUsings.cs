@@ -8,6 +8,6 @@ global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
 global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;
-global using Dolvane.Game.Backend;
 global using Dolvane.Game.Art;
+global using Dolvane.Game.Backend;
 global using Dolvane.Game.Ui;
