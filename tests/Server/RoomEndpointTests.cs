@@ -1,0 +1,107 @@
+using System.Net.WebSockets;
+using System.Text;
+using Dolvane.Online.Rooms;
+using Dolvane.Server;
+using static Dolvane.Online.Rooms.RoomMessage;
+
+namespace Dolvane.Tests.Server;
+
+public sealed class RoomEndpointTests : IAsyncLifetime
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-rooms");
+    GameServer server = null!;
+
+    public static TheoryData<string, int> Abuses => new()
+    {
+        { "not json", 1 },
+        { "null", 1 },
+        { """{"room":"no type"}""", 1 },
+        { """{"type":"data"}""", 1 },
+        { """{"type":"data","bytes":null}""", 1 },
+        { """{"type":"call","name":"ClickDebug"}""", 1 },
+        { """{"type":"playerLeft"}""", 1 },
+        { """{"type":"create","room":"second","playerName":""}""", 1 },
+        { $$"""{"type":"data","bytes":"{{new string('A', 200)}}"}""", 1 },
+        { $$"""{"type":"close"{{new string(' ', 3000)}}}""", 1 },
+        { """{"type":"close"}""", 20_000 },
+    };
+
+    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions(folder.FullName));
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Abuses))]
+    public async Task An_abusive_client_is_dropped_and_other_rooms_play_on(string message, int times)
+    {
+        using var host = await Enter(new Create("quiet", "host"));
+        using var guest = await Enter(new Join("quiet", "guest"));
+        using var victim = await Enter(new Create("noisy", "victim"));
+        using var abuser = new ClientWebSocket();
+        await abuser.ConnectAsync(new Uri($"ws://{server.Address.Authority}{RoomSocket.Path}"), default);
+        await Send(abuser, new Hello("v1").Encode());
+        await Send(abuser, new Join("noisy", "abuser").Encode());
+        await Next<PlayerEntered>(victim);
+
+        await Record.ExceptionAsync(async () =>
+        {
+            for (var sent = 0; sent < times; sent++)
+                await Send(abuser, Encoding.UTF8.GetBytes(message));
+        });
+
+        // Were it only dropped for not answering pings, the victim would wait longer than this.
+        await Next<PlayerLeft>(victim).WaitAsync(RoomSocket.Patience);
+        host.Send(new Data([7]));
+        Assert.Equal([7], (await Next<Data>(guest)).Bytes);
+        Assert.False(victim.IsClosed);
+    }
+
+    [Fact]
+    public async Task A_leaver_delivers_its_last_words_and_a_server_that_is_gone_closes_the_line()
+    {
+        await using var mortal = await GameServer.StartAsync(new ServerOptions(folder.CreateSubdirectory("mortal").FullName));
+        var address = mortal.Address;
+        using var host = await Enter(new Create("room", "host"), address);
+        var guest = await Enter(new Join("room", "guest"), address);
+
+        guest.Send(new Data([1]));
+        guest.Dispose();
+        await Next<Data>(host);
+        await Next<PlayerLeft>(host);
+
+        await mortal.DisposeAsync();
+        using var latecomer = new RemoteRoomConnection(address);
+        await Until(() => host.IsClosed && latecomer.IsClosed);
+    }
+
+    async Task<IRoomConnection> Enter(RoomMessage request, Uri? address = null)
+    {
+        var connection = new RemoteRoomConnection(address ?? server.Address);
+        connection.Send(new Hello("v1"));
+        connection.Send(request);
+        await Next<Joined>(connection);
+        return connection;
+    }
+
+    static Task Send(WebSocket socket, byte[] json) => socket.SendAsync(json, WebSocketMessageType.Text, true, CancellationToken.None);
+
+    static async Task<T> Next<T>(IRoomConnection connection) where T : RoomMessage
+    {
+        RoomMessage? message = null;
+        await Until(() => connection.TryReceive(out message) && message is T);
+        return (T)message!;
+    }
+
+    static async Task Until(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!condition())
+            await Task.Delay(2, patience.Token);
+    }
+}
