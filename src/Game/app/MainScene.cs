@@ -13,6 +13,9 @@ public static class MainScene
         root.Child("GlobalCameraManager").Add(new GlobalCameraManager());
         root.Child("TouchManager").Add(new TouchManager());
         root.Child("PermissionsCheck").Add(new PermissionsCheck());
+        root.Child("CutomCharacterList").Add(new CutomCharacterList());
+        MessagePanel.Build(root);
+        ToastManager.Build(root);
 
         screens.Add(new SceneManager { mLoadingManager = LoadingLayout.Build(root) });
         return root;

@@ -126,6 +126,7 @@ public sealed partial class SceneManager : SingletonCustom<SceneManager>
     /// <summary>Removes everything that the old screen left open above itself.</summary>
     void ClearTransients()
     {
+        DM.Instance.DialogClose(LayerCloseType.CHANGE_SCENE);
         mLayerCloseList.Clear();
         AudioManager.Instance.SeStop(AudioManager.SE_INDEX.MAX_NUM);
         Tweening.StopAll();

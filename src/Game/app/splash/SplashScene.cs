@@ -7,6 +7,7 @@ public static class SplashScene
     {
         Scene.Root.Child("AudioManager").Add(new AudioManager());
         Scene.Root.Attach(BraskNetwork.Build());
+        Scene.Root.Child("DebugManager").Add(new DebugManager());
 
         var root = new SceneObject("Scene_Blank") { LocalPosition = Display.Centre.WithZ(0) };
         Kit.Sprite(root, default, Picture.Load("splash/splash"));

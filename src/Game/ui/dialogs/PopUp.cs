@@ -1,0 +1,47 @@
+namespace Dolvane.Game.Ui;
+
+/// <summary>
+/// The parts of a paper pop-up, closed. Put its content on <see cref="Panel"/> and its dialog on <see cref="Root"/>:
+/// <c>popUp.Root.Add(new OptionDialog { dialog = popUp.Panel, backGround = popUp.BackPlate })</c>.
+/// </summary>
+public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, SceneObject Panel, Vector2 Size)
+{
+    internal const float TapeInset = 6;
+
+    /// <summary>With a heading, a blackboard straddles the top edge and takes 60 units of the panel; without, a strip of tape.</summary>
+    public static PopUp Build(SceneObject parent, string name, Point size, string? heading = null, Point at = default)
+    {
+        var root = Kit.Overlay(parent, name);
+        root.Add(new ModalLayer());
+        var backPlate = Kit.Cover(root, Palette.Shade);
+        backPlate.Owner.SetActive(false).SortOrder = -1;
+
+        var panel = Kit.Plate(root, at, size).Owner.SetActive(false);
+        panel.Name = "Panel";
+        panel.Add(new HitBox(size));
+        if (heading is null)
+        {
+            AddTape(panel, size.Y / 2 - TapeInset);
+        }
+        else
+        {
+            var board = Kit.Plate(panel, (0, size.Y / 2 - 4), (MathF.Min(size.X - 140, 480), 96), Plates.Board);
+            Kit.Label(board.Owner, (0, 2), TextStyle.Heading.Sized(38), heading, maxWidth: board.Size.X - 64);
+        }
+        return new PopUp(root, backPlate, panel, size);
+    }
+
+    /// <summary>Makes it a dialog that only opens and closes.</summary>
+    public SimpleDialogBase AddDialog() => Root.Add(new SimpleDialogBase { dialog = Panel, backGround = BackPlate });
+
+    /// <summary>A blue button at the foot of the panel, which takes its lowest 140 units.</summary>
+    public GlintButtonController AddCloseButton(Action onClick, string text = "閉じる") =>
+        Kit.Button(Panel, (0, 84 - Size.Y / 2), Tone.Blue, text, onClick, size: (260, 92));
+
+    internal static SceneObject AddTape(SceneObject panel, float y)
+    {
+        var tape = Kit.Sprite(panel, (0, y), Picture.Load("kit/tape")).Owner;
+        tape.Roll = -2;
+        return tape;
+    }
+}

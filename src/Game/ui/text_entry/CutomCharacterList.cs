@@ -1,0 +1,13 @@
+namespace Dolvane.Game.Ui;
+
+/// <summary>The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.</summary>
+public sealed class CutomCharacterList : SingletonCustom<CutomCharacterList>
+{
+    static string customFont => field ??= Assets.ReadText("text/usable-characters.txt").ReplaceLineEndings("");
+
+    public bool CheckCanUseCharacter(char _char) => customFont.Contains(_char);
+
+    /// <summary>The index of the first usable text element, or -1. So a single element answers 0 when it is usable.</summary>
+    public int CheckCanUseCharacter(string _str) =>
+        TextElements.Of(_str).ToList().FindIndex(element => customFont.Contains(element, StringComparison.Ordinal));
+}
