@@ -16,6 +16,7 @@ public static class MainScene
         root.Child("CutomCharacterList").Add(new CutomCharacterList());
         MessagePanel.Build(root);
         ToastManager.Build(root);
+        DebugTool.Build(root);
 
         screens.Add(new SceneManager { mLoadingManager = LoadingLayout.Build(root) });
         return root;
