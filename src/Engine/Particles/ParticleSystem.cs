@@ -69,10 +69,10 @@ public sealed partial class ParticleSystem(ParticleSettings settings) : MovingVi
             system.StartRun(system.seed == 0 ? NewSeed() : system.seed);
         }
 
-        for (var left = seconds; left > Time.Tolerance; left -= Time.FrameSeconds)
+        for (var frames = MathF.Round(seconds * Time.FramesPerSecond); frames > 0; frames--)
         {
             foreach (var system in family)
-                system.Step(MathF.Min(left, Time.FrameSeconds));
+                system.Step(Time.FrameSeconds);
         }
         Pause(withChildren);
     }

@@ -1,0 +1,114 @@
+namespace Dolvane.Tests.Game.Ui;
+
+public sealed class TextEntryTests : UiTest
+{
+    readonly InputFieldCustom field;
+    readonly List<string> completed = [];
+
+    public TextEntryTests()
+    {
+        field = TextField.Add(Screen, (0, -400), (400, 80), limit: 5);
+        field.OnInputComplete = completed.Add;
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("青葉台中学校", "青葉台中学", false)]
+    [InlineData("ｶﾞｷﾞｸﾞｹﾞｺﾞｻ", "ｶﾞｷﾞｸﾞｹﾞｺﾞ", false)]
+    [InlineData("a b　cd", "ab　c", false)]
+    [InlineData("あ\r\n\0\tい", "あい", false)]
+    [InlineData("SEXsex", "se", false)]
+    [InlineData("うん糞こ", "", false)]
+    [InlineData("あ👨‍👩‍👧い", "あい", true)]
+    [InlineData("e\u0301\u200b區斷", "", true)]
+    [InlineData("<size=9>", "size=", true)]
+    public void AConfirmedEntryIsFitForAName(string typed, string kept, bool isRefused)
+    {
+        Enter(typed);
+
+        Assert.Equal([kept], completed);
+        Assert.Equal((kept, isRefused), (field.inputText.Text, field.IsCanNotUseCharcterIncude));
+    }
+
+    [Fact]
+    public void AHugePasteIsCutAndNumbersAreAsciiDigits()
+    {
+        Enter("あ" + string.Concat(Enumerable.Repeat("😀", 500_000)));
+        field.keyboardType = KeyboardType.NumberPad;
+        Enter("-1.２x");
+
+        Assert.Equal(["あ", "12"], completed);
+    }
+
+    [Fact]
+    public void EditingKeysWorkOnWholeCharactersAtTheCaret()
+    {
+        field.Text = "あい";
+        Click("TextField");
+        Feed.Type("😀う");
+        foreach (var key in new[] { Key.Left, Key.Backspace, Key.Home, Key.Backspace, Key.Delete, Key.Right })
+            Strike(key);
+        Feed.Type("ん");
+        Step();
+        Click("決定");
+
+        Assert.Equal(["いんう"], completed);
+        Assert.False(field.IsCanNotUseCharcterIncude);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("click outside")]
+    [InlineData("screen change")]
+    public void ACancelRestoresTheTextAndReachesNothingBehind(string way)
+    {
+        Kit.Button(Screen, (0, 560), Tone.Orange, "save", () => completed.Add("saved"));
+        field.Text = "もと";
+        Click("TextField");
+        Feed.Type("糞");
+        Step(2);
+
+        if (way == "escape")
+            Feed.KeyDown(Key.Escape);
+        else if (way == "click outside")
+            Click("save");
+        else
+            Screen.SetActive(false);
+        Step();
+        Assert.False(Input.BackPressed);
+        Step();
+
+        Assert.Equal(["もと"], completed);
+        Assert.Null(Named("TextEntry"));
+    }
+
+    [Fact]
+    public void ADisabledFieldReportsTheTapAndStaysShut()
+    {
+        field.DisableFlg = true;
+        field.OnInputOpenCancel = () => completed.Add("refused");
+        Click("TextField");
+
+        Assert.Equal(["refused"], completed);
+        Assert.False(field.IsOpen);
+    }
+
+    [Fact]
+    public void EveryGeneratedNameCanBeConfirmed()
+    {
+        var lists = new[]
+        {
+            SchoolData.schoolNameList, SchoolData.firstNameList, SchoolData.lastNameList, SchoolData.schoolNameTypeList,
+            SchoolData.prefecturesList, SchoolData.prefectoralCapitalList, SchoolData.directionList, SchoolData.numberingList,
+        };
+
+        Assert.DoesNotContain(lists.SelectMany(words => words), field.CheckCanNotUseCharacter);
+    }
+
+    void Enter(string typed)
+    {
+        Click("TextField");
+        Feed.Type(typed);
+        Strike(Key.Enter);
+    }
+}
