@@ -1,0 +1,83 @@
+using System.Net;
+using Dolvane.Online.Store;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.Backend;
+
+/// <summary>The base of tests of the league client: a bare engine, a real store, and a line between them that can fail.</summary>
+public abstract class ClientTest : EngineTest
+{
+    readonly string folder = Directory.CreateTempSubdirectory("dolvane-client").FullName;
+
+    protected ClientTest()
+    {
+        GameSettings.Current = new GameSettings { WaitsForStore = true };
+        Store = new ObjectStore(folder, Clock) { TrustsClientClocks = true };
+        Line = new FaultyLine(Store);
+        Restart();
+    }
+
+    protected ObjectStore Store { get; }
+    protected FaultyLine Line { get; }
+    protected BraskNetwork Client { get; private set; } = null!;
+    protected DateTime Now => LeagueCalendar.FromUtc(Clock.GetUtcNow());
+    protected TeamKey Me => new(Client.schoolId, Client.takeoverId);
+
+    public override void Dispose()
+    {
+        Store.Dispose();
+        Directory.Delete(folder, recursive: true);
+        GameSettings.Current = new GameSettings();
+        base.Dispose();
+    }
+
+    /// <summary>A new client on the same preferences.</summary>
+    protected void Restart()
+    {
+        Client?.Owner.Destroy();
+        Step();
+        Client = Scene.Root.Child("Client").Add(new BraskNetwork { Store = Line });
+    }
+
+    protected ReturnData Run(Action<CallBackData> call, RESULT expected = RESULT.SUCCESS)
+    {
+        var answers = new List<ReturnData>();
+        call(answers.Add);
+        for (var frame = 0; Client.accessFlg && frame < 20 * Time.FramesPerSecond; frame++)
+            Step();
+        Assert.Equal(expected, Assert.Single(answers).result);
+        return answers[0];
+    }
+
+    protected void SignUp(int address = 12) =>
+        Run(done => Client.CallSignUp("青葉台高校", address, 1955, "team", 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
+
+    protected void Record(TeamKey team, BattleOutcome outcome, int times = 1, int goals = 0)
+    {
+        for (var i = 0; i < times; i++)
+            Store.Execute(new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, goals, Now));
+    }
+
+    protected sealed class FaultyLine(ObjectStore store) : IStore
+    {
+        /// <summary>Requests that the store carries out, but whose answers are lost.</summary>
+        public Func<StoreRequest, bool> Loses { get; set; } = _ => false;
+
+        /// <summary>Answers wait for this.</summary>
+        public Task Delay { get; set; } = Task.CompletedTask;
+
+        public List<StoreRequest> Sent { get; } = [];
+
+        public async Task<TAnswer> SendAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation = default)
+        {
+            Sent.Add(request);
+            var answer = store.Execute(request);
+            await Delay.ConfigureAwait(false);
+            return Loses(request) ? throw new StoreException(HttpStatusCode.ServiceUnavailable, "lost") : answer;
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Dolvane.Online.Store;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.Backend;
+
+public sealed class OperationTests : ClientTest
+{
+    [Fact]
+    public void Calls_wait_their_turn_and_each_is_answered_once_after_the_minimum_wait()
+    {
+        var answers = new List<(string, RESULT, int)>();
+        CallBackData Note(string name) => data => answers.Add((name, data.result, (int)MathF.Round(Time.Elapsed)));
+
+        Client.CallTime(Note("first") + (_ => Client.CallRewardCheck(Note("chained"))));
+        Client.CallLogin(Note("second"));
+        Pass(30);
+
+        Assert.Equal([("first", RESULT.SUCCESS, 4), ("second", RESULT.FALSE, 7), ("chained", RESULT.SUCCESS, 10)], answers);
+        Assert.False(Client.accessFlg);
+    }
+
+    [Fact]
+    public void A_slow_store_holds_no_frame_and_its_late_answer_touches_nothing()
+    {
+        GameSettings.Current = new GameSettings();
+        var late = new TaskCompletionSource();
+        Line.Delay = late.Task;
+        Run(Client.CallFindRival, RESULT.FALSE);
+        Assert.Equal(16, Time.Elapsed, tolerance: 0.1);
+
+        Line.Delay = new TaskCompletionSource().Task;
+        Run(Client.CallTime + (Action<CallBackData>)(_ => late.SetResult()), RESULT.FALSE);
+        Assert.Null(Client.rivalData.schoolId);
+    }
+
+    [Fact]
+    public void A_server_that_is_down_fails_the_operation()
+    {
+        GameSettings.Current = GameSettings.Current with { Server = new Uri("http://127.0.0.1:1") };
+        Client.Owner.Destroy();
+        Step();
+        Scene.Root.Attach(Build());
+
+        var answers = new List<RESULT>();
+        Instance.CallTime(data => answers.Add(data.result));
+        Pass(20);
+        Assert.Equal([RESULT.FALSE], answers);
+    }
+
+    [Theory]
+    [InlineData(25, ServiceStatus.Info, RESULT.SERVER_INFO, RESULT.SUCCESS)]
+    [InlineData(25, ServiceStatus.Stop, RESULT.SERVER_STOP, RESULT.SERVER_STOP)]
+    [InlineData(26, ServiceStatus.Stop, RESULT.OLD_VERSION, RESULT.OLD_VERSION)]
+    public void The_servers_state_decides_whether_play_goes_on(int version, ServiceStatus status, RESULT time, RESULT login)
+    {
+        SignUp();
+        Store.ChangeServerRow(row => row with { Android = new ServiceNotice(version, "お知らせ", status) });
+        Clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.Equal("お知らせ", Run(Client.CallTime, time).serverData.message);
+        Assert.Equal(Run(Client.CallLogin, login).Succeeded, GetClock().Date == Now.Date);
+    }
+
+    [Fact]
+    public void The_clock_stands_until_synced_then_runs_on_game_time_and_weeks_turn_on_tuesday()
+    {
+        var startUp = GetClock();
+        Clock.SetUtcNow(new DateTimeOffset(2026, 4, 13, 14, 59, 0, TimeSpan.Zero));
+        Pass(1);
+        Assert.Equal(startUp, GetClock());
+
+        Run(Client.CallTime);
+        Pass(55);
+        Assert.Equal((461, new DateTime(2026, 4, 7)), (Client.CheckWeeklyNum(), Client.weeklyStartDate));
+        Time.Scale = 0;
+        Pass(10);
+        Assert.Equal(461, Client.CheckWeeklyNum());
+        Time.Scale = 1;
+        Pass(2);
+        Assert.Equal(462, Client.CheckWeeklyNum());
+    }
+
+    [Fact]
+    public void Stamina_periods_are_counted_across_runs()
+    {
+        Assert.Equal((0, "00:00"), (Client.StaminaHeal(), Client.StaminaWaitingTime()));
+        Run(Client.CallTime);
+        Clock.Advance(TimeSpan.FromMinutes(25));
+        Restart();
+        Run(Client.CallTime);
+
+        Assert.Equal(2, Client.StaminaHeal());
+        Client.StaminaHealed(2, maxFlg: false);
+        Assert.Equal(0, Client.StaminaHeal());
+        Assert.StartsWith("04:5", Client.StaminaWaitingTime());
+    }
+}
