@@ -42,7 +42,7 @@ public sealed class OperationTests : ClientTest
         Scene.Root.Attach(Build());
 
         var answers = new List<RESULT>();
-        Instance.CallTime(data => answers.Add(data.result));
+        BraskNetwork.Instance.CallTime(data => answers.Add(data.result));
         Pass(20);
         Assert.Equal([RESULT.FALSE], answers);
     }

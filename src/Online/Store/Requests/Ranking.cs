@@ -40,6 +40,6 @@ public sealed record CountBetterTeams(Ranking Ranking, double Score) : StoreRequ
         Check.Defined(Ranking.Kind);
         Check.Range(Score, 0, int.MaxValue);
         var sql = $"SELECT count(*) FROM WeeklyData WHERE {Ranking.Condition}";
-        return store.Query(sql, row => row.Int(), Ranking.Week, Ranking.MinBattles, Score)[0];
+        return store.Sql.Query(sql, row => row.Int(), Ranking.Week, Ranking.MinBattles, Score)[0];
     }
 }

@@ -25,7 +25,7 @@ public sealed record RecordBattle(
         store.Owned(Reporter);
         var team = store.Find(SchoolId) ?? throw new StoreException(HttpStatusCode.NotFound, "There is no such team.");
 
-        var isNew = store.Execute("INSERT OR IGNORE INTO CountedBattles VALUES ($1, $2)", BattleId, SchoolId) == 1;
+        var isNew = store.Sql.Execute("INSERT OR IGNORE INTO CountedBattles VALUES ($1, $2)", BattleId, SchoolId) == 1;
         return isNew ? store.SaveCurrent(Apply(store.EnterWeek(team, Time))) : new(team, store.Now);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Online.Store;
@@ -5,14 +6,12 @@ namespace Dolvane.Online.Store;
 /// <summary>The league's SQLite file, created and seeded on first use. Any number of threads may use it at once.</summary>
 public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
-    public const string FileName = "league.db";
-
-    private readonly string connectionString =
-        new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName) }.ToString();
+    private readonly string path = Path.Combine(folder, "league.db");
+    private readonly ConcurrentStack<Connection> idleReaders = new();
 
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.
     private readonly Lock writing = new();
-    private volatile bool isOpen;
+    private volatile Connection? writer;
 
     /// <summary>Lets a game's clock run ahead of the store's, which is harmless only where nobody else plays.</summary>
     public bool TrustsClientClocks { get; init; }
@@ -31,27 +30,25 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 
     /// <summary>For the operator: adds teams that nobody owns, as the seed teams are.</summary>
     public int AddTeams(IEnumerable<TeamRow> teams) =>
-        Transact(writes: true, store => TeamTable.WeeklyData.SaveAll(store, teams));
+        Transact(writes: true, store => teams.Sum(team => TeamTable.WeeklyData.Save(store, team)));
 
     public void Dispose()
     {
-        if (!isOpen)
-            return;
-        using var connection = new SqliteConnection(connectionString);
         lock (writing)
-            SqliteConnection.ClearPool(connection);
+        {
+            while (idleReaders.TryPop(out var reader))
+                reader.Dispose();
+            writer?.Dispose();
+            writer = null;
+        }
     }
 
     private T Transact<T>(bool writes, Func<StoreTransaction, T> work)
     {
         try
         {
-            if (!isOpen)
-                Open();
-            if (!writes)
-                return Run(writes, work);
-            lock (writing)
-                return Run(writes, work);
+            // Opening may have to create the tables, so the very first request takes the writer's way whatever it does.
+            return writes || writer is null ? Write(work) : Read(work);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -59,35 +56,35 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    private void Open()
+    private T Write<T>(Func<StoreTransaction, T> work)
     {
         lock (writing)
+            return Run(writer ??= Open(), writes: true, work);
+    }
+
+    private T Read<T>(Func<StoreTransaction, T> work)
+    {
+        var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path);
+        try
         {
-            Directory.CreateDirectory(folder);
-            Connect("PRAGMA journal_mode = WAL").Dispose();
-            Run(writes: true, Schema.CreateIfMissing);
-            isOpen = true;
+            return Run(reader, writes: false, work);
+        }
+        finally
+        {
+            idleReaders.Push(reader);
         }
     }
 
-    private T Run<T>(bool writes, Func<StoreTransaction, T> work)
-    {
-        // A commit is then in the operating system's hands, where it outlives this process, without waiting for the disk.
-        using var connection = Connect("PRAGMA synchronous = NORMAL");
-        using var transaction = connection.BeginTransaction(deferred: !writes);
-        var answer = work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsClientClocks));
-        transaction.Commit();
-        return answer;
-    }
+    private T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
+        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsClientClocks)));
 
-    private SqliteConnection Connect(string pragma)
+    private Connection Open()
     {
-        var connection = new SqliteConnection(connectionString);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var connection = new Connection(path);
         try
         {
-            connection.Open();
-            using var command = new SqliteCommand(pragma, connection);
-            command.ExecuteNonQuery();
+            Run(connection, writes: true, Schema.CreateIfMissing);
             return connection;
         }
         catch

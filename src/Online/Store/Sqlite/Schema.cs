@@ -8,10 +8,10 @@ internal static class Schema
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
     {
-        if (store.Query("PRAGMA user_version", row => row.Int())[0] != 0)
+        if (store.Sql.Query("PRAGMA user_version", row => row.Int())[0] != 0)
             return false;
 
-        store.Execute($"""
+        store.Sql.Execute($"""
             {ServerTable.Definition};
             {TeamTable.UserData.Definition};
             CREATE UNIQUE INDEX UserData_team ON UserData (schoolId);
@@ -26,7 +26,8 @@ internal static class Schema
             PRAGMA user_version = {Version};
             """);
         ServerTable.Save(store, ServerRow.Initial);
-        TeamTable.WeeklyData.SaveAll(store, SeedTeams.Create());
+        foreach (var team in SeedTeams.Create())
+            TeamTable.WeeklyData.Save(store, team);
         return true;
     }
 }

@@ -16,10 +16,11 @@ internal static class ServerTable
         """;
 
     public static ServerRow Stamp(StoreTransaction store) =>
-        store.Query("UPDATE ServerData SET field = 0, updateTime = $1 RETURNING *", Read, store.Now.UtcDateTime).FirstOrDefault()
+        store.Sql.Query("UPDATE ServerData SET field = 0, updateTime = $1 RETURNING *", Read, store.Now.UtcDateTime)
+            .FirstOrDefault()
         ?? throw new StoreException(HttpStatusCode.ServiceUnavailable, "The row of ServerData is missing.");
 
-    public static void Save(StoreTransaction store, ServerRow row) => store.Execute(
+    public static void Save(StoreTransaction store, ServerRow row) => store.Sql.Execute(
         "REPLACE INTO ServerData VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11, $12, 0, $13, 1)",
         row.Android.Version, row.Android.Message, (int)row.Android.Status, row.Ios.Version, row.Ios.Message, (int)row.Ios.Status,
         row.AppNum, row.AppTextNum, row.NativeNum, row.ShowAppData, row.ShowNativeData, row.DifficultyData,

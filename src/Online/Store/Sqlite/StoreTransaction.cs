@@ -1,12 +1,13 @@
-using System.Text.Json;
-using Microsoft.Data.Sqlite;
+using System.Net;
 
 namespace Dolvane.Online.Store;
 
-/// <summary>One request's view of the database. Values reach SQL only as the bound parameters $1, $2 and so on.</summary>
-internal sealed partial class StoreTransaction(SqliteConnection connection, DateTimeOffset now, bool trustsClientClocks)
+/// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
+internal sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsClientClocks)
 {
     private static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
+
+    public Connection Sql => connection;
 
     public DateTimeOffset Now => now;
 
@@ -17,56 +18,41 @@ internal sealed partial class StoreTransaction(SqliteConnection connection, Date
         Check.That(isPlausible && time.Kind == DateTimeKind.Unspecified, "Time must be league time, not ahead of the server's.");
     }
 
-    public int Execute(string sql, params ReadOnlySpan<object> values)
+    /// <summary>The team's current week, or its copy in UserData where that is lost; the next save then restores it.</summary>
+    public TeamRow? Find(string schoolId) =>
+        TeamTable.WeeklyData.Select(this, "schoolId = $1 AND oldData = 0", schoolId).FirstOrDefault()
+        ?? TeamTable.UserData.Select(this, "schoolId = $1", schoolId).FirstOrDefault();
+
+    public TeamRow? FindOwned(TeamKey owner)
     {
-        using var command = Command(sql);
-        Bind(command, values);
-        return command.ExecuteNonQuery();
+        Check.Id(owner.SchoolId, TeamKey.SchoolIdLength);
+        Check.Id(owner.TakeoverId, TeamKey.TakeoverIdLength);
+        var team = Find(owner.SchoolId);
+        if (team != null && team.TakeoverHash != TeamKey.Hash(owner.TakeoverId))
+            throw new StoreException(HttpStatusCode.Forbidden, "The team belongs to someone else.");
+        return team;
     }
 
-    /// <summary>Prepares the statement once and runs it for each set of values.</summary>
-    public int ExecuteEach(string sql, IEnumerable<object[]> rows)
+    public TeamRow Owned(TeamKey owner) =>
+        FindOwned(owner) ?? throw new StoreException(HttpStatusCode.Forbidden, "The team is not signed up here.");
+
+    /// <summary>
+    /// Closes a row of an earlier week, which stays as that week's record, and answers its successor for the caller to save.
+    /// A game whose clock lags behind never takes a team back to a past week.
+    /// </summary>
+    public TeamRow EnterWeek(TeamRow team, DateTime time)
     {
-        using var command = Command(sql);
-        var changed = 0;
-        foreach (var values in rows)
-        {
-            Bind(command, values);
-            changed += command.ExecuteNonQuery();
-        }
-        return changed;
+        var week = LeagueCalendar.WeekOf(time);
+        if (team.WeeklyNum >= week)
+            return team;
+
+        Sql.Execute("UPDATE WeeklyData SET oldData = 1 WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
+        return team.WithEmptyWeek() with { WeeklyNum = week };
     }
 
-    public List<T> Query<T>(string sql, Func<RowReader, T> read, params ReadOnlySpan<object> values)
+    public Saved<TeamRow> SaveCurrent(TeamRow team)
     {
-        using var command = Command(sql);
-        Bind(command, values);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
-            rows.Add(read(new RowReader(reader)));
-        return rows;
-    }
-
-    private SqliteCommand Command(string sql)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
-    }
-
-    private static void Bind(SqliteCommand command, ReadOnlySpan<object> values)
-    {
-        command.Parameters.Clear();
-        for (var i = 0; i < values.Length; i++)
-        {
-            command.Parameters.AddWithValue($"${i + 1}", values[i] switch
-            {
-                DateTime time => time.Ticks,
-                IReadOnlyList<int> numbers => JsonSerializer.Serialize(numbers),
-                IReadOnlyList<string> texts => JsonSerializer.Serialize(texts),
-                var value => value,
-            });
-        }
+        TeamTable.WeeklyData.Save(this, team);
+        return new(team, Now);
     }
 }

@@ -73,13 +73,11 @@ internal sealed class TeamTable
     public string Definition { get; }
 
     public List<TeamRow> Select(StoreTransaction store, string clause, params ReadOnlySpan<object> values) =>
-        store.Query(select + clause, Read, values);
+        store.Sql.Query(select + clause, Read, values);
 
     /// <summary>Writes the whole row, so it must have been read in this same transaction.</summary>
-    public void Save(StoreTransaction store, TeamRow team) => SaveAll(store, [team]);
-
-    public int SaveAll(StoreTransaction store, IEnumerable<TeamRow> teams) => store.ExecuteEach(
-        upsert, teams.Select(object[] (team) => [.. Columns.Select(column => column.Value(team)), store.Now.UtcDateTime]));
+    public int Save(StoreTransaction store, TeamRow team) =>
+        store.Sql.Execute(upsert, [.. Columns.Select(column => column.Value(team)), store.Now.UtcDateTime]);
 
     private static TeamRow Read(RowReader row) => new()
     {
