@@ -14,6 +14,7 @@ public static class MainScene
         root.Child("TouchManager").Add(new TouchManager());
         root.Child("PermissionsCheck").Add(new PermissionsCheck());
         root.Child("CutomCharacterList").Add(new CutomCharacterList());
+        OnlineAccessLayout.Build(root);
         MessagePanel.Build(root);
         ToastManager.Build(root);
         DebugTool.Build(root);

@@ -10,6 +10,9 @@ public sealed class OnlineAccessDialog : Behaviour
     int textAnimeNum;
     float textAnimeInterval;
 
+    /// <summary>What both forms share: the plate that swallows clicks, the panel and the runner.</summary>
+    public required SceneObject frame { get; init; }
+
     public required SceneObject dialog { get; init; }
     public required SceneObject findDialog { get; init; }
     public required Sprite[] loadingDot { get; init; }
@@ -22,9 +25,7 @@ public sealed class OnlineAccessDialog : Behaviour
     {
         dialog.SetActive(!find);
         findDialog.SetActive(find);
-        if (find)
-            return;
-
+        frame.SetActive(true);
         accessAnimation.Init();
         accessAnimation.StartAnimation();
     }
@@ -33,11 +34,12 @@ public sealed class OnlineAccessDialog : Behaviour
     {
         dialog.SetActive(false);
         findDialog.SetActive(false);
+        frame.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
-        if (!dialog.ActiveSelf && !findDialog.ActiveSelf)
+        if (!frame.ActiveSelf)
             return;
         if (textAnimeInterval < DotSeconds)
         {

@@ -22,12 +22,14 @@ public sealed record TeamRow
     public int WeeklyNum { get; init; }
     public Tally Weekly { get; init; } = Tally.Zero;
     public double WeeklyScoreRate { get; init; }
-    public DateTime WeeklyWinTime { get; init; }
-    public DateTime WeeklyScoreTime { get; init; }
-    public DateTime WeeklyScoreRateTime { get; init; }
 
     /// <summary>1 once a later week's row has taken this one's place.</summary>
     public int OldData { get; init; }
+
+    // These break ties in the rankings, which only the store needs to do.
+    internal DateTime WeeklyWinTime { get; init; }
+    internal DateTime WeeklyScoreTime { get; init; }
+    internal DateTime WeeklyScoreRateTime { get; init; }
 
     /// <summary>Never leaves the store. Empty for a team that nobody owns.</summary>
     internal string TakeoverHash { get; init; } = "";

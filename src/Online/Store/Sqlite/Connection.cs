@@ -37,7 +37,7 @@ internal sealed class Connection : IDisposable
         using var reader = Prepare(sql, values).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
-            rows.Add(read(new RowReader(reader)));
+            rows.Add(read(new RowReader(reader.Handle!)));
         return rows;
     }
 

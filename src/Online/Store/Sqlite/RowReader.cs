@@ -1,17 +1,18 @@
-using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Dolvane.Online.Store;
 
 /// <summary>Reads the columns of one result row from left to right.</summary>
-internal sealed class RowReader(SqliteDataReader reader)
+/// <remarks>The tables are strict and hold no nulls, so it skips the checks that slow a long ranking down.</remarks>
+internal sealed class RowReader(sqlite3_stmt statement)
 {
     private int column;
 
-    public int Int() => reader.GetInt32(column++);
+    public int Int() => raw.sqlite3_column_int(statement, column++);
 
-    public double Real() => reader.GetDouble(column++);
+    public double Real() => raw.sqlite3_column_double(statement, column++);
 
-    public string Text() => reader.GetString(column++);
+    public string Text() => raw.sqlite3_column_text(statement, column++).utf8_to_string();
 
-    public DateTime Time() => new(reader.GetInt64(column++));
+    public DateTime Time() => new(raw.sqlite3_column_int64(statement, column++));
 }
