@@ -8,13 +8,7 @@ public sealed partial class OnlineUserData
 
     const string FreeText = "[最初から選択可]";
 
-    public static readonly string[] AddressList =
-    [
-        "北海道", "青森", "岩手", "宮城", "秋田", "山形", "福島", "茨城", "栃木", "群馬", "埼玉", "千葉", "東京",
-        "神奈川", "新潟", "富山", "石川", "福井", "山梨", "長野", "岐阜", "静岡", "愛知", "三重", "滋賀", "京都", "大阪",
-        "兵庫", "奈良", "和歌山", "鳥取", "島根", "岡山", "広島", "山口", "徳島", "香川", "愛媛", "高知", "福岡", "佐賀",
-        "長崎", "熊本", "大分", "宮崎", "鹿児島", "沖縄",
-    ];
+    public static readonly string[] AddressList = [.. SchoolData.prefecturesList];
 
     public static readonly string[] TacticsList =
         ["バランスよく戦おう！", "ガンガン攻めよう！", "慎重に対処！", "テクニックで翻弄！"];

@@ -15,6 +15,14 @@ internal sealed class Connection : IDisposable
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> statements = [];
 
+    // SQLite counts its memory under one lock for the whole process, which readers on several threads would queue for.
+    static Connection()
+    {
+        const int MemoryStatistics = 9;
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(MemoryStatistics, 0);
+    }
+
     public Connection(string path)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
