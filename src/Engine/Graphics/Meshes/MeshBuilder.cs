@@ -36,13 +36,18 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Moves, turns and scales the shapes that are added until the result is disposed. Placements nest.</summary>
-    public Placement At(Point position, Point euler = default, Point? scale = null)
+    public Placement At(Point position, Point euler = default, Point? scale = null) => At(Pose(position, euler, scale));
+
+    public Placement At(Matrix4x4 pose)
     {
         var outer = new Placement(this, placement);
-        placement = Matrix4x4.CreateScale(scale ?? new Point(1, 1, 1)) * Matrix4x4.CreateFromQuaternion(Angles.FromEuler(euler))
-            * Matrix4x4.CreateTranslation(position) * placement;
+        placement = pose * placement;
         return outer;
     }
+
+    public static Matrix4x4 Pose(Point position, Point euler = default, Point? scale = null) =>
+        Matrix4x4.CreateScale(scale ?? new Point(1, 1, 1)) * Matrix4x4.CreateFromQuaternion(Angles.FromEuler(euler))
+        * Matrix4x4.CreateTranslation(position);
 
     /// <summary>Adds a finished mesh, tinted by the current colour.</summary>
     public MeshBuilder Add(Mesh mesh) => Add(mesh.Vertices, mesh.Indices);

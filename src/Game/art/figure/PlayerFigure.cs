@@ -1,0 +1,99 @@
+namespace Dolvane.Game.Art;
+
+/// <summary>
+/// The toy player: nine posable parts that stand on the origin and face +z. At rest all angles are zero and the limbs hang down.
+/// </summary>
+public sealed class PlayerFigure
+{
+    /// <summary>From the soles to the top of the hair.</summary>
+    public const float Height = 1.5f;
+
+    static readonly Material RingMaterial = Material.Unlit with { Outline = KitTexture.Outline };
+
+    readonly FigureMeshes meshes;
+    readonly List<MeshVisual> kit = [];
+    readonly MeshVisual hair;
+    readonly MeshVisual face;
+    readonly MeshVisual torso;
+
+    PlayerFigure(SceneObject parent, FigureMeshes meshes)
+    {
+        this.meshes = meshes;
+        BodyAnchor = parent.Child("bodyAnchor");
+        Hip = Part(BodyAnchor, "HIP", (0, 0.55f, 0), meshes.Hip);
+        LegL = Part(Hip, "LEG_L", (-0.06f, -0.05f, 0), meshes.Leg(-1));
+        LegR = Part(Hip, "LEG_R", (0.06f, -0.05f, 0), meshes.Leg(1));
+        Body = Part(Hip, "BODY", default, meshes.Body(Costume.None));
+        torso = kit[^1];
+        Head = Part(Body, "HEAD", (0, 0.33f, 0), meshes.Face(Costume.None));
+        face = kit[^1];
+        hair = Head.Add(new MeshVisual(meshes.Hair(0), Material.Plain));
+        ShoulderL = Part(Body, "SHOULDER_L", (-0.2f, 0.3f, 0), meshes.UpperArm(-1));
+        ShoulderR = Part(Body, "SHOULDER_R", (0.2f, 0.3f, 0), meshes.UpperArm(1));
+        ArmL = Part(ShoulderL, "ARM_L", (0, -0.15f, 0), meshes.Forearm(-1));
+        ArmR = Part(ShoulderR, "ARM_R", (0, -0.15f, 0), meshes.Forearm(1));
+        ThrowAnchor = ArmR.Child("throwAnchor", (0, -0.15f, 0));
+        AngelRing = Head.Child("angelRing").SetActive(false);
+        AngelRing.Add(new MeshVisual(meshes.AngelRing, RingMaterial));
+        Wear(0, UniformListManager.GetMaterial(0, isGK: false), UniformListManager.GetHairMaterial(0));
+    }
+
+    public SceneObject BodyAnchor { get; }
+    public SceneObject Hip { get; }
+    public SceneObject Body { get; }
+    public SceneObject Head { get; }
+    public SceneObject LegL { get; }
+    public SceneObject LegR { get; }
+    public SceneObject ShoulderL { get; }
+    public SceneObject ShoulderR { get; }
+    public SceneObject ArmL { get; }
+    public SceneObject ArmR { get; }
+    public SceneObject ThrowAnchor { get; }
+    public SceneObject AngelRing { get; }
+
+    /// <summary>Which haircut shows from the next dressing on.</summary>
+    public int HairStyle { get; set; }
+
+    /// <summary>Multiplies all its colours, as for the silhouette of a locked uniform.</summary>
+    public Color Tint
+    {
+        get => hair.Color;
+        set
+        {
+            foreach (var visual in BodyAnchor.GetAll<MeshVisual>())
+                visual.Color = value;
+        }
+    }
+
+    /// <param name="isCloseUp">Spends four times the triangles, for a figure that is shown large.</param>
+    public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) =>
+        new(parent, isCloseUp ? FigureMeshes.Fine : FigureMeshes.Coarse);
+
+    /// <summary>Dresses a member of a team: his position's kit and haircut, his side's hair colour, and the angels' ring.</summary>
+    public void Dress(int uniformNo, GameDataParams.PositionType position, int teamNo)
+    {
+        HairStyle = (int)(GameDataParams.PositionType.P - position);
+        Wear(uniformNo, UniformListManager.GetMaterial(uniformNo, position), UniformListManager.GetHairMaterial(teamNo));
+        AngelRing.SetActive(uniformNo == UniformListManager.AngelUniformNo);
+    }
+
+    /// <summary>Puts a material on every part. The uniform number only chooses between hair and a costume's shapes.</summary>
+    public void Wear(int uniformNo, Material material, Material hairMaterial)
+    {
+        var isCostume = UniformListManager.CheckNoneHair(uniformNo);
+        var costume = isCostume ? UniformListManager.GetData(uniformNo).Costume : Costume.None;
+        foreach (var visual in kit)
+            visual.Material = material;
+        torso.Mesh = meshes.Body(costume);
+        face.Mesh = meshes.Face(costume);
+        hair.Mesh = isCostume ? meshes.Headgear(costume) : meshes.Hair(HairStyle % FigureMeshes.HairStyles);
+        hair.Material = isCostume ? material : hairMaterial;
+    }
+
+    SceneObject Part(SceneObject parent, string name, Point joint, Mesh mesh)
+    {
+        var part = parent.Child(name, joint);
+        kit.Add(part.Add(new MeshVisual(mesh, Material.Plain)));
+        return part;
+    }
+}
