@@ -27,7 +27,9 @@ public enum ParticleSource
     ParentPath,
 }
 
-/// <summary>What a <see cref="ParticleSystem"/> emits. Lengths are in its object's units, so scaling that scales it all.</summary>
+/// <summary>
+/// What a <see cref="ParticleSystem"/> emits. Lengths are in its object's units, so scaling that scales it all.
+/// </summary>
 public sealed record ParticleSettings(Picture Picture)
 {
     public Blend Blend { get; init; }

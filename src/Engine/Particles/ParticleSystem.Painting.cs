@@ -22,7 +22,8 @@ public sealed partial class ParticleSystem
         {
             var life = particle.Age / particle.Lifetime;
             var width = particle.Size * Settings.SizeOverLife.At(life);
-            var height = width * tallness * MathF.Max(ThinnestFlutter, MathF.Abs(MathF.Cos(particle.Flutter * particle.Age * MathF.Tau)));
+            var faceOn = MathF.Abs(MathF.Cos(particle.Flutter * particle.Age * MathF.Tau));
+            var height = width * tallness * MathF.Max(ThinnestFlutter, faceOn);
             var (sin, cos) = MathF.SinCos(TurnOf(particle, toWorld, right, up));
             var (across, along) = ((right * cos + up * sin) * width, (up * cos - right * sin) * height);
             var corner = Vector3.Transform(particle.Position, toWorld) - across * Settings.Anchor.X - along * Settings.Anchor.Y;
@@ -52,7 +53,7 @@ public sealed partial class ParticleSystem
 
     Color ColorOf(in Particle particle, float life)
     {
-        var color = Settings.EndColor is { } end ? Color.Lerp(particle.Color, end.WithAlpha(particle.Color.A), life) : particle.Color;
+        var color = Color.Lerp(particle.Color, Settings.EndColor?.WithAlpha(particle.Color.A) ?? particle.Color, life);
         return color.Faded(Settings.AlphaOverLife.At(life));
     }
 }

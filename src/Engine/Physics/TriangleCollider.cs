@@ -18,7 +18,8 @@ public sealed class TriangleCollider : Collider
 
     public override Vector3 HalfSize => Points().Select(Vector3.Abs).Aggregate(Vector3.Max);
 
-    private protected override RigidBodyShape CreateShape() => new PointCloudShape(Points().Select(point => (JVector)point).ToList());
+    private protected override RigidBodyShape CreateShape() =>
+        new PointCloudShape(Points().Select(point => (JVector)point).ToList());
 
     IEnumerable<Vector3> Points()
     {

@@ -12,7 +12,8 @@ public enum SHOW_LOG_TYPE
 /// <summary>Logging under a component's own level.</summary>
 public static class ShowLog
 {
-    public static bool Shows(this SHOW_LOG_TYPE setting, SHOW_LOG_TYPE level) => setting == SHOW_LOG_TYPE.VERVOSE || setting == level;
+    public static bool Shows(this SHOW_LOG_TYPE setting, SHOW_LOG_TYPE level) =>
+        setting == SHOW_LOG_TYPE.VERVOSE || setting == level;
 
     public static void Debug(this SHOW_LOG_TYPE setting, string line)
     {

@@ -5,7 +5,8 @@ namespace Dolvane.Tests.Engine.Particles;
 
 public sealed class ParticleTests : EngineTest
 {
-    static readonly ParticleSettings Spray = new(Picture.White) { Rate = 30, Emitter = Emitter.Sphere(), Speed = (1, 2), Lifetime = 2 };
+    static readonly ParticleSettings Spray =
+        new(Picture.White) { Rate = 30, Emitter = Emitter.Sphere(), Speed = (1, 2), Lifetime = 2 };
 
     [Fact]
     public void ARunWaitsEmitsAndDiesOut()

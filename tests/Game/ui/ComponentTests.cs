@@ -23,7 +23,8 @@ public sealed class ComponentTests : UiTest
     public void ASimulateActionFreezesAnEffectUntilItIsPlayedAgain()
     {
         var system = Fx.Add(Screen, Fx.Shockwave with { Lifetime = 1.5f });
-        var controller = Screen.Add(new ParticleController { Particle = system, simulateAction = new() { TIME = 1, SETTING_TIME = 1 } });
+        var freeze = new ParticleController.ActionData { TIME = 1, SETTING_TIME = 1 };
+        var controller = Screen.Add(new ParticleController { Particle = system, simulateAction = freeze });
         controller.IsSimulateActive = true;
         system.Play();
         Pass(5);

@@ -16,7 +16,7 @@ public sealed class DialogTests : UiTest
     [InlineData(1, 0, false, "", new[] { 0 })]
     [InlineData(2, 0, true, "", new[] { 0, 1 })]
     [InlineData(0, 2, false, "", new int[0])]
-    public void OptionsDecideTheButtonsAndWhatTheBackKeyRuns(int callbacks, int labels, bool nonButton, string buttons, int[] runs)
+    public void OptionsDecideButtonsAndTheBackKey(int callbacks, int labels, bool nonButton, string buttons, int[] runs)
     {
         Dialog.OpenDialog(
             "Call_Back", DM.List([.. Enumerable.Range(0, callbacks).Select(Note)]),

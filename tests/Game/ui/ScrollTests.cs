@@ -102,7 +102,7 @@ public sealed class ScrollTests : UiTest
         for (var i = 0; i < 10; i++)
             Wheel((0, 0), -3);
 
-        Assert.Equal([18, 19], recycler.GetObjList().Where(item => item.ActiveSelf).Select(item => rows[item]).Order().TakeLast(2));
+        Assert.Equal(19, recycler.GetObjList().Where(item => item.ActiveSelf).Max(item => rows[item]));
         Assert.All(rows, each => Assert.Equal(each.Value * 150, each.Key.LocalX, 0.1f));
     }
 

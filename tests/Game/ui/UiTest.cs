@@ -1,6 +1,8 @@
 namespace Dolvane.Tests.Game.Ui;
 
-/// <summary>The managers that the toolkit leans on, an empty screen, and a mouse. Points count from the display's centre.</summary>
+/// <summary>
+/// The managers that the toolkit leans on, an empty screen, and a mouse. Points count from the display's centre.
+/// </summary>
 public abstract class UiTest : EngineTest
 {
     protected UiTest()
@@ -23,7 +25,8 @@ public abstract class UiTest : EngineTest
     protected SceneObject Screen { get; }
     protected InputFeed Feed => Runtime.InputFeed;
 
-    protected static SceneObject? Named(string name) => Scene.Root.Subtree().FirstOrDefault(each => each.Name == name && each.IsActive);
+    protected static SceneObject? Named(string name) =>
+        Scene.Root.Subtree().FirstOrDefault(each => each.Name == name && each.IsActive);
 
     protected void Click(string name) => Click(Named(name)!.Position.XY - Display.Centre);
 

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.App;
 
-/// <summary>Loads the processor, on the main thread and on workers, to see how the game copes. It switches itself off in time.</summary>
+/// <summary>
+/// Loads the processor, on the main thread and on workers, to see how the game copes. It switches itself off in time.
+/// </summary>
 public sealed class AddStress : Behaviour
 {
     readonly List<Thread> m_threads = [];

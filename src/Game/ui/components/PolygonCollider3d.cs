@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>Fills an outline in the x-y plane with a solid surface, and gives it to the mesh visual on its object, if any.</summary>
+/// <summary>
+/// Fills an outline in the x-y plane with a solid surface, and gives it to the mesh visual on its object, if any.
+/// </summary>
 public sealed class PolygonCollider3d : Component
 {
     /// <summary>The outline, in order and in local coordinates.</summary>

@@ -28,7 +28,8 @@ public sealed partial class DM : SingletonCustom<DM>
     public Message Shown { get; private set; } = new("");
 
     /// <summary>Asks a question with "はい" and "いいえ".</summary>
-    public void Ask(string text, Action? onYes, Action? onNo = null) => Open(new Message(text, new(null, onYes), new(null, onNo)));
+    public void Ask(string text, Action? onYes, Action? onNo = null) =>
+        Open(new Message(text, new(null, onYes), new(null, onNo)));
 
     /// <summary>Tells something, with one button.</summary>
     public void Tell(string text, Action? onClose = null, string label = "閉じる") =>

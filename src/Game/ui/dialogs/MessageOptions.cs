@@ -16,7 +16,8 @@ sealed class MessageOptions(Dictionary<string, object?> options, SHOW_LOG_TYPE l
         {
             HasButtons = (callbacks.Length >= 2 && !Has(NON_BUTTON)) || labels.Length > 0,
             CharSize = options.GetValueOrDefault(CHAR_SIZE) as float? ?? Message.DefaultCharSize,
-            ButtonCharSize = Has(BUTTON_CHAR_SIZE) ? Value<float>(BUTTON_CHAR_SIZE) ?? previousButtonCharSize : Message.DefaultCharSize,
+            ButtonCharSize = Value<float>(BUTTON_CHAR_SIZE)
+                ?? (Has(BUTTON_CHAR_SIZE) ? previousButtonCharSize : Message.DefaultCharSize),
             Position = ReadPosition(),
             Width = Has(DIALOG_SIZE) ? size?.X : Value<float>(DIALOG_SIZE_W),
             Height = Has(DIALOG_SIZE) ? size?.Y : Value<float>(DIALOG_SIZE_H),

@@ -8,7 +8,9 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
 {
     internal const float TapeInset = 6;
 
-    /// <summary>With a heading, a blackboard straddles the top edge and takes 60 units of the panel; without, a strip of tape.</summary>
+    /// <summary>
+    /// With a heading, a blackboard straddles the top edge and takes 60 units of the panel; without, a strip of tape.
+    /// </summary>
     public static PopUp Build(SceneObject parent, string name, Point size, string? heading = null, Point at = default)
     {
         var root = Kit.Overlay(parent, name);

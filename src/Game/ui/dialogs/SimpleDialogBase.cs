@@ -51,7 +51,9 @@ public class SimpleDialogBase : Behaviour
             Close();
     }
 
-    /// <summary>For a close button: like <see cref="ClickReturnButton"/>, with the click that the back key makes itself.</summary>
+    /// <summary>
+    /// For a close button: like <see cref="ClickReturnButton"/>, with the click that the back key makes itself.
+    /// </summary>
     public void ClickCloseButton()
     {
         if (IsBtnActive())

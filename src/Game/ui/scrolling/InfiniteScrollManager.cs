@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>Shows any number of rows in a horizontal list with a few items, which hop from one end to the other as it moves.</summary>
+/// <summary>
+/// Shows any number of rows in a horizontal list with a few items, which hop from one end to the other as it moves.
+/// </summary>
 public sealed class InfiniteScrollManager : Behaviour
 {
     SceneObject[] scrollObjList = [];

@@ -105,7 +105,8 @@ public sealed partial class ScrollManager : StateBaseClass
         scrollBarManager?.Owner.SetActive(hidden > 0);
     }
 
-    public void SetAutoScrollAnchor(SceneObject[] _checkObj) => autoScrollAnchor = [.. _checkObj.Select(obj => obj.LocalPosition)];
+    public void SetAutoScrollAnchor(SceneObject[] _checkObj) =>
+        autoScrollAnchor = [.. _checkObj.Select(obj => obj.LocalPosition)];
 
     public void SetAutoScrollAnchor(Vector3[] _checkPos) => autoScrollAnchor = [.. _checkPos];
 

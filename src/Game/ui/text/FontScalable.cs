@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>Holds the label on its object at a multiple of the base size. Letters are always rasterised as sharp as they are shown.</summary>
+/// <summary>
+/// Holds the label on its object at a multiple of the base size. Letters are always rasterised as sharp as they are shown.
+/// </summary>
 public sealed class FontScalable : Behaviour
 {
     const float BaseSize = 12.8f;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Dolvane.Game.Ui;
 
 /// <summary>Shows a number as a row of pooled sprites, each picture named by its character.</summary>
@@ -98,7 +96,7 @@ public sealed class NumberSpriteManager : Component
 
     /// <summary>The value of a shown digit, or else 0.</summary>
     public int GetNumber(int _no) =>
-        IsShown(_no) && int.TryParse(mSprite[_no].TextureName.AsSpan(^1..), CultureInfo.InvariantCulture, out var value) ? value : 0;
+        IsShown(_no) && int.TryParse(mSprite[_no].TextureName.AsSpan(^1..), out var value) ? value : 0;
 
     /// <summary>The world position of a digit; for -1, the middle of the row.</summary>
     public Vector3 GetCenterPos(int _no) => _no >= 0 && _no < mSprite.Count

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.</summary>
+/// <summary>
+/// The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.
+/// </summary>
 public sealed class CutomCharacterList : SingletonCustom<CutomCharacterList>
 {
     static string customFont => field ??= Assets.ReadText("text/usable-characters.txt").ReplaceLineEndings("");

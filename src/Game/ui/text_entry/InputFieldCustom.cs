@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>A label that opens the entry box when it is tapped, and keeps what was confirmed there once it is fit for a name.</summary>
+/// <summary>
+/// A label that opens the entry box when it is tapped, and keeps what was confirmed there once it is fit for a name.
+/// </summary>
 public sealed class InputFieldCustom : Behaviour
 {
     /// <summary>Stands in for a character that cannot be used; it is not usable itself.</summary>

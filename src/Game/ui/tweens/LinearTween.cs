@@ -1,6 +1,9 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>A component that runs once from one value to another at an even pace. A pause hides the motion but does not hold its clock.</summary>
+/// <summary>
+/// A component that runs once from one value to another at an even pace. A pause hides the motion but does not hold its
+/// clock.
+/// </summary>
 public abstract class LinearTween : Behaviour
 {
     float startTime;
