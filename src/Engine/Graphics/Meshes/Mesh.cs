@@ -15,4 +15,7 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
 
     /// <summary>How far the mesh reaches from its origin.</summary>
     public float Radius { get; } = vertices.Select(vertex => vertex.Position.Length()).DefaultIfEmpty().Max();
+
+    /// <summary>A copy with the same triangles and each vertex changed.</summary>
+    public Mesh With(Func<Vertex, Vertex> change) => new([.. vertices.Select(change)], indices);
 }

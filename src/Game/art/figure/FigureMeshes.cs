@@ -7,7 +7,7 @@ public sealed class FigureMeshes
 {
     public const int HairStyles = 5;
 
-    static readonly Vector3 HeadRadii = new(0.32f, 0.29f, 0.3f);
+    static readonly Vector3 HeadRadii = new(0.355f, 0.32f, 0.325f);
 
     readonly Dictionary<(string Part, int Variant), Mesh> meshes = [];
     readonly float detail;
@@ -23,7 +23,7 @@ public sealed class FigureMeshes
     public Mesh Hip => Model(nameof(Hip), 0, s =>
         s.In(Swatch.Shorts).Stretched((1, 1, 0.78f)).Lathe(White, default, 8, (0, -0.13f), (0.19f, -0.1f), (0.185f, 0.02f)));
 
-    public Mesh AngelRing => Model(nameof(AngelRing), 0, s => s.Ring(Yellow, (0, 0.76f, -0.08f), 0.2f, 0.035f));
+    public Mesh AngelRing => Model(nameof(AngelRing), 0, s => s.Ring(Yellow, (0, 0.78f, -0.08f), 0.22f, 0.035f));
 
     public Mesh Leg(int side) => Model(nameof(Leg), side, s =>
     {
@@ -82,7 +82,7 @@ public sealed class FigureMeshes
     }
 
     /// <summary>The chin is raised a little, so that the face shows to a camera high above the pitch.</summary>
-    static Sculptor AtHead(Sculptor s) => s.Posed((0, 0.26f, 0.01f), (-10, 0, 0)).Stretched(HeadRadii);
+    static Sculptor AtHead(Sculptor s) => s.Posed((0, 0.275f, 0), (-10, 0, 0)).Stretched(HeadRadii);
 
     /// <summary>Seen from above a player is mostly head, so he wears his team's colour there too.</summary>
     static void AddHeadband(Sculptor band)
@@ -99,7 +99,14 @@ public sealed class FigureMeshes
 
         var sculptor = new Sculptor(new MeshBuilder()) { Detail = detail };
         model(isKit ? sculptor.In(Swatch.White) : sculptor);
-        return meshes[(part, variant)] = sculptor.Mesh.Build();
+        return meshes[(part, variant)] = part == nameof(Face) ? Brightened(sculptor.Mesh.Build()) : sculptor.Mesh.Build();
+    }
+
+    /// <summary>Shades a face as if it were turned up and flatter, because a true shadow on the chin looks like a beard.</summary>
+    static Mesh Brightened(Mesh face)
+    {
+        var lift = new Vector3(0, 0.35f, 0.55f);
+        return face.With(vertex => vertex with { Normal = (vertex.Normal + lift * MathF.Max(0, vertex.Normal.Z + 0.4f)).Normalized });
     }
 }
 

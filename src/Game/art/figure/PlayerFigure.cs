@@ -6,7 +6,7 @@ namespace Dolvane.Game.Art;
 public sealed class PlayerFigure
 {
     /// <summary>From the soles to the top of the hair.</summary>
-    public const float Height = 1.5f;
+    public const float Height = 1.55f;
 
     static readonly Material RingMaterial = Material.Unlit with { Outline = KitTexture.Outline };
 
@@ -68,6 +68,13 @@ public sealed class PlayerFigure
     /// <param name="isCloseUp">Spends four times the triangles, for a figure that is shown large.</param>
     public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) =>
         new(parent, isCloseUp ? FigureMeshes.Fine : FigureMeshes.Coarse);
+
+    /// <summary>Draws it tipped back from a high camera, which would otherwise see little but hair. Its real pose is untouched.</summary>
+    public void LeanFromCamera()
+    {
+        foreach (var visual in BodyAnchor.GetAll<MeshVisual>())
+            visual.Restage = transform => transform * CameraTricks.Lean(BodyAnchor.Position);
+    }
 
     /// <summary>Dresses a member of a team: his position's kit and haircut, his side's hair colour, and the angels' ring.</summary>
     public void Dress(int uniformNo, GameDataParams.PositionType position, int teamNo)

@@ -22,6 +22,15 @@ public static class BallModel
     public static MeshVisual Add(SceneObject owner, string look = "classic", bool isCloseUp = false) =>
         owner.Add(new MeshVisual(isCloseUp ? BuildMesh(2 * Subdivisions) : Mesh, Look(look)));
 
+    /// <summary>The ball of a match, which shows faintly through a player who stands in front of it.</summary>
+    public static MeshVisual AddInPlay(SceneObject owner)
+    {
+        var ball = Add(owner);
+        ball.Restage = transform => transform * CameraTricks.Nearer(transform.Translation, 0.3f);
+        owner.Add(new Ghost(ball));
+        return ball;
+    }
+
     static Mesh BuildMesh(int steps)
     {
         var vertices = new List<Vertex>();
@@ -60,5 +69,25 @@ public static class BallModel
 
         // Between the poles, ten corners zigzag round the equator.
         static Vector3 Corner(int i) => new Vector3(float.SinPi(i / 5f), i % 2 == 0 ? 0.5f : -0.5f, float.CosPi(i / 5f)).Normalized;
+    }
+
+    /// <summary>A see-through twin in front of everything. Where the ball itself shows, it changes nothing.</summary>
+    sealed class Ghost(MeshVisual ball) : Visual
+    {
+        const float Strength = 0.6f;
+        const float Ahead = 2.5f;
+
+        Material glass = Material.Plain;
+
+        public override void Paint(ICanvas canvas, float opacity)
+        {
+            if (glass.Texture != ball.Material.Texture)
+                glass = ball.Material with { Blend = Blend.Alpha, Outline = 0 };
+            if (ball.Enabled)
+            {
+                var transform = Owner.WorldMatrix * CameraTricks.Nearer(Owner.Position, Ahead);
+                canvas.Mesh(ball.Mesh, glass, transform, ball.Color.Faded(opacity * Strength));
+            }
+        }
     }
 }

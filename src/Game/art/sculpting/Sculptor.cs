@@ -63,7 +63,7 @@ public sealed partial record Sculptor(MeshBuilder Mesh, MeshBuilder? Shadows = n
     {
         var shape = model(new MeshBuilder().Paint(color)).Build();
         if (Mapping is { } map)
-            shape = new Mesh([.. shape.Vertices.Select(vertex => vertex with { Uv = map(vertex.Position) })], [.. shape.Indices]);
+            shape = shape.With(vertex => vertex with { Uv = map(vertex.Position) });
         if (Stripe is { } stripe)
             shape = WithStripes(shape, stripe, segments);
 

@@ -3,6 +3,9 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The pitch, the desk around it and the floor around that. Each has a hole for the one within, so no pixel is drawn twice.</summary>
 public sealed record CourtGround(MeshVisual Field, MeshVisual Desk, MeshVisual Floor)
 {
+    /// <summary>The sun for a camera that looks steeply down: low enough to light the fronts of things as well as their tops.</summary>
+    public static readonly Vector3 Sun = new Vector3(-0.5f, 0.05f, -0.86f).Normalized;
+
     const float DeskYaw = 90;
     const float TileSize = 8;
     static readonly Vector2 FieldHalfSize = new(7, 14);

@@ -7,11 +7,12 @@ readonly record struct CrowdRow(Point From, Point To, int Count);
 /// <remarks>Nothing tall may stand within x ±8, z ±15. The court turns at half time, so both ends are seen from the front.</remarks>
 sealed class CourtSet
 {
-    public static readonly Material SceneryMaterial = new() { Outline = 0.04f };
+    public static readonly Material SceneryMaterial = new() { Outline = 0.055f };
 
     /// <summary>Where the teams line up, by team number.</summary>
     public static readonly IReadOnlyList<Point> Benches = [(-7.5f, 0, -4), (-7.5f, 0, 4)];
 
+    static readonly Color WallShade = Color.Hex(0xE6DCDC);
     static readonly Material ShadowMaterial = Material.Unlit with { Color = Color.Hex(0x20140C).WithAlpha(0.2f), Blend = Blend.Alpha };
 
     readonly MeshBuilder shadows = new();
@@ -40,14 +41,17 @@ sealed class CourtSet
         }
     }
 
-    /// <summary>The usual crowd: a row behind each goal and a few at the halfway line.</summary>
+    /// <summary>The usual crowd: a row on either side of each goal and a few at the halfway line.</summary>
     public void AddCrowd(bool isSwimsuit = false, bool rightSide = true)
     {
         List<CrowdRow> rows = [new((-8.3f, 0, -1.4f), (-8.3f, 0, 0.9f), 3)];
         if (rightSide)
             rows.AddRange(new CrowdRow((8.1f, 0, -1.9f), (8.1f, 0, 0.7f), 3), new CrowdRow((9, 0, -2.5f), (9, 0, 0.2f), 3));
         foreach (var side in Sculptor.Sides)
-            rows.Add(new CrowdRow((-5.6f, 0, side * 14.8f), (5.6f, 0, side * 14.8f), 13));
+        {
+            foreach (var end in Sculptor.Sides)
+                rows.Add(new CrowdRow((side * 2.4f, 0, end * 14.5f), (side * 5.8f, 0, end * 14.5f), 5));
+        }
         AddCrowd(rows, isSwimsuit);
     }
 
@@ -65,12 +69,16 @@ sealed class CourtSet
 
     public void Build(SceneObject court)
     {
-        meshes ??= (Scenery.Mesh.Build(), shadows.Build());
+        meshes ??= (Shaded(Scenery.Mesh.Build()), shadows.Build());
         court.Child("Scenery").Add(new MeshVisual(meshes.Value.Scenery, SceneryMaterial));
         OnGround(court, "Shadows").Add(new MeshVisual(meshes.Value.Shadows, ShadowMaterial));
         foreach (var build in movingParts)
             build(court);
     }
+
+    /// <summary>Darkens walls a little against tops, which the toon light alone would paint alike.</summary>
+    public static Mesh Shaded(Mesh mesh) =>
+        mesh.With(vertex => vertex with { Color = vertex.Color * Color.Lerp(WallShade, Color.White, MathF.Max(0, vertex.Normal.Y)) });
 
     /// <summary>A child for see-through things that lie on the ground, and so behind every other see-through thing.</summary>
     public static SceneObject OnGround(SceneObject parent, string name, Point at = default)

@@ -3,10 +3,10 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>Lines up a court's spectators as cut-outs that always face the camera.</summary>
 static class CrowdLayout
 {
-    static readonly Vector2 PersonSize = new(1.04f, 1.3f);
-
     /// <summary>How far every other spectator stands out of line.</summary>
-    static readonly Vector3 Stagger = new(0.14f, 0, 0.14f);
+    const float Stagger = 0.16f;
+
+    static readonly Vector2 PersonSize = new(1.04f, 1.3f);
 
     public static void Build(SceneObject court, IReadOnlyList<CrowdRow> rows, bool isSwimsuit)
     {
@@ -17,9 +17,10 @@ static class CrowdLayout
     static SceneObject BuildRow(SceneObject crowd, CrowdRow row)
     {
         var group = crowd.Child("Row", (0, 0.12f, 0));
+        var across = Vector3.Cross((Vector3)row.To - row.From, Vector3.UnitY).Normalized * Stagger;
         for (var i = 0; i < row.Count; i++)
         {
-            var spot = Vector3.Lerp(row.From, row.To, i / (row.Count - 1f)) + Stagger * (i % 2 * 2 - 1);
+            var spot = Vector3.Lerp(row.From, row.To, i / (row.Count - 1f)) + across * (i % 2 * 2 - 1);
             group.Child("Spectator", spot)
                 .Add(new Sprite(Picture.Blank) { Size = PersonSize, Anchor = new Vector2(0.5f, 0), FacesCamera = true });
         }

@@ -87,7 +87,6 @@ static class GimmickLayouts
     {
         const float length = 11;
         var cone = new MeshBuilder().Lathe(default, [new(0.1f, 0), new(1.15f, length)], segments: 8).Build();
-        var faded = cone.Vertices.Select(vertex => vertex with { Color = Color.White.WithAlpha(0.4f * (1 - vertex.Position.Y / length)) });
-        return new Mesh([.. faded], [.. cone.Indices]);
+        return cone.With(vertex => vertex with { Color = Color.White.WithAlpha(0.4f * (1 - vertex.Position.Y / length)) });
     }
 }

@@ -30,7 +30,7 @@ static class TrainLayout
         var train = new Sculptor(new MeshBuilder());
         for (var car = -1; car <= 1; car++)
             addCar(train.At(0, car * (CarLength + 0.15f)));
-        return train.Mesh.Build();
+        return CourtSet.Shaded(train.Mesh.Build());
     }
 
     static void AddShell(Sculptor car) => car.Box(White, (0, 0.15f, 0), (1.3f, 1.1f, CarLength));
@@ -38,7 +38,7 @@ static class TrainLayout
     static void AddFittings(Sculptor car)
     {
         car.Box(Charcoal, default, (1.05f, 0.6f, CarLength + 0.15f));
-        car.Box(Paper, (0, 1.25f, 0), (1.05f, 0.1f, CarLength - 0.3f));
+        car.Box(Paper, (0, 1.25f, 0), (0.8f, 0.1f, CarLength - 0.3f));
         car.Box(Steel, (0, 1.35f, 0), (0.6f, 0.14f, 0.9f));
         foreach (var half in (Sculptor[])[car, car.At(0, 0, 180)])
         {

@@ -43,8 +43,8 @@ static class DeskCourt
 
         set.AddFurniture();
         set.AddCrowd();
-        set.AddGraffiti((8.2f, -3.4f), (-8.1f, 0), (-6.9f, 15.3f), (6.6f, 15), (9.7f, 4.6f), (-9.6f, 12),
-            (-9.6f, -6.6f), (6.6f, -15.2f), (-6.5f, -15.2f), (9.8f, 11.6f), (9.8f, -6));
+        set.AddGraffiti((8.2f, -3.4f), (-8.1f, 0), (-7, 15.4f), (0, 15.1f), (9.7f, 4.6f), (-9.6f, 12),
+            (-9.6f, -6.6f), (0, -15.1f), (-6.8f, -15.2f), (9.8f, 11.6f), (9.8f, -6));
     }
 
     static void Pencil(Sculptor s, Color paint)

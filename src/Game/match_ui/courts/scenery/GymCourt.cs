@@ -9,7 +9,7 @@ static class GymCourt
 
     public static void Dress(CourtSet set)
     {
-        Stage(set.Scenery.At(0, 18.2f));
+        Stage(set.Scenery.At(0, 17.9f));
         var near = set.Ends[1];
         Hoop(near.At(0, 17.6f));
         foreach (var side in Sculptor.Sides)
@@ -45,7 +45,8 @@ static class GymCourt
     static void Stage(Sculptor s)
     {
         s.ShadowBox(14.4f, 4.4f);
-        s.Box(Wood, (0, 0, 0), (14, 0.8f, 4));
+        s.Box(Brown, (0, 0, 0), (14, 0.7f, 3.9f));
+        s.Box(Cream, (0, 0.7f, 0), (14.2f, 0.1f, 4.1f));
         s.Panel(Wine, (0, 2.8f, 0.6f), 14, 4);
         s.Star(Gold, (0, 2.2f, 0.4f), 0.9f, 0.15f);
         s.Box(Brown, (0, 0.8f, -1), (1.6f, 0.8f, 0.7f));

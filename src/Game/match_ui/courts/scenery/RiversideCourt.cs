@@ -21,6 +21,7 @@ static class RiversideCourt
         {
             House(set.Ends[1].At(-5 + i * 3.7f, 18 + i % 2 * 0.5f), Rainbow(i * 2));
             House(s.At(13, -14 + i * 6.4f, 90), Rainbow(i));
+            Props.Bush(s.At(-7 + i * 3.2f, 22.2f + i % 2 * 0.6f, i * 70, 1.6f), DeepGreen);
             Reeds(s.At(-8.6f + i * 3.7f, 16.2f));
         }
         foreach (var z in new[] { -13.5f, -8.6f, 8.8f, 13.4f })

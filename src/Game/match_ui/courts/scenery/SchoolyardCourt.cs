@@ -11,10 +11,12 @@ static class SchoolyardCourt
     public static void Dress(CourtSet set)
     {
         var s = set.Scenery;
-        SchoolHouse(s.At(0, 18.6f));
+        SchoolHouse(s.At(0, 18.2f));
         var near = set.Ends[1];
         ClimbingFrame(near.At(-4.2f, 17.6f, 12));
         Swings(near.At(2.6f, 17.4f));
+        for (var i = 0; i < 4; i++)
+            Props.Tree(near.At(-6 + i * 4.2f, 20.8f + i % 2 * 0.6f, i * 40, 1.15f), Blossom, PaleBlossom);
         Bars(s.At(8.6f, 4, 90));
         foreach (var end in set.Ends)
         {
@@ -39,10 +41,12 @@ static class SchoolyardCourt
         s.ShadowBox(14.6f, 4.2f);
         s.Box(Cream, (0, 0, 0), (14, 2.3f, 3.4f));
         s.Roof(Teal, (0, 2.3f, 0), (14.6f, 1, 4));
+        for (var x = -7f; x <= 7; x += 0.7f)
+            s.Plain.Rod(Teal.Darker(0.2f), (x, 2.32f, -2), (x, 3.32f, 0), 0.05f);
         foreach (var side in Sculptor.Sides)
             Props.Windows(s, Sky, (side * 4.2f, 0.65f, -1.7f), 5, 2, 1);
         s.Box(Paper, (0, 0, -0.6f), (2.8f, 3.1f, 3));
-        s.At(0, -0.6f, 90).Roof(Red, (0, 3.1f, 0), (3.3f, 1, 3.3f));
+        s.Striped(Red.Darker(0.15f)).At(0, -0.6f, 45).Cone(Red, (0, 3.1f, 0), 2.3f, 1.3f, sides: 4);
         s.Panel(Brown, (0, 0.6f, -2.11f), 1.5f, 1.2f);
         s.Dot(Ink, (0, 2.1f, -2.11f), 0.72f);
         s.Dot(White, (0, 2.1f, -2.13f), 0.62f);

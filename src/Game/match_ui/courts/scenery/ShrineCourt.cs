@@ -12,7 +12,7 @@ static class ShrineCourt
     {
         var s = set.Scenery;
         Gate(s.At(0, 16.5f));
-        Hall(s.At(0, 21));
+        Hall(s.At(0, 22));
         Pond(set.Ends[1].At(0, 18));
         foreach (var end in set.Ends)
         {
@@ -40,7 +40,7 @@ static class ShrineCourt
         }
         s.Box(Vermilion, (0, 1.9f, 0), (5, 0.26f, 0.2f));
         s.Box(Vermilion, (0, 2.7f, 0), (5.4f, 0.3f, 0.4f));
-        s.Plate(Charcoal, (0, 3, 0), 0.5f, (-2.8f, 0), (2.8f, 0), (3.1f, 0.3f), (-3.1f, 0.3f));
+        s.Plate(Charcoal, (0, 3, 0), 0.3f, (-2.8f, 0), (2.8f, 0), (3.1f, 0.3f), (-3.1f, 0.3f));
         s.Box(Gold, (0, 2.1f, -0.2f), (0.45f, 0.6f, 0.1f));
         for (var i = 0; i < 4; i++)
             s.Box(Stone, (0, 0, i * 0.8f), (2.4f, 0.05f, 0.68f));
@@ -69,7 +69,8 @@ static class ShrineCourt
         var oval = s.Stretched((1.8f, 1, 0.9f));
         oval.Ring(Stone, (0, 0.05f, 0), 2, 0.16f);
         oval.Spot(Teal, (0, 0.04f, 0), 2);
-        s.Stretched((1, 0.45f, 5)).Arch(Vermilion, (0, 0, 0.14f), 1.7f, 0.12f);
+        for (var plank = -4; plank <= 4; plank++)
+            s.Posed((0, -2.6f, 0.7f), (0, 0, plank * 7)).Box(Vermilion, (0, 3.1f, 0), (0.34f, 0.1f, 1));
         foreach (var side in Sculptor.Sides)
         {
             var carp = s.At(side * 1.5f, -0.7f, side * 70);

@@ -93,7 +93,9 @@ static class SnowCourt
         s.Box(Brown, (0, 0, 0), (5, 1.8f, 3));
         for (var i = 0; i < 4; i++)
             s.Panel(Ink, (0, 0.36f + i * 0.36f, -1.505f), 5, 0.04f);
-        s.Roof(White, (0, 1.8f, 0), (5.7f, 1.3f, 3.6f));
+        s.Roof(Red, (0, 1.8f, 0), (5.7f, 1.3f, 3.6f));
+        for (var i = -2; i <= 2; i++)
+            s.Posed((i * 1.1f, 2.8f, -0.45f), (-36, 0, 0)).Dome(White, (0, 0, 0), (0.75f, 0.25f, 1 + i % 2 * 0.2f));
         s.Box(Brick, (1.5f, 2.2f, -0.5f), (0.6f, 1.1f, 0.6f));
         Props.Windows(s, Yellow, (0, 0.9f, -1.52f), 3, 1, 1.3f);
     }
