@@ -37,7 +37,7 @@ sealed class CourtSet
         {
             Props.Bench(Scenery.At(-8.3f, side * 4, -90), side < 0 ? ToyColors.Blue : ToyColors.Pink);
             foreach (var end in Ends)
-                Props.Flag(end.At(side * 6.6f, 12.6f), ToyColors.Red, 0.95f);
+                Props.Flag(end.At(side * 6.6f, 12.6f, yaw: 90 - side * 90), ToyColors.Red, 0.95f);
         }
     }
 

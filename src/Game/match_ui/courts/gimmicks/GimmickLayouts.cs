@@ -43,7 +43,7 @@ static class GimmickLayouts
         court.Child("Surf").Add(new EnvironmentalSound { _seType = AudioManager.SE_INDEX.SEA_WAVE });
     }
 
-    /// <summary>Each colour shines from two opposite corners, so the paths fit the court whichever way it is turned.</summary>
+    /// <summary>Each colour shines from two opposite corners.</summary>
     public static void SpotLights(SceneObject court, IReadOnlyList<Color> colors)
     {
         var rig = court.Child("SpotLights");

@@ -14,11 +14,12 @@ public sealed class NeonCoatGimmick : Behaviour
     {
         foreach (var (circle, path) in spotLightCircle.Zip(spotLightMovePath))
         {
-            var points = path.anchor.Select(anchor => anchor.Position.WithY(circle.Position.Y)).ToList();
-            circle.Position = points[0];
+            // Local points, so that the circles stay with their lights when the court turns at half time.
+            var points = path.anchor.Select(anchor => circle.Parent!.ToLocal(anchor.Position).WithY(circle.LocalY)).ToList();
+            circle.LocalPosition = points[0];
             if (CalcManager.GetHalfProbability())
                 points.Reverse();
-            circle.MoveAlong(points).InWorld().Over(Rand.Range(10f, 15f), Ease.Linear).Loop();
+            circle.MoveAlong(points).Over(Rand.Range(10f, 15f), Ease.Linear).Loop();
         }
         AimLights();
     }

@@ -13,8 +13,8 @@ static class BeachCourt
     {
         foreach (var end in set.Ends)
         {
-            Palm(end.At(9.4f, 13.6f));
-            Palm(end.At(-9.5f, 14.2f, 160, 1.1f));
+            Palm(end.At(9.7f, 13.6f));
+            Palm(end.At(-9.6f, 14.2f, 160, 1.1f));
             Palm(end.At(12.4f, 4, 40, 1.1f));
             Palm(end.At(-12.4f, 8, 200));
             Parasol(end.At(9, 9), Red);
