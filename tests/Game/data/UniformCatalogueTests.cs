@@ -37,7 +37,8 @@ public class UniformCatalogueTests : EngineTest
     public void OnlyATournamentRivalInOurColourChanges(GameSaveData.MainGameMode mode, int rivalUniform, bool changes)
     {
         GameSaveData.SetSelectMainGameMode(mode);
-        SchoolData.SetUniformNo(0, 2);
+        SchoolData.SetUniformNo(0, 2, SchoolData.DataType.TOURNAMENT_OWN);
+        SchoolData.SetUniformNo(0, 2, SchoolData.DataType.NETWORK_PROFILE);
         for (var draw = 0; draw < 50; draw++)
         {
             SchoolData.SetUniformNo(0, rivalUniform, SchoolData.DataType.BATTLE_OPPONENT);
