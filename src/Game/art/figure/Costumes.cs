@@ -59,7 +59,6 @@ static class Costumes
 
     static void AddCentrepiece(Sculptor head, Costume costume)
     {
-        var hood = head.In(Swatch.Shirt);
         switch (costume)
         {
             case Costume.Ogre:
@@ -108,7 +107,7 @@ static class Costumes
                 head.Egg(Yellow, (0, 0.2f, -0.25f), (1.02f, 0.95f, 0.9f));
                 break;
             case Costume.Dragon:
-                hood.Egg(White, (0, -0.4f, 0.8f), (0.55f, 0.34f, 0.5f));
+                head.Egg(Cream, (0, -0.4f, 0.8f), (0.55f, 0.34f, 0.5f));
                 for (var i = 0; i < 4; i++)
                     head.Posed(default, (20 - i * 35, 0, 0)).Cone(Orange, (0, 0.95f, 0), 0.18f, 0.4f, sides: 4);
                 break;
@@ -128,7 +127,7 @@ static class Costumes
             case Costume.Ogre or Costume.Dragon:
                 head.Rod(costume == Costume.Ogre ? Yellow : Cream, (0.5f, 0.7f, 0), (0.88f, 1.5f, -0.1f), 0.22f, 0.02f);
                 if (costume == Costume.Dragon)
-                    head.Rod(White, (0.3f, -0.5f, 1.12f), (0.3f, -0.85f, 1.15f), 0.08f, 0.01f);
+                    head.Plain.Egg(Ink, (0.18f, -0.26f, 1.2f), (0.06f, 0.05f, 0.05f));
                 break;
             case Costume.Ninja:
                 head.Rod(Red, (0, 0.4f, -0.9f), (0.9f, 0.95f, -1.2f), 0.08f, 0.2f);

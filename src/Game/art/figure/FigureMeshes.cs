@@ -23,7 +23,7 @@ public sealed class FigureMeshes
     public Mesh Hip => Model(nameof(Hip), 0, s =>
         s.In(Swatch.Shorts).Stretched((1, 1, 0.78f)).Lathe(White, default, 8, (0, -0.13f), (0.19f, -0.1f), (0.185f, 0.02f)));
 
-    public Mesh AngelRing => Model(nameof(AngelRing), 0, s => s.Ring(Yellow, (0, 0.78f, -0.08f), 0.22f, 0.035f));
+    public Mesh AngelRing => Model(nameof(AngelRing), 0, s => s.Ring(Yellow, (0, 0.76f, -0.08f), 0.22f, 0.035f));
 
     public Mesh Leg(int side) => Model(nameof(Leg), side, s =>
     {
@@ -33,16 +33,16 @@ public sealed class FigureMeshes
         leg.In(Swatch.Accent).Lathe(White, default, 6, (0.076f, -0.28f), (0.076f, -0.245f));
         leg.In(Swatch.Socks).Lathe(White, default, 6, (0.066f, -0.43f), (0.076f, -0.28f));
         leg.In(Swatch.Boot).Posed((side * 0.01f, -0.495f, 0.04f)).Stretched((0.095f, 0.125f, 0.145f))
-            .Lathe(White, default, 7, (0, 0), (1, 0.05f), (0.9f, 0.6f), (0, 1));
+            .Lathe(White, default, 7, (0, 0), (0.9f, 0), (1, 0.35f), (0.7f, 0.8f), (0, 1));
     });
 
     public Mesh UpperArm(int side) => Model(nameof(UpperArm), side, s =>
-        s.In(Swatch.Sleeve).Posed((side * -0.01f, 0, 0), (0, 0, side * 22))
+        s.In(Swatch.Sleeve).Posed((side * -0.01f, 0, 0), (0, 0, side * 28))
             .Lathe(White, default, 7, (0, -0.16f), (0.08f, -0.16f), (0.072f, -0.02f), (0, 0.035f)));
 
     public Mesh Forearm(int side) => Model(nameof(Forearm), side, s =>
     {
-        var arm = s.Posed((side * 0.045f, 0, 0), (0, 0, side * 12));
+        var arm = s.Posed((side * 0.058f, 0.01f, 0), (0, 0, side * 14));
         arm.In(Swatch.Forearm).Lathe(White, default, 6, (0.05f, -0.12f), (0.056f, 0), (0, 0.04f));
         (arm with { Detail = detail * 0.8f }).In(Swatch.Hand).Ball(White, (0, -0.145f, 0), 0.072f);
     });
@@ -87,7 +87,7 @@ public sealed class FigureMeshes
     /// <summary>Seen from above a player is mostly head, so he wears his team's colour there too.</summary>
     static void AddHeadband(Sculptor band)
     {
-        band.Posed(default, (-17, 0, 0)).Lathe(White, default, 12, (1, 0.27f), (1.12f, 0.29f), (1.01f, 0.56f), (0.9f, 0.56f));
+        band.Posed(default, (-17, 0, 0)).Lathe(White, default, 12, (0.98f, 0.29f), (1.1f, 0.3f), (1.04f, 0.54f), (0.9f, 0.56f));
         foreach (var side in Sculptor.Sides)
             band.Rod(White, (0, 0.1f, -1.1f), (side * 0.35f, -0.4f, -1.4f), 0.05f, 0.16f);
     }

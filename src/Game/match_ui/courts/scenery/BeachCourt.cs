@@ -14,7 +14,7 @@ static class BeachCourt
         foreach (var end in set.Ends)
         {
             Palm(end.At(9.9f, 13.6f));
-            Palm(end.At(-9.6f, 14.2f, 160, 1.1f));
+            Palm(end.At(-9.9f, 14.2f, 160, 1.1f));
             Palm(end.At(12.4f, 4, 40, 1.1f));
             Palm(end.At(-12.4f, 8, 200));
             Parasol(end.At(9, 9), Red);
