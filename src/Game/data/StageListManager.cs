@@ -18,7 +18,9 @@ public static class StageListManager
     /// <summary>The court's looks. It belongs to no live court, so its benches never turn.</summary>
     public static StageData GetStageData(int no) => TemplateOf(no).Data;
 
-    /// <summary>Makes a detached court, which carries a <see cref="StageData"/> of its own and comes alive once attached.</summary>
+    /// <summary>
+    /// Makes a detached court, which carries a <see cref="StageData"/> of its own and comes alive once attached.
+    /// </summary>
     public static SceneObject InstantiateObj(int no, Vector3 position, Quaternion rotation)
     {
         var court = TemplateOf(no).Instantiate();

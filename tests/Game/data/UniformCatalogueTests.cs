@@ -9,7 +9,8 @@ public class UniformCatalogueTests : EngineTest
     [Fact]
     public void TheRowsKeepWhatSavesAndRewardsRelyOn()
     {
-        Assert.Equal([.. Enumerable.Range(0, 50), 70, .. Enumerable.Range(54, 12), 50, 51, 52, 67, 68, 69, 53, 66], GetSelectuniformOrder());
+        Assert.Equal([.. Enumerable.Range(0, 50), 70, .. Enumerable.Range(54, 12), 50, 51, 52, 67, 68, 69, 53, 66],
+            GetSelectuniformOrder());
         Assert.Equal(Enumerable.Range(50, 20), All.Where(CheckNoneHair));
         Assert.Equal(4, Enumerable.Range(0, 4).Select(GetColorTypeNo).Distinct().Count());
         Assert.Equal([2, 10, 18, 26, 34, 42, 50, 52, 58, 66], GetMyUniformColorArray(HeroUniformNo));

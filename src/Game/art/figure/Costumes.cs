@@ -53,7 +53,8 @@ static class Costumes
         foreach (var side in Sculptor.Sides)
         {
             body.Stretched((side, 1, 1)).Posed((0.05f, 0.2f, -0.17f), (0, 18, 0)).Plate(color, default, 0.03f,
-                (0, -0.05f), (0.2f, -0.14f), (0.25f, -0.05f), (0.39f, -0.06f), (0.39f, 0.05f), (0.52f, 0.1f), (0.55f, 0.3f), (0.25f, 0.22f));
+                (0, -0.05f), (0.2f, -0.14f), (0.25f, -0.05f), (0.39f, -0.06f),
+                (0.39f, 0.05f), (0.52f, 0.1f), (0.55f, 0.3f), (0.25f, 0.22f));
         }
     }
 
@@ -78,7 +79,8 @@ static class Costumes
                 head.Rod(Green, (0, 1, 0), (0.1f, 1.45f, 0), 0.09f);
                 break;
             case Costume.Penguin or Costume.Chick:
-                head.Posed((0, -0.28f, 0.88f), (95, 0, 0)).Stretched((1.4f, 1, 0.8f)).Cone(Orange, default, 0.22f, 0.42f, sides: 6);
+                head.Posed((0, -0.28f, 0.88f), (95, 0, 0)).Stretched((1.4f, 1, 0.8f))
+                    .Cone(Orange, default, 0.22f, 0.42f, sides: 6);
                 for (var i = -1; i <= 1; i++)
                 {
                     var plume = head.Posed((0, 0.9f, 0), (0, 0, i * 35));
@@ -89,7 +91,8 @@ static class Costumes
                 head.Egg(Color.Hex(0xFF6F91), (0, -0.25f, 0.92f), (0.34f, 0.24f, 0.2f));
                 break;
             case Costume.Pumpkin:
-                head.Posed((0.1f, 0.8f, -0.1f), (-8, 0, -12)).Lathe(Purple, default, 10, (0, 0), (1.1f, 0), (0.55f, 0.18f), (0, 1.05f));
+                head.Posed((0.1f, 0.8f, -0.1f), (-8, 0, -12))
+                    .Lathe(Purple, default, 10, (0, 0), (1.1f, 0), (0.55f, 0.18f), (0, 1.05f));
                 break;
             case Costume.Snowman:
                 head.Posed((0.12f, 0.8f, 0), (0, 0, -12)).Tube(Blue, default, 0.6f, 0.65f, top: 0.45f);

@@ -66,7 +66,8 @@ public sealed class FigureMeshes
 
         AddHeadband(head.In(Swatch.Band));
         foreach (var side in Sculptor.Sides)
-            plain.Posed((side * 0.92f, -0.2f, 0.08f), (0, 0, side * -90)).Lathe(White, default, 5, (0.19f, 0), (0.15f, 0.16f), (0, 0.2f));
+            plain.Posed((side * 0.92f, -0.2f, 0.08f), (0, 0, side * -90))
+                .Lathe(White, default, 5, (0.19f, 0), (0.15f, 0.16f), (0, 0.2f));
     });
 
     /// <summary>What a costume has in place of hair: ears, horns, a hat.</summary>
@@ -74,7 +75,9 @@ public sealed class FigureMeshes
 
     public Mesh Hair(int style) => Model(nameof(Hair), style, s => Hairdos.Add(AtHead(s), style), isKit: false);
 
-    /// <summary>A point of the head, which is a ball of radius 1, by its angles round from the nose and down from the crown.</summary>
+    /// <summary>
+    /// A point of the head, which is a ball of radius 1, by its angles round from the nose and down from the crown.
+    /// </summary>
     internal static (Vector3 Position, Vector3 Normal) OnHead(float around, float down, float radius = 1)
     {
         var normal = Vector3.UnitY.Rotated(Angles.FromEuler(new Vector3(down, around, 0)));
@@ -102,11 +105,14 @@ public sealed class FigureMeshes
         return meshes[(part, variant)] = part == nameof(Face) ? Brightened(sculptor.Mesh.Build()) : sculptor.Mesh.Build();
     }
 
-    /// <summary>Shades a face as if it were turned up and flatter, because a true shadow on the chin looks like a beard.</summary>
+    /// <summary>
+    /// Shades a face as if it were turned up and flatter, because a true shadow on the chin looks like a beard.
+    /// </summary>
     static Mesh Brightened(Mesh face)
     {
         var lift = new Vector3(0, 0.35f, 0.55f);
-        return face.With(vertex => vertex with { Normal = (vertex.Normal + lift * MathF.Max(0, vertex.Normal.Z + 0.4f)).Normalized });
+        return face.With(vertex =>
+            vertex with { Normal = (vertex.Normal + lift * MathF.Max(0, vertex.Normal.Z + 0.4f)).Normalized });
     }
 }
 

@@ -37,7 +37,9 @@ static class Hairdos
         }
     }
 
-    /// <summary>The hairline runs from a ragged fringe over the ears to the nape; the hair grows thicker toward the crown.</summary>
+    /// <summary>
+    /// The hairline runs from a ragged fringe over the ears to the nape; the hair grows thicker toward the crown.
+    /// </summary>
     static void AddCap(Sculptor head, float nape)
     {
         const int columns = 16;

@@ -3,7 +3,9 @@ namespace Dolvane.Game.Art;
 /// <summary>The plain colours of a kit, each a square of its texture.</summary>
 public enum Swatch { White, Shirt, Sleeve, Accent, Shorts, Knee, Socks, Boot, Forearm, Hand, Band }
 
-/// <summary>Paints the one texture that dresses a whole figure: the face on the left, the shirt and the swatches on the right.</summary>
+/// <summary>
+/// Paints the one texture that dresses a whole figure: the face on the left, the shirt and the swatches on the right.
+/// </summary>
 public static class KitTexture
 {
     public const float Outline = 0.016f;
@@ -21,7 +23,7 @@ public static class KitTexture
     {
         var shirt = isKeeper ? uniform.Keeper : uniform.Shirt;
         var face = uniform.Costume == Costume.None ? "player" : uniform.Costume.ToString().ToLowerInvariant();
-        var swatches = Enum.GetValues<Swatch>().Select(swatch => Square(swatch, ColorOf(swatch, uniform, isKeeper)));
+        var swatches = Enum.GetValues<Swatch>().Select(swatch => Square(CornerOf(swatch), ColorOf(swatch, uniform, isKeeper)));
         var texture = Picture.Draw($"kit {uniform.Name} {shirt}", Size.X, Size.Y, $"""
             <rect width="{Size.X}" height="{Size.Y}" fill="{shirt}"/>
             <clipPath id="face"><rect width="{FaceSize}" height="{FaceSize}"/></clipPath>
@@ -74,8 +76,8 @@ public static class KitTexture
         };
     }
 
-    static string Square(Swatch swatch, string color) => FormattableString.Invariant(
-        $"""<rect x="{CornerOf(swatch).X}" y="{CornerOf(swatch).Y}" width="{SwatchSize}" height="{SwatchSize}" fill="{color}"/>""");
+    static string Square(Vector2 corner, string color) => FormattableString.Invariant(
+        $"""<rect x="{corner.X}" y="{corner.Y}" width="{SwatchSize}" height="{SwatchSize}" fill="{color}"/>""");
 
     static Vector2 CornerOf(Swatch swatch) =>
         new(FaceSize + (int)swatch % SwatchColumns * SwatchSize, ShirtSize + (int)swatch / SwatchColumns * SwatchSize);

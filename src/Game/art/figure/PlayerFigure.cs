@@ -69,14 +69,18 @@ public sealed class PlayerFigure
     public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) =>
         new(parent, isCloseUp ? FigureMeshes.Fine : FigureMeshes.Coarse);
 
-    /// <summary>Draws it tipped back from a high camera, which would otherwise see little but hair. Its real pose is untouched.</summary>
+    /// <summary>
+    /// Draws it tipped back from a high camera, which would otherwise see little but hair. Its real pose is untouched.
+    /// </summary>
     public void LeanFromCamera()
     {
         foreach (var visual in BodyAnchor.GetAll<MeshVisual>())
             visual.Restage = transform => transform * CameraTricks.Lean(BodyAnchor.Position);
     }
 
-    /// <summary>Dresses a member of a team: his position's kit and haircut, his side's hair colour, and the angels' ring.</summary>
+    /// <summary>
+    /// Dresses a member of a team: his position's kit and haircut, his side's hair colour, and the angels' ring.
+    /// </summary>
     public void Dress(int uniformNo, GameDataParams.PositionType position, int teamNo)
     {
         HairStyle = (int)(GameDataParams.PositionType.P - position);

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Art;
 
-/// <summary>A ball of diameter 1. Its twenty faces all show one triangle of the texture, so three corners make twelve panels.</summary>
+/// <summary>
+/// A ball of diameter 1. Its twenty faces all show one triangle of the texture, so three corners make twelve panels.
+/// </summary>
 public static class BallModel
 {
     const int Subdivisions = 3;
@@ -68,7 +70,8 @@ public static class BallModel
         }
 
         // Between the poles, ten corners zigzag round the equator.
-        static Vector3 Corner(int i) => new Vector3(float.SinPi(i / 5f), i % 2 == 0 ? 0.5f : -0.5f, float.CosPi(i / 5f)).Normalized;
+        static Vector3 Corner(int i) =>
+            new Vector3(float.SinPi(i / 5f), i % 2 == 0 ? 0.5f : -0.5f, float.CosPi(i / 5f)).Normalized;
     }
 
     /// <summary>A see-through twin in front of everything. Where the ball itself shows, it changes nothing.</summary>

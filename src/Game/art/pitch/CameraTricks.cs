@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Art;
 
-/// <summary>World transforms that make things on the pitch read better from the active camera. They are for drawing only.</summary>
+/// <summary>
+/// World transforms that make things on the pitch read better from the active camera. They are for drawing only.
+/// </summary>
 public static class CameraTricks
 {
     /// <summary>How far above the level a leaning figure seems to be seen from.</summary>
@@ -9,7 +11,9 @@ public static class CameraTricks
     /// <summary>Keeps the limbs of a leaning figure from sinking into the ground behind it.</summary>
     const float Clearance = 0.9f;
 
-    /// <summary>Tips what stands on a point away from the camera, so that it is seen from the same angle anywhere on screen.</summary>
+    /// <summary>
+    /// Tips what stands on a point away from the camera, so that it is seen from the same angle anywhere on screen.
+    /// </summary>
     public static Matrix4x4 Lean(Vector3 feet)
     {
         if (Camera.Active?.Owner is not { } camera)

@@ -33,7 +33,8 @@ public sealed partial record Sculptor
 
     /// <summary>Turns a profile of (radius, height) points, listed from the bottom up, about the vertical.</summary>
     public void Lathe(Color color, Point foot, int sides, params Point[] profile) =>
-        Add(color, foot, mesh => mesh.Lathe(default, [.. profile.Select(point => (Vector2)point)], Segments(sides)), Segments(sides));
+        Add(color, foot, mesh => mesh.Lathe(default, [.. profile.Select(point => (Vector2)point)], Segments(sides)),
+            Segments(sides));
 
     /// <summary>A ring lying flat.</summary>
     public void Ring(Color color, Point centre, float radius, float thickness) =>

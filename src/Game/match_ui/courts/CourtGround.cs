@@ -1,9 +1,13 @@
 namespace Dolvane.Game.MatchUi;
 
-/// <summary>The pitch, the desk around it and the floor around that. Each has a hole for the one within, so no pixel is drawn twice.</summary>
+/// <summary>
+/// The pitch, the desk around it and the floor around that. Each has a hole for the one within, so no pixel is drawn twice.
+/// </summary>
 public sealed record CourtGround(MeshVisual Field, MeshVisual Desk, MeshVisual Floor)
 {
-    /// <summary>The sun for a camera that looks steeply down: low enough to light the fronts of things as well as their tops.</summary>
+    /// <summary>
+    /// The sun for a camera that looks steeply down: low enough to light the fronts of things as well as their tops.
+    /// </summary>
     public static readonly Vector3 Sun = new Vector3(-0.5f, 0.05f, -0.86f).Normalized;
 
     const float DeskYaw = 90;
@@ -29,7 +33,8 @@ public sealed record CourtGround(MeshVisual Field, MeshVisual Desk, MeshVisual F
     public void Dress(StageData court)
     {
         var light = Color.White.Darker(1 - court.GetLightBrightness());
-        (Field.Material, Desk.Material, Floor.Material) = (court.GetFieldMaterial(), court.GetDeskMaterial(), court.GetFloorMaterial());
+        (Field.Material, Desk.Material, Floor.Material) =
+            (court.GetFieldMaterial(), court.GetDeskMaterial(), court.GetFloorMaterial());
         Field.Color = Desk.Color = Floor.Color = light;
     }
 

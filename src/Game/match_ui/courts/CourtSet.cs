@@ -4,7 +4,9 @@ namespace Dolvane.Game.MatchUi;
 readonly record struct CrowdRow(Point From, Point To, int Count);
 
 /// <summary>What a court is dressed with: still scenery, merged into one mesh, and the things that move.</summary>
-/// <remarks>Nothing tall may stand within x ±8, z ±15. The court turns at half time, so both ends are seen from the front.</remarks>
+/// <remarks>
+/// Nothing tall may stand within x ±8, z ±15. The court turns at half time, so both ends are seen from the front.
+/// </remarks>
 sealed class CourtSet
 {
     public static readonly Material SceneryMaterial = new() { Outline = 0.055f };
@@ -13,7 +15,8 @@ sealed class CourtSet
     public static readonly IReadOnlyList<Point> Benches = [(-7.5f, 0, -4), (-7.5f, 0, 4)];
 
     static readonly Color WallShade = Color.Hex(0xE6DCDC);
-    static readonly Material ShadowMaterial = Material.Unlit with { Color = Color.Hex(0x20140C).WithAlpha(0.2f), Blend = Blend.Alpha };
+    static readonly Material ShadowMaterial =
+        Material.Unlit with { Color = Color.Hex(0x20140C).WithAlpha(0.2f), Blend = Blend.Alpha };
 
     readonly MeshBuilder shadows = new();
     readonly List<Action<SceneObject>> movingParts = [];
@@ -78,7 +81,8 @@ sealed class CourtSet
 
     /// <summary>Darkens walls a little against tops, which the toon light alone would paint alike.</summary>
     public static Mesh Shaded(Mesh mesh) =>
-        mesh.With(vertex => vertex with { Color = vertex.Color * Color.Lerp(WallShade, Color.White, MathF.Max(0, vertex.Normal.Y)) });
+        mesh.With(vertex =>
+            vertex with { Color = vertex.Color * Color.Lerp(WallShade, Color.White, MathF.Max(0, vertex.Normal.Y)) });
 
     /// <summary>A child for see-through things that lie on the ground, and so behind every other see-through thing.</summary>
     public static SceneObject OnGround(SceneObject parent, string name, Point at = default)

@@ -42,7 +42,9 @@ sealed class CourtTemplate
         return court;
     }
 
-    /// <summary>The pitches are drawn at 50 units to the metre about the centre mark, and rasterised half as large again.</summary>
+    /// <summary>
+    /// The pitches are drawn at 50 units to the metre about the centre mark, and rasterised half as large again.
+    /// </summary>
     static Picture MarkedPitch(CourtData row) => Picture.Draw($"pitch {row.Id}", 1050, 2100, $"""
         <g transform="scale(1.5) translate(350 700)" stroke-linecap="butt">
           {SvgText.ElementsOf($"pitches/{row.Id}")}

@@ -6,7 +6,8 @@ public static class SlidingEffect
     /// <summary>The shared effects are measured in display units.</summary>
     const float WorldScale = 0.01f;
 
-    static readonly ParticleSettings Puffs = Fx.Dust with { Burst = 4, Rate = 26, Duration = 0.4f, Speed = (60, 200), Size = (45, 80) };
+    static readonly ParticleSettings Puffs =
+        Fx.Dust with { Burst = 4, Rate = 26, Duration = 0.4f, Speed = (60, 200), Size = (45, 80) };
 
     static readonly ParticleSettings Scraps = new(Fx.Pictures["dot"])
     {
@@ -41,7 +42,8 @@ public static class SlidingEffect
             StageData.SlidingEffectType.DIRT =>
                 [Puffs with { StartColor = ToyColors.Cream }, Scraps with { Colors = [ToyColors.Brown, Palette.DarkWood] }],
             StageData.SlidingEffectType.DUST =>
-                [Puffs with { StartColor = Color.White, Rate = 40 }, Scraps with { Picture = Fx.Pictures["sparkle"], Size = (20, 30) }],
+                [Puffs with { StartColor = Color.White, Rate = 40 },
+                 Scraps with { Picture = Fx.Pictures["sparkle"], Size = (20, 30) }],
             StageData.SlidingEffectType.LEAF => [Puffs with { Rate = 14 }, Leaves],
             _ => [Puffs, Scraps with { Colors = [Color.White, Palette.Yellow] }],
         });

@@ -18,7 +18,8 @@ static class GimmickLayouts
         var desk = CourtSet.OnGround(court, "Graffiti");
         desk.Add(new DeskGraffiti
         {
-            arrayCollectionData = [.. Scribbles.Select(names => names.Select(name => Picture.Load($"graffiti/{name}")).ToArray())],
+            arrayCollectionData =
+                [.. Scribbles.Select(names => names.Select(name => Picture.Load($"graffiti/{name}")).ToArray())],
             arraySprite = [.. spots.Select(spot => Decal(desk, Picture.Blank, (spot.X, 0.015f, spot.Y), size: 1.6f))],
         });
     }
