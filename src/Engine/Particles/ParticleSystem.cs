@@ -99,6 +99,7 @@ public sealed partial class ParticleSystem(ParticleSettings settings) : MovingVi
 
     static uint NewSeed() => ++Runtime.Current.ParticleRuns * 2654435761;
 
+    // Judged from here down, because an effect may be played just before it is shown.
     IEnumerable<ParticleSystem> Family(bool withChildren) =>
-        withChildren ? Owner.GetAll<ParticleSystem>().Where(system => system == this || system.IsLive) : [this];
+        withChildren ? Owner.SwitchedOnSubtree().SelectMany(member => member.Components.OfType<ParticleSystem>()) : [this];
 }

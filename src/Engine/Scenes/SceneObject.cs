@@ -118,6 +118,10 @@ public sealed partial class SceneObject(string name)
         }
     }
 
+    /// <summary>The object and whatever below it would be active with it, parents first.</summary>
+    public IEnumerable<SceneObject> SwitchedOnSubtree() =>
+        children.Where(child => child.ActiveSelf).SelectMany(child => child.SwitchedOnSubtree()).Prepend(this);
+
     public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>A detached copy of how the subtree looks now: poses, switches and visuals, but no behaviour or tween.</summary>

@@ -74,6 +74,18 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
+    public void AnEffectPlayedBeforeItIsShownStartsWithItsChildren()
+    {
+        var effect = new SceneObject("Effect");
+        var child = effect.Child("Child").Add(new ParticleSystem(Spray));
+        effect.Add(new ParticleSystem(Spray)).Play();
+        Scene.Root.Attach(effect);
+        Pass(0.5f);
+
+        Assert.Equal(15, child.Particles.Length);
+    }
+
+    [Fact]
     public void AClipFollowsItsKeysAndHoldsTheLast()
     {
         var track = new AnimationTrack(new KeyCurve((0, 0), (0.5f, 10), (1, 4)), (target, x) => target.LocalX = x);

@@ -36,7 +36,8 @@ public sealed class MessagePanel
         mDialogText = Kit.Label(mDialog.Owner, default, TextStyle.Body, anchor: Anchors.Top);
         mButtonAnchor = mDialog.Owner.Child("Buttons");
         tape = PopUp.AddTape(mDialog.Owner, 0);
-        tapHint = Kit.Sprite(mDialog.Owner, default, Icons.Down, height: 44).Owner;
+        var arrow = Kit.Sprite(mDialog.Owner, default, Icons.Down, height: 52);
+        (arrow.Color, tapHint) = (Palette.Orange, arrow.Owner);
         tapHint.Add(new FlashingScript { INTERVAL_FLASHING_TIME = 0.6f });
 
         mDialogWholeButton = root.Child("DialogWholeButton");

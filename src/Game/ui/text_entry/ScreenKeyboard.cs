@@ -77,5 +77,7 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
         lastEditTime = Time.UnscaledElapsed;
     }
 
-    string Masked(string text) => request.IsSecure ? new string('●', TextElements.Of(text).Count()) : text;
+    // What cannot be used shows as a box, since the typeface may have nothing at all for it.
+    string Masked(string text) => string.Concat(TextElements.Of(text).Select(element =>
+        request.IsSecure ? "●" : CutomCharacterList.Instance.CheckCanUseCharacter(element) == 0 ? element : "□"));
 }
