@@ -6,7 +6,10 @@ namespace Dolvane.Engine.Particles;
 /// </summary>
 struct Dice(uint seed)
 {
+    const float GoldenShare = 0.618034f;
+
     uint state = seed;
+    float turn = seed / (float)uint.MaxValue;
 
     /// <summary>From 0 up to, but not including, 1.</summary>
     public float Next()
@@ -15,6 +18,9 @@ struct Dice(uint seed)
         var mixed = ((state >> (int)((state >> 28) + 4)) ^ state) * 277803737;
         return (((mixed >> 22) ^ mixed) >> 8) / (float)(1 << 24);
     }
+
+    /// <summary>Shares of a circle that keep apart, so that even a small burst looks round.</summary>
+    public float NextTurn() => turn = (turn + GoldenShare) % 1;
 
     public float Next(Spread spread) => float.Lerp(spread.Min, spread.Max, Next());
 

@@ -38,13 +38,14 @@ public readonly record struct Emitter
 
     internal (Vector3 Position, Vector3 Direction) Draw(ref Dice dice)
     {
-        var around = dice.Next() * MathF.Tau;
+        var turn = dice.NextTurn();
+        var around = turn * MathF.Tau;
         var limit = float.DegreesToRadians(HalfAngle);
         var direction = Kind switch
         {
             Shape.Sphere => OffUp(MathF.Acos(dice.Next((-1, 1))), around),
             Shape.GroundCircle => OffUp(MathF.PI / 2, around),
-            Shape.Fan => OffUp(dice.Next((-limit, limit)), 0),
+            Shape.Fan => OffUp(float.Lerp(-limit, limit, turn), 0),
             _ => OffUp(limit * MathF.Sqrt(dice.Next()), around),
         };
         var inBox = new Vector3(dice.Next(), dice.Next(), dice.Next()) - new Vector3(0.5f);
