@@ -28,7 +28,7 @@ public static class BallModel
     public static MeshVisual AddInPlay(SceneObject owner)
     {
         var ball = Add(owner);
-        ball.Restage = transform => transform * CameraTricks.Nearer(transform.Translation, 0.3f);
+        ball.Restage = transform => transform * CameraTricks.Nearer(transform.Translation, 0.5f);
         owner.Add(new Ghost(ball));
         return ball;
     }

@@ -8,8 +8,8 @@ public static class CameraTricks
     /// <summary>How far above the level a leaning figure seems to be seen from.</summary>
     const float ApparentElevation = 32 * Angles.ToRadians;
 
-    /// <summary>Keeps the limbs of a leaning figure from sinking into the ground behind it.</summary>
-    const float Clearance = 0.9f;
+    /// <summary>Keeps a leaning figure out of the ground, and its head in front of the crossbar.</summary>
+    const float Clearance = 1.25f;
 
     /// <summary>
     /// Tips what stands on a point away from the camera, so that it is seen from the same angle anywhere on screen.
