@@ -14,6 +14,7 @@ public static class OnlineAccessLayout
     public static OnlineAccessDialog Build(SceneObject parent)
     {
         var root = parent.Child(nameof(OnlineAccessDialog));
+        root.Add(new ModalLayer());
         var frame = root.Child("Frame").SetActive(false);
         var plain = root.Child("PlainForm").SetActive(false);
         var search = root.Child("SearchForm").SetActive(false);

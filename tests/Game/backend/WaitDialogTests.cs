@@ -1,0 +1,23 @@
+namespace Dolvane.Tests.Game.Backend;
+
+public sealed class WaitDialogTests : ClientTest
+{
+    [Fact]
+    public void The_dialog_swallows_clicks_until_the_last_operation_has_answered_and_skips_cached_answers()
+    {
+        var dialog = OnlineAccessLayout.Build(Scene.Root.Child("Main", Display.Centre));
+        Client.CallTime(_ => Client.CallFindRival(null));
+        Pass(1);
+        Assert.True(dialog.IsShow());
+        Pass(3.5f);
+        Assert.NotNull(HitBox.At(new Vector2(20, 1300)));
+        Pass(3);
+        Assert.Null(HitBox.At(Display.Centre));
+
+        Client.CallFindRival(null);
+        Assert.Equal((false, true), (dialog.IsShow(), dialog.findDialog.IsActive));
+        Run(done => Client.CallGetWeeklyRanking(BraskNetwork.RANKING_KIND.WIN, nowData: true, done));
+        Client.CallGetWeeklyRanking(BraskNetwork.RANKING_KIND.WIN, nowData: true, null);
+        Assert.False(dialog.frame.IsActive);
+    }
+}
