@@ -58,10 +58,10 @@ public sealed class FilePrefsStore : PrefsStore
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             foreach (var entry in document.RootElement.EnumerateObject())
-                Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+                Values[entry.Name] = ReadValue(entry.Value);
             return true;
         }
-        catch (Exception error) when (IsDiskError(error) || error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (IsDiskError(error) || IsDamage(error))
         {
             Log.Warning($"Could not read {path}: {error.Message}");
             Values.Clear();
@@ -75,13 +75,18 @@ public sealed class FilePrefsStore : PrefsStore
     {
         try
         {
-            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name)));
+            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n =>
+                $"{path}.unreadable{n}").First(name => !Path.Exists(name)));
         }
         catch (Exception error) when (IsDiskError(error))
         {
             Log.Error($"Could not set {path} aside: {error.Message}");
         }
     }
+
+    static object ReadValue(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
+
+    static bool IsDamage(Exception error) => error is JsonException or InvalidOperationException or FormatException;
 
     static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 

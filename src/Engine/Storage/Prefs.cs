@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Dolvane.Engine.Storage;
 
-/// <summary>The running game's stored preferences: a write is visible at once, and lasts after the next <see cref="Save"/>.</summary>
+/// <summary>
+/// The running game's stored preferences: a write is visible at once, and lasts after the next <see cref="Save"/>.
+/// </summary>
 public static class Prefs
 {
     static PrefsStore Store => Runtime.Current.Prefs;

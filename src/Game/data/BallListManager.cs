@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Data;
 
-/// <summary>The balls that a team can name as its own. A match takes its ball from the court, whatever the teams have chosen.</summary>
+/// <summary>
+/// The balls that a team can name as its own. A match takes its ball from the court, whatever the teams have chosen.
+/// </summary>
 public static class BallListManager
 {
     const int Count = 29;

@@ -21,7 +21,10 @@ public static partial class GameDataParams
 
     public enum BattingType { RIGHT_HANDED, LEFT_HANDED, SWITCH_HITTER }
 
-    public enum BatMainColorType { RED, WHITE, PURPLE, GREEN, YELLOW, BLUE, BROWN, LIGHT_BLUE, PINK, ORANGE, BLACK, RAINBOW, THREE }
+    public enum BatMainColorType
+    {
+        RED, WHITE, PURPLE, GREEN, YELLOW, BLUE, BROWN, LIGHT_BLUE, PINK, ORANGE, BLACK, RAINBOW, THREE,
+    }
 
     /// <summary>How a racket is named and posed in the league's equipment list.</summary>
     public readonly record struct RacketData(

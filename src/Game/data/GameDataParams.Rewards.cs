@@ -36,7 +36,8 @@ public static partial class GameDataParams
     public static readonly IReadOnlyDictionary<int, int> RANKING_REWARD_ACHIEVE_RANK = Table((1, 0), (10, 1), (100, 2));
 
     /// <summary>Lowest weekly place to the item that it earns.</summary>
-    public static readonly IReadOnlyDictionary<int, int> RANKING_REWARD_ITEM_RANK = Table((1, 20), (10, 19), (100, 18), (300, 17));
+    public static readonly IReadOnlyDictionary<int, int> RANKING_REWARD_ITEM_RANK =
+        Table((1, 20), (10, 19), (100, 18), (300, 17));
 
     public static bool IsRewardUniform(int no) =>
         UNIFORM_UNLOCK_DESC.ContainsKey(no) || UNIFORM_TOURNAMENT_UNLOCK_DESC.ContainsKey(no);

@@ -55,7 +55,8 @@ public static class ItemCard
     static string Rays(int count) => string.Concat(Enumerable.Range(0, count).Select(i => FormattableString.Invariant(
         $"""<path d="M0 0L{-470f / count} -300H{470f / count}Z" transform="translate(200 200) rotate({360f * i / count})"/>""")));
 
-    static string Studs(float scale, string color) => string.Concat(Enumerable.Range(0, 4).Select(corner => FormattableString.Invariant($"""
+    static string Studs(float scale, string color) =>
+        string.Concat(Enumerable.Range(0, 4).Select(corner => FormattableString.Invariant($"""
         <g transform="rotate({90 * corner} 200 200) translate(38 38) scale({scale})">
           <circle r="15" fill="{color}" stroke-width="4.5"/><circle cx="-4" cy="-4" r="4" fill="#FFFFFF" stroke="none"/>
         </g>

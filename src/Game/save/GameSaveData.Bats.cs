@@ -44,7 +44,8 @@ public static partial class GameSaveData
 
     public static int GetSelectBatNo(int player = -1) => BatSelection(player, RACKET_DATA_IDX.NO);
 
-    public static BAT_COLOR_TYPE GetSelectBatColor(int player = -1) => (BAT_COLOR_TYPE)BatSelection(player, RACKET_DATA_IDX.COLOR);
+    public static BAT_COLOR_TYPE GetSelectBatColor(int player = -1) =>
+        (BAT_COLOR_TYPE)BatSelection(player, RACKET_DATA_IDX.COLOR);
 
     static IEnumerable<BAT_COLOR_TYPE> OwnedColors(int no) =>
         Enum.GetValues<BAT_COLOR_TYPE>().Where(color => color != BAT_COLOR_TYPE.MAX && IsUnlockBat(no, color));

@@ -50,7 +50,8 @@ public static partial class GameSaveData
     }
 
     /// <summary>Stores a forfeit, and always saves.</summary>
-    public static void TournamentRetire(int battleNum = Own, int battleNo = Own, TournamentType type = MAX, bool playerResult = true) =>
+    public static void TournamentRetire(
+        int battleNum = Own, int battleNo = Own, TournamentType type = MAX, bool playerResult = true) =>
         SetTournamentBattleResult(RetiredScore, WalkoverScore, battleNum, battleNo, type, playerResult);
 
     /// <summary>The winning bench, 2 for a draw, or -1 without a result.</summary>

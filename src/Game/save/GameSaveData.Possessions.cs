@@ -15,7 +15,8 @@ public static partial class GameSaveData
 
     public static void SetHavePoint(int point, bool save = true) => Prefs.SetInt(PointKey, Math.Min(point, MAX_HAVE_POINT), save);
 
-    public static void AddHavePoint(int point, bool save = true) => SetHavePoint(AddUpTo(MAX_HAVE_POINT, GetHavePoint(), point), save);
+    public static void AddHavePoint(int point, bool save = true) =>
+        SetHavePoint(AddUpTo(MAX_HAVE_POINT, GetHavePoint(), point), save);
 
     public static void ReduceHavePoint(int point, bool save = true) => SetHavePoint(Math.Max(GetHavePoint() - point, 0), save);
 

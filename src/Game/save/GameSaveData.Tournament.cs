@@ -20,7 +20,8 @@ public static partial class GameSaveData
 
     /// <summary>Read by hand, because a date parser takes "1/1/1", which means never, for 2001.</summary>
     public static DateTime GetTournamentOpenDay() =>
-        NumberText.Split(Prefs.GetString(OpenDayKey), "/", 3) is [>= 1 and <= 9999 and var year, >= 1 and <= 12 and var month, var day]
+        NumberText.Split(Prefs.GetString(OpenDayKey), "/", 3)
+            is [>= 1 and <= 9999 and var year, >= 1 and <= 12 and var month, var day]
         && day >= 1 && day <= DateTime.DaysInMonth(year, month)
             ? new DateTime(year, month, day)
             : DateTime.MinValue;
@@ -34,7 +35,8 @@ public static partial class GameSaveData
     public static bool CheckStartTournamentOpenDay(DateTime day) => CheckTournamentOpenElapsedDay(day) >= TournamentDays;
 
     /// <summary>Whether the day is another than the current competition's.</summary>
-    public static bool CheckNextTournamentOpenDay(DateTime day) => CheckTournamentOpenElapsedDay(day) != (int)GetNowTournamentType();
+    public static bool CheckNextTournamentOpenDay(DateTime day) =>
+        CheckTournamentOpenElapsedDay(day) != (int)GetNowTournamentType();
 
     /// <summary>The days left in the tournament.</summary>
     public static int CheckNextTournamentOpenDays(DateTime day) => TournamentDays - CheckTournamentOpenElapsedDay(day);
@@ -59,7 +61,8 @@ public static partial class GameSaveData
     public static void SetLoadTournamentOpponent(bool flag, TournamentType type = MAX, bool save = true) =>
         Prefs.SetFlag(CompetitionKey("LOAD_OPPONENT", type), flag, save);
 
-    public static bool IsLoadTournamentOpponent(TournamentType type = MAX) => Prefs.GetFlag(CompetitionKey("LOAD_OPPONENT", type));
+    public static bool IsLoadTournamentOpponent(TournamentType type = MAX) =>
+        Prefs.GetFlag(CompetitionKey("LOAD_OPPONENT", type));
 
     /// <summary>The competition whose rivals must be fetched now, or MAX for none.</summary>
     public static TournamentType CheckNeedTournamentOpponent(DateTime time)

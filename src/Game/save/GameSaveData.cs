@@ -24,7 +24,10 @@ public static partial class GameSaveData
     public static int selectChallengeAreaNo;
 
     /// <summary>NONE is never the current mode; where teams are chosen by mode, it stands for the current one.</summary>
-    public enum MainGameMode { SINGLE, MULTI, NETWORK, TUTORIAL, SCHOOL_EDIT, MINI_GAME, TOURNAMENT, ROOM_MATCH, RANDOM_MATCH, NONE }
+    public enum MainGameMode
+    {
+        SINGLE, MULTI, NETWORK, TUTORIAL, SCHOOL_EDIT, MINI_GAME, TOURNAMENT, ROOM_MATCH, RANDOM_MATCH, NONE,
+    }
 
     public static void SetSelectMainGameMode(MainGameMode mode) => selectMainGameMode = mode;
 

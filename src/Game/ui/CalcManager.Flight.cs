@@ -39,7 +39,8 @@ public static partial class CalcManager
         (targetPos - startPos + Sag(time, g, direct)) / time;
 
     /// <summary>The upward speed that rises by that height.</summary>
-    public static float GetVelocityTopVec(float targetHeight, float g, bool direct) => MathF.Sqrt(2 * Pull(g, direct) * targetHeight);
+    public static float GetVelocityTopVec(float targetHeight, float g, bool direct) =>
+        MathF.Sqrt(2 * Pull(g, direct) * targetHeight);
 
     static float Pull(float g, bool direct) => direct ? -g : g;
 

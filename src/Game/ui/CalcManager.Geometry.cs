@@ -43,8 +43,11 @@ public static partial class CalcManager
         return Vec2Cross(d - c, a - c) * Vec2Cross(d - c, b - c) <= 0 && Vec2Cross(b - a, c - a) * Vec2Cross(b - a, d - a) <= 0;
     }
 
-    /// <summary>Whether the target lies in a cone whose full opening is <paramref name="sightAngle"/>, seen along the axis.</summary>
-    public static bool CheckInSight(Vector3 basePos, Vector3 targetPos, Vector3 sightVec, float sightAngle, float sightLength, AXIS axis)
+    /// <summary>
+    /// Whether the target lies in a cone whose full opening is <paramref name="sightAngle"/>, seen along the axis.
+    /// </summary>
+    public static bool CheckInSight(
+        Vector3 basePos, Vector3 targetPos, Vector3 sightVec, float sightAngle, float sightLength, AXIS axis)
     {
         var toTarget = Flatten(targetPos - basePos, axis);
         var sight = Flatten(sightVec, axis).Normalized;
@@ -83,7 +86,9 @@ public static partial class CalcManager
         return Vector3.Dot(Vector3.Cross(normal, from), to) < 0 ? -angle : angle;
     }
 
-    /// <summary>The sine of the vector's lean in the plane across the axis, which for a slight lean is nearly its angle.</summary>
+    /// <summary>
+    /// The sine of the vector's lean in the plane across the axis, which for a slight lean is nearly its angle.
+    /// </summary>
     public static float VecToAngular(Vector3 vec, AXIS axis, bool deg = true)
     {
         var flat = Flatten(vec, axis).Normalized;

@@ -29,8 +29,11 @@ public static class EncDec
         return Encoding.UTF8.GetString(cipher.DecryptCbc(Convert.FromBase64String(sourceString), cipher.IV));
     }
 
-    public static void ShowGenerateKey() =>
-        Log.Debug($"Generate Key = {EncryptString(Settings.CipherNumber.ToString(CultureInfo.InvariantCulture), Settings.CipherPassword)}");
+    public static void ShowGenerateKey()
+    {
+        var number = Settings.CipherNumber.ToString(CultureInfo.InvariantCulture);
+        Log.Debug($"Generate Key = {EncryptString(number, Settings.CipherPassword)}");
+    }
 
     static Aes CreateCipher(string password)
     {

@@ -3,7 +3,8 @@ namespace Dolvane.Game.Save;
 /// <summary>Keeps one serialised object under a key.</summary>
 public static class Serializable
 {
-    public static void SaveData<T>(string key, T data) => Prefs.SetString(key, Convert.ToBase64String(ObjectSerializer.Serialize(data)));
+    public static void SaveData<T>(string key, T data) =>
+        Prefs.SetString(key, Convert.ToBase64String(ObjectSerializer.Serialize(data)));
 
     public static void SaveComplete() => Prefs.Save();
 

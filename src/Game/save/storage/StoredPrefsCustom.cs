@@ -50,7 +50,8 @@ public static class StoredPrefsCustom
     }
 
     static T[] Get<T>(string key, char separator, T defaultValue, int defaultSize) where T : IParsable<T> =>
-        (Prefs.HasKey(key) ? Parse<T>(Prefs.GetString(key).Split(separator)) : null) ?? [.. Enumerable.Repeat(defaultValue, defaultSize)];
+        (Prefs.HasKey(key) ? Parse<T>(Prefs.GetString(key).Split(separator)) : null)
+        ?? [.. Enumerable.Repeat(defaultValue, defaultSize)];
 
     static T[]? Parse<T>(string[] texts) where T : IParsable<T>
     {

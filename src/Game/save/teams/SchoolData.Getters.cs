@@ -40,15 +40,19 @@ public static partial class SchoolData
 
     public static int GetBallNo(int schoolNo, DataType type = OWN) => GetSchoolData(BALL_NO, schoolNo, type).ballNo;
 
-    public static int GetFormationNo(int schoolNo, DataType type = OWN) => GetSchoolData(FORMATION_NO, schoolNo, type).formationNo;
+    public static int GetFormationNo(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(FORMATION_NO, schoolNo, type).formationNo;
 
-    public static int GetFoundingYear(int schoolNo, DataType type = OWN) => GetSchoolData(FOUNDING_YEAR, schoolNo, type).foundingYear;
+    public static int GetFoundingYear(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(FOUNDING_YEAR, schoolNo, type).foundingYear;
 
     public static int GetPrefectures(int schoolNo, DataType type = OWN) => GetSchoolData(PREFECTURES, schoolNo, type).prefectures;
 
-    public static int GetTacticsType(int schoolNo, DataType type = OWN) => GetSchoolData(TACTICS_TYPE, schoolNo, type).tacticsType;
+    public static int GetTacticsType(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(TACTICS_TYPE, schoolNo, type).tacticsType;
 
-    public static CharacterData[] GetCharacters(int schoolNo, DataType type = OWN) => GetSchoolData(CHARACTERS, schoolNo, type).characters;
+    public static CharacterData[] GetCharacters(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(CHARACTERS, schoolNo, type).characters;
 
     public static string GetCharacterName(int schoolNo, int characterNo, DataType type = OWN) =>
         GetCharacters(schoolNo, type)[characterNo].name;
@@ -59,31 +63,41 @@ public static partial class SchoolData
     public static int GetCharacterItemNo(int schoolNo, int characterNo, DataType type = OWN) =>
         GetCharacters(schoolNo, type)[characterNo].itemNo;
 
-    public static TeamStatusData GetTeamStatusData(int schoolNo, DataType type = OWN) => GetSchoolData(TEAM_STATUS, schoolNo, type).teamStatus;
+    public static TeamStatusData GetTeamStatusData(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(TEAM_STATUS, schoolNo, type).teamStatus;
 
     public static int[] GetTeamStatusParams(int schoolNo, DataType type = OWN) => GetTeamStatusData(schoolNo, type).statusParams;
 
-    public static int GetTeamStatusParam(int schoolNo, int typeIndex, DataType type = OWN) => GetTeamStatusParams(schoolNo, type)[typeIndex];
+    public static int GetTeamStatusParam(int schoolNo, int typeIndex, DataType type = OWN) =>
+        GetTeamStatusParams(schoolNo, type)[typeIndex];
 
     public static StatusType GetTeamStatus(int schoolNo, DataType type = OWN) => GetTeamStatusData(schoolNo, type).ToStatus();
 
-    public static StatusType[] GetCharaStatus(int schoolNo, DataType type = OWN) => GetSchoolData(schoolNo, type).GetCharaStatus();
+    public static StatusType[] GetCharaStatus(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(schoolNo, type).GetCharaStatus();
 
     public static StatusType GetCharaStatus(int schoolNo, int charaNo, DataType type = OWN) =>
         GetSchoolData(schoolNo, type).GetCharaStatus(charaNo);
 
     /// <summary>Wins, losses and draws, joined by commas.</summary>
-    public static string GetGameRecord(int schoolNo, DataType type = OWN) =>
-        NumberText.Join(",", GetGameRecordWin(schoolNo, type), GetGameRecordLose(schoolNo, type), GetGameRecordDraw(schoolNo, type));
+    public static string GetGameRecord(int schoolNo, DataType type = OWN)
+    {
+        var team = GetSchoolData(GAME_RECORD, schoolNo, type);
+        return NumberText.Join(",", team.gameRecordWin, team.gameRecordLose, team.gameRecordDraw);
+    }
 
-    public static int GetGameRecordWin(int schoolNo, DataType type = OWN) => GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordWin;
+    public static int GetGameRecordWin(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordWin;
 
-    public static int GetGameRecordLose(int schoolNo, DataType type = OWN) => GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordLose;
+    public static int GetGameRecordLose(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordLose;
 
-    public static int GetGameRecordDraw(int schoolNo, DataType type = OWN) => GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordDraw;
+    public static int GetGameRecordDraw(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(GAME_RECORD, schoolNo, type).gameRecordDraw;
 
     /// <summary>Wins per game, or -1 before the first game.</summary>
-    public static float GetWinningPercentage(int schoolNo, DataType type = OWN) => GetSchoolData(GAME_RECORD, schoolNo, type).WinRatio ?? -1;
+    public static float GetWinningPercentage(int schoolNo, DataType type = OWN) =>
+        GetSchoolData(GAME_RECORD, schoolNo, type).WinRatio ?? -1;
 
     public static bool IsUseNationalExpedition(int schoolNo, DataType type = OWN) =>
         GetSchoolData(IS_USE_NATIONAL_EXPEDITION, schoolNo, type).isUseNationalExpedition == 1;

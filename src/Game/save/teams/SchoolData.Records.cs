@@ -33,7 +33,8 @@ public static partial class SchoolData
             (float)gameRecordWin + gameRecordLose + gameRecordDraw is not 0 and var games ? gameRecordWin / games : null;
 
         /// <summary>The team's values plus the bonus of that player's item.</summary>
-        public StatusType GetCharaStatus(int charaNo) => teamStatus.ToStatus() + ItemListManager.GetStatus(characters[charaNo].itemNo);
+        public StatusType GetCharaStatus(int charaNo) =>
+            teamStatus.ToStatus() + ItemListManager.GetStatus(characters[charaNo].itemNo);
 
         public StatusType[] GetCharaStatus() => [.. Enumerable.Range(0, SCHOOL_MEMBER_NUM).Select(GetCharaStatus)];
 

@@ -14,7 +14,8 @@ public static partial class SchoolData
 
     public static string GetDelimiterChar(DelimiterType type) => DELIMITER_CHAR[(int)type];
 
-    public static string ConvertServerHumanDatas(int schoolNo, DataType type) => ConvertServerHumanDatas(GetSchoolData(schoolNo, type));
+    public static string ConvertServerHumanDatas(int schoolNo, DataType type) =>
+        ConvertServerHumanDatas(GetSchoolData(schoolNo, type));
 
     public static string ConvertServerHumanDatas(SchoolTeamData schoolTeamData)
     {
@@ -24,7 +25,7 @@ public static partial class SchoolData
         return string.Join(IndexDelimiter, players) + DataDelimiter + values;
     }
 
-    /// <summary>Writes the string's players and values into a slot and saves. False, with nothing written, if it is malformed.</summary>
+    /// <summary>Writes the string's players and values into a slot. False, with nothing written, if it is malformed.</summary>
     public static bool RestoreServerHumanDatas(string? serverData, int schoolNo, DataType type, bool save = true)
     {
         if (ParseTeam(serverData ?? "") is not var (players, values))
@@ -38,9 +39,10 @@ public static partial class SchoolData
         return true;
     }
 
-    /// <summary>Fills a slot from a backend record and saves. False, with nothing written, if its team string is malformed.</summary>
+    /// <summary>Fills a slot from a backend record and saves. False, with nothing written, for a malformed string.</summary>
     public static bool RestoreServerDatas(int schoolNo, string? schoolName, int uniformNo, int formationNo, string? serverData,
-        int foundingYear, int prefectures, int tacticsType, int gameRecordWin, int gameRecordLose, int gameRecordDraw, DataType type)
+        int foundingYear, int prefectures, int tacticsType,
+        int gameRecordWin, int gameRecordLose, int gameRecordDraw, DataType type)
     {
         if (!RestoreServerHumanDatas(serverData, schoolNo, type, save: false))
             return false;
@@ -62,13 +64,15 @@ public static partial class SchoolData
         if (SplitAt(text, DataDelimiter) is not [var playerText, var valueText, ..])
             return null;
 
-        CharacterData[] players = [.. SplitAt(playerText, IndexDelimiter).Take(SCHOOL_MEMBER_NUM).Select(ParsePlayer).OfType<CharacterData>()];
+        CharacterData[] players =
+            [.. SplitAt(playerText, IndexDelimiter).Take(SCHOOL_MEMBER_NUM).Select(ParsePlayer).OfType<CharacterData>()];
         var values = NumberText.ParseAll(SplitAt(valueText, IndexDelimiter));
         return players.Length == SCHOOL_MEMBER_NUM && values is { Length: <= StatusCount } ? (players, values) : null;
     }
 
     static CharacterData? ParsePlayer(string text) =>
-        SplitAt(text, ParameterDelimiter) is [var name, var shirt, var item, ..] && NumberText.ParseAll([shirt, item]) is { } numbers
+        SplitAt(text, ParameterDelimiter) is [var name, var shirt, var item, ..]
+        && NumberText.ParseAll([shirt, item]) is { } numbers
             ? new CharacterData { name = name, uniformNumber = numbers[0], itemNo = Math.Max(numbers[1], 0) }
             : null;
 

@@ -37,7 +37,8 @@ public static partial class SchoolData
     public static void SetCharacterName(int schoolNo, int characterNo, string name, DataType type = OWN, bool save = true) =>
         Slot(schoolNo, type).Write(CHARACTER_NAME, name, save, characterNo);
 
-    public static void SetCharacterUniformNumber(int schoolNo, int characterNo, int uniformNumber, DataType type = OWN, bool save = true) =>
+    public static void SetCharacterUniformNumber(
+        int schoolNo, int characterNo, int uniformNumber, DataType type = OWN, bool save = true) =>
         Slot(schoolNo, type).Write(CHARACTER_UNIFORM_NUMBER, uniformNumber, save, characterNo);
 
     public static void SetCharacterItemNo(int schoolNo, int characterNo, int itemNo, DataType type = OWN, bool save = true) =>
@@ -78,7 +79,9 @@ public static partial class SchoolData
     public static void SetTeamStatusData(int schoolNo, TeamStatusData data, DataType type = OWN, bool save = true) =>
         SetTeamStatusParams(schoolNo, data.statusParams, type, save);
 
-    /// <summary>Writes a whole team into a slot, its profile and record only with <paramref name="isProfile"/>, and saves.</summary>
+    /// <summary>
+    /// Writes a whole team into a slot, its profile and record only with <paramref name="isProfile"/>, and saves.
+    /// </summary>
     public static void SetSchoolData(SchoolTeamData data, int schoolNo, DataType type, bool isProfile = false)
     {
         SetSchoolName(schoolNo, data.schoolName, type, save: false);
@@ -101,6 +104,7 @@ public static partial class SchoolData
     }
 
     /// <summary>Copies one slot into another, and saves.</summary>
-    public static void SetSchoolData(int schoolNo, DataType sourceType, int saveSchoolNo, DataType type, bool isProfile = false) =>
+    public static void SetSchoolData(
+        int schoolNo, DataType sourceType, int saveSchoolNo, DataType type, bool isProfile = false) =>
         SetSchoolData(GetSchoolData(schoolNo, sourceType), saveSchoolNo, type, isProfile);
 }

@@ -24,9 +24,11 @@ public static partial class SchoolData
     }
 
     public static string GetCommonSchoolName(int player, bool isShort = false, MainGameMode mode = NONE) =>
-        FormatSchoolName(GetCommonSchoolData(player, SCHOOL_NAME, mode).schoolName, isShort ? SchoolNameType.SHORT : SchoolNameType.NORMAL);
+        FormatSchoolName(GetCommonSchoolData(player, SCHOOL_NAME, mode).schoolName,
+            isShort ? SchoolNameType.SHORT : SchoolNameType.NORMAL);
 
-    public static int GetCommonUniformNo(int player, MainGameMode mode = NONE) => GetCommonSchoolData(player, UNIFORM_NO, mode).uniformNo;
+    public static int GetCommonUniformNo(int player, MainGameMode mode = NONE) =>
+        GetCommonSchoolData(player, UNIFORM_NO, mode).uniformNo;
 
     public static int GetCommonBallNo(int player, MainGameMode mode = NONE) => GetCommonSchoolData(player, BALL_NO, mode).ballNo;
 
@@ -55,12 +57,14 @@ public static partial class SchoolData
     public static TeamStatusData GetCommonTeamStatusData(int player, MainGameMode mode = NONE) =>
         GetCommonSchoolData(player, TEAM_STATUS, mode).teamStatus;
 
-    public static int[] GetCommonTeamStatusParams(int player, MainGameMode mode = NONE) => GetCommonTeamStatusData(player, mode).statusParams;
+    public static int[] GetCommonTeamStatusParams(int player, MainGameMode mode = NONE) =>
+        GetCommonTeamStatusData(player, mode).statusParams;
 
     public static int GetCommonTeamStatusParam(int player, int typeIndex, MainGameMode mode = NONE) =>
         GetCommonTeamStatusParams(player, mode)[typeIndex];
 
-    public static StatusType GetCommonTeamStatus(int player, MainGameMode mode = NONE) => GetCommonTeamStatusData(player, mode).ToStatus();
+    public static StatusType GetCommonTeamStatus(int player, MainGameMode mode = NONE) =>
+        GetCommonTeamStatusData(player, mode).ToStatus();
 
     public static StatusType[] GetCommonCharaStatus(int player, MainGameMode mode = NONE) =>
         GetCommonSchoolData(player, ALL, mode).GetCharaStatus();

@@ -12,7 +12,9 @@ public static partial class SchoolData
     /// <summary>The selection that leaves the team to the game, after the four own teams.</summary>
     public const int GeneratedSchoolNo = SCHOOL_NUM;
 
-    /// <summary>The selection, after those of the two sides, that holds the team last chosen for an event or for editing.</summary>
+    /// <summary>
+    /// The selection, after those of the two sides, that holds the team last chosen for an event or for editing.
+    /// </summary>
     public const int LatestChoice = 2;
 
     const int StatusCount = (int)GameDataParams.TeamStatusType.MAX;
@@ -53,7 +55,8 @@ public static partial class SchoolData
     public static SchoolTeamData GetSchoolData(ParamType paramType, int schoolNo, DataType type = DataType.OWN) =>
         Slot(schoolNo, type).Load(paramType);
 
-    public static SchoolTeamData GetSchoolData(int schoolNo, DataType type = DataType.OWN) => GetSchoolData(ParamType.ALL, schoolNo, type);
+    public static SchoolTeamData GetSchoolData(int schoolNo, DataType type = DataType.OWN) =>
+        GetSchoolData(ParamType.ALL, schoolNo, type);
 
     /// <summary>The team of side 0 or 1, which may be <see cref="GeneratedSchoolNo"/>, or the own team last chosen.</summary>
     public static int GetSelectSchoolNo(int playerNo)
@@ -63,7 +66,8 @@ public static partial class SchoolData
         return schoolNo >= 0 && schoolNo <= last ? schoolNo : 0;
     }
 
-    public static void SetSelectSchoolNo(int schoolNo, int playerNo, bool save = true) => Prefs.SetInt(SelectionKey(playerNo), schoolNo, save);
+    public static void SetSelectSchoolNo(int schoolNo, int playerNo, bool save = true) =>
+        Prefs.SetInt(SelectionKey(playerNo), schoolNo, save);
 
     /// <summary>Forgets every team in memory, as a restart does.</summary>
     public static void Unload()
