@@ -12,5 +12,8 @@ global using Dolvane.Game.App;
 global using Dolvane.Game.Art;
 global using Dolvane.Game.Backend;
 global using Dolvane.Game.Data;
+global using Dolvane.Game.Match;
+global using Dolvane.Game.MatchUi;
+global using Dolvane.Game.Players;
 global using Dolvane.Game.Save;
 global using Dolvane.Game.Ui;

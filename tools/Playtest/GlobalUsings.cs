@@ -10,4 +10,7 @@ global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;
 global using Dolvane.Game.Art;
 global using Dolvane.Game.Backend;
+global using Dolvane.Game.Match;
+global using Dolvane.Game.MatchUi;
+global using Dolvane.Game.Players;
 global using Dolvane.Game.Ui;

@@ -9,7 +9,7 @@ namespace Dolvane.Engine.Physics;
 internal sealed class Solver : IBroadPhaseFilter, IDisposable
 {
     /// <summary>Placing a body costs it its cached contacts, so what is only rounding is left alone.</summary>
-    const float Unmoved = 1e-5f;
+    const float Unmoved = 2e-4f;
 
     readonly World world;
     readonly Dictionary<ulong, Collider> byShape = [];

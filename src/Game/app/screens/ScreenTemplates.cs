@@ -8,6 +8,7 @@ public static class ScreenTemplates
     /// <summary>A detached screen, laid out around its root as the centre of the display.</summary>
     public static SceneObject? Build(SceneType screen) => screen switch
     {
+        SceneType.MAIN_GAME => MatchLayout.Build(),
         _ => null,
     };
 }

@@ -1,0 +1,102 @@
+using static Dolvane.Game.App.AudioManager;
+using static Dolvane.Game.Match.CAC;
+using Mode = Dolvane.Game.Save.GameSaveData.MainGameMode;
+
+namespace Dolvane.Game.Match;
+
+/// <summary>The screen of one match. It has no rules of its own: it sets the managers up and steps them in a fixed order.</summary>
+public sealed class Scene_MainGame : StateBaseClass
+{
+    static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(60);
+
+    /// <summary>Holds the pause and result layers.</summary>
+    public required SceneObject uiAnchor;
+
+    DateTime? saveTime;
+    bool isShowCutNetworkDialog;
+
+    /// <summary>The final whistle has gone and the match has been handed to the result.</summary>
+    public bool IsOver { get; private set; }
+
+    public override void Resume()
+    {
+        SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+        if (!AM.IsBgmPlaying(BGM_INDEX.MAIN_GAME))
+        {
+            AM.BgmStop();
+            AM.BgmPlay(BGM_INDEX.MAIN_GAME, loop: true, volume: GameDataParams.BGM_VOLUME);
+        }
+
+        if (GameSaveData.CheckSelectMainGameMode(Mode.SINGLE))
+            SchoolData.CreateEnemyData();
+
+        // Each needs those before it: the players stand on the field, and the referee sends them to the first kick-off.
+        CM.Init();
+        FM.Init();
+        BM.Init();
+        MCM.Init();
+        MGM.Init(onGameEnd: () => SetState(StateGameEndInit, null));
+        GUM.Init();
+        SetState(null, StateMain, StateMainLate);
+    }
+
+    public bool IsActive() => SceneManager.Instance.IsTopLayer(LayerEnd);
+
+    public void ClickPauseButton()
+    {
+        if (!IsActive())
+            return;
+        AM.SePlay(SE_INDEX.BUTTON_COMMON);
+    }
+
+    protected override void OnBackground(bool isInBackground)
+    {
+        // A league battle cannot be paused.
+        if (!GameSaveData.CheckSelectMainGameMode(Mode.NETWORK))
+        {
+            if (isInBackground)
+                ClickPauseButton();
+        }
+        else if (isInBackground)
+        {
+            saveTime = DeviceClock.UtcNow;
+        }
+        else if (saveTime is { } left && !isShowCutNetworkDialog)
+        {
+            isShowCutNetworkDialog = true;
+            if (DeviceClock.UtcNow - left >= LongestAbsence)
+                CutOff();
+        }
+    }
+
+    static void CutOff()
+    {
+        var toTitle = new Choice("OK", () => SceneManager.Instance.NextScene(SceneManager.SceneType.TITLE));
+        DM.Instance.Open(new Message("通信が切断されました\nタイトルへ戻ります", toTitle) { DarkensScreen = true });
+        SetPauseFlg(PAUSE_LEVEL.GAME);
+    }
+
+    /// <summary>The back key does nothing in a match.</summary>
+    void LayerEnd(SceneManager.LayerCloseType closeType)
+    {
+    }
+
+    void StateMain()
+    {
+        if (Time.Delta <= 0)
+            return;
+        CM.UpdateMethod();
+        BM.UpdateMethod();
+        MGM.UpdateMethod();
+    }
+
+    void StateMainLate()
+    {
+        if (Time.Delta <= 0)
+            return;
+        MCM.UpdateMethod();
+        FM.UpdateMethod();
+    }
+
+    void StateGameEndInit() => IsOver = true;
+}

@@ -1,0 +1,78 @@
+namespace Dolvane.Game.Match;
+
+/// <summary>The match camera on its rig: a pivot, a boom high above it, and a carriage that glides to what is to be seen.</summary>
+public sealed class FieldCamera
+{
+    /// <param name="PullBack">How far the camera hangs behind the carriage, as a share of the depth that it sees.</param>
+    readonly record struct Shot(float Tilt, float PullBack);
+
+    const float CAMERA_MOVE_SPEED = 3;
+    const float CAMERA_MOVE_OFFSET_SPEED = 2;
+    const float BoomSetBack = 1.3f;
+    const float CornerApproach = 0.35f;
+
+    /// <summary>Two players need to see more of the pitch.</summary>
+    const float SharedViewRise = 6;
+
+    static readonly Shot StraightDown = new(90, 0);
+
+    /// <summary>The patch of ground that the view stays inside.</summary>
+    static readonly Vector2 gameShowSize = new(15, 32);
+
+    public readonly SceneObject rotationAnchor;
+    public readonly Camera camera = new() { FieldOfView = 50, Light = CourtGround.Sun };
+
+    readonly SceneObject root;
+    readonly SceneObject moveAnchor;
+    Shot overview = new(70, 0.38f);
+    Shot openPlay = new(58, 0.58f);
+    float cameraApproachLength;
+
+    public FieldCamera(SceneObject world)
+    {
+        rotationAnchor = world.Child("CameraPivot");
+        root = rotationAnchor.Child("Boom");
+        moveAnchor = root.Child("Carriage");
+        moveAnchor.Child("Camera").Add(camera);
+    }
+
+    public void Init(int courtNo, bool looksStraightDown)
+    {
+        (var height, cameraApproachLength) = courtNo is 14 or 16 ? (38f, 18.5f) : (35f, 15.5f);
+        if (looksStraightDown)
+        {
+            overview = openPlay = StraightDown;
+            cameraApproachLength -= SharedViewRise;
+        }
+
+        root.LocalPosition = new Vector3(0, height, looksStraightDown ? 0 : -BoomSetBack);
+        camera.Owner.LocalEuler = new Vector3(overview.Tilt, 0, 0);
+        camera.Owner.LocalZ = -ViewSize(Vector3.Zero).Y * overview.PullBack;
+    }
+
+    public void Follow(Vector3 target) => Steer(openPlay, root.ToLocal(target).WithY(-cameraApproachLength));
+
+    public void ShowHalf(Vector3 middle) => Steer(overview, root.ToLocal(middle).WithY(-CornerApproach * cameraApproachLength));
+
+    public void ShowWholeCourt() => Steer(overview, Vector3.Zero);
+
+    static Vector3 GetCameraMoveLimitAreaPos(Vector3 target, Vector2 viewSize)
+    {
+        // The room is negative where the view is larger than the patch.
+        var room = (gameShowSize - viewSize) / 2;
+        var sideways = Math.Max(room.X, 0);
+        var depth = target.Z < -room.Y ? -room.Y : Math.Min(target.Z, room.Y);
+        return new Vector3(Math.Clamp(target.X, -sideways, sideways), target.Y, depth);
+    }
+
+    Vector2 ViewSize(Vector3 target) =>
+        CalcManager.CalcCameraViewSize(camera.FieldOfView, Display.Width / Display.Height, root.LocalY + target.Y).XY;
+
+    void Steer(Shot shot, Vector3 target)
+    {
+        var (eye, step, viewSize) = (camera.Owner, CAMERA_MOVE_SPEED * Time.Delta, ViewSize(target));
+        eye.LocalEuler = eye.LocalEuler.WithX(float.Lerp(eye.LocalEuler.X, shot.Tilt, step));
+        moveAnchor.LocalPosition = Vector3.Lerp(moveAnchor.LocalPosition, GetCameraMoveLimitAreaPos(target, viewSize), step);
+        eye.LocalZ = float.Lerp(eye.LocalZ, -viewSize.Y * shot.PullBack, CAMERA_MOVE_OFFSET_SPEED * Time.Delta);
+    }
+}

@@ -1,0 +1,127 @@
+using static Dolvane.Game.App.AudioManager;
+using static Dolvane.Game.Match.BallManager;
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.MatchUi.TimeLimitGauge;
+
+namespace Dolvane.Game.Match;
+
+public sealed partial class MainGameManager
+{
+    const float SET_PLAY_INTERVAL = 2;
+    const float KeeperRecoveryTime = 0.5f;
+
+    /// <summary>Who takes the set piece that is being prepared.</summary>
+    CharacterScript taker = null!;
+
+    /// <summary>Where the thrower stands.</summary>
+    public Vector3 SetPlayPos { get; private set; }
+
+    static int LastHitTeam => Ball.lastHitChara?.teamNo ?? 0;
+
+    public void OutSideLine()
+    {
+        if (!CheckInPlay())
+            return;
+
+        BM.Release();
+        setPlayTeamNo = 1 - LastHitTeam;
+        BM.SetBallState(BallState.THROW_IN);
+        var outward = Ball.lineOutPos.X >= FM.CenterPos.X ? Vector3.UnitX : -Vector3.UnitX;
+        SetPlayPos = Ball.lineOutPos + outward * (BallScript.size + CharacterScript.charaBodySize) / 2;
+        SendNearestTo(SetPlayPos);
+        Enter(GameState.THROW_IN, () => CallSetPlay(Banners.ThrowIn(), VOICE_GIRL_INDEX.KICK_IN, StateThrowInStandby));
+    }
+
+    public void OutGoalLine()
+    {
+        if (!CheckInPlay())
+            return;
+
+        BM.Release();
+        isAutoMove = true;
+        setPlayTeamNo = 1 - LastHitTeam;
+        if (FM.CheckBallWhichTeamArea() == setPlayTeamNo)
+        {
+            BM.SetBallState(BallState.GOAL_KICK);
+            taker = MCM.GetKeeper(setPlayTeamNo);
+            Enter(GameState.GOAL_KICK, StateGoalKickKeaperWait);
+        }
+        else
+        {
+            BM.SetBallState(BallState.CORNER_KICK);
+            SendNearestTo(Ball.GetResetPos(BallState.CORNER_KICK));
+            Enter(GameState.CORNER_KICK, () => CallSetPlay(Banners.CornerKick(), VOICE_GIRL_INDEX.CORNER_KICK, StateCornerKickStandby));
+        }
+    }
+
+    void SendNearestTo(Vector3 spot)
+    {
+        taker = MCM.GetBallNearOrderList(setPlayTeamNo, 0);
+        taker.SetMovePos(spot);
+    }
+
+    /// <summary>Shows the banner and, when its time is up, gives the taker the ball whether or not he has got there.</summary>
+    void CallSetPlay(MatchBanner banner, VOICE_GIRL_INDEX voice, Action<bool> standBy)
+    {
+        Announce(banner, voice, setPlayTeamNo);
+        Next(() =>
+        {
+            if (!HasWaited(SET_PLAY_INTERVAL))
+                return;
+            isAutoMove = false;
+            MCM.ResetHaveBallChara();
+            MCM.CatchBall(taker);
+            standBy(MCM.IsPlayer(setPlayTeamNo));
+        });
+    }
+
+    void StateThrowInStandby(bool player)
+    {
+        PlaceBall(BallState.THROW_IN, TIME_LIMIT_TYPE.THROW_IN);
+        taker.SettingThrowIn(player);
+        Next(StateThrowInWait);
+    }
+
+    void StateThrowInWait()
+    {
+        if (taker.isBallThrow)
+            ChangeStateInPlay();
+    }
+
+    void StateCornerKickStandby(bool player)
+    {
+        PlaceBall(BallState.CORNER_KICK, TIME_LIMIT_TYPE.CORNER_KICK);
+        taker.SettingCornerKick(player);
+        Next(StateCornerKickWait);
+    }
+
+    void StateCornerKickWait()
+    {
+        if (taker.isBallKick)
+            ChangeStateInPlay();
+    }
+
+    void StateGoalKickKeaperWait()
+    {
+        var isOnHisFeet = taker.GetPos().Y <= 0.1f * CharacterScript.charaHeight
+            || taker.CheckActionState(CharacterScript.ActionState.STANDARD);
+        if (!isOnHisFeet || !HasWaited(KeeperRecoveryTime))
+            return;
+
+        taker.SetMovePos(Ball.GetResetPos(BallState.GOAL_KICK));
+        Next(() => CallSetPlay(Banners.GoalKick(), VOICE_GIRL_INDEX.GOAL_CLEARANCE, StateGoalKickStandby));
+    }
+
+    void StateGoalKickStandby(bool player)
+    {
+        taker.SettingGoalKick(player);
+        ChangeStateInPlay();
+    }
+
+    void PlaceBall(BallState state, TIME_LIMIT_TYPE limit)
+    {
+        BM.SetBallState(state);
+        Ball.ResetPos();
+        GUM.TimeLimitStart(limit, setPlayTeamNo);
+    }
+}

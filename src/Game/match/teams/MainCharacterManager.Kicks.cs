@@ -1,0 +1,88 @@
+using static Dolvane.Game.App.AudioManager;
+using static Dolvane.Game.Match.CAC;
+
+namespace Dolvane.Game.Match;
+
+// Every kick and throw of both teams passes through here on its way to the ball.
+public sealed partial class MainCharacterManager
+{
+    /// <summary>What one completed pass adds to the super gauge, by match-length index.</summary>
+    static readonly float[] SUPER_GAUGE_ADD_VALUE = [1f / 6, 1f / 8, 1f / 9, 1f / 10, 1f / 7];
+
+    float superGaugeAddValue;
+
+    /// <summary>A pass, a shot or a clearance, as the power decides.</summary>
+    public void KickBall(float power, CharacterScript chara, CharacterScript? passAlly = null)
+    {
+        Log.Debug("ボールを蹴る");
+        chara.KickAnimation();
+        GUM.TimeLimitFinish();
+        BM.Kick(power, chara, passAlly);
+        LetGo(SE_INDEX.KICK);
+    }
+
+    public void LoopKick(CharacterScript chara)
+    {
+        Log.Debug("ボールを蹴る");
+        if (chara.IsKeeper)
+            chara.KeeperThrowMotion();
+        else
+            chara.KickAnimation();
+        GUM.TimeLimitFinish();
+        BM.LoopKick(chara);
+        LetGo(SE_INDEX.KICK);
+    }
+
+    public void Throw(float power, CharacterScript chara, CharacterScript? passAlly)
+    {
+        Log.Debug("ボールを蹴る");
+        chara.KeeperThrowMotion();
+        GUM.TimeLimitFinish();
+        BM.Kick(power, chara, passAlly);
+        LetGo(SE_INDEX.THROW);
+    }
+
+    public void SuperShoot(CharacterScript chara)
+    {
+        Log.Debug("スーパーシュート");
+        chara.KickAnimation();
+        GUM.TimeLimitFinish();
+        BM.SuperShoot(chara);
+        ResetSuperGauge(chara.teamNo);
+        LetGo(SE_INDEX.BALL_SUPER_SHOT);
+    }
+
+    /// <summary>A player in mid-air has met the loose ball.</summary>
+    public void DirectShoot(CharacterScript chara)
+    {
+        BM.DirectShoot(chara);
+        LetGo(SE_INDEX.KICK);
+    }
+
+    public void CornerKick(float power, CharacterScript chara)
+    {
+        BM.Kick(power, chara, passAlly: null);
+        chara.KickAnimation();
+        LetGo(SE_INDEX.KICK);
+    }
+
+    public void AddSuperGauge(int no, float value, bool setting = false) => superGauge[no].AddGauge(value, setting);
+
+    public void ResetSuperGauge(int no)
+    {
+        superGauge[no].ResetGauge();
+        if (!IsSuperGaugeMax(1 - no))
+            AM.SeStop(SE_INDEX.GAUGE_FLAME);
+    }
+
+    public bool IsSuperGaugeMax(int no) => superGauge[no].IsGaugeMax();
+
+    public bool IsUseSuperShot(int no) => superGauge[no].IsUseSuperShot;
+
+    void LetGo(SE_INDEX sound)
+    {
+        HaveBallCharaBallRelease();
+        BM.SetBallState(BallManager.BallState.FREE);
+        AM.SePlay(sound);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Dolvane.Game.MatchUi;
+
+/// <summary>A call of the referee that slides in, holds, slides out and removes itself. The match waits for it to be gone.</summary>
+public class MatchBanner : Behaviour
+{
+    /// <summary>Starts off the display, and leaves by the opposite side.</summary>
+    public required SceneObject textAnchor;
+    public required float slideOutTime;
+    public required float EFFECT_TIME;
+
+    protected override void OnCreate()
+    {
+        var offStage = textAnchor.LocalX;
+        textAnchor.MoveTo(x: 0).Over(0.75f, Ease.OutBack);
+        textAnchor.MoveTo(x: -offStage).Over(0.5f, Ease.OutQuad).After(slideOutTime);
+        CallAfter(EFFECT_TIME, Owner.Destroy);
+    }
+}

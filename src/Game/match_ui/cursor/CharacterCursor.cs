@@ -1,0 +1,52 @@
+namespace Dolvane.Game.MatchUi;
+
+/// <summary>The ring under a player, with an arrow for his facing and the power gauge around it.</summary>
+public sealed class CharacterCursor : Component
+{
+    const float SCALE_ANI_SPEED = 6;
+
+    public required Sprite cursorCircle;
+    public SceneObject? arrow;
+    public Sprite? shootGauge;
+
+    float scaleAniTime;
+
+    /// <summary>The power of the coming kick, from 0 to 1.</summary>
+    public float gaugeValue { get; private set; }
+
+    public void SetCharacter(CharacterScript? chara)
+    {
+        if (chara is null)
+            return;
+        if (Owner.Parent != chara.Owner)
+            chara.Owner.Attach(Owner);
+        (Owner.LocalPosition, Owner.LocalEuler) = (Vector3.Zero, Vector3.Zero);
+        ResetGauge();
+    }
+
+    public void Show(bool show)
+    {
+        ResetGauge();
+        Owner.SetActive(show);
+    }
+
+    public void SetGauge(float per)
+    {
+        gaugeValue = per;
+        shootGauge?.Sweep = 360 * (per > 0.5f ? Math.Max(per, 0.55f) : per);
+    }
+
+    public void ResetGauge() => SetGauge(0);
+
+    public void SetArrowPos(bool haveBall) => arrow?.LocalZ = haveBall ? 1.3f : 1.1f;
+
+    public void ShowCircle(bool show) => cursorCircle.Enabled = show;
+
+    public void ShowCircleAlpha(bool haveBall) => cursorCircle.Alpha = haveBall ? 1 : 0.5f;
+
+    public void UpdateMethod()
+    {
+        scaleAniTime += SCALE_ANI_SPEED * Time.Delta;
+        cursorCircle.Scale = new Vector2(1 - 0.12f * MathF.Sin(scaleAniTime));
+    }
+}
