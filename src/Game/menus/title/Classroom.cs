@@ -24,8 +24,8 @@ static class Classroom
         }
 
         var front = root.Child("Front", (0, 0, DeskDepth));
-        Prop(front, "desk", (0, -334));
-        Kickabout.AddTo(front, at: (-131, -200));
+        Prop(front, "desk", (0, -316));
+        Kickabout.AddTo(front, at: (-131, -178));
         return front;
     }
 

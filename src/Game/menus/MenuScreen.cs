@@ -1,0 +1,63 @@
+using static Dolvane.Game.App.AudioManager;
+using static Dolvane.Game.App.SceneManager;
+
+namespace Dolvane.Game.Menus;
+
+/// <summary>A menu screen: it plays its tune, is a layer while it shows, and takes presses only while that layer is on top.</summary>
+public abstract class MenuScreen : Behaviour
+{
+    protected virtual BGM_INDEX Tune => BGM_INDEX.MENU;
+
+    /// <summary>The sound of a button that acted.</summary>
+    public static void PlayClick() => AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
+
+    /// <summary>Starts the tune that belongs to the current screen, after the music was switched back on.</summary>
+    public static void RestartMusic() =>
+        PlayLooped(SceneManager.Instance.CheckNowScene(SceneType.TITLE) ? BGM_INDEX.MENU : BGM_INDEX.MAIN_GAME);
+
+    public virtual bool IsActive() => SceneManager.Instance.IsInControl(LayerEnd);
+
+    public void LayerEnd(LayerCloseType _closeType) => ReturnScene();
+
+    public void ClickReturnBtn() => Press(ReturnScene);
+
+    protected static void Go(SceneType screen) => SceneManager.Instance.NextScene(screen);
+
+    protected static void Enter(GameSaveData.MainGameMode mode, SceneType screen)
+    {
+        GameSaveData.selectMainGameMode = mode;
+        Go(screen);
+    }
+
+    /// <summary>Where the back button and the back key lead.</summary>
+    protected abstract void ReturnScene();
+
+    /// <summary>Runs each time the screen comes up.</summary>
+    protected abstract void OnShow();
+
+    protected sealed override void OnEnable()
+    {
+        if (!AudioManager.Instance.IsBgmPlaying(Tune))
+        {
+            AudioManager.Instance.BgmStop();
+            PlayLooped(Tune);
+        }
+
+        OpenLayer();
+        OnShow();
+    }
+
+    protected void OpenLayer() => SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+
+    /// <summary>Does what a button does and clicks, unless something else has the player's attention.</summary>
+    protected void Press(Action action)
+    {
+        if (!IsActive())
+            return;
+
+        action();
+        PlayClick();
+    }
+
+    static void PlayLooped(BGM_INDEX tune) => AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+}

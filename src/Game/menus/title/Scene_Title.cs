@@ -1,0 +1,87 @@
+using Dolvane.Game.Match;
+using Dolvane.Game.Minigame;
+
+namespace Dolvane.Game.Menus;
+
+/// <summary>The hub of the menus: it greets the player, hands out the welcome gift, and has a button for each mode.</summary>
+public sealed partial class Scene_Title : MenuScreen
+{
+    public const string PREF_FIRST_START_UP = "PREF_FIRST_START_UP";
+    public const string PREF_YOYAKU_POINT_PRESENT = "PREF_YOYAKU_POINT_PRESENT";
+
+    const string PREF_APOLOGY = "PREF_APOLOGY";
+    const int YOYAKU_POINT_ANDROID = 2000;
+    const int GachaPrice = 500;
+    const float NoticeDelay = 0.4f;
+
+    int showings;
+    bool isFirstStartUp;
+    bool isStartTutorial;
+    bool isfinishLoginBonusDialog;
+
+    public required SoundManager soundManager { get; init; }
+    public required SceneObject miniGameIcon { get; init; }
+    public required SceneObject gachaIcon { get; init; }
+    public required HitBox optionBtn { get; init; }
+
+    /// <summary>The greeting that leads a new player to the tutorial; inactive until the title call is over.</summary>
+    public SceneObject? tutorialStartManager { get; init; }
+
+    bool IsFirstShow => showings == 1;
+
+    public static bool IsApology(int _no) => Prefs.GetFlag($"{PREF_APOLOGY}_{_no}");
+
+    public static void SetApology(int _no) => Prefs.SetFlag($"{PREF_APOLOGY}_{_no}", true, save: true);
+
+    public override bool IsActive() => base.IsActive() && !isStartTutorial;
+
+    public void CallBackLoginBonusClose()
+    {
+        // The bonus takes seconds, in which a dialog may have opened or the player may have left.
+        if (Owner.IsActive && !SceneManager.Instance.HasLayer(LayerEnd))
+            OpenLayer();
+        isfinishLoginBonusDialog = true;
+        if (isFirstStartUp)
+            return;
+
+        CallAfter(NoticeDelay, () => DatedNotice.Current?.Offer());
+    }
+
+    protected override void OnShow()
+    {
+        showings++;
+        StartRoutine(Greet());
+        PlayBtnAnim();
+        SettingsSchoolSeries();
+        Prefs.SetInt(BraskNetwork.DEFINE_BATTLE, 0);
+        Prefs.SetInt(BraskNetwork.DEFINE_OPEN_RANKING, 0);
+        MainCharacterManager.SetGameWatchingMode(false);
+        ShowBadges();
+        optionBtn.Enabled = true;
+    }
+
+    protected override void OnStart()
+    {
+        isFirstStartUp = !Prefs.GetFlag(PREF_FIRST_START_UP);
+        Prefs.SetFlag(PREF_FIRST_START_UP, true);
+        isStartTutorial = isFirstStartUp && tutorialStartManager is not null;
+        optionBtn.Enabled = !isStartTutorial;
+        if (!Prefs.GetFlag(PREF_YOYAKU_POINT_PRESENT))
+        {
+            Prefs.SetFlag(PREF_YOYAKU_POINT_PRESENT, true);
+            GameSaveData.AddHavePoint(YOYAKU_POINT_ANDROID);
+        }
+
+        CallBackLoginBonusClose();
+    }
+
+    protected override void OnDisable() => isStartTutorial = false;
+
+    protected override void ReturnScene() => DM.Instance.Ask("ゲームを終了しますか？", Runtime.Current.Quit);
+
+    void ShowBadges()
+    {
+        miniGameIcon.SetActive(MiniGameClock.IsReady);
+        gachaIcon.SetActive(GameSaveData.GetHavePoint() >= GachaPrice);
+    }
+}
