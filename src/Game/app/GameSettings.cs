@@ -24,6 +24,9 @@ public sealed record GameSettings
     /// <summary>The game's page in a store. Like every link, it opens nothing while empty.</summary>
     public string StorePageUrl { get; init; } = "";
 
+    /// <summary>Where the poster on the title leads.</summary>
+    public string SeriesPageUrl { get; init; } = "";
+
     public string PrivacyPolicyUrl { get; init; } = "";
 
     /// <summary>The salt of <see cref="EncDec"/>, and the password and number of its key display.</summary>

@@ -1,3 +1,5 @@
+using Dolvane.Game.Menus;
+
 namespace Dolvane.Game.App;
 
 /// <summary>The scene that holds all screens, and the managers and overlays that they share.</summary>
@@ -14,6 +16,8 @@ public static class MainScene
         root.Child("TouchManager").Add(new TouchManager());
         root.Child("PermissionsCheck").Add(new PermissionsCheck());
         root.Child("CutomCharacterList").Add(new CutomCharacterList());
+        root.Attach(GuideLayout.Build());
+        HelpLayout.Build(root);
         OnlineAccessLayout.Build(root);
         MessagePanel.Build(root);
         ToastManager.Build(root);

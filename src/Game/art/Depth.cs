@@ -4,6 +4,7 @@ namespace Dolvane.Game.Art;
 public static class Depth
 {
     public const int Popup = 100;
+    public const int Guide = 150;
     public const int Help = 200;
     public const int Advert = 300;
     public const int Points = 400;

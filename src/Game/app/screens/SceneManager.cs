@@ -1,3 +1,5 @@
+using Dolvane.Game.Menus;
+
 namespace Dolvane.Game.App;
 
 /// <summary>Decides which screen is shown, and switches between them behind the fade.</summary>
@@ -126,8 +128,11 @@ public sealed partial class SceneManager : SingletonCustom<SceneManager>
     /// <summary>Removes everything that the old screen left open above itself.</summary>
     void ClearTransients()
     {
+        Scene_Help.Existing?.CloseComplete();
         DM.Instance.DialogClose(LayerCloseType.CHANGE_SCENE);
         mLayerCloseList.Clear();
+        CharacterManager.Existing?.Hide();
+        CharacterManager.Existing?.HideWord();
         AudioManager.Instance.SeStop(AudioManager.SE_INDEX.MAX_NUM);
         Tweening.StopAll();
     }

@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using static Dolvane.Game.App.SceneManager;
 
 namespace Dolvane.Game.App;
@@ -8,6 +9,11 @@ public static class ScreenTemplates
     /// <summary>A detached screen, laid out around its root as the centre of the display.</summary>
     public static SceneObject? Build(SceneType screen) => screen switch
     {
+        SceneType.TITLE => TitleLayout.Build(),
+        SceneType.EVENT_SELECT => EventSelectLayout.Build(),
+        SceneType.MATCH_TIME_SELECT => MatchTimeLayout.Build(),
+        SceneType.SCHOOL_EDIT_SELECT => SchoolSelectLayout.Build(),
+        SceneType.AREA_SELECT => AreaSelectLayout.Build(),
         SceneType.MAIN_GAME => MatchLayout.Build(),
         _ => null,
     };

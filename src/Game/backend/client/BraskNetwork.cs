@@ -28,6 +28,7 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
 
     // Written by the title and the league's hub, read at login.
     public const string DEFINE_OPEN_RANKING = "DEFINE_OPEN_RANKING";
+    public const string DEFINE_BATTLE = "DEFINE_BATTLE";
     public const string DEFINE_BEFORE_WIN = "DEFINE_BEFORE_WIN";
     public const string DEFINE_BEFORE_LOSE = "DEFINE_BEFORE_LOSE";
     public const string DEFINE_BEFORE_DRAW = "DEFINE_BEFORE_DRAW";

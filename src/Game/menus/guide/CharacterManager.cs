@@ -58,6 +58,7 @@ public sealed partial class CharacterManager : SingletonCustom<CharacterManager>
         faceType = _faceType;
         isPlayEffect = true;
 
+        Owner.SortOrder = Depth.Guide;
         charaSprite.Picture = PictureOf("body");
         Body.Position = _pos;
         Body.LocalEuler = _rot;
@@ -93,9 +94,10 @@ public sealed partial class CharacterManager : SingletonCustom<CharacterManager>
         HideEffect();
     }
 
-    /// <summary>Puts the guide into the football kit of the title screen, until the next <see cref="Show"/>.</summary>
+    /// <summary>Puts the guide into football kit and in among the title's furniture, until the next <see cref="Show"/>.</summary>
     public void ChangeTitleVer()
     {
+        Owner.SortOrder = 0;
         clothes[charaType].SetActive(false);
         charaSprite.Picture = PictureOf("body_title");
     }

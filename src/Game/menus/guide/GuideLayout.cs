@@ -41,7 +41,7 @@ public static class GuideLayout
 
     internal static Picture PictureOf(int guide, string part) => Picture.Load($"guide/chara{guide:00}_{part}");
 
-    static TextStyle Speech => new(TextSize, Color.Hex(0x3B2A20)) { LinePitch = CharacterManager.BubbleLinePitch / TextSize };
+    static TextStyle Speech => new(TextSize, Palette.Ink) { LinePitch = CharacterManager.BubbleLinePitch / TextSize };
 
     static Sprite Layer(SceneObject parent, Picture picture, Vector2 pivot = default) =>
         parent.Child(picture.Name, pivot).Add(new Sprite(picture) { Anchor = (FaceOnSheet + pivot) / Sheet });

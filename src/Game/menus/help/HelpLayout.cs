@@ -14,8 +14,8 @@ public static class HelpLayout
         var popUp = PopUp.Build(parent, nameof(Scene_Help), (690, 980), at: (0, 10));
         popUp.Root.SortOrder = Depth.Help;
         var panel = popUp.Panel;
-        panel.Add(new PressButton { PressedScale = 1, RestSeconds = 0.1f }).Clicked += () => Instance.ClickHelp();
-        Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Instance.ClickHelp(), (160, 84), name: "HelpNext");
+        panel.Add(new PressButton { PressedScale = 1, RestSeconds = 0.1f }).Clicked += () => Scene_Help.Instance.ClickHelp();
+        Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Scene_Help.Instance.ClickHelp(), (160, 84), name: "HelpNext");
 
         var dots = panel.Child("Dots", (-40, FooterY));
         popUp.Root.Add(new Scene_Help
@@ -35,7 +35,7 @@ public static class HelpLayout
     static GlintSlicedController Dot(SceneObject row, int no)
     {
         var dot = Kit.Plate(row, ((no - (HelpPages.Play.Length - 1) / 2f) * DotPitch, 0), (34, 34), Plates.Chip(Color.White, 15));
-        Kit.MakeButton(dot, () => Instance.ClickPageDot(no)).Owner.Name = $"HelpDot{no}";
+        Kit.MakeButton(dot, () => Scene_Help.Instance.ClickPageDot(no)).Owner.Name = $"HelpDot{no}";
         return dot;
     }
 

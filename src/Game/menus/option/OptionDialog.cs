@@ -1,5 +1,3 @@
-using Dolvane.Game.Players;
-
 namespace Dolvane.Game.Menus;
 
 /// <summary>Switches for music, effects, voices and the pads, each of which acts at once; on the title also the tutorial.</summary>

@@ -1,4 +1,3 @@
-using Dolvane.Game.Match;
 using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Menus;

@@ -1,4 +1,3 @@
-using Dolvane.Game.Match;
 using Dolvane.Game.Minigame;
 
 namespace Dolvane.Game.Menus;
