@@ -17,11 +17,13 @@ public sealed partial class BallScript : Component
     const float BOUND_SPEED = 10;
     const float BOUND_HEIGHT = 0.15f;
     const float LeastHopMotion = 0.05f;
+    const float SidestepSpeed = 18;
     const float SHADOW_SIZE_MIN = 0.5f;
     const float SHADOW_ALPHA_DFE = 0.75f;
 
     static readonly Vector3 AtFeet = new(0, size / 2, 0.6f);
     static readonly Vector3 InHands = new(0, 0.5f, 0.6f);
+    static readonly Vector3 AtRightFoot = new(0.5f, 0, -0.3f);
 
     public required PhysicsBody rigid;
     public required Collider col;
@@ -40,6 +42,7 @@ public sealed partial class BallScript : Component
     Vector3 prevPos;
     Vector3 nowPos;
     Vector3 startPos;
+    Vector3 sidestep;
     float boundTime = MathF.PI;
     float keepTime;
 
@@ -67,6 +70,7 @@ public sealed partial class BallScript : Component
         var isDribbled = BM.CheckBallState(BallState.KEEP) && MCM.GetHaveBallChara() is { isBallCatch: false };
         if (isFree || isDribbled)
             Spin();
+        Sidestep(isDribbled ? MCM.GetHaveBallChara() : null);
         Hop(isDribbled && GetMoveVec().Length() >= LeastHopMotion);
         PlaceShadow();
         keepTime += Time.Delta;
@@ -127,17 +131,29 @@ public sealed partial class BallScript : Component
 
     void Spin() => Model.RotateInWorld(Bearing.Turn(GetMoveVec(), 90) * BALL_ROT_SPEED * Time.Delta);
 
+    /// <summary>A ball dribbled straight up the screen would be behind its holder, so its model runs at his right foot.</summary>
+    void Sidestep(CharacterScript? dribbler)
+    {
+        var wanted = Vector3.Zero;
+        if (dribbler is not null && Camera.Active?.Owner is { } camera)
+        {
+            var away = Vector3.Dot(dribbler.Forward, Vector3.Cross(camera.Right, Vector3.UnitY));
+            wanted = AtRightFoot.Rotated(dribbler.Owner.Rotation) * Math.Clamp((away - 0.4f) * 2, 0, 1);
+        }
+        sidestep = Vector3.Lerp(sidestep, wanted, SidestepSpeed * Time.Delta);
+    }
+
     void Hop(bool isHopping)
     {
         boundTime = isHopping ? boundTime + BOUND_SPEED * Time.Delta : MathF.PI;
-        Model.Position = nowPos + Vector3.UnitY * Math.Max((MathF.Cos(boundTime) + 0.5f) * BOUND_HEIGHT, 0);
+        Model.Position = nowPos + sidestep + Vector3.UnitY * Math.Max((MathF.Cos(boundTime) + 0.5f) * BOUND_HEIGHT, 0);
     }
 
     void PlaceShadow()
     {
         var nearness = 1 - Math.Min(Model.Position.Y / 4, 1);
         ballShadow.Enabled = nowPos.Y >= 0;
-        ballShadow.Owner.Position = nowPos.WithY(ballShadow.Owner.Position.Y);
+        ballShadow.Owner.Position = (nowPos + sidestep).WithY(ballShadow.Owner.Position.Y);
         ballShadow.Scale = new Vector2(Math.Max(nearness, SHADOW_SIZE_MIN));
         ballShadow.Alpha = Math.Max(nearness * SHADOW_ALPHA_DFE, 0.25f);
     }
