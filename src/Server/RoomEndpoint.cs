@@ -24,7 +24,8 @@ public static class RoomEndpoint
     public static void MapRooms(this WebApplication app, TimeProvider clock)
     {
         var relay = new RoomRelay(clock);
-        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
+        app.UseWebSockets(
+            new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, context => ServeAsync(context, relay, app.Lifetime.ApplicationStopping));
     }
 

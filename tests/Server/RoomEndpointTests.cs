@@ -89,7 +89,8 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         return connection;
     }
 
-    static Task Send(WebSocket socket, byte[] json) => socket.SendAsync(json, WebSocketMessageType.Text, true, CancellationToken.None);
+    static Task Send(WebSocket socket, byte[] json) =>
+        socket.SendAsync(json, WebSocketMessageType.Text, true, CancellationToken.None);
 
     static async Task<T> Next<T>(IRoomConnection connection) where T : RoomMessage
     {

@@ -5,7 +5,7 @@ using System.Threading.Channels;
 
 namespace Dolvane.Online.Rooms;
 
-/// <summary>A line to a server's relay. It runs in the background, so it stays up while the game's window is held still.</summary>
+/// <summary>A line to a server's relay. It runs in the background, so it stays up while the window is held still.</summary>
 public sealed class RemoteRoomConnection : IRoomConnection
 {
     const int LongestMessage = 64 * 1024;

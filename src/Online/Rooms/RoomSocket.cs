@@ -43,7 +43,8 @@ public static class RoomSocket
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, cancellation);
     }
 
-    static async Task ReceiveAsync(WebSocket socket, Func<RoomMessage, bool> accept, byte[] buffer, CancellationToken cancellation)
+    static async Task ReceiveAsync(
+        WebSocket socket, Func<RoomMessage, bool> accept, byte[] buffer, CancellationToken cancellation)
     {
         var length = 0;
         while (length < buffer.Length)

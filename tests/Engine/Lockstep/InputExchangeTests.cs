@@ -93,7 +93,8 @@ public class InputExchangeTests
             Played.Add((own[4], rivals[4]));
         }
 
-        public void Send(byte[] message) => Other.inbox.Enqueue((Other.frame + Delay.Fixed + random.Next(Delay.Jitter + 1), message));
+        public void Send(byte[] message) =>
+            Other.inbox.Enqueue((Other.frame + Delay.Fixed + random.Next(Delay.Jitter + 1), message));
 
         public bool TryReceive([NotNullWhen(true)] out byte[]? message)
         {

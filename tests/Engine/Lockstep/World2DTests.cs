@@ -72,10 +72,20 @@ public class World2DTests
     }
 
     Body2D AddBall(float x, float y) =>
-        Add(new Body2D(Shape2D.Circle((Fix)0.4f)) { Mass = 1, Bounce = (Fix)0.8f, MaxSpeed = 24, Position = FixVector.From(x, y) });
+        Add(new Body2D(Shape2D.Circle((Fix)0.4f))
+        {
+            Mass = 1,
+            Bounce = (Fix)0.8f,
+            MaxSpeed = 24,
+            Position = FixVector.From(x, y),
+        });
 
     Body2D AddPlayer(int y) =>
-        Add(new Body2D(new Capsule2D(FixVector.From(0.5f, 0), FixVector.From(1.5f, 0), (Fix)0.5f)) { Mass = 20, Position = new(0, y) });
+        Add(new Body2D(new Capsule2D(FixVector.From(0.5f, 0), FixVector.From(1.5f, 0), (Fix)0.5f))
+        {
+            Mass = 20,
+            Position = new(0, y),
+        });
 
     Body2D Add(Body2D body)
     {

@@ -35,9 +35,11 @@ public class RoomRelayTests
 
         var visitor = new LocalRoomConnection(relay);
         visitor.Send(new Hello("v1"));
-        Assert.Equal([("open", 1), ("full", 2)], ((RoomList)Drain(visitor)[1]).Rooms.Select(room => (room.Name, room.PlayerCount)));
+        var list = (RoomList)Drain(visitor)[1];
+        Assert.Equal([("open", 1), ("full", 2)], list.Rooms.Select(room => (room.Name, room.PlayerCount)));
 
-        Assert.All(["full", "closed", "emptied", "newer"], name => Assert.IsType<JoinFailed>(Drain(Connect(new Join(name, "")))[0]));
+        string[] barred = ["full", "closed", "emptied", "newer"];
+        Assert.All(barred, name => Assert.IsType<JoinFailed>(Drain(Connect(new Join(name, "")))[0]));
         Assert.IsType<CreateFailed>(Drain(Connect(new Create("open", "")))[0]);
         Assert.IsType<Created>(Drain(Connect(new Create("emptied", "")))[0]);
     }

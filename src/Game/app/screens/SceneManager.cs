@@ -115,7 +115,7 @@ public sealed partial class SceneManager : SingletonCustom<SceneManager>
     {
         mLoadingManager.Owner.SetActive(true);
         var first = START_SCENE;
-        if (Prefs.GetInt("SCENE_LOAD_RANDOM_MATCH") == 1)
+        if (Prefs.GetInt(HeadMatch.ResultManager_Head.SCENE_LOAD_RANDOM_MATCH) == 1)
             first = SceneType.RANDOM_MATCH;
 
         mBeforLastScene = mPrevScene = mNowScene = first;

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Dolvane.Game.HeadMatch;
+
+/// <summary>What a player shows the rival. It travels as the player's name in the room, its three fields joined by 區.</summary>
+public sealed record HeadProfile(string School, string Title, int UniformNo)
+{
+    public const string Computer = "CPU區サッカーAI區0";
+
+    const string Separator = "區";
+    const int OwnTeamCount = 4;
+
+    /// <summary>The league profile's school and title, in the uniform of the team that plays in the league.</summary>
+    public static HeadProfile Own()
+    {
+        var title = OnlineUserData.TitleText(
+            Prefs.GetInt("PREF_TEMP_ACHIEVE_1", 1), Prefs.GetInt("PREF_TEMP_ACHIEVE_LINK"), Prefs.GetInt("PREF_TEMP_ACHIEVE_2"));
+        var uniformNo = Enumerable.Range(0, OwnTeamCount)
+            .Where(slot => SchoolData.IsUseNationalExpedition(slot, SchoolData.DataType.OWN))
+            .Select(slot => SchoolData.GetUniformNo(slot, SchoolData.DataType.OWN))
+            .FirstOrDefault();
+        return new(SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE).schoolName, title, uniformNo);
+    }
+
+    /// <summary>Reads a string that may come from anyone: missing texts are empty and an unknown uniform is the first.</summary>
+    public static HeadProfile Parse(string playerString)
+    {
+        var fields = playerString.ReplaceLineEndings("").Split(Separator);
+        var number = fields.ElementAtOrDefault(2);
+        var isKnown = int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var uniformNo)
+            && uniformNo < UniformListManager.GetNum();
+        return new(fields[0], fields.ElementAtOrDefault(1) ?? "", isKnown ? uniformNo : 0);
+    }
+
+    public override string ToString() => string.Join(
+        Separator, School.Replace(Separator, ""), Title.Replace(Separator, ""), UniformNo.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,63 @@
+namespace Dolvane.Game.HeadMatch;
+
+/// <summary>The lobby's two panels: the outcome of the last match and the list of rewards.</summary>
+public static class HeadDialogsLayout
+{
+    public static BattleDialog_Head BattleDialog(SceneObject screen)
+    {
+        var root = screen.Child("BattleDialog");
+        var frame = Kit.Cover(root, Palette.Shade).Owner.SetActive(false);
+        frame.SortOrder = Depth.Popup;
+
+        // The guide stands between the shade and the panel.
+        var dialog = Kit.Notebook(root, (0, -250), (640, 500)).Owner.SetActive(false);
+        dialog.SortOrder = Depth.Guide + 1;
+        var board = Kit.Plate(dialog, (0, -4), (560, 190), Plates.Board).Owner;
+
+        var won = board.Child("winText");
+        Kit.Label(won, (0, -38), TextStyle.Heading.Sized(39), "獲得しました！");
+        var lost = board.Child("loseText");
+        Kit.Label(lost, (0, 32), TextStyle.Heading.Sized(39), "ざんねん…");
+        Kit.Label(lost, (0, -30), TextStyle.Heading.Sized(39), "次はきっと勝てるよ！");
+
+        var battleDialog = root.Add(new BattleDialog_Head
+        {
+            dialog = dialog,
+            Frame = frame,
+            title = Kit.Label(dialog, (0, 160), TextStyle.Banner),
+            battleReward = Kit.Label(won, (0, 30), TextStyle.Heading.Sized(58)),
+            winText = won,
+            loseText = lost,
+            charaAnchor = root.Child("charaAnchor", (0, 300)),
+        });
+        Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        return battleDialog;
+    }
+
+    public static RewardListManager_Head RewardList(SceneObject screen, Scene_RandomMatch lobby)
+    {
+        var popUp = PopUp.Build(screen, "RewardList", (680, 900), heading: "報酬一覧", at: (0, 20));
+        var stamps = GameDataParams.UNIFORM_UNLOCK_NEED_NUM.Select((reward, no) => RewardCell(popUp.Panel, no, reward));
+        var list = popUp.Root.Add(new RewardListManager_Head
+        {
+            mRandomMatch = lobby,
+            mRewardDialog = popUp.Panel,
+            mBackBlock = popUp.BackPlate.Owner,
+            mSettledMark = [.. stamps],
+        });
+        popUp.AddCloseButton(list.CloseDialog);
+        return list;
+    }
+
+    /// <summary>A uniform and the wins that earn it. Returns its stamp.</summary>
+    static SceneObject RewardCell(SceneObject panel, int no, KeyValuePair<int, int> reward)
+    {
+        var (uniformNo, wins) = reward;
+        var fill = (no < 3 ? Palette.Blue : Palette.Yellow).Pale();
+        var cell = Kit.Plate(panel, ((no % 3 - 1) * 208, 212 - no / 3 * 336), (196, 320), Plates.Chip(fill)).Owner;
+        FigureStand.Add(cell, (0, -56), height: 170, uniformNo);
+        Kit.Label(cell, (0, -90), TextStyle.Caption, "全国遠征で");
+        Kit.Label(cell, (0, -126), TextStyle.Body.Sized(36), $"{wins}勝");
+        return HeadArt.Add(cell, (56, 116), "stamp", height: 76).Owner;
+    }
+}
