@@ -19,7 +19,8 @@ public sealed class IdleMotion(float period) : Behaviour
     /// <summary>The share of a period by which it runs ahead, so that neighbours do not move in step.</summary>
     public float Phase { get; init; }
 
-    protected override void OnCreate() => (restPosition, restScale, restRoll) = (Owner.LocalPosition, Owner.LocalScale, Owner.Roll);
+    protected override void OnCreate() =>
+        (restPosition, restScale, restRoll) = (Owner.LocalPosition, Owner.LocalScale, Owner.Roll);
 
     protected override void OnUpdate()
     {

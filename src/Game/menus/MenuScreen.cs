@@ -3,7 +3,7 @@ using static Dolvane.Game.App.SceneManager;
 
 namespace Dolvane.Game.Menus;
 
-/// <summary>A menu screen: it plays its tune, is a layer while it shows, and takes presses only while that layer is on top.</summary>
+/// <summary>A menu screen: it plays its tune, is a layer while it shows, and takes presses only while it is on top.</summary>
 public abstract class MenuScreen : Behaviour
 {
     protected virtual BGM_INDEX Tune => BGM_INDEX.MENU;

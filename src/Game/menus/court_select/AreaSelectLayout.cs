@@ -25,7 +25,7 @@ public static class AreaSelectLayout
             leftArrow = Kit.IconButton(root, (-150, PagerY), Tone.Teal, Icons.Left, size: 80),
             rightArrow = Kit.IconButton(root, (150, PagerY), Tone.Teal, Icons.Right, size: 80),
         });
-        Kit.Sprite(screen.selectFrameAnchor, (-140, 116), Icons.Check, height: 72);
+        Kit.Tag(screen.selectFrameAnchor, (-104, 124), (124, 46), Palette.Pink, "選択中");
         foreach (var (no, button) in screen.selectBtnList.Index())
             button.AddClickEvent(() => screen.ClickAreaBtn(no));
         screen.leftArrow.AddClickEvent(screen.ClickLeftArrowBtn);

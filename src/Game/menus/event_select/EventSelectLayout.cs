@@ -32,9 +32,9 @@ public static class EventSelectLayout
         var paper = Kit.Plate(root, (0, y), (Kit.ContentWidth, 350));
         var poster = paper.Owner;
         poster.Name = name;
-        Kit.Sprite(poster, (0, 52), Picture.Load($"event/{picture}"));
-        Kit.Label(poster, (-312, -76), TextStyle.Banner.Sized(52).Colored(Palette.Of(tone).Lighter(0.35f)), name, Anchors.Left);
-        Kit.Label(poster, (-314, -134), TextStyle.Body.Sized(26), blurb, Anchors.Left, maxWidth: 520);
+        Kit.Sprite(poster, (0, 56), Picture.Load($"event/{picture}"));
+        Kit.Label(poster, (-314, -82), TextStyle.Body.Sized(48), name, Anchors.Left);
+        Kit.Label(poster, (-314, -132), TextStyle.Caption.Sized(26), blurb, Anchors.Left, maxWidth: 520);
         var arrow = Kit.Plate(poster, (272, -102), (92, 92), Plates.Buttons(92)[tone.ToString()]);
         Kit.Sprite(arrow.Owner, (0, 5), Icons.Right, height: 56);
         return Kit.MakeButton(paper);

@@ -47,7 +47,7 @@ public static class HelpLayout
         Kit.Sprite(page, (0, 226), Picture.Load($"help/{content.Picture}"));
         Kit.Label(page, (0, 12), TextStyle.Body.Sized(30) with { LinePitch = 1.5f }, content.Text, Anchors.Top, maxWidth: 610);
 
-        var top = content.Text == "" ? -16 : -140;
+        var top = (content.Text == "" ? -158 : -222) + (content.Controls.Length - 1) * RowPitch / 2;
         foreach (var (index, control) in content.Controls.Index())
             Row(page.Child(control.Action, (0, top - index * RowPitch)), control);
         return page;
@@ -67,8 +67,8 @@ public static class HelpLayout
 
         if (control.Gesture is not null)
         {
-            Kit.Sprite(row, (84, 0), Picture.Load("help/mouse"), height: 46);
-            Kit.Label(row, (108, 0), TextStyle.Body.Sized(23), control.Gesture, Anchors.Left);
+            Kit.Sprite(row, (82, 0), Picture.Load("help/mouse"), height: 46);
+            Kit.Label(row, (106, 0), TextStyle.Body.Sized(23), control.Gesture, Anchors.Left);
         }
     }
 }

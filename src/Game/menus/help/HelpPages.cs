@@ -17,8 +17,8 @@ static class HelpPages
         new("kick", "パスとシュート", "押している長さでキックが変わります。\nゲージを見て、はなすとキック！",
             new("パス", Cap(Keys.Action), "右半分をクリック"),
             new("シュート", $"{Cap(Keys.Action)} 長押し", "右半分を長押し")),
-        new("loft", "浮き球で攻めよう", "浮き球は相手の頭をこえていきます。\nボールが高いときはダイレクトシュート！",
-            new("浮き球", Cap(Keys.Loft), "ダブルクリック"),
+        new("loft", "ループで攻めよう", "ループは相手の頭をこえていきます。\nボールが高いときはダイレクトシュート！",
+            new("ループ", Cap(Keys.Loft), "ダブルクリック"),
             new("ダイレクト", Cap(Keys.Action), "右半分をクリック")),
         new("tackle", "ボールをうばおう", "ボールを持っていないときは\nスライディングで飛びこめます。",
             new HelpControl("スライディング", Cap(Keys.Action), "右半分をクリック")),
@@ -28,7 +28,7 @@ static class HelpPages
             new("移動", Keys.MoveCaption, SecondKey: KeyBindings.Second.MoveCaption),
             ForBoth("アクション", keys => keys.Action),
             ForBoth("ダッシュ", keys => keys.Dash),
-            ForBoth("浮き球", keys => keys.Loft),
+            ForBoth("ループ", keys => keys.Loft),
             ForBoth("歩く", keys => keys.Walk)),
     ];
 

@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Menus;
 
-/// <summary>Pages of help over any screen. A tap turns the page, and the last one closes. It works in a paused match too.</summary>
+/// <summary>Pages of help over any screen. A tap turns the page, and the last one closes. It also works in a pause.</summary>
 public sealed class Scene_Help : SingletonCustom<Scene_Help>
 {
     const string PREF_FIRST_HELP = "PREF_FIRST_HELP";

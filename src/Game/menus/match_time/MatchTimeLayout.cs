@@ -24,7 +24,7 @@ public static class MatchTimeLayout
         {
             enemyPowerPanel = rival,
             twoPlayerPanel = TwoPlayerKeys(root),
-            enemyPowerButton = Kit.Button(rival, (100, -36), Tone.Green, "", size: (390, 116), icon: Icons.Gear, name: "Strength"),
+            enemyPowerButton = Kit.Button(rival, (100, -36), Tone.Green, "", null, (390, 116), Icons.Gear, "Strength"),
             enemyPowerDialog = popUp.Root,
             settingText = Kit.Label(board, default, TextStyle.Heading.Sized(32)),
             powerButton = [.. StrengthLook.All.Select((look, no) => Level(panel, look, no))],

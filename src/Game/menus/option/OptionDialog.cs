@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Menus;
 
-/// <summary>Switches for music, effects, voices and the pads, each of which acts at once; on the title also the tutorial.</summary>
+/// <summary>Switches for music, effects, voices and the pads, which act at once; on the title also the tutorial.</summary>
 public sealed class OptionDialog : SimpleDialogBase
 {
     const string PAD_ON = "pad_on";

@@ -3,8 +3,8 @@ namespace Dolvane.Game.Menus;
 /// <summary>A team's own half, 560 x 500 with its goal at the bottom, and a plate for each slot of its formation.</summary>
 public sealed class FormationFieldView : Component
 {
-    static readonly Vector2 LowerLeft = new(-240, -206);
-    static readonly Vector2 UpperRight = new(240, 212);
+    static readonly Vector2 LowerLeft = new(-240, -222);
+    static readonly Vector2 UpperRight = new(240, 232);
 
     /// <summary>The plates by slot; the first is the keeper's.</summary>
     public required PositionCheckPlayerData[] playerObj { get; init; }

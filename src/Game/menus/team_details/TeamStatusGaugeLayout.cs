@@ -14,7 +14,8 @@ public static class TeamStatusGaugeLayout
 
     static TeamStatusParamGauge[] Rows(SceneObject parent, Point at, float pitch, bool isEditable) =>
     [
-        .. Values.Select((value, no) => Row(parent.Child($"Gauge{no}", (at.X, at.Y - no * pitch)), value.Name, value.Color, isEditable)),
+        .. Values.Select((value, no) =>
+            Row(parent.Child($"Gauge{no}", (at.X, at.Y - no * pitch)), value.Name, value.Color, isEditable)),
     ];
 
     static TeamStatusParamGauge Row(SceneObject row, string name, Color color, bool isEditable)

@@ -4,7 +4,7 @@ using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Menus;
 
-/// <summary>Picks one of the player's four teams: for each side of a match in turn, or with one press for any other purpose.</summary>
+/// <summary>Picks one of the player's four teams: for each side of a match in turn, or else with a single press.</summary>
 public sealed partial class Scene_SchoolEditSelect : MenuScreen
 {
     const float LoneLayoutY = -25;
@@ -65,7 +65,8 @@ public sealed partial class Scene_SchoolEditSelect : MenuScreen
         !IsForMatch && selectMainGameMode != MainGameMode.TOURNAMENT && SchoolData.IsUseTournament(team);
 
     static bool IsAwayAtOtherEvent(int team) =>
-        selectMainGameMode is MainGameMode.NETWORK or MainGameMode.TOURNAMENT && (IsAwayAtLeague(team) || IsAwayAtTournament(team));
+        selectMainGameMode is MainGameMode.NETWORK or MainGameMode.TOURNAMENT
+        && (IsAwayAtLeague(team) || IsAwayAtTournament(team));
 
     static void Tell(string text) => DM.Instance.Open(new Message(text) { HasButtons = false });
 

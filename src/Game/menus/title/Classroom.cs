@@ -8,14 +8,16 @@ static class Classroom
 
     const float DeskDepth = -10;
 
-    static readonly Point[] Sparkles = [(-322, 452), (-150, 468), (118, 486), (326, 322), (-290, 250), (40, 300)];
+    static readonly Point[] Sparkles = [(-310, 462), (-150, 478), (104, 490), (310, 336), (-290, 276), (36, 318)];
 
     /// <summary>Builds the room and returns the object in front of it all, for the buttons.</summary>
     public static SceneObject AddTo(SceneObject root)
     {
         Prop(root, "classroom", (0, 217));
         Prop(root, "bunting", (0, 506)).Add(new IdleMotion(period: 4.3f) { Drift = (3, 1.5f) });
-        Prop(root, "logo", (0, 356)).Add(new IdleMotion(period: 3.4f) { Drift = (0, 6), Rock = 0.7f, Swell = 0.008f });
+        var logo = Prop(root, "logo", (-4, 372));
+        logo.LocalScale = new Vector3(0.92f);
+        logo.Add(new IdleMotion(period: 3.4f) { Drift = (0, 6), Rock = 0.7f, Swell = 0.008f });
         foreach (var (index, place) in Sparkles.Index())
         {
             var sparkle = Prop(root, "sparkle", place);
@@ -24,8 +26,8 @@ static class Classroom
         }
 
         var front = root.Child("Front", (0, 0, DeskDepth));
-        Prop(front, "desk", (0, -316));
-        Kickabout.AddTo(front, at: (-131, -178));
+        Prop(front, "desk", (0, -320));
+        Kickabout.AddTo(front, at: (-158, -160), scale: 0.8f);
         return front;
     }
 

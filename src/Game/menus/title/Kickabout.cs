@@ -23,9 +23,10 @@ public sealed class Kickabout : Behaviour
     public required SceneObject Ball { get; init; }
     public required SceneObject BallShadow { get; init; }
 
-    public static void AddTo(SceneObject parent, Point at)
+    public static void AddTo(SceneObject parent, Point at, float scale)
     {
         var root = parent.Child(nameof(Kickabout), at);
+        root.LocalScale = new Vector3(scale);
         root.Add(new Kickabout
         {
             BallShadow = Prop(root, "shadow", 0).Owner,

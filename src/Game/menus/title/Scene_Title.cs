@@ -69,6 +69,7 @@ public sealed partial class Scene_Title : MenuScreen
         {
             Prefs.SetFlag(PREF_YOYAKU_POINT_PRESENT, true);
             GameSaveData.AddHavePoint(YOYAKU_POINT_ANDROID);
+            ShowBadges();
         }
 
         CallBackLoginBonusClose();

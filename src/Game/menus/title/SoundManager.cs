@@ -2,7 +2,7 @@ using static Dolvane.Game.App.AudioManager;
 
 namespace Dolvane.Game.Menus;
 
-/// <summary>The title's sound button and the two switches that slide out from under it: all sound, and the voices alone.</summary>
+/// <summary>The title's sound button and two switches that slide from under it: all sound, and the voices alone.</summary>
 public sealed class SoundManager : Behaviour
 {
     const float AnimationTime = 0.75f;
@@ -22,7 +22,12 @@ public sealed class SoundManager : Behaviour
     public static SoundManager Build(SceneObject parent, Point at)
     {
         var root = parent.Child(nameof(SoundManager), at);
-        var popUp = root.Add(new SoundManager { voiceBtn = Button("voice"), musicBtn = Button("music"), soundBtn = Button("sound") });
+        var popUp = root.Add(new SoundManager
+        {
+            voiceBtn = Button("voice"),
+            musicBtn = Button("music"),
+            soundBtn = Button("sound"),
+        });
         popUp.musicBtn.AddClickEvent(popUp.ClickMusicBtn);
         popUp.voiceBtn.AddClickEvent(popUp.ClickVoiceBtn);
         return popUp;

@@ -18,16 +18,17 @@ public static class TitleLayout
         var miniGame = Tile(front, 2, Tone.Purple, "ミニゲーム", "mini_game");
         var ranking = Tile(front, 3, Tone.Yellow, "ランキング", "ranking");
         var help = Kit.IconButton(front, (219, TopRowY), Tone.Teal, Icons.Help, size: 88, name: "Help");
-        var poster = Kit.MakeButton(Kit.Sprite(front, (-290, 138), Picture.Load("title/poster"), height: 140));
+        var poster = Kit.MakeButton(Kit.Sprite(front, (-290, 144), Picture.Load("title/poster"), height: 140));
 
         var title = root.Add(new Scene_Title
         {
             soundManager = SoundManager.Build(front, (128, TopRowY)),
             optionBtn = OptionLayout.AddButton(front, (311, TopRowY)).Owner.Get<HitBox>()!,
             animBtn = [single.Owner, multi.Owner, events.Owner, team.Owner, gacha.Owner, miniGame.Owner, ranking.Owner],
-            charaAnchor = [root.Child("Girl", (186, 92, Classroom.GuideDepth)), root.Child("Boy", (200, 92, Classroom.GuideDepth))],
+            charaAnchor =
+                [root.Child("Girl", (178, 108, Classroom.GuideDepth)), root.Child("Boy", (208, 108, Classroom.GuideDepth))],
             schoolSeriesBtn = poster.Owner,
-            schoolSeriesCheck = Kit.Sprite(poster.Owner, (46, 54), Picture.Load("title/badge_new")).Owner,
+            schoolSeriesCheck = Kit.Sprite(poster.Owner, (34, 62), Picture.Load("title/badge_new")).Owner,
             gachaIcon = ReadyBadge(gacha),
             miniGameIcon = ReadyBadge(miniGame),
         });
