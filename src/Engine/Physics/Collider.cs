@@ -4,7 +4,9 @@ using Jitter2.Dynamics;
 namespace Dolvane.Engine.Physics;
 
 /// <summary>A shape that blocks, or as a trigger only notices, what runs into it.</summary>
-/// <remarks>It stands still unless its own object has a <see cref="PhysicsBody"/>. Its scale is read when it is enabled.</remarks>
+/// <remarks>
+/// It stands still unless its own object has a <see cref="PhysicsBody"/>. Its scale is read when it is enabled.
+/// </remarks>
 public abstract class Collider : Component
 {
     Collider? passedThrough;

@@ -26,8 +26,20 @@ internal static class Geometry
         return isApart ? gap : 0;
     }
 
+    /// <summary>The shortest way for one solid shape out of another, where the solver has them now.</summary>
+    public static (Vector3 Direction, float Depth)? WayOut(Collider sunk, Collider surface)
+    {
+        ref var a = ref surface.Simulated!.Data;
+        ref var b = ref sunk.Simulated!.Data;
+        var overlaps = NarrowPhase.MprEpa(
+            surface.Shape, sunk.Shape, a.Orientation, b.Orientation, a.Position, b.Position,
+            out _, out _, out var normal, out var depth);
+        return overlaps ? (normal, depth) : null;
+    }
+
     /// <summary>How far a ball travels along a unit direction before it meets a shape, and where it does.</summary>
-    public static (float Travel, Vector3 Point)? Sweep(Collider target, Vector3 origin, float radius, Vector3 direction, float distance)
+    public static (float Travel, Vector3 Point)? Sweep(
+        Collider target, Vector3 origin, float radius, Vector3 direction, float distance)
     {
         var centre = target.WorldCentre;
         var closest = origin + direction * Math.Clamp(Vector3.Dot(centre - origin, direction), 0, distance);

@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Physics;
 
-/// <summary>Lets gravity and contacts move an object that has one <see cref="Collider"/>. Code may still place it at any time.</summary>
+/// <summary>
+/// Lets gravity and contacts move an object that has one <see cref="Collider"/>. Code may still place it at any time.
+/// </summary>
 public sealed class PhysicsBody : Component
 {
     public float Mass { get; init; } = 1;
@@ -13,7 +15,9 @@ public sealed class PhysicsBody : Component
     /// <summary>Keeps contacts from turning the body.</summary>
     public bool LocksRotation { get; init; }
 
-    /// <summary>A kinematic body is moved only by code and by its parent. It pushes others, and has no velocity of its own.</summary>
+    /// <summary>
+    /// A kinematic body is moved only by code and by its parent. It pushes others, and has no velocity of its own.
+    /// </summary>
     public bool IsKinematic
     {
         get;

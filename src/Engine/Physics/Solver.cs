@@ -2,16 +2,23 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Dolvane.Engine.Physics;
 
-/// <summary>The Jitter2 world behind the solid colliders. The scene holds the truth; this is loaded from it before every frame.</summary>
+/// <summary>
+/// The Jitter2 world behind the solid colliders. The scene holds the truth; this is loaded from it before every frame.
+/// </summary>
 internal sealed class Solver : IBroadPhaseFilter, IDisposable
 {
     /// <summary>Placing a body costs it its cached contacts, so what is only rounding is left alone.</summary>
     const float Unmoved = 2e-4f;
 
+    /// <summary>How far a body may stay sunk into something fixed.</summary>
+    const float DeepestSink = 0.02f;
+
     readonly World world;
+    readonly List<(Collider Body, Collider Fixed)> sinking = [];
     readonly Dictionary<ulong, Collider> byShape = [];
     readonly float stepSeconds;
 
@@ -83,15 +90,30 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
             if (solved == 0)
                 continue;
 
-            var first = BitOperations.TrailingZeroCount(solved) switch
+            var (a, b) = (byShape[contact.Key.Key1], byShape[contact.Key.Key2]);
+            var point = BitOperations.TrailingZeroCount(solved) switch
             {
-                0 => contact.Contact0.RelativePosition1,
-                1 => contact.Contact1.RelativePosition1,
-                2 => contact.Contact2.RelativePosition1,
-                _ => contact.Contact3.RelativePosition1,
+                0 => contact.Contact0,
+                1 => contact.Contact1,
+                2 => contact.Contact2,
+                _ => contact.Contact3,
             };
-            touches.Note(byShape[contact.Key.Key1], byShape[contact.Key.Key2], contact.Body1.Data.Position + first);
+            touches.Note(a, b, contact.Body1.Data.Position + point.RelativePosition1);
+            if (point.PenaltyBias > ContactData.Contact.BiasFactor * ContactData.Contact.AllowedPenetration / seconds
+                && (a.Body is null || b.Body is null))
+            {
+                sinking.Add(a.Body is null ? (b, a) : (a, b));
+            }
         }
+
+        // Left to the solver, a body hundreds of times heavier would press a light one right through a wall.
+        foreach (var (body, wall) in sinking)
+        {
+            if (Geometry.WayOut(body, wall) is var (direction, depth) && depth > DeepestSink)
+                body.Simulated!.Position += (JVector)(direction * (depth - DeepestSink));
+        }
+
+        sinking.Clear();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => ColliderOf(proxyA).Meets(ColliderOf(proxyB));

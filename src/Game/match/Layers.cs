@@ -22,11 +22,13 @@ public static class Layers
     public static readonly CollisionLayer CharacterHaveBall = Player(LAYER_CHARA_HAVE_BALL);
     public static readonly CollisionLayer KeeperHaveBall = Player(LAYER_KEEPER_HAVE_BALL).Meeting(PenaltyArea);
 
-    public static readonly int AnyPlayerMask = CollisionLayer.MaskOf(Character, CharacterHaveBall, Keeper, KeeperHaveBall, InvisibleChara);
+    public static readonly int AnyPlayerMask =
+        CollisionLayer.MaskOf(Character, CharacterHaveBall, Keeper, KeeperHaveBall, InvisibleChara);
     public static readonly int BallOrBystanderMask = CollisionLayer.MaskOf(Ball, Character, Keeper, InvisibleChara);
 
     static CollisionLayer Named(string name) => new(ConvertLayerNo(name));
 
-    static CollisionLayer Player(string name) => Named(name).Meeting(
-        Field, Wall, Goal, Named(LAYER_CHARACTER), Named(LAYER_KEEPER), Named(LAYER_CHARA_HAVE_BALL), Named(LAYER_KEEPER_HAVE_BALL));
+    static CollisionLayer Player(string name) => Named(name)
+        .Meeting(Field, Wall, Goal)
+        .Meeting(Named(LAYER_CHARACTER), Named(LAYER_KEEPER), Named(LAYER_CHARA_HAVE_BALL), Named(LAYER_KEEPER_HAVE_BALL));
 }

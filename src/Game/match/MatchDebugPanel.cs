@@ -2,7 +2,9 @@ using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Game.Match;
 
-/// <summary>The developer's shortcuts through a match. It can score goals, so it is built only with the developer switch on.</summary>
+/// <summary>
+/// The developer's shortcuts through a match. It can score goals, so it is built only with the developer switch on.
+/// </summary>
 public static class MatchDebugPanel
 {
     static readonly (string Text, Action Act)[] Shortcuts =
@@ -17,7 +19,8 @@ public static class MatchDebugPanel
     {
         var panel = Kit.Overlay(root, "DebugPanel");
         var debugList = panel.Child("DebugList").SetActive(false);
-        Kit.Button(panel, (Kit.Right - 60, 440), Tone.Grey, "DEBUG", () => debugList.SetActive(!debugList.ActiveSelf), size: (120, 64));
+        Kit.Button(panel, (Kit.Right - 60, 440), Tone.Grey, "DEBUG", () => debugList.SetActive(!debugList.ActiveSelf),
+            size: (120, 64));
         foreach (var (row, (text, act)) in Shortcuts.Index())
         {
             Kit.Button(debugList, (0, 150 - 100 * row), Tone.Grey, text, size: (300, 88), onClick: () =>

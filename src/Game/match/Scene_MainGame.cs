@@ -4,7 +4,9 @@ using Mode = Dolvane.Game.Save.GameSaveData.MainGameMode;
 
 namespace Dolvane.Game.Match;
 
-/// <summary>The screen of one match. It has no rules of its own: it sets the managers up and steps them in a fixed order.</summary>
+/// <summary>
+/// The screen of one match. It has no rules of its own: it sets the managers up and steps them in a fixed order.
+/// </summary>
 public sealed class Scene_MainGame : StateBaseClass
 {
     static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(60);

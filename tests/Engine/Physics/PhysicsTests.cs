@@ -60,6 +60,22 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void AHeavyBodyCannotPressABallThroughAThinWall()
+    {
+        Floor();
+        Place(new BoxCollider((8, 4, 0.2f)), (0, 0, 1));
+        var ball = Ball((0, Radius, 0.6f));
+        var pusher = Place(new BoxCollider((4, 2, 1)), (0, 1, -1), new PhysicsBody { Mass = 50, LocksRotation = true });
+
+        for (var frame = 0; frame < 90; frame++)
+        {
+            BodyOf(pusher).Velocity = new Vector3(0, 0, 5);
+            Step();
+            Assert.InRange(ball.Owner.Position.Z, -2, 0.9f - Radius / 2);
+        }
+    }
+
+    [Fact]
     public void ACarriedBallFollowsItsParentIntoTriggersAndIsLetGoAtRest()
     {
         var carrier = Scene.Root.Child("Carrier");

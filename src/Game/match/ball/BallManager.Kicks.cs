@@ -66,9 +66,11 @@ public sealed partial class BallManager
             MCM.ChangeControlChara(passAlly);
     }
 
-    public void KickOff(CharacterScript kickChara) => Strike(kickChara, kickChara.Forward * new Vector3(1, 1, 0.1f) * kickOffSpeed);
+    public void KickOff(CharacterScript kickChara) =>
+        Strike(kickChara, kickChara.Forward * new Vector3(1, 1, 0.1f) * kickOffSpeed);
 
-    public void LoopKick(CharacterScript kickChara) => Strike(kickChara, Bearing.Lift(kickChara.Forward, LoopAngle) * loopKickSpeed);
+    public void LoopKick(CharacterScript kickChara) =>
+        Strike(kickChara, Bearing.Lift(kickChara.Forward, LoopAngle) * loopKickSpeed);
 
     public void SuperShoot(CharacterScript kickChara)
     {
@@ -83,7 +85,7 @@ public sealed partial class BallManager
         var toGoal = goal.Z - chara.GetPos().Z;
         var isFacingGoal = (chara.Forward.Z >= 0) == (toGoal >= 0);
         if (Math.Abs(toGoal) <= FM.fieldData.halfSize.Z * (isFacingGoal ? 1 : 0.5f))
-            VolleyAt(goal + Vector3.UnitX * CalcManager.RandomPlusOrMinus() * (FM.fieldData.goalSize.X - GetBallSize()) / 2, chara);
+            VolleyAt(goal, chara);
         else
             Strike(chara, chara.Forward * (baseSpeed + passSpeed + shootSpeed * direcrShootSpeed * chara.kickPowerCorr));
 
@@ -91,11 +93,13 @@ public sealed partial class BallManager
         SettingShootBall();
     }
 
-    void VolleyAt(Vector3 target, CharacterScript chara)
+    void VolleyAt(Vector3 goal, CharacterScript chara)
     {
+        const float speed = baseSpeed + passSpeed + shootSpeed * direcrShootSpeed;
+        var target = goal + Vector3.UnitX * CalcManager.RandomPlusOrMinus() * (FM.fieldData.goalSize.X - GetBallSize()) / 2;
         ball.Owner.Position += (target - GetBallPos()).Normalized.WithY(0) * CharacterScript.charaBodySize;
         ball.rigid.Velocity = Vector3.Zero;
-        Strike(chara, (target - GetBallPos()).Normalized * (baseSpeed + passSpeed + shootSpeed * direcrShootSpeed) * chara.kickPowerCorr);
+        Strike(chara, (target - GetBallPos()).Normalized * speed * chara.kickPowerCorr);
     }
 
     void Strike(CharacterScript kickChara, Vector3 impulse)

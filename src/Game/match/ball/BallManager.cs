@@ -77,7 +77,8 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
     public float GetBallSize() => ModelRadius;
 
     /// <summary>The square of the ball's speed, by default without its rise or fall.</summary>
-    public float GetBallSpeed(bool neglectY = true) => (neglectY ? ball.rigid.Velocity.WithY(0) : ball.rigid.Velocity).LengthSquared();
+    public float GetBallSpeed(bool neglectY = true) =>
+        (neglectY ? ball.rigid.Velocity.WithY(0) : ball.rigid.Velocity).LengthSquared();
 
     void SettingShootBall()
     {

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Match;
 
-/// <summary>The match camera on its rig: a pivot, a boom high above it, and a carriage that glides to what is to be seen.</summary>
+/// <summary>
+/// The match camera on its rig: a pivot, a boom high above it, and a carriage that glides to what is to be seen.
+/// </summary>
 public sealed class FieldCamera
 {
     /// <param name="PullBack">How far the camera hangs behind the carriage, as a share of the depth that it sees.</param>

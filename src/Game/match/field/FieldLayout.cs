@@ -67,8 +67,10 @@ public static class FieldLayout
             AddLine(TAG_HORIZONTAL_WALL, (-x, 0, side * z), (-holeX, BoundaryHeight, side * BoundaryZ));
             AddLine(TAG_HORIZONTAL_WALL, (x, 0, side * z), (holeX, BoundaryHeight, side * BoundaryZ));
 
-            // Over the goal the trigger starts nearer the line, or a ball could come to rest on the roof, in play and out of reach.
-            AddLine(TAG_HORIZONTAL_WALL, (-holeX, holeY, side * (z - 0.4f * LineMargin)), (holeX, BoundaryHeight, side * BoundaryZ));
+            // Over the goal the trigger starts nearer the line, or a ball could come to rest on the roof, in play
+            // and out of reach.
+            AddLine(TAG_HORIZONTAL_WALL, (-holeX, holeY, side * (z - 0.4f * LineMargin)),
+                (holeX, BoundaryHeight, side * BoundaryZ));
         }
 
         void AddLine(string tag, Point from, Point to) => AddBox(parent, tag, Layers.CheckCollider, from, to, isTrigger: true);
@@ -106,7 +108,8 @@ public static class FieldLayout
         foreach (var side in Sides)
         {
             for (var i = 0; i < AreaWallsPerArc; i++)
-                AddPanel(side * PenaltyAreaSize.X / 2, side * (i + 0.5f) * arcStep, radius * MathF.Tan(arcStep / 2 * Angles.ToRadians));
+                AddPanel(side * PenaltyAreaSize.X / 2, side * (i + 0.5f) * arcStep,
+                    radius * MathF.Tan(arcStep / 2 * Angles.ToRadians));
         }
 
         return wall;
@@ -115,12 +118,14 @@ public static class FieldLayout
         {
             var hub = wall.Child("Hub", (hubX, 0, 0));
             hub.LocalEuler = new Vector3(0, yaw, 0);
-            AddBox(hub, TAG_WALL, Layers.PenaltyArea, (-halfWidth, 0, radius), (halfWidth, AreaWallHeight, radius + AreaWallThickness));
+            AddBox(hub, TAG_WALL, Layers.PenaltyArea, (-halfWidth, 0, radius),
+                (halfWidth, AreaWallHeight, radius + AreaWallThickness));
         }
     }
 
     static SceneObject AddRod(SceneObject goal, Point at, float length) =>
-        goal.Child(TAG_GOALPOST, at).Add(new CapsuleCollider(PostRadius, length) { Tag = TAG_GOALPOST, Layer = Layers.Goal }).Owner;
+        goal.Child(TAG_GOALPOST, at)
+            .Add(new CapsuleCollider(PostRadius, length) { Tag = TAG_GOALPOST, Layer = Layers.Goal }).Owner;
 
     /// <summary>A box between two opposite corners.</summary>
     static void AddBox(SceneObject parent, string tag, CollisionLayer layer, Point from, Point to, bool isTrigger = false) =>

@@ -3,13 +3,16 @@ using static Dolvane.Game.Match.CAC;
 namespace Dolvane.Game.Match;
 
 /// <summary>The field of a match: dresses the court, answers the rules' questions of geometry and moves the camera.</summary>
-/// <remarks>A team's frame starts at the middle of its own goal line, with +z toward the other goal. Team 0 defends the near goal.</remarks>
+/// <remarks>
+/// A team's frame starts at the middle of its own goal line, with +z toward the other goal. Team 0 defends the near goal.
+/// </remarks>
 public sealed partial class FieldManager : SingletonCustom<FieldManager>
 {
     public enum DirType { LEFT, RIGHT, FRONT, BACK }
 
     /// <param name="halfSize">Half the court's length in z, but its whole width in x.</param>
-    public readonly record struct FieldData(Vector3 halfSize, float centerCircleRadius, Vector3 penaltyAreaSize, Vector3 goalSize);
+    public readonly record struct FieldData(
+        Vector3 halfSize, float centerCircleRadius, Vector3 penaltyAreaSize, Vector3 goalSize);
 
     const float KeeperDepth = 0.075f;
     const float HalfWidth = Pitch.Width / 2;
@@ -41,7 +44,8 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
         for (var teamNo = 0; teamNo < formationNo.Length; teamNo++)
             formationNo[teamNo] = SchoolData.GetCommonFormationNo(teamNo);
 
-        fieldObj = fieldAnchor.Attach(StageListManager.InstantiateObj(court, Vector3.Zero, Quaternion.Identity)).Get<StageData>()!;
+        fieldObj =
+            fieldAnchor.Attach(StageListManager.InstantiateObj(court, Vector3.Zero, Quaternion.Identity)).Get<StageData>()!;
         ground.Dress(fieldObj);
         Ball.SetMaterial(fieldObj.GetRandomBallMaterial());
     }
@@ -69,7 +73,8 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
     public Vector3 ConvertLocalPosPer(Vector3 pos, int teamNo) =>
         ConvertLocalPos(pos, teamNo).WithY(0) / new Vector3(Pitch.Width, 1, Pitch.Length);
 
-    public Vector3 ConvertPosPerToWorld(Vector3 per, int teamNo) => ConvertWorldPos(per * new Vector3(Pitch.Width, 0, Pitch.Length), teamNo);
+    public Vector3 ConvertPosPerToWorld(Vector3 per, int teamNo) =>
+        ConvertWorldPos(per * new Vector3(Pitch.Width, 0, Pitch.Length), teamNo);
 
     public Vector3 GetCourtCenterPos(int teamNo) => ConvertWorldPos(Vector3.UnitZ * (HalfLength / 2), teamNo);
 
@@ -106,7 +111,8 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
     public Vector3 CheckCornerPos(Vector3 lineOutPos, bool ballPos)
     {
         var outward = (ballPos ? -1 : 1) * BallScript.size / 2;
-        return new Vector3((lineOutPos.X > 0 ? 1 : -1) * (HalfWidth + outward), 0, (lineOutPos.Z > 0 ? 1 : -1) * (HalfLength + outward));
+        var quarter = new Vector3(lineOutPos.X > 0 ? 1 : -1, 0, lineOutPos.Z > 0 ? 1 : -1);
+        return new Vector3(HalfWidth + outward, 0, HalfLength + outward) * quarter;
     }
 
     static Vector3 TurnFor(int teamNo, Vector3 vector) => teamNo == 0 ? vector : vector * new Vector3(-1, 1, -1);

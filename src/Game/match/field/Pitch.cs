@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Match;
 
-/// <summary>The measurements of the court, around the centre mark. Kicks, keepers and the camera are tuned to them together.</summary>
+/// <summary>
+/// The measurements of the court, around the centre mark. Kicks, keepers and the camera are tuned to them together.
+/// </summary>
 public static class Pitch
 {
     public const float Width = 12;

@@ -50,7 +50,8 @@ public sealed partial class MainGameManager
         {
             BM.SetBallState(BallState.CORNER_KICK);
             SendNearestTo(Ball.GetResetPos(BallState.CORNER_KICK));
-            Enter(GameState.CORNER_KICK, () => CallSetPlay(Banners.CornerKick(), VOICE_GIRL_INDEX.CORNER_KICK, StateCornerKickStandby));
+            Enter(GameState.CORNER_KICK,
+                () => CallSetPlay(Banners.CornerKick(), VOICE_GIRL_INDEX.CORNER_KICK, StateCornerKickStandby));
         }
     }
 
@@ -79,26 +80,12 @@ public sealed partial class MainGameManager
     {
         PlaceBall(BallState.THROW_IN, TIME_LIMIT_TYPE.THROW_IN);
         taker.SettingThrowIn(player);
-        Next(StateThrowInWait);
-    }
-
-    void StateThrowInWait()
-    {
-        if (taker.isBallThrow)
-            ChangeStateInPlay();
     }
 
     void StateCornerKickStandby(bool player)
     {
         PlaceBall(BallState.CORNER_KICK, TIME_LIMIT_TYPE.CORNER_KICK);
         taker.SettingCornerKick(player);
-        Next(StateCornerKickWait);
-    }
-
-    void StateCornerKickWait()
-    {
-        if (taker.isBallKick)
-            ChangeStateInPlay();
     }
 
     void StateGoalKickKeaperWait()
@@ -118,10 +105,14 @@ public sealed partial class MainGameManager
         ChangeStateInPlay();
     }
 
+    /// <summary>
+    /// The taker opens the play himself, with the kick. A frame later, a ball played straight back out would be missed.
+    /// </summary>
     void PlaceBall(BallState state, TIME_LIMIT_TYPE limit)
     {
         BM.SetBallState(state);
         Ball.ResetPos();
         GUM.TimeLimitStart(limit, setPlayTeamNo);
+        Next(null);
     }
 }

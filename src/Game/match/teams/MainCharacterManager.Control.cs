@@ -42,7 +42,8 @@ public sealed partial class MainCharacterManager
             if (!chara.IsShow() || chara.IsKeepingGoal)
                 continue;
             fallback ??= chara;
-            if (!chara.IsSpecialAction() && (!isDefending || (IsGoalSide(chara) && GetDistanceFromBall(chara) < 2 * NEAR_DISTANCE)))
+            if (!chara.IsSpecialAction()
+                && (!isDefending || (IsGoalSide(chara) && GetDistanceFromBall(chara) < 2 * NEAR_DISTANCE)))
                 best = chara;
         }
 

@@ -14,7 +14,9 @@ public sealed partial class MainCharacterManager
     /// <summary>How long after a kick the kicker's side still counts as attacking.</summary>
     const float AttackLingers = 0.5f;
 
-    /// <summary>The width (x) and depth (z) of a team's block as shares of the court. Both teams pull at this one shape.</summary>
+    /// <summary>
+    /// The width (x) and depth (z) of a team's block as shares of the court. Both teams pull at this one shape.
+    /// </summary>
     Vector3 positioningArea = new(1, 0, 0.5f);
     float positioningCorrInterval;
 
@@ -42,7 +44,8 @@ public sealed partial class MainCharacterManager
         var per = FM.ConvertLocalPosPer(pos, teamNo);
         var fromMiddle = per.Z - 0.5f - (isDefending ? DeffenceLinePer(teamNo) : 0);
         var ballSide = ball.X >= 0 ? 1 : -1;
-        return FM.ConvertPosPerToWorld(new Vector3(per.X * width + (1 - width) / 2 * ballSide, 0, fromMiddle * depth + shift + 0.5f), teamNo);
+        var inBlock = new Vector3(per.X * width + (1 - width) / 2 * ballSide, 0, fromMiddle * depth + shift + 0.5f);
+        return FM.ConvertPosPerToWorld(inBlock, teamNo);
     }
 
     public bool CheckInRestrictedArea(CharacterScript chara)

@@ -37,11 +37,14 @@ public sealed partial class MainCharacterManager
         return nearest.Chara;
     }
 
-    public CharacterScript GetBallNearOrderList(int teamNo, int order) => charaList[teamNo][metaAi.GetDistanceFromBallOrder(teamNo, order)];
+    public CharacterScript GetBallNearOrderList(int teamNo, int order) =>
+        charaList[teamNo][metaAi.GetDistanceFromBallOrder(teamNo, order)];
 
     public bool CheckBallNearest(CharacterScript chara) => GetBallNearOrderList(chara.teamNo, 0) == chara;
 
-    /// <summary>Who presses the holder: the nearest field player, whether or not he is nearer the ball than his goal is.</summary>
+    /// <summary>
+    /// Who presses the holder: the nearest field player, whether or not he is nearer the ball than his goal is.
+    /// </summary>
     public bool CheckBallNearestDefenseChara(CharacterScript chara) => CheckBallNearest(chara);
 
     public CharacterScript? GetChara(int teamNo, PositionType type)
@@ -62,7 +65,8 @@ public sealed partial class MainCharacterManager
 
     public float GetDistanceFromMyGoal(CharacterScript chara) => metaAi.GetDistanceFromMyGoal(chara.teamNo, chara.charaNo);
 
-    public float GetDistanceFromOpponentGoal(CharacterScript chara) => metaAi.GetDistanceFromOpponentGoal(chara.teamNo, chara.charaNo);
+    public float GetDistanceFromOpponentGoal(CharacterScript chara) =>
+        metaAi.GetDistanceFromOpponentGoal(chara.teamNo, chara.charaNo);
 
     public Vector3 SearchSpacePos(Vector3 centerPos, int xRangeMin, int xRangeMax, int yRangeMin, int yRangeMax) =>
         metaAi.GetSpacePos(centerPos, xRangeMin, xRangeMax, yRangeMin, yRangeMax);

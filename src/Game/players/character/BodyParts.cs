@@ -11,7 +11,11 @@ public sealed class BodyParts
     public BodyParts(PlayerFigure figure)
     {
         Figure = figure;
-        parts = [figure.Head, figure.Body, figure.Hip, figure.ShoulderL, figure.ShoulderR, figure.ArmL, figure.ArmR, figure.LegL, figure.LegR];
+        parts =
+        [
+            figure.Head, figure.Body, figure.Hip,
+            figure.ShoulderL, figure.ShoulderR, figure.ArmL, figure.ArmR, figure.LegL, figure.LegR,
+        ];
         localPosDef = [.. parts.Select(part => part.LocalPosition)];
     }
 
@@ -40,8 +44,13 @@ public sealed class BodyParts
         Pitch(BodyPartsList.SHOULDER_R, -degrees);
     }
 
+    /// <summary>Lays a figure that slides right side first back on its left hip, with its feet out in front.</summary>
+    public void Recline() =>
+        (Figure.BodyAnchor.LocalPosition, Figure.BodyAnchor.LocalEuler) = (new Vector3(0.4f, 0, 0), new Vector3(0, 0, 42));
+
     public void ResetTransform()
     {
+        (Figure.BodyAnchor.LocalPosition, Figure.BodyAnchor.LocalEuler) = (Vector3.Zero, Vector3.Zero);
         for (var i = 0; i < parts.Length; i++)
             (parts[i].LocalPosition, parts[i].LocalEuler) = (localPosDef[i], Vector3.Zero);
     }

@@ -1,12 +1,15 @@
 namespace Dolvane.Game.Players;
 
-/// <summary>The particles around one player: dust at his feet, sweat, the glow of a charging shot and the stars of a fall.</summary>
+/// <summary>
+/// The particles around one player: dust at his feet, sweat, the glow of a charging shot and the stars of a fall.
+/// </summary>
 public sealed class CharacterEffects(SceneObject chara)
 {
     const float Chest = 0.6f;
     const float Brow = 1.15f;
 
-    static readonly ParticleSettings DribbleDust = Fx.Dust with { Burst = 0, Rate = 11, Loop = true, Speed = (20, 70), Size = (26, 42) };
+    static readonly ParticleSettings DribbleDust =
+        Fx.Dust with { Burst = 0, Rate = 11, Loop = true, Speed = (20, 70), Size = (26, 42) };
 
     static readonly ParticleSettings Sweat = new(Fx.Pictures["dot"])
     {
@@ -20,7 +23,8 @@ public sealed class CharacterEffects(SceneObject chara)
         StartColor = Color.Hex(0x9FE3FF),
     };
 
-    static readonly ParticleSettings DashRing = Fx.Shockwave with { Facing = Facing.Ground, InWorld = true, Size = 190, Lifetime = 0.3f };
+    static readonly ParticleSettings DashRing =
+        Fx.Shockwave with { Facing = Facing.Ground, InWorld = true, Size = 190, Lifetime = 0.3f };
 
     static readonly ParticleSettings DashLines = new(Fx.Pictures["streak"])
     {
@@ -34,7 +38,8 @@ public sealed class CharacterEffects(SceneObject chara)
         Size = (9, 14),
     };
 
-    static readonly ParticleSettings ChargeFlames = Fx.Flames with { PlaysOnEnable = false, Size = (34, 54), Lifetime = (0.25f, 0.45f) };
+    static readonly ParticleSettings ChargeFlames =
+        Fx.Flames with { PlaysOnEnable = false, Size = (34, 54), Lifetime = (0.25f, 0.45f) };
 
     static readonly ParticleSettings FallStars = Fx.StarBurst with { Burst = 7, Speed = (250, 480), Size = (28, 42) };
 

@@ -85,6 +85,7 @@ public sealed partial class CharacterScript
         Log.Debug("スライディング");
         obj.LocalEuler = new Vector3(0, -80, 0);
         bodyParts.Strike(Poses.Sliding);
+        bodyParts.Recline();
         rigid.AddImpulse(Forward * SLIDING_DISTANCE);
         AM.SePlay(AudioManager.SE_INDEX.SLIDING);
         effectData.PlaySlidingEffect();
@@ -128,11 +129,13 @@ public sealed partial class CharacterScript
 
     bool TryJumpAtBall(ActionState state, float lift)
     {
-        if (!TryStart(state, state == ActionState.HEADING ? AiActionMethod.AiHeading : AiActionMethod.AiDivingHead, VolleyInterval))
+        var marker = state == ActionState.HEADING ? AiActionMethod.AiHeading : AiActionMethod.AiDivingHead;
+        if (!TryStart(state, marker, VolleyInterval))
             return false;
 
         var reach = new Vector3(VolleyReach);
         rigid.AddImpulse(Vector3.Clamp(BM.GetBallPos() - GetPos(), -reach, reach).WithY(lift) * VolleyImpulse);
+        bodyParts.Strike(state is ActionState.HEADING or ActionState.DIVING_HEAD ? Poses.Header : Poses.Volley);
         return true;
     }
 

@@ -143,12 +143,14 @@ public sealed partial class CharacterScript
     {
         var goalWidth = FM.fieldData.goalSize.X;
         var (aim, spread) = Chance(Strength.shootMissPer) ? (OpponentGoalPos, goalWidth * Rand.Range(0.6f, 0.75f))
-            : Chance(Strength.shootPerFrontKeeper) ? (MCM.GetKeeper(OpponentTeamNo).GetPos(), charaBodySize * Rand.Range(0f, 0.5f))
+            : Chance(Strength.shootPerFrontKeeper)
+                ? (MCM.GetKeeper(OpponentTeamNo).GetPos(), charaBodySize * Rand.Range(0f, 0.5f))
             : (OpponentGoalPos, goalWidth * 0.45f);
         shootTarget = aim + Vector3.UnitX * spread * CalcManager.RandomPlusOrMinus();
         LookAt(shootTarget);
 
-        kickPower = Chance(Strength.overShootPer) ? SHOOT_POWER_BORDER : Rand.Range(PASS_POWER_BORDER + 0.01f, SHOOT_POWER_BORDER);
+        kickPower =
+            Chance(Strength.overShootPer) ? SHOOT_POWER_BORDER : Rand.Range(PASS_POWER_BORDER + 0.01f, SHOOT_POWER_BORDER);
         actionInterval = MainCharacterManager.GAUGE_MAX_TIME * (kickPower - PASS_POWER_BORDER);
         PlayShootChageEFfect(true);
     }

@@ -32,7 +32,8 @@ public sealed partial class CharacterScript
             SetNextAction(AiActionMethod.AiPutPressure);
     }
 
-    bool IsTrailingHolder() => MCM.GetHaveBallChara() is { } holder && Math.Abs(Bearing.Between(Forward, holder.Forward)) <= TrailingAngle;
+    bool IsTrailingHolder() =>
+        MCM.GetHaveBallChara() is { } holder && Math.Abs(Bearing.Between(Forward, holder.Forward)) <= TrailingAngle;
 
     void AiSlidingStandby()
     {

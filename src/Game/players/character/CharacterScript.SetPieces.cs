@@ -15,10 +15,7 @@ public sealed partial class CharacterScript
     float setPlayWait;
     float cornerKickDelayTime;
     float cursorRotTime;
-
-    public bool isBallThrow { get; private set; }
-
-    public bool isBallKick { get; private set; }
+    bool isBallKick;
 
     SceneObject Cursor => MCM.GetCursor(teamNo).Owner;
 
@@ -28,7 +25,6 @@ public sealed partial class CharacterScript
         FaceBearing(GetPos().X >= FM.CenterPos.X ? -90 : 90);
         (obj.LocalZ, obj.LocalEuler) = (-0.2f, new Vector3(20, 0, 0));
         bodyParts.Strike(Poses.ThrowIn);
-        isBallThrow = false;
     }
 
     public void StartBallThrowIn(bool loop, float power)
@@ -56,6 +52,7 @@ public sealed partial class CharacterScript
             MCM.LoopKick(this);
         else
             MCM.CornerKick(power, this);
+        MGM.ChangeStateInPlay();
     }
 
     /// <summary>The keeper has been given the ball and plays it as in open play.</summary>
@@ -73,10 +70,6 @@ public sealed partial class CharacterScript
 
     void ThrowIn(bool loop, float power)
     {
-        if (isBallThrow)
-            return;
-
-        isBallThrow = true;
         StandUp();
         if (loop)
             MCM.LoopKick(this);
@@ -84,6 +77,7 @@ public sealed partial class CharacterScript
             MCM.KickBall(power, this, MCM.SearchAllyPassed(this));
         rigid.IsKinematic = false;
         AM.SePlay(AudioManager.SE_INDEX.THROW);
+        MGM.ChangeStateInPlay();
     }
 
     /// <summary>Swings the aim from side to side until the action button is pressed.</summary>

@@ -89,7 +89,8 @@ public sealed partial class CharacterScript
     {
         var isMoving = blocker.GetMoveVec().Length() >= 0.1f;
         var isNear = DistanceTo(blocker.GetPos()) <= (isMoving ? 3 : 1.5f) * charaBodySize;
-        var side = isMoving ? Bearing.Turn(blocker.GetMoveVec(), Bearing.Of(GetMoveVec())).X : ConvertLocalPos(blocker.GetPos()).X;
+        var side =
+            isMoving ? Bearing.Turn(blocker.GetMoveVec(), Bearing.Of(GetMoveVec())).X : ConvertLocalPos(blocker.GetPos()).X;
         return (isNear ? SidestepRot : AVOID_ROT) * (side > 0 ? -1 : 1);
     }
 

@@ -16,7 +16,8 @@ public sealed partial class CharacterScript
         ResetObjPosition();
         var fromCenter = pos - FM.CenterPos;
         var radius = FM.fieldData.centerCircleRadius;
-        kickOffStandbyPos = kickOffTeam || fromCenter.Length() > radius ? pos : FM.CenterPos + fromCenter.Normalized * 1.1f * radius;
+        kickOffStandbyPos =
+            kickOffTeam || fromCenter.Length() > radius ? pos : FM.CenterPos + fromCenter.Normalized * 1.1f * radius;
     }
 
     public bool CheckKickoffPosition()
@@ -29,6 +30,7 @@ public sealed partial class CharacterScript
     public void SettingReturnBench(Vector3 benchPos)
     {
         ResetObjPosition();
+        rigid.IsKinematic = false;
         returnBenchPos = benchPos;
         SetAction(AiActionMethod.AiReturnBench);
     }
@@ -37,8 +39,8 @@ public sealed partial class CharacterScript
     {
         SetActionState(ActionState.GOAL_PRODUCTION);
         ResetObjPosition();
-        if (goalTeam == teamNo)
-            joyJumpInterval = Rand.Range(0.5f, 0.75f);
+        joyJumpInterval = Rand.Range(0.5f, 0.75f);
+        bodyParts.Strike(goalTeam == teamNo ? Poses.ArmsUp : Poses.Dejected);
         SetAction(goalTeam == teamNo ? AiActionMethod.AiJoy : AiActionMethod.AiDespair);
     }
 

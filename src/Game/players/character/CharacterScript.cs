@@ -4,7 +4,9 @@ using static Dolvane.Game.Match.CAC;
 namespace Dolvane.Game.Players;
 
 /// <summary>One player on the court, keeper or not: his body, his actions, his contacts and his automatic behaviours.</summary>
-/// <remarks>His object stands on its feet under the team's anchor, so its local position is his place in the team's frame.</remarks>
+/// <remarks>
+/// His object stands on its feet under the team's anchor, so its local position is his place in the team's frame.
+/// </remarks>
 public sealed partial class CharacterScript : Behaviour
 {
     public const float charaBodySize = 0.6f;

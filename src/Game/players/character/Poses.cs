@@ -53,10 +53,26 @@ public static class Poses
         new(LEG_L, (0, 0, 0), (-0.0775f, -0.0483f, 0)),
     ];
 
+    public static readonly PartPose[] Header =
+    [
+        new(SHOULDER_R, (25, 0, 60)),
+        new(SHOULDER_L, (25, 0, -60)),
+        new(LEG_R, (25, 0, 10)),
+        new(LEG_L, (25, 0, -10)),
+    ];
+
+    public static readonly PartPose[] Volley =
+    [
+        new(SHOULDER_R, (0, 0, 80)),
+        new(SHOULDER_L, (0, 0, -80)),
+        new(LEG_R, (-45, 0, 35)),
+        new(LEG_L, (30, 0, -10)),
+    ];
+
     public static readonly PartPose[] ArmsUp =
     [
-        new(SHOULDER_R, (0, 0, 155)),
-        new(SHOULDER_L, (0, 0, -155)),
+        new(SHOULDER_R, (0, 0, 105)),
+        new(SHOULDER_L, (0, 0, -105)),
         new(ARM_R, (0, 0, 15)),
         new(ARM_L, (0, 0, -15)),
     ];

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Players;
 
-/// <summary>A grid over the court that says how crowded each cell is. Points are court fractions seen from the near goal.</summary>
+/// <summary>
+/// A grid over the court that says how crowded each cell is. Points are court fractions seen from the near goal.
+/// </summary>
 public sealed class CharaDistribution
 {
     public const int DISTRIBUTION_SPLIT_NUM_X = 25;

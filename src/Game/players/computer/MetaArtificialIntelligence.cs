@@ -3,7 +3,9 @@ using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Game.Players;
 
-/// <summary>The picture of the court that both sides share, taken ten times a second: who is near what, and where the room is.</summary>
+/// <summary>
+/// The picture of the court that both sides share, taken ten times a second: who is near what, and where the room is.
+/// </summary>
 public sealed partial class MetaArtificialIntelligence
 {
     const float UPDATA_INTERVAl = 0.1f;

@@ -28,7 +28,8 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
     /// <summary>The player's option; the tutorial and the mini game always show their pad.</summary>
     public static bool IsShowVirtualStick
     {
-        get => GameSaveData.selectMainGameMode is Mode.TUTORIAL or Mode.MINI_GAME || Prefs.GetInt(PREF_IS_SHOW_VIRTUAL_STICK, 1) == 1;
+        get => GameSaveData.selectMainGameMode is Mode.TUTORIAL or Mode.MINI_GAME
+            || Prefs.GetInt(PREF_IS_SHOW_VIRTUAL_STICK, 1) == 1;
         set => Prefs.SetInt(PREF_IS_SHOW_VIRTUAL_STICK, value ? 1 : 0);
     }
 
@@ -45,7 +46,8 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
         var touches = TouchManager.Instance;
         for (var finger = 0; finger < TouchManager.TOUCH_MAX; finger++)
         {
-            if (touches.CheckTouchDown(finger) && (controllerData[0].SlotOf(finger) ?? controllerData[1].SlotOf(finger)) is not null)
+            if (touches.CheckTouchDown(finger)
+                && (controllerData[0].SlotOf(finger) ?? controllerData[1].SlotOf(finger)) is not null)
                 Renumber(from: finger, by: 1);
         }
 

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Players;
 
-/// <summary>Plays a pad with the keyboard, as two fingers that only the pad can see, so that keys obey the same rules as touches.</summary>
+/// <summary>
+/// Plays a pad with the keyboard, as two fingers that only the pad can see, so that keys obey the same rules as touches.
+/// </summary>
 public sealed class KeyFingers(ControllerData pad)
 {
     enum Stroke { Down, Drag, Up }

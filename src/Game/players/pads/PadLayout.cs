@@ -13,7 +13,11 @@ public static class PadLayout
     {
         var root = parent.Child("Pads");
         root.Add(new HitBox(Display.Size));
-        return root.Add(new ControllerManager { touchArea = root, stickObj = [BuildPad(root, 0, actionOnly), BuildPad(root, 1, actionOnly)] });
+        return root.Add(new ControllerManager
+        {
+            touchArea = root,
+            stickObj = [BuildPad(root, 0, actionOnly), BuildPad(root, 1, actionOnly)],
+        });
     }
 
     static ControllerManager.StickObj BuildPad(SceneObject root, int no, bool actionOnly)
