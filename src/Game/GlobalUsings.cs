@@ -17,6 +17,7 @@ global using Dolvane.Game.Backend;
 global using Dolvane.Game.Data;
 global using Dolvane.Game.Match;
 global using Dolvane.Game.MatchUi;
+global using Dolvane.Game.Monetize;
 global using Dolvane.Game.Players;
 global using Dolvane.Game.Save;
 global using Dolvane.Game.Ui;

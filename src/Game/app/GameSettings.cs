@@ -29,6 +29,18 @@ public sealed record GameSettings
 
     public string PrivacyPolicyUrl { get; init; } = "";
 
+    /// <summary>What stands before an app's id in the link of a house ad.</summary>
+    public string AppPagePrefix { get; init; } = "https://example.com/apps/";
+
+    /// <summary>The scheme and host of the messaging app's share link.</summary>
+    public string MessageShareUrl { get; init; } = "https://example.com";
+
+    /// <summary>What stands before the escaped text in the link that makes a post.</summary>
+    public string PostSharePrefix { get; init; } = "https://example.com/post?text=";
+
+    /// <summary>Where screenshots go. When empty, into the data folder.</summary>
+    public string ScreenshotFolder { get; init; } = "";
+
     /// <summary>The salt of <see cref="EncDec"/>, and the password and number of its key display.</summary>
     public string CipherSalt { get; init; } = "kq.zu.mebrolt.vintaq.hoparu_lem";
 

@@ -18,6 +18,8 @@ public static class MainScene
         root.Child("CutomCharacterList").Add(new CutomCharacterList());
         root.Attach(GuideLayout.Build());
         HelpLayout.Build(root);
+        HouseAdManager.Build(root);
+        PointsLayout.Build(root);
         OnlineAccessLayout.Build(root);
         MessagePanel.Build(root);
         ToastManager.Build(root);

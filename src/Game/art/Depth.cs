@@ -9,6 +9,8 @@ public static class Depth
     public const int Advert = 300;
     public const int Points = 400;
     public const int Wait = 500;
+    public const int AdvertRectangle = 520;
+    public const int Quit = 550;
     public const int Message = 600;
     public const int TextEntry = 700;
     public const int Toast = 800;

@@ -23,6 +23,7 @@ public sealed class Scene_MainGame : StateBaseClass
     public override void Resume()
     {
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, !GameSaveData.CheckSelectMainGameMode(Mode.MULTI));
         if (!AM.IsBgmPlaying(BGM_INDEX.MAIN_GAME))
         {
             AM.BgmStop();
@@ -40,6 +41,7 @@ public sealed class Scene_MainGame : StateBaseClass
         MGM.Init(onGameEnd: () => SetState(StateGameEndInit, null));
         GUM.Init();
         SetState(null, StateMain, StateMainLate);
+        AdManager.Instance.IsPlayedAnyMode = true;
     }
 
     public bool IsActive() => SceneManager.Instance.IsTopLayer(LayerEnd);

@@ -8,6 +8,9 @@ public abstract class MenuScreen : Behaviour
 {
     protected virtual BGM_INDEX Tune => BGM_INDEX.MENU;
 
+    /// <summary>Whether this showing counts toward the next interstitial.</summary>
+    protected virtual bool AsksForInterstitial => true;
+
     /// <summary>The sound of a button that acted.</summary>
     public static void PlayClick() => AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
 
@@ -29,6 +32,17 @@ public abstract class MenuScreen : Behaviour
         Go(screen);
     }
 
+    /// <summary>Goes to the match by way of the loading panel and its roulette.</summary>
+    protected static void StartMatch()
+    {
+        AdManager.Instance.ShowNativeAd(0, true);
+        AdManager.Instance.NativeLoadStart(() =>
+        {
+            SceneManager.Instance.HideLoadingText();
+            Go(SceneType.MAIN_GAME);
+        });
+    }
+
     /// <summary>Where the back button and the back key lead.</summary>
     protected abstract void ReturnScene();
 
@@ -45,6 +59,9 @@ public abstract class MenuScreen : Behaviour
 
         OpenLayer();
         OnShow();
+        if (AsksForInterstitial)
+            AdManager.Instance.ShowFullScreen();
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, true);
     }
 
     protected void OpenLayer() => SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);

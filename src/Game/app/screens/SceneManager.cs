@@ -116,7 +116,10 @@ public sealed partial class SceneManager : SingletonCustom<SceneManager>
         mLoadingManager.Owner.SetActive(true);
         var first = START_SCENE;
         if (Prefs.GetInt(HeadMatch.ResultManager_Head.SCENE_LOAD_RANDOM_MATCH) == 1)
+        {
             first = SceneType.RANDOM_MATCH;
+            AdManager.Existing?.ShowBanner(AdManager.BANNER_POS.BOTTOM, true);
+        }
 
         mBeforLastScene = mPrevScene = mNowScene = first;
         NextScene(first, LoadingManager.FADE_TYPE.IN_INIT);
@@ -130,7 +133,9 @@ public sealed partial class SceneManager : SingletonCustom<SceneManager>
     {
         Scene_Help.Existing?.CloseComplete();
         DM.Instance.DialogClose(LayerCloseType.CHANGE_SCENE);
+        PointGetProduction.Existing?.ResetProduction();
         mLayerCloseList.Clear();
+        AdManager.Existing?.HideNativeAds();
         CharacterManager.Existing?.Hide();
         CharacterManager.Existing?.HideWord();
         AudioManager.Instance.SeStop(AudioManager.SE_INDEX.MAX_NUM);

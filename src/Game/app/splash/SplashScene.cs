@@ -8,6 +8,7 @@ public static class SplashScene
         Scene.Root.Child("AudioManager").Add(new AudioManager());
         Scene.Root.Attach(BraskNetwork.Build());
         Scene.Root.Child("DebugManager").Add(new DebugManager());
+        Scene.Root.Attach(AdFrontLayout.Build(GameSettings.Current.Ads));
 
         var root = new SceneObject("Scene_Blank") { LocalPosition = Display.Centre.WithZ(0) };
         Kit.Sprite(root, default, Picture.Load("splash/splash"));

@@ -28,10 +28,12 @@ public sealed class OnlineAccessDialog : Behaviour
         frame.SetActive(true);
         accessAnimation.Init();
         accessAnimation.StartAnimation();
+        AdManager.Existing?.ShowNativeAd(1, !find);
     }
 
     public void Hide()
     {
+        AdManager.Existing?.ShowNativeAd(1, false);
         dialog.SetActive(false);
         findDialog.SetActive(false);
         frame.SetActive(false);

@@ -24,6 +24,7 @@ public static class RandomMatchLayout
             recordText = Kit.Label(page, (-200, -204), TextStyle.Body.Sized(42), maxWidth: 250),
             message = Kit.Label(board, (0, 2), TextStyle.Heading.Sized(38), maxWidth: 620),
             messageCpu = Kit.Label(board, (-166, 2), TextStyle.Heading.Sized(38), anchor: Anchors.Left),
+            havePointDisplay = HavePointDisplay.Build(root, (Kit.Left + 156, 488), width: 300),
             matchBtn = start.Owner,
             cancelBtn = cancel.Owner,
             battleDialog = HeadDialogsLayout.BattleDialog(root),
@@ -31,6 +32,7 @@ public static class RandomMatchLayout
         start.Button.Clicked += screen.ClickMatchingBtn;
         cancel.Button.Clicked += screen.ClickMatchingCancelBtn;
         Kit.BackButton(root, screen.ClickReturnBtn);
+        PointsLayout.GetPointsButton(root, (66, 486), screen.ClickGetPointBtn);
         Kit.Button(root, (Kit.Right - 88, 486), Tone.Pink, "報酬", HeadDialogsLayout.RewardList(root, screen).ClickRewardList,
             size: (176, 80), icon: Icons.Gift);
         AddKeyHints(root.Child("Keys", (0, -524)));

@@ -39,6 +39,7 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
 
     public required CharaUniform ownFigure { get; init; }
     public required BattleDialog_Head battleDialog { get; init; }
+    public required HavePointDisplay havePointDisplay { get; init; }
     public required SceneObject matchBtn { get; init; }
     public required SceneObject cancelBtn { get; init; }
 
@@ -55,6 +56,15 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
             return;
 
         ReturnScene();
+        HeadSound.PlayButton();
+    }
+
+    public void ClickGetPointBtn()
+    {
+        if (!CheckButton())
+            return;
+
+        PointGetManager.Instance.OpenDialog(havePointDisplay.UpdateDisplay);
         HeadSound.PlayButton();
     }
 
@@ -84,6 +94,7 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.RANDOM_MATCH;
         HeadSound.PlayTune(AudioManager.BGM_INDEX.MENU);
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, false);
         SetMatchState(RoomMatchState.NONE);
         playerNum = PLAYER_NUM.NONE;
         PLAYER1_NAME = PLAYER2_NAME = HeadProfile.Computer;
@@ -93,6 +104,7 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
         Prefs.SetInt(ResultManager_Head.SCENE_LOAD_RANDOM_MATCH, 0);
         if (Prefs.GetInt(DEFINE_BATTLE_HEAD) == 1)
             SettleLastMatch();
+        havePointDisplay.UpdateDisplay();
     }
 
     protected override void OnUpdate()

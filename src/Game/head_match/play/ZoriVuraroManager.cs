@@ -15,7 +15,11 @@ public sealed class ZoriVuraroManager : Behaviour
     public required Label player2Achieve { get; init; }
 
     /// <summary>Leaves the main scene for the match, on this device only.</summary>
-    public static void LoadMatch() => Scene.Load(HeadMatchLayout.Build);
+    public static void LoadMatch()
+    {
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, false);
+        Scene.Load(HeadMatchLayout.Build);
+    }
 
     /// <summary>Reloads the main scene, which then opens on the lobby.</summary>
     public static void LoadLobby()
@@ -37,6 +41,7 @@ public sealed class ZoriVuraroManager : Behaviour
     protected override void OnStart()
     {
         Display.IsTurned = true;
+        AdManager.Instance.IsPlayedAnyMode = true;
         HeadSound.PlayTune(AudioManager.BGM_INDEX.MAIN_GAME);
         UNIFORM_NUM_1 = ShowProfile(Scene_RandomMatch.PLAYER1_NAME, player1Name, player1Achieve);
         UNIFORM_NUM_2 = ShowProfile(Scene_RandomMatch.PLAYER2_NAME, player2Name, player2Achieve);

@@ -27,7 +27,7 @@ public sealed class Scene_AreaSelect : MenuScreen
 
     public void ClickRightArrowBtn() => TurnPage(1);
 
-    public void ClickDecisionBtn() => Press(StartCallBack);
+    public void ClickDecisionBtn() => Press(StartMatch);
 
     protected override void OnShow()
     {
@@ -49,12 +49,6 @@ public sealed class Scene_AreaSelect : MenuScreen
     }
 
     protected override void ReturnScene() => Go(SceneType.SCHOOL_EDIT_SELECT);
-
-    static void StartCallBack()
-    {
-        SceneManager.Instance.HideLoadingText();
-        Go(SceneType.MAIN_GAME);
-    }
 
     void Choose(int buttonNo)
     {

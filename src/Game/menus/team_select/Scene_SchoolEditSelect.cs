@@ -14,6 +14,8 @@ public sealed partial class Scene_SchoolEditSelect : MenuScreen
     public required Label prompt { get; init; }
     public required SchoolDetailsDialog schoolDetailsDialog { get; init; }
 
+    protected override bool AsksForInterstitial => false;
+
     protected override BGM_INDEX Tune => IsForMatch ? BGM_INDEX.MENU : BGM_INDEX.TEAM_EDIT;
 
     static bool IsForMatch => selectMainGameMode is MainGameMode.SINGLE or MainGameMode.MULTI;

@@ -22,9 +22,12 @@ public sealed partial class Scene_Title : MenuScreen
     public required SceneObject miniGameIcon { get; init; }
     public required SceneObject gachaIcon { get; init; }
     public required HitBox optionBtn { get; init; }
+    public required HavePointDisplay havePointDisplay { get; init; }
 
     /// <summary>The greeting that leads a new player to the tutorial; inactive until the title call is over.</summary>
     public SceneObject? tutorialStartManager { get; init; }
+
+    protected override bool AsksForInterstitial => !IsFirstShow;
 
     bool IsFirstShow => showings == 1;
 
@@ -32,10 +35,13 @@ public sealed partial class Scene_Title : MenuScreen
 
     public static void SetApology(int _no) => Prefs.SetFlag($"{PREF_APOLOGY}_{_no}", true, save: true);
 
-    public override bool IsActive() => base.IsActive() && !isStartTutorial;
+    public override bool IsActive() => base.IsActive() && !isStartTutorial && !HouseAdManager.Instance.IsShowNative();
 
     public void CallBackLoginBonusClose()
     {
+        havePointDisplay.UpdateDisplay();
+        ShowRecommendedApp();
+
         // The bonus takes seconds, in which a dialog may have opened or the player may have left.
         if (Owner.IsActive && !SceneManager.Instance.HasLayer(LayerEnd))
             OpenLayer();
@@ -44,6 +50,8 @@ public sealed partial class Scene_Title : MenuScreen
             return;
 
         CallAfter(NoticeDelay, () => DatedNotice.Current?.Offer());
+        if (Owner.IsActive)
+            ShowStartAds();
     }
 
     protected override void OnShow()
@@ -56,6 +64,7 @@ public sealed partial class Scene_Title : MenuScreen
         Prefs.SetInt(BraskNetwork.DEFINE_OPEN_RANKING, 0);
         MainCharacterManager.SetGameWatchingMode(false);
         ShowBadges();
+        recommendApp.Opacity = 1;
         optionBtn.Enabled = true;
     }
 
@@ -72,12 +81,13 @@ public sealed partial class Scene_Title : MenuScreen
             ShowBadges();
         }
 
-        CallBackLoginBonusClose();
+        havePointDisplay.UpdateDisplay();
+        LoginBonusLayout.Build(Owner).callBackEndProcess = CallBackLoginBonusClose;
     }
 
     protected override void OnDisable() => isStartTutorial = false;
 
-    protected override void ReturnScene() => DM.Instance.Ask("ゲームを終了しますか？", Runtime.Current.Quit);
+    protected override void ReturnScene() => AdManager.Instance.ShowAppQuitDialog();
 
     void ShowBadges()
     {

@@ -19,6 +19,9 @@ public static class TitleLayout
         var ranking = Tile(front, 3, Tone.Yellow, "ランキング", "ranking");
         var help = Kit.IconButton(front, (219, TopRowY), Tone.Teal, Icons.Help, size: 88, name: "Help");
         var poster = Kit.MakeButton(Kit.Sprite(front, (-290, 144), Picture.Load("title/poster"), height: 140));
+        var app = front.Child("RecommendedApp", (-160, 150)).SetActive(false);
+        var appIcon = app.Child("RecommendedAppIcon").Add(new GlintSpriteController(Picture.Blank) { Size = new Vector2(100) });
+        Kit.MakeButton(appIcon, Scene_Title.ClickRecommendAppButton);
 
         var title = root.Add(new Scene_Title
         {
@@ -29,6 +32,10 @@ public static class TitleLayout
                 [root.Child("Girl", (178, 108, Classroom.GuideDepth)), root.Child("Boy", (208, 108, Classroom.GuideDepth))],
             schoolSeriesBtn = poster.Owner,
             schoolSeriesCheck = Kit.Sprite(poster.Owner, (34, 62), Picture.Load("title/badge_new")).Owner,
+            havePointDisplay = HavePointDisplay.Build(front, (-236, TopRowY), width: 230),
+            recommendApp = app,
+            recommendAppIcon = appIcon,
+            recommendAppText = Kit.Sprite(app, (0, -62), Picture.Blank),
             gachaIcon = ReadyBadge(gacha),
             miniGameIcon = ReadyBadge(miniGame),
         });

@@ -1,0 +1,77 @@
+namespace Dolvane.Game.Monetize;
+
+// Rewarded videos. The caller grants the reward; the front only says whether it was earned.
+public sealed partial class AdManager
+{
+    public const int POINT_VIDEO_AD = 100;
+    public const string VIDEO_AD_FLG = "MOVIE_AD_FLG";
+    public const string VIDEO_AD_SAVE_TIME = "MOVIE_AD_SAVE_TIME";
+
+    static readonly TimeSpan VIDEO_TIME_SPAN = TimeSpan.FromSeconds(60);
+
+    CompleteVideoAdCallBack? completeVideoAdCallBack;
+    bool isSkip;
+
+    public delegate void CompleteVideoAdCallBack(bool success);
+
+    /// <summary>Whether the cool-down after the last reward is over. A stored time that cannot be read is long ago.</summary>
+    public bool IsCanPlayElapsedTime()
+    {
+        if (!IsAdActive())
+            return false;
+        if (!Prefs.GetFlag(VIDEO_AD_FLG))
+            return true;
+        if (DeviceClock.Now - Prefs.GetDateTime(VIDEO_AD_SAVE_TIME) < VIDEO_TIME_SPAN)
+            return false;
+
+        Prefs.SetFlag(VIDEO_AD_FLG, false, save: true);
+        return true;
+    }
+
+    public bool IsCanPlayVideoAds(bool limitless = false) =>
+        IsAdActive() && (IsCanPlayElapsedTime() || limitless) && (Mediation.Rewarded.IsReady || Dunnet.CanShow);
+
+    /// <summary>Plays a video if one can play; otherwise the callback is never called.</summary>
+    public void PlayVideoAds(CompleteVideoAdCallBack callBack, bool limitless = false)
+    {
+        if (!IsCanPlayVideoAds(limitless))
+        {
+            Log.Debug("視聴できる動画がない");
+            return;
+        }
+
+        completeVideoAdCallBack = callBack;
+        if (Mediation.Rewarded.IsReady)
+        {
+            Mediation.Rewarded.Show();
+            return;
+        }
+
+        Dunnet.Show();
+        AudioManager.Instance.BgmVolumeChange(0);
+    }
+
+    void StartDunnet()
+    {
+        Dunnet.Started += () => isSkip = false;
+        Dunnet.Finished += skipped => isSkip = skipped;
+        Dunnet.Closed += () => CompleteVideoAd(!isSkip);
+        Dunnet.Failed += () => CompleteVideoAd(false);
+    }
+
+    void CompleteVideoAd(bool success)
+    {
+        Log.Debug($"動画視聴 : {success}");
+        if (success)
+        {
+            Prefs.SetFlag(VIDEO_AD_FLG, true);
+            Prefs.SetDateTime(VIDEO_AD_SAVE_TIME, DeviceClock.Now, save: true);
+        }
+
+        // Forgotten first, so that the callback may ask for another video.
+        var callBack = completeVideoAdCallBack;
+        completeVideoAdCallBack = null;
+        callBack?.Invoke(success);
+        AudioManager.Instance.BgmVolumeChange(GameDataParams.BGM_VOLUME);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Dolvane.Game.Monetize;
+
+/// <summary>The stored side of the login bonus: the n-th day with a login in a month pays the n-th amount.</summary>
+public static class LoginCalendar
+{
+    public const string DEFINE_ROGIN_COUNT = "DEFINE_ROGIN_COUNT";
+    public const string DEFINE_ROGIN_BONUS_DAY = "DEFINE_ROGIN_BONUS_DAY";
+    public const string DEFINE_ROGIN_BONUS_MONTH = "DEFINE_ROGIN_BONUS_MONTH";
+    public const string DEFINE_ROGIN_BONUS_YEAR = "DEFINE_ROGIN_BONUS_YEAR";
+
+    public static IReadOnlyList<int> bonusPointList { get; } =
+    [
+        500, 100, 100, 100, 500,
+        100, 300, 100, 100, 1000,
+        100, 100, 300, 100, 1500,
+        100, 100, 100, 300, 2000,
+        100, 100, 100, 100, 3000,
+    ];
+
+    /// <summary>Pays the day's bonus and answers its index in the calendar; null when it was paid or the month is used up.</summary>
+    public static int? GiveRoginBonus(DateTime clock)
+    {
+        var isSameMonth = Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR) == clock.Year && Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH) == clock.Month;
+        var paidDays = isSameMonth ? Math.Max(0, Prefs.GetInt(DEFINE_ROGIN_COUNT)) : 0;
+        if (paidDays >= bonusPointList.Count || (isSameMonth && Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY) == clock.Day))
+            return null;
+
+        // One save stores the date with the points, so a day can be neither lost nor paid twice.
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_YEAR, clock.Year);
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_MONTH, clock.Month);
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_DAY, clock.Day);
+        Prefs.SetInt(DEFINE_ROGIN_COUNT, paidDays + 1);
+        GameSaveData.AddHavePoint(bonusPointList[paidDays]);
+        return paidDays;
+    }
+}

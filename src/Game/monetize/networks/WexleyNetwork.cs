@@ -1,0 +1,73 @@
+namespace Dolvane.Game.Monetize;
+
+/// <summary>The built-in offerwall: a few offers, each of which adds once to a balance that it keeps under its own keys.</summary>
+public sealed class WexleyNetwork(AdHost host)
+{
+    const string BalanceKey = "OFFERWALL_BALANCE";
+    const string DoneKey = "OFFERWALL_DONE_";
+
+    /// <summary>The game never credits the first balance that it sees, and this keeps that from being a real offer.</summary>
+    const int OpeningBalance = 1;
+
+    bool isOpen;
+
+    public event Action? Connected;
+    public event Action? Dismissed;
+    public event Action<int>? BalanceReceived;
+    public event Action? Spent;
+
+    public static IReadOnlyList<Offer> Offers { get; } =
+    [
+        new("milk", Products.Milk, "アンケートに答える", 100),
+        new("lunch", Products.Lunch, "新メニューに投票する", 150),
+        new("drink", Products.Drink, "試供品をもらう", 200),
+        new("boots", Products.Boots, "ためしにはいてみる", 300),
+    ];
+
+    public bool IsContentReady { get; private set; }
+
+    static int Balance
+    {
+        get => Prefs.GetInt(BalanceKey, OpeningBalance);
+        set => Prefs.SetInt(BalanceKey, value, save: true);
+    }
+
+    public static bool IsDone(Offer offer) => Prefs.GetFlag(DoneKey + offer.Id);
+
+    public static void Complete(Offer offer)
+    {
+        if (IsDone(offer))
+            return;
+
+        Prefs.SetFlag(DoneKey + offer.Id, true);
+        Balance += offer.Points;
+    }
+
+    public void Connect() => host.Later(Connected);
+
+    public void RequestContent() => host.Later(() => IsContentReady = true);
+
+    public void ShowContent()
+    {
+        if (!host.TryShow(OfferwallLayout.Build))
+            return;
+
+        (isOpen, IsContentReady) = (true, false);
+        host.Shown!.Closed += _ =>
+        {
+            isOpen = false;
+            Dismissed?.Invoke();
+        };
+    }
+
+    /// <summary>Earnings are held back while the list is open, where it would hide their arrival.</summary>
+    public void RequestBalance() => host.Later(() => BalanceReceived?.Invoke(isOpen ? 0 : Balance));
+
+    public void Spend(int amount)
+    {
+        Balance -= amount;
+        host.Later(Spent);
+    }
+
+    public sealed record Offer(string Id, Poster Product, string Task, int Points);
+}

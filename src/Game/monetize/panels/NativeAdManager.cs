@@ -1,0 +1,71 @@
+namespace Dolvane.Game.Monetize;
+
+/// <summary>A panel that can carry a house ad: its picture and its button lead to the ad's link.</summary>
+public class NativeAdManager : BehaviourExtension
+{
+    const float LinkDelay = 0.4f;
+
+    string? link;
+    bool isLayer;
+
+    public Label? adTitle { get; init; }
+    public Label? adDescription { get; init; }
+    public GlintButtonController? adTex { get; init; }
+    public GlintButtonController? adButton { get; init; }
+
+    /// <summary>The part of the panel that holds the ad.</summary>
+    public SceneObject? nativeObj { get; init; }
+
+    /// <summary>The banner gives way to the panel. The layer stays on the stack until the next screen switch.</summary>
+    public virtual void Show(bool flg, bool openLayer)
+    {
+        Owner.SetActive(flg);
+        isLayer = openLayer;
+        if (openLayer)
+            SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+        SetNativeObjActive(true);
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, !flg);
+    }
+
+    public bool IsShow() => Owner.ActiveSelf;
+
+    public bool IsActive() => SceneManager.Instance.IsTopLayer(LayerEnd);
+
+    public void SetNativeObjActive(bool isActive) => nativeObj?.SetActive(isActive);
+
+    public void Fill(HouseAdManager.AppData data)
+    {
+        adTex?.Sprite.Picture = data.nativeAdTex;
+        adTitle?.Text = data.appName;
+        adDescription?.Text = data.appDesc;
+        link = data.GetUrl();
+    }
+
+    public void ClickClose()
+    {
+        Show(false, openLayer: false);
+        PlayClick();
+    }
+
+    /// <summary>The back key does nothing here.</summary>
+    public void LayerEnd(SceneManager.LayerCloseType closeType)
+    {
+    }
+
+    protected static void PlayClick() => AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+
+    protected override void OnCreate()
+    {
+        adTex?.AddClickEvent(() => HouseAdManager.Instance.OpenAdLink(link));
+        adButton?.AddClickEvent(() => ClickCheck(link));
+    }
+
+    void ClickCheck(string? url)
+    {
+        if (isLayer && !IsActive())
+            return;
+
+        PlayClick();
+        WaitAfterExec(LinkDelay, () => HouseAdManager.Instance.OpenAdLink(url));
+    }
+}
