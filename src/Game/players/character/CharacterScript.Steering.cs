@@ -71,7 +71,9 @@ public sealed partial class CharacterScript
 
     void AddDetour(Vector3 pos)
     {
-        movePoslist.Add(pos);
+        // He would push for ever toward a point beyond the boundary or up in the air, and a kick-off would wait for him.
+        var reach = new Vector3(Pitch.BoundaryX - charaBodySize, 0, Pitch.BoundaryZ - charaBodySize);
+        movePoslist.Add(Vector3.Clamp(pos, -reach, reach));
         movePosChangeInterval = ReplanLock;
     }
 
