@@ -17,3 +17,4 @@ global using Dolvane.Game.MatchUi;
 global using Dolvane.Game.Players;
 global using Dolvane.Game.Save;
 global using Dolvane.Game.Ui;
+global using Dolvane.Playtest;

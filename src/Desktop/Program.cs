@@ -1,1 +1,37 @@
-return 0;
+using System.Globalization;
+using Dolvane.Desktop.Setup;
+using Dolvane.Desktop.Window;
+
+namespace Dolvane.Desktop;
+
+/// <summary>The desktop program.</summary>
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        var reader = new SettingsReader();
+        reader.Command.SetAction(flags => Play(reader.Read(flags)));
+        try
+        {
+            var flags = reader.Command.Parse(arguments);
+            return flags.Errors is [var error, ..]
+                ? throw new StartupException($"{error.Message} See --help.")
+                : flags.Invoke(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine($"Dolvane: {refusal.Message}");
+            return 1;
+        }
+    }
+
+    static void Play(GameSettings settings)
+    {
+        using var folder = new DataFolder(settings.DataFolder);
+        _ = Task.Run(Rasteriser.WarmUp);
+        using var window = new GameWindow(settings.WindowHeight > 0 ? settings.WindowHeight : null, settings.Antialias);
+        using var runtime = Launcher.Launch(settings, Random.Shared.Next(), TimeProvider.System, CultureInfo.CurrentUICulture);
+        Links.Opening += Browser.Open;
+        GameLoop.Run(runtime, window);
+    }
+}

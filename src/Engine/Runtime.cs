@@ -25,6 +25,9 @@ public sealed class Runtime : IDisposable
     public Mixer Mixer { get; } = new();
     public PhysicsWorld Physics { get; } = new();
 
+    /// <summary>Set by a host that can draw, to serve <see cref="Display.Capture"/>.</summary>
+    public Func<Bitmap>? ScreenReader { get; set; }
+
     /// <summary>Whether the window is minimised.</summary>
     public bool IsInBackground { get; private set; }
 
@@ -85,9 +88,13 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to end the program after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
 
-    public void Dispose()
+    public void Dispose() => Shut(saves: true);
+
+    /// <summary>Destroys the scene, which closes whatever its objects hold open.</summary>
+    public void Shut(bool saves)
     {
         Stage.DestroyAll();
-        Prefs.Save();
+        if (saves)
+            Prefs.Save();
     }
 }

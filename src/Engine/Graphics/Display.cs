@@ -16,4 +16,7 @@ public static class Display
         get => Runtime.Current.IsDisplayTurned;
         set => Runtime.Current.IsDisplayTurned = value;
     }
+
+    /// <summary>What the display shows now, without the window's bars. Without a window it is blank.</summary>
+    public static Bitmap Capture() => Runtime.Current.ScreenReader?.Invoke() ?? new Bitmap((int)Width, (int)Height);
 }

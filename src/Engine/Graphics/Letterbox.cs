@@ -26,5 +26,7 @@ public readonly struct Letterbox
     public Matrix3x2 ToWindow { get; }
 
     /// <summary>The display point under a pointer, which counts its pixels from the upper left.</summary>
-    public Vector2 FromPointer(Vector2 pointer) => Vector2.Transform(pointer with { Y = WindowSize.Y - pointer.Y }, toDisplay);
+    public Vector2 FromPointer(Vector2 pointer) => ToDisplay(pointer with { Y = WindowSize.Y - pointer.Y });
+
+    public Vector2 ToDisplay(Vector2 pixel) => Vector2.Transform(pixel, toDisplay);
 }

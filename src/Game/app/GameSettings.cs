@@ -1,3 +1,5 @@
+using System.ComponentModel;
+
 namespace Dolvane.Game.App;
 
 /// <summary>What the player, or whoever hosts the game, can set from outside: by settings file or on the command line.</summary>
@@ -6,47 +8,61 @@ public sealed record GameSettings
     /// <summary>The settings of this run.</summary>
     public static GameSettings Current { get; set; } = new();
 
-    /// <summary>Where saves, the embedded store and the log are kept.</summary>
+    [Description("Where saves, the settings file, the built-in league and the log are kept.")]
     public string DataFolder { get; init; } = "";
 
-    /// <summary>The league and room server; without one, both run inside the game.</summary>
+    [Description("The address of a league and room server. Without one, both run inside the game.")]
     public Uri? Server { get; init; }
 
+    [Description("The application key that the server asks for.")]
     public string ApplicationKey { get; init; } = "";
+
+    [Description("The client key that the server asks for.")]
     public string ClientKey { get; init; } = "";
 
-    /// <summary>Lets the advertising stand-ins fill banners and interstitials.</summary>
+    [Description("The window's height in pixels. At 0 it fits the monitor.")]
+    public int WindowHeight { get; init; }
+
+    [Description("Smooth the edges of 3D models. Set it to false where drawing is slow.")]
+    public bool Antialias { get; init; } = true;
+
+    [Description("Fill banners and interstitials with the built-in posters.")]
     public bool Ads { get; init; }
 
-    /// <summary>Shows the developer's shortcuts and writes debug lines.</summary>
+    [Description("Show the developer's shortcuts and write debug lines to the log.")]
     public bool Developer { get; init; }
 
-    /// <summary>The game's page in a store. Like every link, it opens nothing while empty.</summary>
+    [Description("The game's store page. Like every link, it opens nothing while empty.")]
     public string StorePageUrl { get; init; } = "";
 
-    /// <summary>Where the poster on the title leads.</summary>
+    [Description("Where the poster on the title leads.")]
     public string SeriesPageUrl { get; init; } = "";
 
+    [Description("The league's privacy policy.")]
     public string PrivacyPolicyUrl { get; init; } = "";
 
-    /// <summary>What stands before an app's id in the link of a house ad.</summary>
+    [Description("What stands before an app's id in the link of a house ad.")]
     public string AppPagePrefix { get; init; } = "https://example.com/apps/";
 
-    /// <summary>The scheme and host of the messaging app's share link.</summary>
+    [Description("The scheme and host of the messaging app's share link.")]
     public string MessageShareUrl { get; init; } = "https://example.com";
 
-    /// <summary>What stands before the escaped text in the link that makes a post.</summary>
+    [Description("What stands before the escaped text in the link that makes a post.")]
     public string PostSharePrefix { get; init; } = "https://example.com/post?text=";
 
-    /// <summary>Where screenshots go. When empty, into the data folder.</summary>
+    [Description("Where screenshots go. When empty, into the data folder.")]
     public string ScreenshotFolder { get; init; } = "";
 
-    /// <summary>The salt of <see cref="EncDec"/>, and the password and number of its key display.</summary>
+    [Description("The salt of the string cipher.")]
     public string CipherSalt { get; init; } = "kq.zu.mebrolt.vintaq.hoparu_lem";
 
+    [Description("The password of the cipher's key display.")]
     public string CipherPassword { get; init; } = "KLMQZPWOXBTJGHFC";
+
+    [Description("The number of the cipher's key display.")]
     public int CipherNumber { get; init; } = 1;
 
     /// <summary>Holds a frame until the store has answered, so that frames run flat out still see no time-out.</summary>
+    [Browsable(false)]
     public bool WaitsForStore { get; init; }
 }

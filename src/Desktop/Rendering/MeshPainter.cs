@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Rendering;
+
+/// <summary>Draws meshes with toon light and an ink outline.</summary>
+sealed class MeshPainter(Textures textures)
+{
+    const long BudgetBytes = 24 << 20;
+    const int CullFront = 0, CullBack = 1;
+
+    // In display units: thick enough to read on a distant player, never thicker than the line of the drawings.
+    const float ThinnestOutline = 1.7f, ThickestOutline = 5;
+
+    readonly BoundedCache<Mesh, GpuMesh> meshes = new(BudgetBytes, mesh => mesh.Free());
+
+    // One shader for each mix of features, since a software rasteriser pays for every line in every pixel.
+    readonly Dictionary<(bool IsTextured, bool IsCutOut, bool IsLit), ShaderProgram> shaders = [];
+
+    public void Draw(Mesh mesh, Material material, in Matrix4x4 transform, Color tint, in View view)
+    {
+        if (!meshes.TryGet(mesh, out var uploaded))
+        {
+            uploaded = new GpuMesh(mesh);
+            meshes.Add(mesh, uploaded, uploaded.Bytes);
+        }
+        if (material.Texture is { } picture)
+            Rlgl.EnableTexture(textures.Surface(picture).Texture);
+
+        var size = (transform.X.Length() + transform.Y.Length()) / 2;
+        var pixelsPerUnit = view.Letterbox.Scale;
+        var shader = ShaderFor(material);
+        shader.Use();
+        shader.Set("toClip", transform * view.ToClip);
+        shader.Set("light", Vector3.TransformNormal(view.Light, Matrix4x4.Transpose(transform)).Normalized);
+        shader.Set("tint", (material.Color * tint).Channels);
+        shader.Set("ink", material.OutlineColor.Faded(tint.A).Channels);
+        shader.Set("outline", new Vector4(material.Outline * size * view.Magnification, ThinnestOutline, ThickestOutline, 0) * pixelsPerUnit);
+        shader.Set("halfWindow", view.Letterbox.WindowSize / 2);
+        shader.Set("coverage", material.Blend == Blend.Additive ? 0 : 1);
+
+        SetFaces(material, isMirrored: transform.GetDeterminant() < 0);
+        uploaded.Draw(withOutline: material is { Outline: > 0, IsTwoSided: false });
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    static void SetFaces(Material material, bool isMirrored)
+    {
+        if (material.Blend is null)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+
+        if (material.IsTwoSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+
+        // Left-handed space: outsides are clockwise, which OpenGL calls the back.
+        Rlgl.SetCullFace(isMirrored ? CullBack : CullFront);
+    }
+
+    ShaderProgram ShaderFor(Material material)
+    {
+        var key = (IsTextured: material.Texture is not null, material.IsCutOut, material.IsLit);
+        if (shaders.TryGetValue(key, out var known))
+            return known;
+
+        string?[] features = [key.IsTextured ? "TEXTURED" : null, key.IsCutOut ? "CUT_OUT" : null, key.IsLit ? "LIT" : null];
+        return shaders[key] = new ShaderProgram("mesh", features.OfType<string>());
+    }
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Rendering;
+
+/// <summary>Draws the scene: the world through the active camera, then the display over it.</summary>
+public sealed class Renderer
+{
+    static readonly Color Bars = Color.Hex(0x2A1F1A);
+
+    readonly Canvas canvas = new();
+    readonly DrawOrder<Visual> order = new();
+
+    public void Draw(Letterbox letterbox)
+    {
+        Rlgl.Viewport(0, 0, (int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Clear(Bars);
+
+        if (Camera.Active is { } camera)
+        {
+            canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
+            canvas.SetClip(Display.Bounds);
+            Clear(camera.Background);
+            PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
+        }
+        PaintDisplay(letterbox);
+        canvas.EndFrame();
+    }
+
+    /// <summary>Draws the scene and reads the display's part of the window back.</summary>
+    public unsafe Bitmap Capture(Letterbox letterbox)
+    {
+        Draw(letterbox);
+        var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
+        var area = Display.Bounds.Transformed(new Matrix4x4(letterbox.ToWindow)).Intersect(new Rect(0, 0, width, height));
+        var bitmap = new Bitmap((int)(area.Width + 0.01f), (int)(area.Height + 0.01f));
+        var (left, top) = ((width - bitmap.Width) / 2, (height - bitmap.Height) / 2);
+
+        var window = Rlgl.ReadScreenPixels(width, height);
+        for (var row = 0; row < bitmap.Height; row++)
+            new Span<byte>(window + 4 * ((top + row) * width + left), 4 * bitmap.Width).CopyTo(bitmap.Pixels[(4 * row * bitmap.Width)..]);
+        Raylib.MemFree(window);
+        return bitmap;
+    }
+
+    static void Clear(Color color)
+    {
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Visuals share a depth slice when they belong to one model, or are loose meshes in a row.</summary>
+    static (SceneObject? Solid, bool HasDepth) ModelOf(in Placed<Visual> placed) =>
+        (placed.Solid, placed.Solid is not null || placed.Item is MeshVisual);
+
+    static bool IsOpaque(in Placed<Visual> placed) => placed is { Item.IsOpaque: true, Opacity: >= 1 };
+
+    void PaintDisplay(Letterbox letterbox)
+    {
+        var visuals = order.Arrange(Space.Display);
+        for (var slice = 0; !visuals.IsEmpty;)
+        {
+            var model = ModelOf(visuals[0]);
+            var length = 1;
+            while (length < visuals.Length && ModelOf(visuals[length]) == model)
+                length++;
+
+            var run = visuals[..length];
+            visuals = visuals[length..];
+            if (model.HasDepth)
+            {
+                canvas.SetView(View.OfModel(letterbox, slice++, (model.Solid ?? run[0].Item.Owner).Position.Z), testsDepth: true);
+                PaintWithDepth(run);
+                continue;
+            }
+
+            canvas.SetView(View.OfDisplay(letterbox), testsDepth: false);
+            foreach (var placed in run)
+                Paint(placed);
+        }
+    }
+
+    /// <summary>Solid things from the front, so that hidden pixels cost little; then what is see-through, from the back.</summary>
+    void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals)
+    {
+        for (var i = visuals.Length - 1; i >= 0; i--)
+        {
+            if (IsOpaque(visuals[i]))
+                Paint(visuals[i]);
+        }
+        foreach (var placed in visuals)
+        {
+            if (!IsOpaque(placed))
+                Paint(placed);
+        }
+    }
+
+    void Paint(in Placed<Visual> placed)
+    {
+        if (placed is not { Opacity: > 0, Clip: { Width: > 0, Height: > 0 } })
+            return;
+
+        canvas.SetClip(placed.Clip);
+        Guard.Run((placed, canvas), static job => job.placed.Item.Paint(job.canvas, job.placed.Opacity));
+    }
+}

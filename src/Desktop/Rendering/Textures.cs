@@ -1,0 +1,136 @@
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Rendering;
+
+/// <summary>Rasterises pictures and characters on first use and keeps them as textures, within a bound.</summary>
+sealed unsafe class Textures
+{
+    const int AtlasSide = 2048;
+    const int LargestInAtlas = 200;
+    const int LargestSide = 4096;
+    const long BudgetBytes = 64 << 20;
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>A whole bitmap: its top row comes first, while image coordinates run upward.</summary>
+    static readonly Rect Whole = new(0, 1, 1, -1);
+
+    readonly Action beforeAtlasReset;
+    readonly uint atlas;
+    readonly Dictionary<(Picture Picture, int Width, int Height), Image> smallPictures = [];
+    readonly Dictionary<Glyph, (Image Image, Rect Area)> glyphs = [];
+    readonly BoundedCache<(Picture Picture, int Width, int Height, bool IsSurface), Image> largePictures =
+        new(BudgetBytes, image => Rlgl.UnloadTexture(image.Texture));
+
+    // The atlas is filled in rows, and simply started again when it is full.
+    (int X, int Y) pen;
+    int rowHeight;
+
+    /// <param name="beforeAtlasReset">Must draw whatever is still waiting to be drawn from the atlas.</param>
+    public Textures(Action beforeAtlasReset)
+    {
+        this.beforeAtlasReset = beforeAtlasReset;
+        atlas = Create(null, AtlasSide, AtlasSide, isSurface: false);
+    }
+
+    /// <summary>A picture at a number of pixels for each of its units.</summary>
+    public Image Flat(Picture picture, float density)
+    {
+        if (picture == Picture.White)
+            return Solid();
+
+        var (width, height) = PixelSize(picture, density);
+        return Math.Max(width, height) > LargestInAtlas ? Large(picture, width, height, isSurface: false) : Small(picture, width, height);
+    }
+
+    /// <summary>A picture at its own size, mipmapped and repeating, for surfaces seen from any distance.</summary>
+    public Image Surface(Picture picture)
+    {
+        var (width, height) = PixelSize(picture, 1);
+        return Large(picture, width, height, isSurface: true);
+    }
+
+    /// <summary>A character whose size is in pixels, and where it lies from the pen.</summary>
+    public (Image Image, Rect Area) Of(Glyph glyph)
+    {
+        if (glyphs.TryGetValue(glyph, out var known))
+            return known;
+
+        using var bitmap = Rasteriser.Draw(glyph, out var area);
+        return glyphs[glyph] = (Pack(bitmap, margin: 0), area);
+    }
+
+    public void EndFrame() => largePictures.EndFrame();
+
+    static (int Width, int Height) PixelSize(Picture picture, float density)
+    {
+        var size = picture.Size * MathF.Min(density, LargestSide / MathF.Max(picture.Size.X, picture.Size.Y));
+        return (Math.Max(2, (int)MathF.Round(size.X)), Math.Max(2, (int)MathF.Round(size.Y)));
+    }
+
+    static uint Create(byte* pixels, int width, int height, bool isSurface)
+    {
+        var texture = Rlgl.LoadTexture(pixels, width, height, Format, 1);
+        var levels = 1;
+        if (isSurface)
+            Rlgl.GenTextureMipmaps(texture, width, height, Format, &levels);
+
+        var wrap = isSurface ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(
+            texture, Rlgl.TEXTURE_MIN_FILTER, isSurface ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR);
+        return texture;
+    }
+
+    /// <summary>One texel from the middle of the white picture, so that a fill of any size has hard edges.</summary>
+    Image Solid()
+    {
+        var white = Small(Picture.White, 4, 4);
+        return white with { Uv = Rect.Centred(default, white.Uv.Centre) };
+    }
+
+    Image Small(Picture picture, int width, int height)
+    {
+        if (smallPictures.TryGetValue((picture, width, height), out var known))
+            return known;
+
+        using var bitmap = Rasteriser.Draw(picture, width, height, margin: 1);
+        return smallPictures[(picture, width, height)] = Pack(bitmap, margin: 1);
+    }
+
+    Image Large(Picture picture, int width, int height, bool isSurface)
+    {
+        var key = (picture, width, height, isSurface);
+        if (largePictures.TryGet(key, out var known))
+            return known;
+
+        using var bitmap = Rasteriser.Draw(picture, width, height);
+        fixed (byte* pixels = bitmap.Pixels)
+            return largePictures.Add(key, new Image(Create(pixels, width, height, isSurface), Whole), bitmap.Pixels.Length);
+    }
+
+    Image Pack(Bitmap bitmap, int margin)
+    {
+        if (pen.X + bitmap.Width > AtlasSide)
+            (pen, rowHeight) = ((0, pen.Y + rowHeight), 0);
+        if (pen.Y + bitmap.Height > AtlasSide)
+            ResetAtlas();
+
+        fixed (byte* pixels = bitmap.Pixels)
+            Rlgl.UpdateTexture(atlas, pen.X, pen.Y, bitmap.Width, bitmap.Height, Format, pixels);
+        var bottomLeft = new Vector2(pen.X + margin, pen.Y + bitmap.Height - margin);
+        var topRight = new Vector2(pen.X + bitmap.Width - margin, pen.Y + margin);
+        pen.X += bitmap.Width;
+        rowHeight = Math.Max(rowHeight, bitmap.Height);
+        return new Image(atlas, Rect.Between(bottomLeft / AtlasSide, topRight / AtlasSide));
+    }
+
+    void ResetAtlas()
+    {
+        beforeAtlasReset();
+        smallPictures.Clear();
+        glyphs.Clear();
+        (pen, rowHeight) = ((0, 0), 0);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Dolvane.Desktop.Setup;
+
+/// <summary>The player's folder, held against a second copy of the game, with the log file in it.</summary>
+public sealed class DataFolder : IDisposable
+{
+    public const string LogName = "dolvane.log";
+
+    const long LargestLogBytes = 4 << 20;
+
+    readonly FileStream claim;
+    readonly StreamWriter log;
+    readonly Lock logLock = new();
+
+    public DataFolder(string path)
+    {
+        var claimPath = Path.Combine(path, "dolvane.lock");
+        try
+        {
+            Directory.CreateDirectory(path);
+            claim = Claim(claimPath);
+            var logPath = Path.Combine(path, LogName);
+            if (File.Exists(logPath))
+                File.Move(logPath, logPath + ".old", overwrite: true);
+            log = new StreamWriter(new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"cannot write to the data folder {path}: {error.Message}");
+        }
+        Log.Written += Write;
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dolvane");
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        log.Dispose();
+        claim.Dispose();
+    }
+
+    static FileStream Claim(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"another copy is using {Path.GetDirectoryName(path)}. Give this one its own --data-folder.");
+        }
+    }
+
+    void Write(LogLevel level, string line)
+    {
+        lock (logLock)
+        {
+            try
+            {
+                // A fault in every frame must not fill the disk.
+                if (log.BaseStream.Length < LargestLogBytes)
+                    log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {line}"));
+            }
+            catch (IOException)
+            {
+                // With the disk full there is nowhere left to say so.
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Dolvane.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Window;
+
+/// <summary>The native window: portrait, or landscape while the display is turned, and letterboxed at any size.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const string Title = "タヴリン Dolvane";
+    const float ShareOfMonitor = 0.89f;
+    const int SmallestSide = 240;
+    const int IconSide = 128;
+
+    readonly Renderer renderer;
+    bool isTurned;
+
+    /// <param name="height">The height in pixels; what fits the monitor when left out.</param>
+    /// <param name="isForScripts">Opens hidden, and draws without waiting for the monitor.</param>
+    public unsafe GameWindow(int? height = null, bool isAntialiased = true, bool isForScripts = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow
+            | (isAntialiased ? ConfigFlags.Msaa4xHint : 0)
+            | (isForScripts ? 0 : ConfigFlags.VSyncHint)
+
+            // Elsewhere a window is measured in real pixels already.
+            | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        renderer = new Renderer();
+
+        var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
+        Place(Display.Size * scale, MonitorCentre);
+        if (isForScripts)
+            return;
+
+        SetIcon();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    public Letterbox Letterbox => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Display.IsTurned);
+
+    static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    static Vector2 MonitorSize =>
+        new(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+
+    static Vector2 MonitorCentre => Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor()) + MonitorSize / 2;
+
+    /// <summary>Draws the scene and shows it.</summary>
+    public void Present()
+    {
+        FollowOrientation();
+        renderer.Draw(Letterbox);
+        Raylib.SwapScreenBuffer();
+    }
+
+    public Bitmap Capture()
+    {
+        FollowOrientation();
+        return renderer.Capture(Letterbox);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    static void Place(Vector2 size, Vector2 centre)
+    {
+        var monitor = Rect.Centred(MonitorSize, MonitorCentre);
+        var corner = Vector2.Max(monitor.Min, Vector2.Min(centre - size / 2, monitor.Max - size));
+        Raylib.SetWindowSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+
+        // The driver resizes its buffers only between frames.
+        Raylib.PollInputEvents();
+        Raylib.SwapScreenBuffer();
+    }
+
+    static unsafe void SetIcon()
+    {
+        // There, the icon belongs to the application bundle.
+        if (OperatingSystem.IsMacOS())
+            return;
+
+        using var icon = Rasteriser.Draw(Picture.Load("splash/icon"), IconSide, IconSide);
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = IconSide,
+                Height = IconSide,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Debug(message);
+
+        // The library would carry on without a window and crash, and no exception can pass back through it.
+        if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("Dolvane: cannot open a window. It needs a display with OpenGL 3.3.");
+            Environment.Exit(1);
+        }
+    }
+
+    void FollowOrientation()
+    {
+        if (isTurned == Display.IsTurned)
+            return;
+
+        isTurned = Display.IsTurned;
+        if (Raylib.IsWindowMaximized() || Size.X > Size.Y == isTurned)
+            return;
+
+        var turned = new Vector2(Size.Y, Size.X);
+        var room = MonitorSize / turned;
+        Place(turned * MathF.Min(1, MathF.Min(room.X, room.Y)), Raylib.GetWindowPosition() + Size / 2);
+    }
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Dolvane.Engine.Graphics;
+
+/// <summary>Turns pictures and characters into pixels.</summary>
+public static class Rasteriser
+{
+    /// <summary>Draws a picture to fill a bitmap of the given size, inside a clear margin.</summary>
+    public static Bitmap Draw(Picture picture, int width, int height, int margin = 0)
+    {
+        var bitmap = new Bitmap(width + 2 * margin, height + 2 * margin);
+        using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new OwnTypeface()];
+        if (svg.FromSvg(picture.Svg) is not { CullRect: { Width: > 0, Height: > 0 } area } drawing)
+            return bitmap;
+
+        using var canvas = new SKCanvas(bitmap.Skia);
+        canvas.Translate(margin, margin);
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.DrawPicture(drawing);
+        return bitmap;
+    }
+
+    /// <summary>Draws a character in white, its size taken as pixels.</summary>
+    /// <param name="area">Where the bitmap lies from the pen, in pixels, y up.</param>
+    public static Bitmap Draw(Glyph glyph, out Rect area)
+    {
+        using var font = Typeface.FontOf(glyph.Weight, glyph.Size);
+        using var path = font.GetGlyphPath(font.GetGlyph(glyph.CodePoint)) ?? new SKPath();
+        var reach = glyph.Outline * glyph.Size;
+        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 1, reach + 1), outwards: true);
+        area = new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height);
+
+        var bitmap = new Bitmap(bounds.Width, bounds.Height);
+        using var canvas = new SKCanvas(bitmap.Skia);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPath(path, paint);
+        if (reach > 0)
+        {
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, 2 * reach, SKStrokeJoin.Round);
+            canvas.DrawPath(path, paint);
+        }
+        return bitmap;
+    }
+
+    /// <summary>Pays for the drawing library's slow first use ahead of time.</summary>
+    public static void WarmUp() =>
+        Draw(Picture.Draw("", 8, 8, $"""<path d="M0 0L8 8" stroke="#000"/><text y="8" font-weight="800">a</text>"""), 8, 8).Dispose();
+
+    /// <summary>Sets all text in pictures in the game's typeface, whatever is installed on the machine.</summary>
+    sealed class OwnTypeface : ITypefaceProvider
+    {
+        public SKTypeface FromFamilyName(string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
+            Typeface.Of(fontWeight >= SKFontStyleWeight.SemiBold ? Weight.Bold : Weight.Medium);
+    }
+}

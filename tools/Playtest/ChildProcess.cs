@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Dolvane.Playtest;
+
+/// <summary>Starts another Playtest, or the game itself, as a process of its own.</summary>
+public static class ChildProcess
+{
+    public static ProcessStartInfo Playtest(params string[] arguments) => Of(typeof(ChildProcess), arguments);
+
+    public static ProcessStartInfo Game(params string[] arguments) => Of(typeof(Desktop.StartupException), arguments);
+
+    /// <summary>Runs one Playtest for each argument list, several at once, passing their output on. True when all succeed.</summary>
+    public static bool RunAll(IEnumerable<string[]> argumentLists, int atOnce)
+    {
+        var failures = 0;
+        Parallel.ForEach(
+            System.Collections.Concurrent.Partitioner.Create(argumentLists, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = atOnce },
+            arguments =>
+            {
+                using var child = Process.Start(Playtest(arguments))!;
+                child.WaitForExit();
+                if (child.ExitCode == 0)
+                    return;
+
+                Console.Error.WriteLine($"Failed: {string.Join(' ', arguments)}");
+                Interlocked.Increment(ref failures);
+            });
+        return failures == 0;
+    }
+
+    static ProcessStartInfo Of(Type program, string[] arguments) =>
+        new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [program.Assembly.Location, .. arguments]);
+}

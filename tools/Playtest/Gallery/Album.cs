@@ -1,0 +1,52 @@
+namespace Dolvane.Playtest.Gallery;
+
+/// <summary>Takes a chapter's pictures into a folder of its name, and leaves contact sheets of them beside it.</summary>
+public sealed class Album(string folder, string chapter, GameDriver game) : IDisposable
+{
+    readonly List<(string Name, string File)> pictures = [];
+
+    /// <summary>Photographs the display as it is now.</summary>
+    public void Snap(string name)
+    {
+        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, chapter)).FullName, $"{name}.png");
+        using var picture = Display.Capture();
+        File.WriteAllBytes(file, picture.Encode(ImageFormat.Png));
+        pictures.Add((name, file));
+        Report.Line(new { name = $"{chapter}/{name}", file });
+        game.ThrowOnFault();
+    }
+
+    /// <summary>Photographs something in motion.</summary>
+    public void Film(string name, int count, float secondsApart)
+    {
+        for (var i = 1; i <= count; i++)
+        {
+            Snap($"{name}-{i}");
+            game.Pass(secondsApart);
+        }
+    }
+
+    /// <summary>Photographs a page of samples, laid out from the centre of the desk, above whatever the game shows.</summary>
+    public void Sheet(string name, Action<SceneObject> layOut, float afterSeconds = 0)
+    {
+        var page = Kit.Screen(name);
+        (page.Sorting, page.SortOrder) = (Sorting.Group, 2 * Depth.FullScreenAdvert);
+        page.SurvivesSceneLoads = true;
+        layOut(page);
+        Scene.Root.Attach(page, Display.Centre);
+        game.Pass(afterSeconds);
+        Snap(name);
+        page.SetActive(false).Destroy();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (index, page) in pictures.Chunk(ContactSheet.Capacity).Index())
+        {
+            var name = $"{chapter}-sheet-{index + 1}";
+            var file = Path.Combine(folder, $"{name}.png");
+            ContactSheet.Write(file, page);
+            Report.Line(new { name, file });
+        }
+    }
+}
