@@ -1,0 +1,136 @@
+using Dolvane.Game.HeadMatch;
+using Dolvane.Playtest.Duel;
+using static Dolvane.Game.HeadMatch.Scene_RandomMatch;
+
+namespace Dolvane.Tests.Game.HeadMatch;
+
+public class HeadMatchTests
+{
+    [Theory]
+    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け")]
+    [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け")]
+    public void Alone_the_computer_steps_in_and_the_outcome_is_paid_once_in_the_lobby(
+        int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record) => Playthrough.Run(game =>
+    {
+        game.OpenLobby(points: PLAY_POINT_1ON1);
+        game.Click("開始");
+        Assert.False(game.PassUntil(() => game.Shows("相手が見つかりませんでした"), seconds: 19.5f));
+        game.WaitForText("CPUとマッチングします", seconds: 3);
+        game.WaitUntil(() => HeadScript.IsInMatch, "the match", seconds: 5);
+        Assert.True(Display.IsTurned);
+        Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
+
+        var clock = game.Find<Time_Head>();
+        (clock.goal_2.score, clock.goal_1.score) = (goalsFor, goalsAgainst);
+        game.WaitUntil(() => GameEndHandler.RESULT, "the final whistle", seconds: 53);
+        Assert.Equal(0, GameSaveData.GetHavePoint());
+        Assert.Equal((int)outcome, Prefs.GetInt(DEFINE_BATTLE_RESULT_HEAD));
+
+        game.WaitForText("ロビーへ戻る");
+        game.Pass(0.5f);
+        game.Click("ロビーへ戻る");
+        game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
+        game.Click("OK");
+        Assert.False(Display.IsTurned);
+        Assert.True(game.Shows(record));
+
+        game.GoTo(SceneManager.SceneType.ROOM_MATCH);
+        game.GoTo(SceneManager.SceneType.RANDOM_MATCH);
+        Assert.Equal(reward, GameSaveData.GetHavePoint());
+    });
+
+    [Fact]
+    public void Matching_needs_the_fee_holds_the_back_key_and_can_be_cancelled_to_the_last() => Playthrough.Run(game =>
+    {
+        var lobby = game.OpenLobby(points: PLAY_POINT_1ON1 - 1);
+        game.Click("開始");
+        game.WaitForText("ポイントが足りません");
+        game.Pass(1);
+        game.Back();
+
+        GameSaveData.AddHavePoint(1);
+        game.Click("開始");
+        game.Back();
+        game.WaitForText("画面を横向きにしてください");
+        game.Click("キャンセル");
+        game.Pass(5);
+
+        Assert.True(lobby.CheckButton());
+        Assert.False(RoomService.Client.IsConnected);
+        Assert.Equal(0, Prefs.GetInt(DEFINE_BATTLE_HEAD));
+    });
+
+    [Fact]
+    public void The_keys_obey_the_start_wait_the_ground_and_the_reach() => Playthrough.Run(game =>
+    {
+        var (player, ball) = StartMatch(game);
+        var keys = KeyBindings.First;
+        game.Press(keys.Right, seconds: 1);
+        Assert.Equal(5, player.Body.Position.Y);
+
+        game.Pass(3.2f);
+        game.Press(keys.Left, seconds: 0.25f);
+        Assert.Equal(6.5f, (float)player.Body.Position.Y, tolerance: 0.11f);
+
+        game.Press(keys.Up, seconds: 0.4f);
+        game.Press(keys.Up);
+        Assert.True(player.Body.Velocity.X < 2);
+        game.WaitUntil(player.CheckGround, "the landing", seconds: 1);
+
+        Assert.Equal(0, KickBallAt(distance: 2.2f));
+        Assert.Equal(-16, KickBallAt(distance: 1.5f));
+
+        float KickBallAt(float distance)
+        {
+            game.Pass(0.1f);
+            ball.Body.MoveTo(player.Body.Position + Dolvane.Engine.Lockstep.FixVector.From(0.6f, -distance));
+            game.Press(keys.Action);
+            return (float)ball.Body.Velocity.Y;
+        }
+    });
+
+    [Fact]
+    public void A_goal_counts_once_and_sends_everyone_home_but_not_after_time_is_up() => Playthrough.Run(game =>
+    {
+        var (player, ball) = StartMatch(game);
+        var clock = game.Find<Time_Head>();
+        game.Pass(4.2f);
+        game.Press(KeyBindings.First.Right, seconds: 0.3f);
+
+        PutBallInRightGoal();
+        game.Pass(1.9f);
+        Assert.Equal((0, 1), (clock.goal_1.score, clock.goal_2.score));
+        Assert.Equal(5, player.Body.Position.Y);
+
+        game.Pass(0.2f);
+        clock.time = 0;
+        game.Step();
+        PutBallInRightGoal();
+        Assert.False(GameEndHandler.RESULT);
+        game.WaitUntil(() => GameEndHandler.RESULT, "the end of the goal's staging", seconds: 1);
+        Assert.Equal(1, clock.goal_2.score);
+
+        void PutBallInRightGoal()
+        {
+            ball.Body.MoveTo(new(1, -9));
+            game.Step();
+        }
+    });
+
+    [Theory]
+    [InlineData("桜川區王者區12", "桜川", "王者", 12)]
+    [InlineData("", "", "", 0)]
+    [InlineData("桜\n川區王者", "桜川", "王者", 0)]
+    [InlineData("a區b區-1", "a", "b", 0)]
+    [InlineData("a區b區99999", "a", "b", 0)]
+    public void A_rivals_profile_is_read_whatever_it_holds(string text, string school, string title, int uniformNo) =>
+        Assert.Equal(new HeadProfile(school, title, uniformNo), HeadProfile.Parse(text));
+
+    static (PlayerBehavior Player, BallBehavior Ball) StartMatch(GameDriver game)
+    {
+        game.OpenLobby();
+        ZoriVuraroManager.LoadMatch();
+        game.Step(2);
+        return (game.Find<PlayerBehavior>(), game.Find<BallBehavior>());
+    }
+}

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Dolvane.Engine.Lockstep;
+using Dolvane.Engine.Storage;
+using Dolvane.Game.HeadMatch;
+
+namespace Dolvane.Playtest.Duel;
+
+/// <summary>What one side of a duel saw: a digest of every tick, and the outcome that it stored.</summary>
+sealed record SideReport(long[] Digests, int Frames, int[] Score, Scene_RandomMatch.RESULT Outcome, bool IsOnline);
+
+/// <summary>One process of a duel. It plays in real time, as its rival is another process.</summary>
+/// <remarks>It prints a line in the lobby, matches when it reads one, prints one in the room, and then its report.</remarks>
+sealed class DuelSide : IVerb
+{
+    public const string Name = "duel-side";
+
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.FrameSeconds);
+
+    public Command Build()
+    {
+        var server = new Argument<string>("SERVER");
+        var seed = new Argument<int>("SEED");
+        var command = new Command(Name) { server, seed };
+        command.Hidden = true;
+        command.SetAction(flags => Playthrough.RunHere(
+            new PlayOptions { Server = new Uri(flags.GetRequiredValue(server)), Seed = flags.GetValue(seed) },
+            game => Report.Line(Play(game, new Random(flags.GetValue(seed))))));
+        return command;
+    }
+
+    static SideReport Play(GameDriver game, Random random)
+    {
+        var lobby = game.OpenLobby();
+        Console.WriteLine("lobby");
+        Console.ReadLine();
+        game.Click("開始");
+        RunInRealTime(game, "a room", () => lobby.roomMatchState == Scene_RandomMatch.RoomMatchState.ROOM);
+        Console.WriteLine("room");
+        RunInRealTime(game, "the match", () => HeadScript.IsInMatch);
+
+        var runner = game.Find<LockstepRunner>();
+        var goals = Scene.Root.GetAll<GoalBehavior>().ToArray();
+        var digests = new List<long>();
+        var frames = 0;
+        RunInRealTime(game, "the final whistle", () =>
+        {
+            if (runner.Tick > digests.Count)
+                digests.Add(runner.Checksum() ^ (goals[0].score << 8 | goals[1].score));
+            frames += runner.Tick > 0 ? 1 : 0;
+            game.MashKeys(random);
+            return GameEndHandler.RESULT;
+        });
+        RunInRealTime(game, "the result", () => Scene.Find<ResultManager_Head>() is not null);
+
+        var outcome = (Scene_RandomMatch.RESULT)Prefs.GetInt(Scene_RandomMatch.DEFINE_BATTLE_RESULT_HEAD);
+        return new SideReport([.. digests], frames, [goals[1].score, goals[0].score], outcome, !Scene_RandomMatch.SINGLE_PLAY);
+    }
+
+    static void RunInRealTime(GameDriver game, string what, Func<bool> isDone)
+    {
+        var watch = Stopwatch.StartNew();
+        var due = TimeSpan.Zero;
+        game.WaitUntil(
+            () =>
+            {
+                due += FrameLength;
+                if (due - watch.Elapsed is { Ticks: > 0 } early)
+                    Thread.Sleep(early);
+                return isDone();
+            },
+            what,
+            seconds: 150);
+    }
+}
