@@ -1,0 +1,130 @@
+using static Dolvane.Game.Data.GameDataParams;
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Match.MainGameManager;
+using static Dolvane.Game.Save.GameSaveData;
+
+namespace Dolvane.Tests.Game.Match;
+
+public sealed class MatchFlowTests
+{
+    [Fact]
+    public void TheComputerPlaysItselfToTheFinalWhistleAndOneSeedGivesOneMatch()
+    {
+        Assert.Equal(Play(), Play());
+
+        static string Play()
+        {
+            var story = "";
+            Playthrough.Run(game =>
+            {
+                new MatchSetup { Home = AiStrength.VERY_STRONG, LengthIndex = 0 }.Start(game);
+                var match = new MatchWatcher(game).PlayToTheEnd();
+                Assert.True(match.Finished);
+                Assert.Equal(MGM.GetGoalDataListTeam(0).Length, match.HomeGoals);
+                story = $"{match} {Time.Frame} {BM.GetBallPos()}";
+            });
+            return story;
+        }
+    }
+
+    [Fact]
+    public void TwoPeopleShareOneKeyboardForAWholeMatch() => Playthrough.Run(game =>
+    {
+        new MatchSetup { Mode = MainGameMode.MULTI, LengthIndex = 0 }.Start(game);
+        var (first, second) = (new KeyboardPlayer(game, 0), new KeyboardPlayer(game, 1));
+        var shooters = new HashSet<int>();
+
+        var match = new MatchWatcher(game).PlayToTheEnd(() =>
+        {
+            first.Play();
+            second.Play();
+            if (BM.IsShoot)
+                shooters.Add(Ball.lastShootChara!.teamNo);
+        });
+
+        Assert.True(match.Finished);
+        Assert.Equal([0, 1], shooters.Order());
+    });
+
+    [Fact]
+    public void WhereTheBallLeavesAndWhoTouchedItLastDecideTheRestart() => Playthrough.Run(game =>
+    {
+        (Point From, Point Velocity, int LastHit, GameState Phase, Key? Key)[] cases =
+        [
+            ((5.9f, 0.3f, 3), (9, 0, 0), 1, GameState.THROW_IN, Key.Space),
+            ((-5.9f, 3, -11), (-9, 0, 0), 0, GameState.THROW_IN, Key.J),
+            ((-5.9f, 0.3f, 3), (-9, 0, 0), 1, GameState.THROW_IN, null),
+            ((4, 0.3f, 11.9f), (0, 0, 9), 1, GameState.CORNER_KICK, Key.G),
+            ((-4, 0.3f, -11.9f), (0, 0, -9), 0, GameState.CORNER_KICK, Key.K),
+            ((0, 3, -11.9f), (0, 0, -9), 1, GameState.GOAL_KICK, Key.Space),
+        ];
+        var drill = new Drill(game, new MatchSetup { Mode = MainGameMode.MULTI, LengthIndex = 3 });
+        foreach (var (from, velocity, lastHit, phase, key) in cases)
+        {
+            BM.Release();
+            drill.PutBall(from, velocity);
+            Ball.lastHitChara = MCM.charaList[lastHit][2];
+            game.Pass(0.2f);
+            var clock = MGM.gameTime;
+            Assert.Equal((phase, 1 - lastHit), (MGM.gameState, MGM.setPlayTeamNo));
+
+            game.WaitUntil(() => MCM.CheckHaveBallTeam(1 - lastHit), "the taker", seconds: 3);
+            Assert.Equal(clock, MGM.gameTime);
+            if (key is { } pressed)
+                game.Press(pressed, 0.15f);
+            game.WaitUntil(() => MGM.CheckInPlay() && MCM.GetHaveBallChara() is null, $"the {phase}", key is null ? 4.1f : 0.1f);
+            game.Pass(0.1f);
+            Assert.True(FM.CheckOnCourt(BM.GetBallPos()));
+        }
+    });
+
+    [Fact]
+    public void AThrowInPlayedStraightOverTheGoalLineIsCalledOut() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game);
+        BM.Release();
+        drill.PutBall((5.9f, 0.3f, 11.98f), velocity: (9, 0, 0));
+        Ball.lastHitChara = MCM.GetKeeper(1);
+        game.WaitUntil(() => MCM.CheckHaveBallTeam(0) && MCM.GetCursor(0).Owner.Forward.Z > 0.97f, "the aim to swing outward");
+
+        drill.Kick(0.2f);
+        game.Pass(0.2f);
+
+        Assert.Equal(GameState.GOAL_KICK, MGM.gameState);
+    });
+
+    [Fact]
+    public void AnOwnGoalCountsOnceForTheOtherSideAndTheHalvesAreKickedOffInTurn() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = MainGameMode.MULTI, LengthIndex = 3 });
+        var culprit = Drill.Steered;
+        MatchDebugPanel.ScoreFor(1);
+        game.WaitUntil(() => MGM.CheckGameState(GameState.KICK_OFF), "the restart", seconds: 6);
+        Assert.Equal((culprit, true), MGM.GetGoalDataListTeam(1).Select(goal => (goal.chara, goal.isOwn)).Single());
+        Assert.Equal((0, 1, 0), (GUM.GetTotalScore(0, true), GUM.GetTotalScore(1, true), MGM.setPlayTeamNo));
+
+        // A player who slides off his spot while the camera swings round must not hold the second half up.
+        drill.WaitForPlay();
+        MGM.EndFirstHalf();
+        game.WaitUntil(() => MGM.isStopChara && MGM.IsKickOffStandby(), "the change of ends");
+        MCM.charaList[0][2].Owner.LocalX += 0.5f;
+        game.WaitUntil(() => MGM.CheckGameState(GameState.KICK_OFF) && !MGM.isStopChara, "the whistle", seconds: 2.2f);
+        game.Press(KeyBindings.Second.Action, 0.2f);
+        Assert.True(MGM.CheckInPlay() && MCM.CheckHaveBallTeam(1) && !MGM.isFirstHalf);
+    });
+
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void ALeagueBattleIsCutOffByAFirstAbsenceOfAMinute(int seconds, bool isCutOff) => Playthrough.Run(game =>
+    {
+        _ = new Drill(game);
+        selectMainGameMode = MainGameMode.NETWORK;
+
+        game.Minimise(TimeSpan.FromSeconds(seconds));
+        game.Minimise(TimeSpan.FromHours(1));
+        game.Pass(1);
+
+        Assert.Equal((isCutOff, isCutOff), (game.Shows("通信が切断されました"), Time.Scale == 0));
+    });
+}

@@ -1,0 +1,94 @@
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Match.MainGameManager;
+
+namespace Dolvane.Playtest;
+
+/// <summary>Follows a match frame by frame: counts what happens, and stops at anything that must never happen.</summary>
+public sealed class MatchWatcher(GameDriver game)
+{
+    public sealed record Summary(
+        bool Finished, int HomeGoals, int AwayGoals, int Shots, int Passes, int SetPieces, float LongestStallSeconds);
+
+    /// <summary>The ball counts as dead for as long as it stays this near one point.</summary>
+    const float StallRadius = 1;
+    const float LongestStoppage = 40;
+
+    readonly Scene_MainGame screen = game.Find<Scene_MainGame>();
+    int shots;
+    int passes;
+    int setPieces;
+    (Vector3 Point, float Seconds) stall;
+    float longestStall;
+    float stoppageSeconds;
+    Moment before;
+
+    /// <param name="eachFrame">What a scripted player does before every frame.</param>
+    public Summary PlayToTheEnd(Action? eachFrame = null)
+    {
+        while (!screen.IsOver && stoppageSeconds < LongestStoppage)
+        {
+            eachFrame?.Invoke();
+            game.Step();
+            Observe();
+        }
+
+        var (home, away) = (GUM.GetTotalScore(0, real: true), GUM.GetTotalScore(1, real: true));
+        return new Summary(screen.IsOver, home, away, shots, passes, setPieces, MathF.Round(longestStall, 1));
+    }
+
+    static void CheckPlaces(Vector3 ball)
+    {
+        CheckInside("The ball", ball);
+        foreach (var chara in MCM.AllCharas)
+            CheckInside(chara.Owner.Name, chara.GetPos());
+
+        var isWellOut = Math.Abs(ball.X) > Pitch.Width / 2 + 1 || Math.Abs(ball.Z) > Pitch.Length / 2 + Pitch.GoalDepth;
+        if (isWellOut && MGM.CheckInPlay())
+            throw new DeadEndException($"Play goes on with the ball out at {ball} in frame {Time.Frame}.");
+    }
+
+    static void CheckInside(string what, Vector3 pos)
+    {
+        // Written so that NaN fails too.
+        if (!(Math.Abs(pos.X) <= Pitch.BoundaryX && Math.Abs(pos.Z) <= Pitch.BoundaryZ
+            && pos.Y is > -0.3f and < Pitch.BoundaryHeight))
+            throw new DeadEndException($"{what} is at {pos} in frame {Time.Frame}.");
+    }
+
+    void Observe()
+    {
+        var ball = BM.GetBallPos();
+        var now = new Moment(
+            MGM.gameState, BM.IsShoot || BM.IsSuperShoot, MCM.GetHaveBallChara(), Ball.rigid.IsKinematic ? null : ball);
+        Count(now);
+        TimeStalls(ball);
+        CheckPlaces(ball);
+        if (before.LooseBall is { } from && now.LooseBall is { } to
+            && PhysicsWorld.Current.Cast(from, 0, to - from, Vector3.Distance(from, to), Layers.Goal.Mask) is { } hit)
+        {
+            throw new DeadEndException($"The ball went through a {hit.Collider.Tag} from {from} to {to} in frame {Time.Frame}.");
+        }
+
+        before = now;
+    }
+
+    void Count(Moment now)
+    {
+        if (now.IsShot && !before.IsShot)
+            shots++;
+        if (before.Holder is null && now.Holder is { isPassFromFriend: true } && now.Holder != MCM.GetHaveBallChara(prev: true))
+            passes++;
+        if (now.Phase != before.Phase && now.Phase is GameState.THROW_IN or GameState.CORNER_KICK or GameState.GOAL_KICK)
+            setPieces++;
+    }
+
+    void TimeStalls(Vector3 ball)
+    {
+        stoppageSeconds = MGM.CheckInPlay() ? 0 : stoppageSeconds + Time.FrameSeconds;
+        var isDead = MGM.CheckInPlay() && Vector3.Distance(ball, stall.Point) < StallRadius;
+        stall = isDead ? (stall.Point, stall.Seconds + Time.FrameSeconds) : (ball, 0);
+        longestStall = Math.Max(longestStall, stall.Seconds);
+    }
+
+    readonly record struct Moment(GameState Phase, bool IsShot, CharacterScript? Holder, Vector3? LooseBall);
+}
