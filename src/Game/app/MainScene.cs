@@ -20,6 +20,7 @@ public static class MainScene
         HelpLayout.Build(root);
         HouseAdManager.Build(root);
         PointsLayout.Build(root);
+        ScreenShotLayout.Build(root);
         OnlineAccessLayout.Build(root);
         MessagePanel.Build(root);
         ToastManager.Build(root);

@@ -47,9 +47,6 @@ public sealed partial class GameDriver : IDisposable
 
     public bool IsSwitching => SceneManager.Existing?.GetFadeFlg() ?? false;
 
-    /// <summary>Runs through the splash until the first screen has faded in.</summary>
-    public void Start() => WaitUntil(() => Time.Frame > 1 && SceneManager.Existing is not null && !IsSwitching, "the first screen");
-
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -40,7 +40,7 @@ public sealed partial class Scene_RandomMatch
 
         if (GameSaveData.GetHavePoint() < PLAY_POINT_1ON1)
         {
-            DM.Instance.Tell("ポイントが足りません");
+            DM.Instance.Tell(NotEnoughPoints);
             return;
         }
 

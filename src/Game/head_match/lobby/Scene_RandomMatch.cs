@@ -39,7 +39,6 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
 
     public required CharaUniform ownFigure { get; init; }
     public required BattleDialog_Head battleDialog { get; init; }
-    public required HavePointDisplay havePointDisplay { get; init; }
     public required SceneObject matchBtn { get; init; }
     public required SceneObject cancelBtn { get; init; }
 
@@ -56,15 +55,6 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
             return;
 
         ReturnScene();
-        HeadSound.PlayButton();
-    }
-
-    public void ClickGetPointBtn()
-    {
-        if (!CheckButton())
-            return;
-
-        PointGetManager.Instance.OpenDialog(havePointDisplay.UpdateDisplay);
         HeadSound.PlayButton();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
     public int showRecommendTextNo { get; set; }
     public int showRecommendNativeNo { get; set; } = Undecided;
 
-    /// <summary>The entries that may show as an icon, as in ",0,8,14,". A list that allows none gives way to the default.</summary>
+    /// <summary>The entries that may show as an icon, as in ",0,8,14,". A list that allows none is replaced.</summary>
     public string ShowAppData { get; set => field = OrDefaultList(value); } = OrDefaultList("");
 
     /// <summary>The same for posters.</summary>
@@ -40,7 +40,8 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
     public bool CheckNativeAd(int adNo) => nativeAdList.Contains(adNo);
 
     /// <summary>A poster for a native slot or the quit dialog, or null when the show list leaves none.</summary>
-    public AppData? DrawNativeHouseAd() => Draw(nativeAdList, no => CheckShowNativeAd(no)) is >= 0 and var drawn ? appDataList[drawn] : null;
+    public AppData? DrawNativeHouseAd() =>
+        Draw(nativeAdList, no => CheckShowNativeAd(no)) is >= 0 and var drawn ? appDataList[drawn] : null;
 
     /// <summary>Fills the recommendation panel and the title's button. What was drawn stays while it qualifies.</summary>
     public void UpdateRecommendApp(Sprite text, Sprite appBtn)

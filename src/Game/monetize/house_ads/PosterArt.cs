@@ -1,4 +1,5 @@
 using System.Security;
+using System.Xml.Linq;
 using static System.FormattableString;
 
 namespace Dolvane.Game.Monetize;
@@ -27,8 +28,9 @@ public static class PosterArt
         var foot = withLine ? height - 76 : height;
         var (motifY, motifSize) = (foot * 0.41f, foot * 0.76f);
         var strip = withLine
-            ? Invariant($"""<rect y="{foot}" width="{width}" height="80" fill="{Palette.Paper}" stroke="{Palette.Ink}" stroke-width="5"/>""")
-                + Text(poster.Line, middle, foot + 48, 34, width - 60, Palette.Ink, isOutlined: false)
+            ? Invariant($"""
+                <rect y="{foot}" width="{width}" height="80" fill="{Palette.Paper}" stroke="{Palette.Ink}" stroke-width="5"/>
+                """) + Text(poster.Line, middle, foot + 48, 34, width - 60, Palette.Ink, isOutlined: false)
             : "";
         var ground = Burst(middle, motifY, width) + Disc(middle, motifY, motifSize * 0.42f) + Stars(middle, motifY) + strip;
         return Picture.Draw(poster.Name, width, height, $"""
@@ -75,12 +77,21 @@ public static class PosterArt
     }
 
     /// <summary>The items' drawings have wide margins of their own, which other drawings lack.</summary>
-    static string Motif(Poster poster, float x, float y, float size) =>
-        Nested(Picture.Load(poster.Motif), x, y, poster.Motif.StartsWith("items/", StringComparison.Ordinal) ? size : size * 0.74f);
+    static string Motif(Poster poster, float x, float y, float size)
+    {
+        var hasMargins = poster.Motif.StartsWith("items/", StringComparison.Ordinal);
+        return Nested(Picture.Load(poster.Motif), x, y, hasMargins ? size : size * 0.74f);
+    }
 
-    static string Nested(Picture picture, float x, float y, float size) =>
-        Invariant($"""<svg x="{x - size / 2}" y="{y - size / 2}" width="{size}" height="{size}" """)
-        + picture.Svg[(picture.Svg.IndexOf("<svg", StringComparison.Ordinal) + "<svg".Length)..];
+    static string Nested(Picture picture, float x, float y, float size)
+    {
+        var svg = XElement.Parse(picture.Svg);
+        svg.SetAttributeValue("x", x - size / 2);
+        svg.SetAttributeValue("y", y - size / 2);
+        svg.SetAttributeValue("width", size);
+        svg.SetAttributeValue("height", size);
+        return svg.ToString();
+    }
 
     static string Mark(float x, float y) =>
         Invariant($"""<rect x="{x}" y="{y}" width="68" height="34" rx="17" fill="{Palette.Ink}" opacity="0.6"/>""")

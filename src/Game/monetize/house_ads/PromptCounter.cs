@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Monetize;
 
-/// <summary>The stored count of chances for a prompt, which is due on its first chance and on each multiple of its interval.</summary>
+/// <summary>Counts the chances of a prompt, which is due on its first chance and on each multiple of its interval.</summary>
 public sealed record PromptCounter(int Number, int FirstChance, int Interval)
 {
     string StopKey => $"SAVE_REVIEW_FLG{Number}";

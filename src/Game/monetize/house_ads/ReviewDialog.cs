@@ -9,7 +9,8 @@ public static class ReviewDialog
     const string Japanese = $"<color=#FF8A1FFF>{APPLI_NAME_JP}をプレイしていただき\nありがとうございます！</color>\n\n"
         + "アプリを楽しいと思って\nいただけましたら、\n評価にて☆5を付けて\nもらえると光栄です！";
 
-    const string English = $"If you enjoy playing {APPLI_NAME_EN},\nplease take a moment\nto rate the app.\nThank you for your support!";
+    const string English =
+        $"If you enjoy playing {APPLI_NAME_EN},\nplease take a moment\nto rate the app.\nThank you for your support!";
 
     static readonly PromptCounter Prompt = new(Number: 1, FirstChance: 3, Interval: 6);
 
@@ -22,14 +23,19 @@ public static class ReviewDialog
             ShowDialog();
     }
 
-    /// <summary>Whether this prompt or the recommendation panel is up. A screen switch ends the prompt without an answer.</summary>
+    /// <summary>Whether this prompt or the recommendation panel is up.</summary>
     public static bool IsOpen() =>
         (DM.Instance.Panel.IsShown && ReferenceEquals(DM.Instance.Shown, shown)) || HouseAdManager.Instance.IsShowNative();
 
     public static void ShowDialog()
     {
         var (text, now, later) = Define.IsEnglishLanguage() ? (English, "Rate now", "Not now") : (Japanese, "今すぐ評価", "あとで");
-        shown = new Message(text, new Choice(now, OpenStore), new Choice(later)) { ButtonCharSize = 6, Width = 630, Height = 500 };
+        shown = new Message(text, new Choice(now, OpenStore), new Choice(later))
+        {
+            ButtonCharSize = 6,
+            Width = 630,
+            Height = 500,
+        };
         DM.Instance.Open(shown);
     }
 

@@ -88,8 +88,11 @@ public sealed class LoginBonus : Behaviour
     static void HandOverHouseAds(BraskNetwork.ReturnData.ServerData server)
     {
         var ads = HouseAdManager.Instance;
-        (ads.showRecommendAppNo, ads.showRecommendTextNo) = (server.appNum, server.appTextNum);
-        (ads.showRecommendNativeNo, ads.ShowAppData, ads.ShowNativeData) = (server.nativeNum, server.showAppData, server.shownativeData);
+        ads.showRecommendAppNo = server.appNum;
+        ads.showRecommendTextNo = server.appTextNum;
+        ads.showRecommendNativeNo = server.nativeNum;
+        ads.ShowAppData = server.showAppData;
+        ads.ShowNativeData = server.shownativeData;
     }
 
     static Tween PopUp(SceneObject panel)

@@ -34,6 +34,9 @@ public static class LoginBonusLayout
         var fade = Kit.Cover(root, Palette.Shade).Owner.SetActive(false);
         var panel = root.Child("Bonus").SetActive(false);
         Fx.Add(panel, Fx.Rays, scale: 1.6f);
+
+        // The frame hides this until it shrinks and takes the close button with it.
+        Kit.Tag(panel, (0, -204), (340, 56), Palette.Blue, "クリックで閉じる");
         var frame = Kit.Plate(panel, default, (600, 660));
         frame.Owner.Add(new HitBox(frame.Size));
         var offer = panel.Child("VideoOffer");
@@ -68,7 +71,7 @@ public static class LoginBonusLayout
         </g>
         """);
 
-    /// <summary>Stamps the days before <paramref name="today"/>, and answers its own amount and its stamp, still hidden.</summary>
+    /// <summary>Stamps the days before <paramref name="today"/>, and answers its amount and its hidden stamp.</summary>
     public static (SceneObject Amount, SceneObject CheckMark) AddCells(SceneObject parent, int today)
     {
         var cells = LoginCalendar.bonusPointList.Select((points, index) => AddCell(parent, index, points, today)).ToArray();

@@ -17,20 +17,27 @@ public static class LoginCalendar
         100, 100, 100, 100, 3000,
     ];
 
-    /// <summary>Pays the day's bonus and answers its index in the calendar; null when it was paid or the month is used up.</summary>
+    /// <summary>Pays the day's bonus and answers its cell; null when it was paid or the month is used up.</summary>
     public static int? GiveRoginBonus(DateTime clock)
     {
-        var isSameMonth = Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR) == clock.Year && Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH) == clock.Month;
+        var isSameMonth = Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR) == clock.Year
+            && Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH) == clock.Month;
         var paidDays = isSameMonth ? Math.Max(0, Prefs.GetInt(DEFINE_ROGIN_COUNT)) : 0;
         if (paidDays >= bonusPointList.Count || (isSameMonth && Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY) == clock.Day))
             return null;
 
         // One save stores the date with the points, so a day can be neither lost nor paid twice.
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_YEAR, clock.Year);
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_MONTH, clock.Month);
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_DAY, clock.Day);
+        SetDate(clock);
         Prefs.SetInt(DEFINE_ROGIN_COUNT, paidDays + 1);
         GameSaveData.AddHavePoint(bonusPointList[paidDays]);
         return paidDays;
+    }
+
+    /// <summary>Marks a day as paid.</summary>
+    public static void SetDate(DateTime day)
+    {
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_YEAR, day.Year);
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_MONTH, day.Month);
+        Prefs.SetInt(DEFINE_ROGIN_BONUS_DAY, day.Day);
     }
 }

@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Monetize;
 
-/// <summary>What the built-in ad networks share: a place on the display, one full-screen ad at a time, and late answers.</summary>
+/// <summary>What the built-in networks share: a place on the display, one full-screen ad at a time, late answers.</summary>
 public sealed class AdHost : Behaviour
 {
     FullScreenAd? shown;

@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Monetize;
 
-/// <summary>The built-in offerwall: a few offers, each of which adds once to a balance that it keeps under its own keys.</summary>
+/// <summary>The built-in offerwall: a few offers, each of which adds once to a balance of its own.</summary>
 public sealed class WexleyNetwork(AdHost host)
 {
     const string BalanceKey = "OFFERWALL_BALANCE";

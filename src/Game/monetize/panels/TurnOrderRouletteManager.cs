@@ -2,7 +2,7 @@ using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Monetize;
 
-/// <summary>The strip that spins before a match and stops on the side that kicks off: entry 0 for team 0, entry 1 for team 1.</summary>
+/// <summary>The strip that spins before a match and stops on the side that kicks off. Entry numbers are team numbers.</summary>
 public sealed class TurnOrderRouletteManager : Behaviour
 {
     public const string FIRST_PLAY = "FIRST_PLAY";

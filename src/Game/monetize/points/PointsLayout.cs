@@ -11,7 +11,8 @@ public static class PointsLayout
         AddProduction(parent);
     }
 
-    public static GlintButtonController GetPointsButton(SceneObject parent, Point at, Action? onClick = null, Point? size = null) =>
+    public static GlintButtonController GetPointsButton(
+        SceneObject parent, Point at, Action? onClick = null, Point? size = null) =>
         Kit.Button(parent, at, Tone.Green, "ゲット", onClick, size ?? (190, 80), Icons.Plus, name: "GetPoints");
 
     static void AddDialog(SceneObject parent)
@@ -49,12 +50,13 @@ public static class PointsLayout
     {
         var root = Kit.Overlay(parent, nameof(PointGetProduction), Depth.Toast);
         var anchor = root.Child("Points", (OffScreenX, 0)).SetActive(false);
+        Kit.Plate(anchor, (0, 8), (700, 290), Plates.Patch(Palette.Shade, 60));
         var effect = Fx.Add(anchor, Fx.Rays with { PlaysOnEnable = false });
+        Fx.Add(effect.Owner, Fx.Sparkles with { PlaysOnEnable = false, Rate = 40, Emitter = Emitter.Box(720, 420) });
         Kit.Plate(anchor, default, (620, 200), Plates.Board);
         Kit.Sprite(anchor, (-204, 0), Icons.Coin, height: 132);
         Kit.Tag(anchor, (0, 100), (300, 56), Palette.Pink, "ポイントゲット！");
         var amount = Kit.Label(anchor, (66, -2), TextStyle.Banner.Sized(108), maxWidth: 390);
-        Fx.Add(effect.Owner, Fx.Sparkles with { PlaysOnEnable = false, Rate = 22 }).Owner.SortOrder = 1;
         root.Add(new PointGetProduction { pointAnchor = anchor, getPoint = amount, getEffect = effect });
     }
 }

@@ -1,0 +1,37 @@
+namespace Dolvane.Game.HeadMatch;
+
+// Ways to the points that a match costs.
+public sealed partial class Scene_RandomMatch
+{
+    const string NotEnoughPoints = "ポイントが足りません";
+
+    public required HavePointDisplay havePointDisplay { get; init; }
+
+    public void ClickGetPointBtn()
+    {
+        if (!CheckButton())
+            return;
+
+        PointGetManager.Instance.OpenDialog(havePointDisplay.UpdateDisplay);
+        HeadSound.PlayButton();
+    }
+
+    /// <summary>Offers a video for the missing points. No button is bound to it.</summary>
+    public void OpenNotEnoughPointDialog()
+    {
+        if (AdManager.Instance.IsCanPlayVideoAds())
+            DM.Instance.Ask($"{NotEnoughPoints}\n動画を見てポイントを\n獲得しますか？", () => AdManager.Instance.PlayVideoAds(CompleteVideoAd));
+        else
+            DM.Instance.Tell(NotEnoughPoints);
+    }
+
+    void CompleteVideoAd(bool success)
+    {
+        Log.Debug(success ? "視聴成功" : "視聴失敗");
+        if (!success)
+            return;
+
+        PointGetProduction.Instance.Play(AdManager.POINT_VIDEO_AD, addPoint: true);
+        havePointDisplay.UpdateDisplay();
+    }
+}

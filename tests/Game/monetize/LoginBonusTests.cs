@@ -1,0 +1,76 @@
+using System.Globalization;
+using Dolvane.Game.Monetize;
+using Dolvane.Game.Menus;
+using Dolvane.Online.Store;
+
+namespace Dolvane.Tests.Game.Monetize;
+
+public class LoginBonusTests
+{
+    const int WelcomeGift = 2000;
+
+    [Fact]
+    public void TheServersDayPaysOnceAcrossRestartsAndAMonthsEnd()
+    {
+        // The server's day begins at 15:00 UTC.
+        (string Time, int Total)[] launches = [("04-29T03", 500), ("04-29T14", 500), ("04-29T15", 600), ("04-30T15", 1100)];
+        using var folder = new TempFolder();
+        foreach (var (time, total) in launches)
+        {
+            var start = DateTimeOffset.Parse($"2026-{time}:00:00Z", CultureInfo.InvariantCulture);
+            Playthrough.Run(new PlayOptions { Folder = folder.Path, Time = start }, game =>
+            {
+                game.Launch();
+                game.ClearTitle();
+                Assert.Equal(WelcomeGift + total, GameSaveData.GetHavePoint());
+                game.Kill();
+            });
+        }
+    }
+
+    [Fact]
+    public void OnlyAWholeVideoDoublesTheBonus() => Playthrough.Run(game =>
+    {
+        game.Launch();
+        game.WaitForText("ログインボーナス");
+        game.Pass(1);
+        Assert.Empty(game.Buttons);
+
+        AdManager.Instance.Mediation.Rewarded.HasFill = false;
+        game.Click(LoginBonusLayout.VideoButton);
+        game.Click("スキップ");
+        game.WaitForText("通信に失敗しました");
+        game.Click("DialogWholeButton");
+        Assert.Equal(WelcomeGift + 500, GameSaveData.GetHavePoint());
+
+        game.Click(LoginBonusLayout.VideoButton);
+        game.Pass(3.1f);
+        Assert.Equal(WelcomeGift + 1000, GameSaveData.GetHavePoint());
+        Assert.Null(game.FindButton(LoginBonusLayout.VideoButton));
+
+        game.ClickAt(Display.Centre);
+        game.Pass(0.3f);
+        Assert.True(game.Find<LoginBonus>().IsOver);
+        Assert.False(game.Shows("ログインボーナス"));
+    });
+
+    [Theory]
+    [InlineData(ServerRow.CurrentVersion + 1, ServiceStatus.Normal)]
+    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Stop)]
+    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Info)]
+    public void AServerThatIsNotPlainlyOpenPaysNothingButStillChoosesTheHouseAd(int version, ServiceStatus status)
+    {
+        using var folder = new TempFolder();
+        using (var store = new ObjectStore(folder.Path, TimeProvider.System))
+            store.ChangeServerRow(row => row with { Android = new ServiceNotice(version, "", status), AppNum = 5 });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.ClearTitle();
+            Assert.Equal(WelcomeGift, GameSaveData.GetHavePoint());
+            game.Click(game.Find<Scene_Title>().recommendAppIcon);
+            Assert.EndsWith("/slipper_kick", Assert.Single(game.OpenedLinks).AbsoluteUri, StringComparison.Ordinal);
+        });
+    }
+}
