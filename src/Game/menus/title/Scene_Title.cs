@@ -39,7 +39,6 @@ public sealed partial class Scene_Title : MenuScreen
 
     public void CallBackLoginBonusClose()
     {
-        havePointDisplay.UpdateDisplay();
         ShowRecommendedApp();
 
         // The bonus takes seconds, in which a dialog may have opened or the player may have left.
@@ -81,9 +80,11 @@ public sealed partial class Scene_Title : MenuScreen
             ShowBadges();
         }
 
-        havePointDisplay.UpdateDisplay();
         LoginBonusLayout.Build(Owner).callBackEndProcess = CallBackLoginBonusClose;
     }
+
+    // Gifts, the bonus, offers and the channel's reward all arrive while the title shows.
+    protected override void OnUpdate() => havePointDisplay.UpdateDisplay();
 
     protected override void OnDisable() => isStartTutorial = false;
 

@@ -50,9 +50,9 @@ public static class PointsLayout
     {
         var root = Kit.Overlay(parent, nameof(PointGetProduction), Depth.Toast);
         var anchor = root.Child("Points", (OffScreenX, 0)).SetActive(false);
-        Kit.Plate(anchor, (0, 8), (700, 290), Plates.Patch(Palette.Shade, 60));
         var effect = Fx.Add(anchor, Fx.Rays with { PlaysOnEnable = false });
-        Fx.Add(effect.Owner, Fx.Sparkles with { PlaysOnEnable = false, Rate = 40, Emitter = Emitter.Box(720, 420) });
+        Fx.Add(effect.Owner, Fx.Sparkles with { PlaysOnEnable = false, Rate = 40, Emitter = Emitter.Box(750, 460) });
+        Kit.Plate(anchor, (0, 2), (680, 260), Plates.Card(Palette.Yellow, 40));
         Kit.Plate(anchor, default, (620, 200), Plates.Board);
         Kit.Sprite(anchor, (-204, 0), Icons.Coin, height: 132);
         Kit.Tag(anchor, (0, 100), (300, 56), Palette.Pink, "ポイントゲット！");
