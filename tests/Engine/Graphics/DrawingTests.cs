@@ -1,0 +1,56 @@
+namespace Dolvane.Tests.Graphics;
+
+public sealed class DrawingTests : EngineTest
+{
+    static readonly TextStyle Plain = new(10, Color.White);
+
+    [Theory]
+    [InlineData("あい", 20, 12)]
+    [InlineData("あ\nいうえ", 30, 24)]
+    [InlineData("<color=#FF000080>あ<size=20>い</size></color>う", 40, 24)]
+    public void TextIsMeasuredWithoutItsTags(string text, float width, float height) =>
+        Assert.True(Vector2.Distance(new Vector2(width, height), new Label(text, Plain).Size) < 0.1f);
+
+    [Fact]
+    public void MarkupInANameIsShownNotObeyed()
+    {
+        const string name = "<size=900>あ";
+        var literal = new Label(name, Plain) { IsLiteral = true };
+
+        Assert.Equal(12, literal.Size.Y, 0.1f);
+        Assert.Equal(literal.Size, new Label(Markup.Escape(name), Plain).Size);
+    }
+
+    [Fact]
+    public void EveryPictureFileDrawsSomething()
+    {
+        Assert.All(Directory.GetFiles(Assets.PathOf("pictures"), "*.svg", SearchOption.AllDirectories), file =>
+        {
+            using var bitmap = Rasteriser.Draw(Picture.FromSvg(file, File.ReadAllText(file)), 64, 64);
+            Assert.True(bitmap.Pixels.ContainsAnyExcept((byte)0));
+        });
+    }
+
+    [Fact]
+    public void AMissingPictureIsAFaultAndShowsNothing()
+    {
+        Assert.Same(Picture.Blank, Picture.Load("icons/no_such_icon"));
+        Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void ShapesFaceOutwardEvenInAMirror()
+    {
+        var builder = new MeshBuilder();
+        using (builder.At(default, scale: (-1, 1, 1)))
+        {
+            builder.Box(default, (1, 2, 3)).RoundedBox(default, (1, 1, 1), 0.2f).Sphere(default, 1).Rod((-1, 0, 0), (1, 0, 0), 0.2f)
+                .Capsule((0, -1, 0), (0, 1, 0), 0.3f).Prism([new(-1, -1), new(0, 1), new(1, -1)], 1);
+        }
+        var mesh = builder.Build();
+
+        Assert.All(mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3), corners =>
+            Assert.True(Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) > 0));
+    }
+}
