@@ -1,4 +1,4 @@
-namespace Dolvane.Tests.Graphics;
+namespace Dolvane.Tests.Engine.Graphics;
 
 public sealed class DrawingTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Dolvane.Tests.Inputs;
+namespace Dolvane.Tests.Engine.Inputs;
 
 public sealed class TouchTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Dolvane.Tests.Scenes;
+namespace Dolvane.Tests.Engine.Scenes;
 
 public sealed class SceneObjectTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Dolvane.Tests.Tweens;
+namespace Dolvane.Tests.Engine.Tweens;
 
 public sealed class TweenTests : EngineTest
 {

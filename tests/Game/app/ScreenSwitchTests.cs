@@ -1,6 +1,6 @@
 using static Dolvane.Game.App.SceneManager.SceneType;
 
-namespace Dolvane.Tests.App;
+namespace Dolvane.Tests.Game.App;
 
 public sealed class ScreenSwitchTests
 {
