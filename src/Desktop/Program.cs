@@ -32,6 +32,7 @@ static class Program
         using var window = new GameWindow(settings.WindowHeight > 0 ? settings.WindowHeight : null, settings.Antialias);
         using var runtime = Launcher.Launch(settings, Random.Shared.Next(), TimeProvider.System, CultureInfo.CurrentUICulture);
         Links.Opening += Browser.Open;
-        GameLoop.Run(runtime, window);
+        using var loop = new GameLoop(runtime, window);
+        loop.Run();
     }
 }

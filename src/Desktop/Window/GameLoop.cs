@@ -3,37 +3,53 @@ using Raylib_cs;
 
 namespace Dolvane.Desktop.Window;
 
-/// <summary>Runs the game in the window until it is closed, quits or is told to end.</summary>
-static class GameLoop
+/// <summary>Runs the game in the window, in real time.</summary>
+public sealed class GameLoop : IDisposable
 {
-    public static void Run(Runtime runtime, GameWindow window)
+    readonly Runtime runtime;
+    readonly GameWindow window;
+    readonly WindowInput input;
+    readonly SoundOutput? sound;
+    readonly FramePacer pacer = new(TimeProvider.System);
+
+    public GameLoop(Runtime runtime, GameWindow window)
     {
-        using var sound = SoundOutput.Open(runtime.Mixer);
-        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
-        using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
-        var input = new WindowInput(window, runtime.InputFeed);
-        var pacer = new FramePacer(TimeProvider.System);
+        (this.runtime, this.window) = (runtime, window);
+        input = new WindowInput(window, runtime.InputFeed);
+        sound = SoundOutput.Open(runtime.Mixer);
         runtime.ScreenReader = window.Capture;
-
-        while (!runtime.IsQuitRequested && !Raylib.WindowShouldClose())
-        {
-            input.Poll();
-            runtime.SetBackground(Raylib.IsWindowMinimized());
-            sound?.IsPaused = runtime.IsInBackground && !runtime.RunsInBackground;
-
-            var due = pacer.TakeDueFrames();
-            for (var frame = 0; frame < due; frame++)
-                runtime.Step();
-
-            if (due == 0)
-                Thread.Sleep(pacer.UntilNextFrame);
-            else if (!runtime.IsInBackground)
-                window.Present();
-        }
     }
 
+    /// <summary>Plays until the window is closed, the game quits or the process is told to end.</summary>
+    public void Run()
+    {
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        while (!runtime.IsQuitRequested && !Raylib.WindowShouldClose())
+            Turn();
+    }
+
+    /// <summary>Takes input, runs the frames that are due and draws; or sleeps when none is.</summary>
+    public void Turn()
+    {
+        input.Poll();
+        runtime.SetBackground(Raylib.IsWindowMinimized());
+        sound?.IsPaused = runtime.IsInBackground && !runtime.RunsInBackground;
+
+        var due = pacer.TakeDueFrames();
+        for (var frame = 0; frame < due; frame++)
+            runtime.Step();
+
+        if (due == 0)
+            Thread.Sleep(pacer.UntilNextFrame);
+        else if (!runtime.IsInBackground)
+            window.Present();
+    }
+
+    public void Dispose() => sound?.Dispose();
+
     /// <summary>Ends through the usual way out, which saves.</summary>
-    static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) => PosixSignalRegistration.Create(signal, context =>
+    PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
         runtime.Quit();

@@ -118,7 +118,7 @@ public sealed partial class GameDriver : IDisposable
         ownFolder?.Dispose();
     }
 
-    DeadEndException DeadEnd(string problem) => new(
+    public DeadEndException DeadEnd(string problem) => new(
         $"{problem} on {Screen}.\nButtons: {string.Join(", ", Buttons.Select(button => button.Name))}\nTexts: {string.Join(" | ", Texts)}");
 
     void Record(LogLevel level, string line)
