@@ -8,7 +8,6 @@ public sealed class ScreenSwitchTests
     public void ASwitchStopsTimeAndIgnoresOtherRequestsAndTheBackKey() => Playthrough.Run(game =>
     {
         game.Start();
-        game.ClearTitle();
         var screens = SceneManager.Instance;
 
         screens.NextScene(EVENT_SELECT);

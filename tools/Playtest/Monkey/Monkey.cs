@@ -19,6 +19,7 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
     {
         // Pocket money, or it would seldom see what points can buy.
         GameSaveData.AddHavePoint(3000);
+        game.Launch();
         while (Time.Frame < frames && !game.Runtime.IsQuitRequested)
             Act();
     }

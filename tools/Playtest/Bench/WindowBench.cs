@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Dolvane.Desktop.Window;
+using Dolvane.Game.Data;
+using static Dolvane.Game.App.SceneManager;
+using static Dolvane.Game.Data.GameDataParams;
+
+namespace Dolvane.Playtest;
+
+/// <summary>What the game costs with a window of 540 x 960.</summary>
+static class WindowBench
+{
+    const int Height = 960;
+    const int Megabyte = 1 << 20;
+
+    /// <summary>From the start of the process until the title has faded in, in real time.</summary>
+    public static object Start(GameDriver game)
+    {
+        using var window = new GameWindow(Height);
+        using var loop = new GameLoop(game.Runtime, window);
+        while (game.Screen != SceneType.TITLE || game.IsSwitching)
+            loop.Turn();
+        return new { startSeconds = Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2) };
+    }
+
+    /// <summary>The time to run and draw a frame of open play, on the court where that takes longest.</summary>
+    public static object Frames(GameDriver game)
+    {
+        using var window = new GameWindow(Height, isForScripts: true);
+        var court = Enumerable.Range(0, StageListManager.GetStageNum()).MaxBy(each => TimeFrames(game, window, each, count: 90)[45]);
+        var times = TimeFrames(game, window, court, count: 1200);
+        return new { court, frameMsP50 = times[times.Count / 2], frameMsP99 = times[times.Count * 99 / 100] };
+    }
+
+    /// <summary>Memory over twenty matches on all courts in turn, drawing a frame now and then.</summary>
+    public static object Memory(GameDriver game)
+    {
+        const int matches = 20, framesPerDraw = 20;
+        using var window = new GameWindow(Height, isForScripts: true);
+        var courts = StageListManager.GetStageNum();
+        var heapMb = new List<double>();
+        for (var match = 0; match < matches; match++)
+        {
+            StartMatch(game, match % courts, lengthIndex: 0);
+            new MatchWatcher(game).PlayToTheEnd(() =>
+            {
+                if (Time.Frame % framesPerDraw == 0)
+                    window.Present();
+            });
+            heapMb.Add(Math.Round((double)GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1));
+        }
+        return new
+        {
+            peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
+            heapMbAfterEveryCourt = heapMb[courts - 1],
+            heapMbAtTheEnd = heapMb[^1],
+        };
+    }
+
+    static void StartMatch(GameDriver game, int court, int lengthIndex) =>
+        new MatchSetup { Home = AiStrength.STRONG, Away = AiStrength.STRONG, Court = court, LengthIndex = lengthIndex }.Start(game);
+
+    /// <summary>Milliseconds for each frame, shortest first.</summary>
+    static List<double> TimeFrames(GameDriver game, GameWindow window, int court, int count)
+    {
+        StartMatch(game, court, lengthIndex: 3);
+        window.Present();
+        var times = new List<double>();
+        while (times.Count < count)
+        {
+            game.WaitUntil(static () => CAC.MGM.CheckInPlay(), "open play");
+            var start = Stopwatch.GetTimestamp();
+            game.Step();
+            window.Present();
+            times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1));
+        }
+        times.Sort();
+        return times;
+    }
+}
