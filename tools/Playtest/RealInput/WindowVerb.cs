@@ -35,7 +35,7 @@ sealed class WindowVerb : IVerb
             WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
             Pass(1);
             Send("key", "Escape");
-            foreach (var button in (string[])["3分", "決定", "決定", "コート選択", "試合開始"])
+            foreach (var button in (string[])["3分", "Choose0", "決定", "決定", "コート選択", "試合開始"])
                 Click(button);
 
             // The roulette is a toss of a coin, and the pass has to be ours.
