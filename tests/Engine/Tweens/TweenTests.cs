@@ -2,7 +2,9 @@ namespace Dolvane.Tests.Engine.Tweens;
 
 public sealed class TweenTests : EngineTest
 {
-    readonly SceneObject target = Scene.Root.Child("target");
+    readonly SceneObject target = new("target");
+
+    public TweenTests() => Scene.Root.Attach(target);
 
     [Fact]
     public void ATweenEndsOnItsExactTargetAndTurnsTheWholeAngle()

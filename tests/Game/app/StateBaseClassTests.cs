@@ -4,8 +4,10 @@ namespace Dolvane.Tests.Game.App;
 
 public sealed class StateBaseClassTests : EngineTest
 {
-    readonly Machine machine = Scene.Root.Child("machine").Add(new Machine());
+    readonly Machine machine = new();
     readonly List<string> steps = [];
+
+    public StateBaseClassTests() => Scene.Root.Child("machine").Add(machine);
 
     [Fact]
     public void ADelayedStateRunsItsInitInAFrameOfItsOwnAndUntilThenAnswersAsTheOldOne()
