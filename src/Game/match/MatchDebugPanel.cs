@@ -19,8 +19,9 @@ public static class MatchDebugPanel
     {
         var panel = Kit.Overlay(root, "DebugPanel");
         var debugList = panel.Child("DebugList").SetActive(false);
-        Kit.Button(panel, (Kit.Right - 60, 440), Tone.Grey, "DEBUG", () => debugList.SetActive(!debugList.ActiveSelf),
-            size: (120, 64));
+        var (at, roll) = MatchMode.IsMulti ? (new Point(334, 150), 90) : (new Point(Kit.Right - 60, 440), 0);
+        Kit.Button(panel, at, Tone.Grey, "DEBUG", () => debugList.SetActive(!debugList.ActiveSelf),
+            size: (120, 64)).Owner.Roll = roll;
         foreach (var (row, (text, act)) in Shortcuts.Index())
         {
             Kit.Button(debugList, (0, 150 - 100 * row), Tone.Grey, text, size: (300, 88), onClick: () =>

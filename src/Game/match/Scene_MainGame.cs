@@ -14,6 +14,7 @@ public sealed class Scene_MainGame : StateBaseClass
     /// <summary>Holds the pause and result layers.</summary>
     public required SceneObject uiAnchor;
 
+    PauseManager? pauseManager;
     DateTime? saveTime;
     bool isShowCutNetworkDialog;
 
@@ -48,8 +49,10 @@ public sealed class Scene_MainGame : StateBaseClass
 
     public void ClickPauseButton()
     {
-        if (!IsActive())
+        // A pause opened while the screen fades out would stop the clock of the next one.
+        if (!IsActive() || SceneManager.Instance.GetFadeFlg())
             return;
+        (pauseManager ??= PauseLayout.Build(uiAnchor)).Open();
         AM.SePlay(SE_INDEX.BUTTON_COMMON);
     }
 
@@ -102,5 +105,9 @@ public sealed class Scene_MainGame : StateBaseClass
         FM.UpdateMethod();
     }
 
-    void StateGameEndInit() => IsOver = true;
+    void StateGameEndInit()
+    {
+        IsOver = true;
+        ResultLayout.Build(uiAnchor).Open();
+    }
 }

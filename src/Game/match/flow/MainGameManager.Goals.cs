@@ -62,6 +62,7 @@ public sealed partial class MainGameManager
         if (awaitedBanner is { IsAlive: true })
             return;
         GUM.AddScore(GoalTeam);
+        GUM.ShowAddScoreObj(GoalTeam);
         Next(StateGoalAddScore);
     }
 

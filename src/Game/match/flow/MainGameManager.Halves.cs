@@ -56,7 +56,9 @@ public sealed partial class MainGameManager
             return;
 
         SetGameTime(0);
+        GUM.ShowHalfTime();
         GUM.ChangeGameTye(false);
+        GUM.ChangeTimeBackType(false);
         (isAutoMove, isStopChara, isFieldChange) = (true, false, true);
         BM.Release();
         MCM.HideMarkers();

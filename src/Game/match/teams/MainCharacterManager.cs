@@ -69,6 +69,8 @@ public sealed partial class MainCharacterManager : SingletonCustom<MainCharacter
             UpdateMarkers(teamNo);
             controlChangeInterval[teamNo] -= Time.Delta;
         }
+
+        CharacterNameManager.Instance.UpdateNameObj();
     }
 
     public void ChangeActionStateAllChara(ActionState state)

@@ -1,40 +1,88 @@
+using System.Globalization;
+using static Dolvane.Game.MatchUi.GameUiManager;
+
 namespace Dolvane.Game.MatchUi;
 
 /// <summary>The banners of a match, each detached and ready to be put on the display.</summary>
 public static class Banners
 {
     const float OffStage = 1000;
+    const float Slant = 4;
 
-    public static MatchBanner KickOff() => Call("KickOffEffect", "KICK OFF", "KICK OFF");
+    static readonly ParticleSettings Twinkle = Fx.Sparkles with { Emitter = Emitter.Box(700, 170), Rate = 14 };
 
-    public static MatchBanner ThrowIn() => Call("ThrowInEffect", "キックイン", "KICK IN");
+    public static MatchBanner KickOff() => Call("KickOffEffect", "KICK OFF", Palette.Orange, Icons.Ball);
 
-    public static MatchBanner CornerKick() => Call("CornerKickEffect", "コーナーキック", "CORNER KICK");
+    public static MatchBanner ThrowIn() => Call("ThrowInEffect", Word("キックイン", "KICK IN"), Palette.Teal, Icons.Shoe);
 
-    public static MatchBanner GoalKick() => Call("GoalKickEffect", "ゴールクリアランス", "GOAL CLEARANCE");
+    public static MatchBanner CornerKick() => Call("CornerKickEffect", Word("コーナーキック", "CORNER KICK"), Palette.Purple, Icons.Flag);
 
-    public static MatchBanner EndFirstHalf() => Call("EndFirstHalfEffect", "前半終了", "HALF TIME", seconds: 3);
+    public static MatchBanner GoalKick() =>
+        Call("GoalKickEffect", Word("ゴールクリアランス", "GOAL CLEARANCE"), Palette.Blue, Icons.Shield);
 
-    public static MatchBanner EndGame() => Call("EndGameEffect", "試合終了", "TIME UP", seconds: 3);
+    public static MatchBanner EndFirstHalf() =>
+        Call("EndFirstHalfEffect", Word("前半終了", "END OF 1ST HALF"), Palette.Teal, Icons.Whistle, seconds: 3);
 
-    public static GoalEffect Goal(bool isEnemy)
+    public static MatchBanner EndGame() => Call("EndGameEffect", Word("試合終了", "TIME UP"), Palette.Pink, Icons.Whistle, seconds: 3);
+
+    public static MatchBanner AdditionalTime(float minutes)
     {
-        var (root, block) = Lettering(isEnemy ? "GoalEffectEnemy" : "GoalEffect", "GOAL!", isEnemy ? Palette.Pink : Palette.Yellow);
-        var scorer = Kit.NameLabel(block, (0, -90), TextStyle.OnColor, Kit.ContentWidth);
-        return root.Add(new GoalEffect { textAnchor = block, scorer = scorer, slideOutTime = 1.75f, EFFECT_TIME = 3 });
+        var number = minutes.ToString(CultureInfo.InvariantCulture);
+        var text = Word($"残り時間  {number} 分", $"{number} minutes remain");
+        var banner = Call("AdditionalTimeEffect", text, Palette.Pink, Icons.Clock);
+        banner.slideInTime = 0.5f;
+        return banner;
     }
 
-    static MatchBanner Call(string name, string japanese, string english, float seconds = 2)
+    /// <param name="isEnemy">The computer has scored against the player, which is nothing to celebrate.</param>
+    public static GoalEffect Goal(bool isEnemy)
     {
-        var (root, block) = Lettering(name, GameUiManager.IsNotJapanese ? english : japanese, Palette.Yellow);
+        var (root, block) = Stage(isEnemy ? "GoalEffectEnemy" : "GoalEffect");
+        if (!isEnemy)
+            Fx.Add(block, Fx.Rays with { Rate = 26 }, (0, 30), scale: 1.4f);
+        MatchArt.Ribbon(block, (0, 24), isEnemy ? Color.Hex(0x4A4F8C) : Palette.Pink, 270);
+        var style = TextStyle.Banner.Sized(180).Colored(isEnemy ? Color.Hex(0xCFE3F7) : Palette.Yellow);
+        var letters = MatchArt.Letters(block, (0, 46), isEnemy ? "GOAL" : "GOAL!!", style);
+        foreach (var letter in letters)
+        {
+            letter.LocalX += GoalEffect.LetterRun;
+            if (!isEnemy)
+                Fx.Add(letter, Fx.Sparkles with { Emitter = Emitter.Box(120, 220), Rate = 4 });
+        }
+
+        var card = Kit.Plate(block, (0, -122), (500, 104), Plates.Card(Palette.Paper, 40)).Owner;
+        var scorer = card.Child("Scorer");
+        return root.Add(new GoalEffect
+        {
+            textAnchor = block,
+            slideOutTime = 1.75f,
+            EFFECT_TIME = 3,
+            text = letters,
+            shootCharaAnchor = scorer,
+            positionText = Kit.Tag(scorer, (-178, 0), (88, 58), Palette.Teal, ""),
+            uniformNumber = Kit.Label(scorer, (-84, 2), TextStyle.Banner.Sized(52)),
+            name = Kit.NameLabel(scorer, (90, 0), TextStyle.Body.Sized(48), maxWidth: 250),
+            ownGoal = Kit.Label(card, default, TextStyle.Body.Sized(48).Colored(Palette.Pink), "OWN GOAL").Owner.SetActive(false),
+        });
+    }
+
+    static MatchBanner Call(string name, string text, Color color, Picture icon, float seconds = 2)
+    {
+        const float iconRoom = 116;
+        var (root, block) = Stage(name);
+        MatchArt.Ribbon(block, (0, -6), color, 170);
+        var words = Kit.Label(block, (iconRoom / 2, 4), TextStyle.Banner.Colored(Color.White), text, maxWidth: 560);
+        var picture = Kit.Sprite(block, (-words.Size.X / 2 - 8, 0), icon, 100).Owner;
+        picture.Roll = 14;
+        Fx.Add(block, Twinkle);
         return root.Add(new MatchBanner { textAnchor = block, slideOutTime = seconds - 1, EFFECT_TIME = seconds });
     }
 
-    static (SceneObject Root, SceneObject Block) Lettering(string name, string text, Color color)
+    static (SceneObject Root, SceneObject Block) Stage(string name)
     {
         var root = new SceneObject(name);
-        var block = root.Child("Text", (OffStage, 0));
-        Kit.Label(block, default, TextStyle.Banner.Colored(color), text, maxWidth: Kit.ContentWidth);
-        return (root, block);
+        var slope = root.Child("Slope");
+        slope.Roll = Slant;
+        return (root, slope.Child("Text", (OffStage, 0)));
     }
 }

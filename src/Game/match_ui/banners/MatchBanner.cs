@@ -7,11 +7,12 @@ public class MatchBanner : Behaviour
     public required SceneObject textAnchor;
     public required float slideOutTime;
     public required float EFFECT_TIME;
+    public float slideInTime = 0.75f;
 
     protected override void OnCreate()
     {
         var offStage = textAnchor.LocalX;
-        textAnchor.MoveTo(x: 0).Over(0.75f, Ease.OutBack);
+        textAnchor.MoveTo(x: 0).Over(slideInTime, Ease.OutBack);
         textAnchor.MoveTo(x: -offStage).Over(0.5f, Ease.OutQuad).After(slideOutTime);
         CallAfter(EFFECT_TIME, Owner.Destroy);
     }

@@ -2,30 +2,55 @@ using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Game.MatchUi;
 
-/// <summary>The display that lies over a match. It keeps the score, and times the set pieces.</summary>
+/// <summary>The display that lies over a match. It keeps the score, shows the boards and times the set pieces.</summary>
 public sealed class GameUiManager : SingletonCustom<GameUiManager>
 {
+    /// <summary>What can be counted for a side besides its goals.</summary>
+    public enum Tally { Hits, HomeRuns, StrikeOuts }
+
     const int HighestShownScore = 99;
     const float TimeLimit = 4;
 
+    public required SceneObject uiObject;
+    public required SceneObject multiUiAnchor;
     public required Label[] schoolNameText;
     public required Label[] playerScore;
     public required Label gameType;
+    public required Sprite timeBack;
     public required SceneObject pauseBtn;
+    public required SceneObject[] playerMark;
     public required Sprite fade;
     public required SceneObject effectAnchor;
     public required TimeLimitGauge timeLimitGauge;
+    public required AddScoreProduction addScoreObj;
+    public required HalfTimeBoard halfTimeScoreObj;
 
     readonly int[] realScore = new int[2];
+    readonly Dictionary<(Tally, bool IsOwn), int> tallies = [];
 
-    public static bool IsNotJapanese => Runtime.Current.Language.TwoLetterISOLanguageName != "ja";
+    public static bool IsNotJapanese => !Define.IsDeviceJapanese;
+
+    /// <summary>Both teams' whole names.</summary>
+    public string[] schoolName { get; private set; } = [];
+
+    /// <summary>Both scores as they are shown.</summary>
+    public int[] score => [GetTotalScore(0, false), GetTotalScore(1, false)];
+
+    /// <summary>The wording for the device's language.</summary>
+    public static string Word(string japanese, string english) => IsNotJapanese ? english : japanese;
 
     public void Init()
     {
-        for (var teamNo = 0; teamNo < realScore.Length; teamNo++)
-            schoolNameText[teamNo].Text = SchoolData.GetCommonSchoolName(teamNo)[..^2];
-        pauseBtn.SetActive(!GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.NETWORK));
-        effectAnchor.LocalY = GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI) ? 77 : 55;
+        schoolName = [SchoolData.GetCommonSchoolName(0), SchoolData.GetCommonSchoolName(1)];
+        foreach (var (teamNo, name) in schoolName.Index())
+            schoolNameText[teamNo].Text = name.Length > 2 ? name[..^2] : name;
+
+        if (MatchMode.IsMulti)
+            MoveToTheSide();
+        if (MatchMode.IsLeague)
+            pauseBtn.SetActive(false);
+        effectAnchor.LocalY = MatchMode.IsMulti ? 77 : 55;
+        CharacterNameManager.Instance.Init();
         ChangeGameTye(false);
     }
 
@@ -33,17 +58,28 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     {
         realScore[teamNo]++;
         playerScore[teamNo].Text = $"{GetTotalScore(teamNo, false)}";
+        playerScore[teamNo].Owner.LocalScale = new Vector3(1.8f, 1.8f, 1);
+        playerScore[teamNo].Owner.ScaleTo(Vector3.One).Over(0.5f, Ease.OutBack);
         AM.SePlay(AudioManager.SE_INDEX.GET_SCORE);
     }
 
     public int GetTotalScore(int teamNo, bool real) => real ? realScore[teamNo] : Math.Min(realScore[teamNo], HighestShownScore);
 
-    public void ChangeGameTye(bool additionalTime) => gameType.Text = (additionalTime, MGM.isFirstHalf) switch
-    {
-        (true, _) => IsNotJapanese ? "Added" : "追加",
-        (_, true) => IsNotJapanese ? "1st" : "前半",
-        _ => IsNotJapanese ? "2nd" : "後半",
-    };
+    public void AddTally(Tally tally, bool isOwn) => tallies[(tally, isOwn)] = GetTally(tally, isOwn) + 1;
+
+    public int GetTally(Tally tally, bool isOwn) => tallies.GetValueOrDefault((tally, isOwn));
+
+    public SceneObject GetUiObject() => uiObject;
+
+    public void ShowAddScoreObj(int teamNo) => addScoreObj.ShowAddScoreObj(teamNo, schoolName, score);
+
+    public void ShowHalfTime() => halfTimeScoreObj.Show(schoolName, score);
+
+    public void ChangeGameTye(bool additionalTime) => gameType.Text =
+        additionalTime ? Word("追加", "Add.") : MGM.isFirstHalf ? Word("前半", "1st") : Word("後半", "2nd");
+
+    public void ChangeTimeBackType(bool additionalTime) =>
+        timeBack.Picture = Plates.Chip(additionalTime ? Color.Hex(0xFF6B5A) : Palette.Paper);
 
     public void TimeLimitStart(TimeLimitGauge.TIME_LIMIT_TYPE type, int teamNo) => timeLimitGauge.TimeStart(type, teamNo, TimeLimit);
 
@@ -56,5 +92,14 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     {
         fade.FadeTo(1).Over(time / 2, Ease.OutCubic).After(delay);
         fade.FadeTo(0).Over(time / 2, Ease.OutCubic).After(delay + time / 2);
+    }
+
+    /// <summary>With a pad at either end, the score goes along one side and the pause button on the other.</summary>
+    void MoveToTheSide()
+    {
+        multiUiAnchor.Attach(uiObject, default);
+        (pauseBtn.LocalX, pauseBtn.LocalY, pauseBtn.Roll) = (-multiUiAnchor.LocalX, multiUiAnchor.LocalY, 90);
+        foreach (var mark in playerMark)
+            mark.SetActive(true);
     }
 }

@@ -1,59 +1,77 @@
+using static Dolvane.Game.MatchUi.MatchArt;
+
 namespace Dolvane.Game.MatchUi;
 
-/// <summary>The scoreboard, the clock and the gauges over a match.</summary>
+/// <summary>The scoreboard, the clock, the gauges and the marks over a match.</summary>
 public static class MatchDisplayLayout
 {
     /// <summary>The parts of the display that the match's own managers drive.</summary>
     public sealed record Parts(Label Clock, SuperGauge[] SuperGauges, ParticleSystem[] Crackers);
 
+    /// <param name="onPause">Without it there is no pause button.</param>
     public static Parts Build(SceneObject screen, Action? onPause)
     {
         var root = screen.Child("Display");
-        var board = Kit.Plate(root, (-50, 608), (610, 84), Plates.Patch(Palette.Ink, 30)).Owner;
-        var clock = Kit.Plate(board, (0, -66), (190, 44), Plates.Chip(Palette.Paper)).Owner;
-        Kit.Label(board, default, TextStyle.Banner.Sized(48), "-");
-        var limit = Kit.Gauge(root, default, (110, 24), Palette.Yellow);
-        var limitFrame = limit.Owner.Parent!.SetActive(false);
+        CharacterNameManager.Build(root);
+        var timeLimit = TimeLimitGauge.Build(root);
 
+        var sideAnchor = root.Child("TwoPlayerAnchor", (-334, 0));
+        (sideAnchor.Roll, sideAnchor.LocalScale) = (90, new Vector3(0.88f, 0.88f, 1));
+        var board = root.Child("Scoreboard", (-50, 608));
+        Kit.Plate(board, (3, -6), (610, 84), Plates.Patch(Palette.Ink, 30)).Alpha = 0.25f;
+        Kit.Plate(board, default, (610, 84), Plates.Patch(Palette.Ink, 30));
+        Kit.Plate(board, default, (192, 66), Plates.Patch(Palette.Board, 14));
+        Kit.Label(board, (0, 2), TextStyle.Heading, "-");
+        var clock = Kit.Plate(board, (0, -60), (184, 44), Plates.Chip(Palette.Paper));
+        SuperGauge[] gauges = [SuperGauge.Build(board, (-202, -62), 0), SuperGauge.Build(board, (202, -62), 1)];
+        CharaMarkArrowManager.Build(root);
+
+        var pause = Kit.IconButton(root, (Kit.Right - 40, 606), Tone.Teal, Icons.Pause, onPause, size: 88, name: "Pause");
         root.Add(new GameUiManager
         {
+            uiObject = board,
+            multiUiAnchor = sideAnchor,
             schoolNameText = [NameTag(board, 0), NameTag(board, 1)],
             playerScore = [Score(board, 0), Score(board, 1)],
-            gameType = Kit.Label(clock, (-52, 0), TextStyle.Body.Sized(24)),
-            pauseBtn = Kit.Button(root, (Kit.Right - 40, 606), Tone.Teal, "II", onPause, size: (88, 88), name: "Pause").Owner,
-            timeLimitGauge = root.Add(new TimeLimitGauge { obj = limitFrame, gauge = limit }),
+            gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(24), maxWidth: 56),
+            timeBack = clock,
+            pauseBtn = pause.Owner.SetActive(onPause is not null),
+            playerMark = [EndMark(root, 0), EndMark(root, 1)],
+            timeLimitGauge = timeLimit,
+            addScoreObj = AddScoreProduction.Build(root),
+            halfTimeScoreObj = HalfTimeBoard.Build(root),
             effectAnchor = root.Child("Banners"),
-            fade = Kit.Fill(root, default, Display.Size, Color.Black.WithAlpha(0)),
+            fade = Kit.Fill(root, default, Display.Size, Palette.Ink.WithAlpha(0)),
         });
-        return new Parts(
-            Kit.Label(clock, (-18, 0), TextStyle.Body.Sized(28), anchor: Anchors.Left),
-            [Gauge(board, 0), Gauge(board, 1)],
-            [Cracker(root, 0), Cracker(root, 1)]);
+        var time = Kit.Label(clock.Owner, (-18, 0), TextStyle.Body.Sized(28), anchor: Anchors.Left);
+        return new Parts(time, gauges, [Cracker(root, 0), Cracker(root, 1)]);
     }
-
-    static float Side(int teamNo) => teamNo == 0 ? -1 : 1;
 
     static Label NameTag(SceneObject board, int teamNo)
     {
-        var name = Kit.Tag(board, (Side(teamNo) * 198, 0), (194, 62), Palette.OfSide(teamNo), "");
-        name.IsLiteral = true;
-        return name;
+        var color = Palette.OfSide(teamNo);
+        var tag = Kit.Plate(board, (Side(teamNo) * 199, 0), (194, 66), Plates.Patch(color, 22)).Owner;
+        Kit.Plate(tag, (0, 17), (174, 20), Plates.Patch(color.Lighter(0.25f), 10));
+        return Kit.NameLabel(tag, default, TextStyle.OnColor.Sized(32), maxWidth: 178);
     }
 
-    static Label Score(SceneObject board, int teamNo) => Kit.Label(board, (Side(teamNo) * 54, 0), TextStyle.Banner.Sized(52), "0");
+    static Label Score(SceneObject board, int teamNo) =>
+        Kit.Label(board, (Side(teamNo) * 52, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 72);
 
-    static SuperGauge Gauge(SceneObject board, int teamNo)
+    /// <summary>Tells each of two players which end of the display is theirs.</summary>
+    static SceneObject EndMark(SceneObject root, int teamNo)
     {
-        var bar = Kit.Gauge(board, (Side(teamNo) * 204, -62), (196, 26), Palette.Orange);
-        var frame = bar.Owner.Parent!;
-        var mark = Kit.Sprite(frame, (84, 0), Icons.Star, 44).Owner;
-        return frame.Add(new SuperGauge { memberNo = teamNo, gauge = bar, maxMark = mark });
+        var mark = PlayerMark(root, (Side(teamNo) * 232, Side(teamNo) * 608), teamNo);
+        mark.Roll = 180 * teamNo;
+        return mark.SetActive(false);
     }
 
     static ParticleSystem Cracker(SceneObject root, int teamNo)
     {
         var cracker = Fx.Add(root, Fx.Confetti, (0, Side(teamNo) * Display.Height / 2));
         cracker.Owner.Roll = 180 * teamNo;
+        foreach (var corner in (ReadOnlySpan<float>)[-1, 1])
+            Fx.Add(cracker.Owner, Fx.Confetti with { Burst = 50, Speed = (900, 3200) }, (corner * 360, 0)).Owner.Roll = corner * 20;
         return cracker;
     }
 }

@@ -7,6 +7,10 @@ public sealed class TimeLimitGauge : Behaviour
 {
     public enum TIME_LIMIT_TYPE { KICK_OFF, PUNT_KICK, GOAL_KICK, THROW_IN, CORNER_KICK }
 
+    /// <summary>Any nearer above a player's feet, the bar would hide his face.</summary>
+    const float HeadRoom = 128;
+    const float HurryShare = 0.35f;
+
     public required SceneObject obj;
     public required Sprite gauge;
 
@@ -15,6 +19,15 @@ public sealed class TimeLimitGauge : Behaviour
     float timeLimit;
     float timeLimitNow;
     int teamNo;
+
+    public static TimeLimitGauge Build(SceneObject parent)
+    {
+        var root = parent.Child("TimeLimit");
+        var shown = root.Child("Gauge").SetActive(false);
+        var bar = Kit.Gauge(shown, (12, 0), (116, 24), Palette.Yellow);
+        Kit.Sprite(shown, (-52, 1), Icons.Clock, 44);
+        return root.Add(new TimeLimitGauge { obj = shown, gauge = bar });
+    }
 
     public void TimeStart(TIME_LIMIT_TYPE type, int teamNo, float time)
     {
@@ -41,7 +54,7 @@ public sealed class TimeLimitGauge : Behaviour
 
     void Draw()
     {
-        var isMulti = GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI);
+        var isMulti = MatchMode.IsMulti;
         if (MCM.GetHaveBallChara() is not { } holder || (holder.teamNo == 1 && !isMulti))
         {
             obj.SetActive(false);
@@ -55,7 +68,10 @@ public sealed class TimeLimitGauge : Behaviour
             TIME_LIMIT_TYPE.CORNER_KICK => -2,
             _ => 1.5f,
         };
+        if (offset > 0)
+            offset = Math.Max(offset, HeadRoom);
         obj.Position = (FM.Get3dCamera().WorldToDisplay(holder.GetPos()) + Vector3.UnitY * offset).WithZ(obj.Position.Z);
         gauge.Clip = new Rect(0, 0, Math.Max(timeLimitNow, 0) / timeLimit, 1);
+        gauge.Color = gauge.Clip.Width < HurryShare ? Palette.Pink : Palette.Yellow;
     }
 }

@@ -10,9 +10,21 @@ public sealed class SuperGauge : Behaviour
 
     const float fluctuationSpeed = 10;
 
+    static readonly ParticleSettings Fire = Fx.Flames with
+    {
+        PlaysOnEnable = false,
+        Emitter = Emitter.Cone(10).Within(170, 4),
+        Rate = 46,
+        Speed = (10, 50),
+        Gravity = -120,
+        Size = (26, 44),
+    };
+
     public required int memberNo;
     public required Sprite gauge;
     public required SceneObject maxMark;
+    public required ParticleSystem maxGaugeEffect;
+    public required ParticleSystem useSuperShotEffect;
 
     float maxMarkExpandTime;
 
@@ -22,12 +34,34 @@ public sealed class SuperGauge : Behaviour
 
     float Fill { get => gauge.Clip.Width; set => gauge.Clip = new Rect(0, 0, value, 1); }
 
+    public static SuperGauge Build(SceneObject parent, Point at, int teamNo)
+    {
+        var root = parent.Child($"SuperGauge{teamNo}", at);
+        var fire = Fx.Add(root, Fire);
+        var bar = Kit.Gauge(root, default, (200, 28), Palette.Orange);
+        var trough = bar.Owner.Parent!;
+        Kit.Sprite(root, (-90, 0), Icons.Bolt, 42);
+        var mark = Kit.Tag(root, (68, -2), (80, 36), Palette.Pink, "MAX").Owner.Parent!;
+        var gauge = root.Add(new SuperGauge
+        {
+            memberNo = teamNo,
+            gauge = bar,
+            maxMark = mark,
+            maxGaugeEffect = fire,
+            useSuperShotEffect = Fx.Add(root, Fx.SparkleBurst, scale: 0.7f),
+        });
+        if (GameSettings.Current.Developer)
+            Kit.MakeButton(trough.Get<GlintSpriteController>()!, gauge.ClickChangeUseSuperShot);
+        return gauge;
+    }
+
     public void Init() => ResetGauge();
 
     public void ResetGauge()
     {
         (Fill, gaugeValue, gauge.Color, IsUseSuperShot) = (0, 0, Palette.Orange, false);
         maxMark.SetActive(false);
+        maxGaugeEffect.Stop();
     }
 
     /// <param name="setting">Arms a full gauge at once and without ceremony.</param>
@@ -39,6 +73,13 @@ public sealed class SuperGauge : Behaviour
     }
 
     public bool IsGaugeMax() => gaugeValue >= gaugeMaxVal;
+
+    /// <summary>The developer's way to a super shot.</summary>
+    public void ClickChangeUseSuperShot()
+    {
+        if (DebugManager.IsOn && Time.Delta > 0)
+            gaugeValue = gaugeMaxVal;
+    }
 
     protected override void OnUpdate()
     {
@@ -63,6 +104,8 @@ public sealed class SuperGauge : Behaviour
         Log.Debug("ゲージ最大に変更");
         (Fill, gauge.Color, maxMarkExpandTime, IsUseSuperShot) = (gaugeMaxVal, Palette.Yellow, 0, true);
         maxMark.SetActive(true);
+        maxGaugeEffect.Play();
+        useSuperShotEffect.Play();
         AM.SePlay(SE_INDEX.GAUGE_MAX_0);
     }
 

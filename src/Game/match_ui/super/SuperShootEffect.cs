@@ -8,8 +8,22 @@ public sealed class SuperShootEffect : Component
     const float CREATE_DISTANCE = 0.25f;
 
     static readonly ParticleSettings Blaze = Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 160, Size = (70, 110) };
-    static readonly ParticleSettings Track = Fx.Flames with { PlaysOnEnable = false, InWorld = true, Speed = (0, 30), Gravity = -60 };
+    static readonly ParticleSettings Track =
+        Fx.Flames with { PlaysOnEnable = false, InWorld = true, Speed = (0, 30), Gravity = -60, Lifetime = (0.7f, 1.2f) };
 
+    static readonly ParticleSettings Scorch = new(Fx.Pictures["glow"])
+    {
+        InWorld = true,
+        Facing = Facing.Ground,
+        Lifetime = 2.2f,
+        Size = (95, 120),
+        StartColor = Color.Hex(0xFF6A1F),
+        EndColor = Palette.Ink,
+    };
+
+    static readonly ParticleSettings Rings = Fx.Shockwave with { InWorld = true, Burst = 0, Rate = 14, Loop = true, Size = 260 };
+
+    public required ParticleSystem scorch;
     public required ParticleSystem blaze;
     public required ParticleSystem roadFrame;
     public required Trail trail;
@@ -19,10 +33,12 @@ public sealed class SuperShootEffect : Component
     public static SuperShootEffect Build(SceneObject ball)
     {
         var root = ball.Child("SuperShootEffect");
+        var track = Fx.Add(root, Track, scale: Fx.PitchScale);
         return root.Add(new SuperShootEffect
         {
-            blaze = Fx.Add(root, Blaze, scale: Fx.PitchScale),
-            roadFrame = Fx.Add(root, Track, scale: Fx.PitchScale),
+            scorch = Fx.Add(track.Owner, Scorch, (0, 3, 0)),
+            blaze = Fx.AddGroup(root, default, Fx.PitchScale, Blaze, Rings),
+            roadFrame = track,
             trail = root.Add(new Trail { Width = 1, Picture = Fx.Pictures["ribbon"], Color = Palette.Yellow, Enabled = false }),
         });
     }
@@ -54,6 +70,7 @@ public sealed class SuperShootEffect : Component
         {
             roadFrame.Owner.Position = prevPos.WithY(FM.objAnchor.Position.Y);
             roadFrame.Emit(1);
+            scorch.Emit(1);
             prevPos += (Owner.Position - prevPos).Normalized * CREATE_DISTANCE;
         }
     }

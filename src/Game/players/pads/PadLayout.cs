@@ -35,8 +35,11 @@ public static class PadLayout
         if (!actionOnly)
         {
             Kit.KeyCap(pad, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption);
-            AddHint(pad, (button.LocalX, side * CaptionDrop), keys.Dash, "ダッシュ");
-            AddHint(pad, (button.LocalX, side * (CaptionDrop + HintPitch)), keys.Loft, "ループ");
+
+            // The second pad's hints stand beyond its key cap, which leaves that side of the display to the scoreboard.
+            var hintY = CaptionDrop + no * HintPitch;
+            AddHint(pad, (button.LocalX, hintY), keys.Dash, "ダッシュ");
+            AddHint(pad, (button.LocalX, hintY + HintPitch), keys.Loft, "ループ");
         }
 
         return new ControllerManager.StickObj(pad, knob, button);

@@ -1,0 +1,33 @@
+using static Dolvane.Game.Match.CAC;
+
+namespace Dolvane.Game.MatchUi;
+
+/// <summary>Names the player that each side steers, and the computer's player on the ball.</summary>
+public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
+{
+    /// <summary>The figures lean away from the camera, so a plate above one needs this much more room.</summary>
+    const float HeadRoom = 44;
+
+    public required NamePlate[] plates;
+
+    public static void Build(SceneObject parent)
+    {
+        var root = parent.Child("NamePlates");
+        root.Add(new CharacterNameManager { plates = [new(root, 0), new(root, 1)] });
+    }
+
+    public void Init()
+    {
+        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 85f) : (-60, 90 + HeadRoom);
+        if (!MatchMode.IsMulti)
+            return;
+        plates[0].Back.Color = Color.FromBytes(227, 253, 232);
+        plates[1].Back.Owner.Roll = 180;
+    }
+
+    public void UpdateNameObj()
+    {
+        plates[0].Follow(MCM.GetControlChara(0));
+        plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null);
+    }
+}

@@ -1,0 +1,48 @@
+using static Dolvane.Game.Match.CAC;
+
+namespace Dolvane.Game.MatchUi;
+
+/// <summary>A player's number and name over his stamina bar, which follows him about the display.</summary>
+public sealed class NamePlate
+{
+    const float TiredShare = 0.3f;
+    const float Padding = 28;
+
+    readonly SceneObject root;
+    readonly Label text;
+    readonly Sprite staminaGauge;
+    CharacterScript? named;
+
+    public NamePlate(SceneObject parent, int teamNo)
+    {
+        root = parent.Child($"NamePlate{teamNo}").SetActive(false);
+        Back = Kit.Plate(root, default, (140, 36), Plates.Chip(Color.White, 16));
+        Back.Color = Palette.OfSide(teamNo).Pale();
+        text = Kit.NameLabel(Back.Owner, (0, 1), TextStyle.Body.Sized(22), maxWidth: 180);
+        staminaGauge = Kit.Gauge(Back.Owner, (0, -22), (96, 18), Palette.Green);
+    }
+
+    public Sprite Back { get; }
+
+    /// <summary>Up the display from the player's feet.</summary>
+    public float Offset { get; set; }
+
+    public void Follow(CharacterScript? chara)
+    {
+        var isShown = chara is not null && !chara.CheckCharaHide() && !MGM.CheckGameState(MainGameManager.GameState.HALF_TIME);
+        root.SetActive(isShown);
+        if (!isShown)
+            return;
+
+        if (chara != named)
+        {
+            (named, text.Text) = (chara, $"{chara!.uniformNumber}. {chara.name}");
+            Back.Size = Back.Size with { X = Math.Max(text.Size.X + Padding, 116) };
+        }
+
+        var stamina = chara!.GetStaminaPer();
+        staminaGauge.Clip = new Rect(0, 0, stamina, 1);
+        staminaGauge.Color = stamina < TiredShare ? Palette.Pink : Palette.Green.Lighter(0.25f);
+        root.Position = (FM.Get3dCamera().WorldToDisplay(chara.GetPos()) + Vector3.UnitY * Offset).WithZ(root.Position.Z);
+    }
+}
