@@ -15,6 +15,7 @@ public static class ScreenTemplates
         SceneType.SCHOOL_EDIT_SELECT => SchoolSelectLayout.Build(),
         SceneType.AREA_SELECT => AreaSelectLayout.Build(),
         SceneType.MAIN_GAME => MatchLayout.Build(),
+        SceneType.GACHA => Gacha.GachaLayout.Build(),
         SceneType.SCHOOL_SERIES => SchoolSeriesLayout.Build(),
         SceneType.ROOM_MATCH => HeadMatch.RoomMatchLayout.Build(),
         SceneType.RANDOM_MATCH => HeadMatch.RandomMatchLayout.Build(),

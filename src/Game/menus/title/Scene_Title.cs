@@ -10,7 +10,6 @@ public sealed partial class Scene_Title : MenuScreen
 
     const string PREF_APOLOGY = "PREF_APOLOGY";
     const int YOYAKU_POINT_ANDROID = 2000;
-    const int GachaPrice = 500;
     const float NoticeDelay = 0.4f;
 
     int showings;
@@ -93,6 +92,6 @@ public sealed partial class Scene_Title : MenuScreen
     void ShowBadges()
     {
         miniGameIcon.SetActive(MiniGameClock.IsReady);
-        gachaIcon.SetActive(GameSaveData.GetHavePoint() >= GachaPrice);
+        gachaIcon.SetActive(GameSaveData.GetHavePoint() >= Gacha.Scene_Gacha.PLAY_POINT);
     }
 }

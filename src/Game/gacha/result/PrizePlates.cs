@@ -1,0 +1,79 @@
+namespace Dolvane.Game.Gacha;
+
+/// <summary>The plates that slide in under a prize: its name and, for an item, its effect and its stars.</summary>
+public sealed class PrizePlates
+{
+    public const float STAR_EXPAND_SACLE = 5;
+
+    const float HiddenX = -800;
+    const float NameX = -191.1f;
+    const float StatusX = 11.1f;
+    const float RarityX = -302.1f;
+    const float Height = 63;
+    const float StarsCentre = 29.4f;
+    const float StarPitch = 56;
+
+    readonly Label itemNameText;
+    readonly Label itemStatusText;
+    readonly SceneObject itemRare;
+    readonly SceneObject[] rareStar;
+
+    public PrizePlates(SceneObject parent, Point at)
+    {
+        Root = parent.Child("Plates", at);
+        itemNameText = Plate(0, Palette.Paper, TextStyle.Body.Sized(42), maxWidth: 450);
+        itemStatusText = Plate(-70, Palette.Teal, TextStyle.OnColor.Sized(32), maxWidth: 260);
+        itemRare = Root.Child("Rarity", (HiddenX, 0));
+        Kit.Plate(itemRare, (StarsCentre, 0), (184, Height), Plates.Chip(Palette.Board, 28));
+        itemRare.SortOrder = 1;
+        rareStar = [.. Enumerable.Range(0, 3).Select(_ => Kit.Sprite(itemRare, default, Icons.Star, 56).Owner)];
+    }
+
+    public SceneObject Root { get; }
+
+    public void Hide()
+    {
+        Root.StopTweens(withChildren: true);
+        foreach (var plate in Root.Children)
+            plate.LocalX = HiddenX;
+    }
+
+    /// <summary>A uniform speaks for itself, and gets no plate.</summary>
+    public void ShowTexts(GachaItem prize, float seconds)
+    {
+        if (prize.itemType == GetItemType.FORMATION)
+            SlideIn(itemNameText, FormationListManager.GetName(prize.itemNo), padding: 75, NameX, seconds);
+        if (prize.itemType != GetItemType.ITEM)
+            return;
+
+        var item = ItemListManager.GetData(prize.itemNo);
+        SlideIn(itemNameText, item.name, padding: 75, NameX, seconds);
+        SlideIn(itemStatusText, item.info, padding: 79, StatusX, seconds);
+    }
+
+    /// <summary>Slides the rarity plate in, and returns the item's stars, which are the caller's to show.</summary>
+    public SceneObject[] ShowRarity(GachaItem prize)
+    {
+        var count = (int)prize.Rarity + 1;
+        itemRare.MoveTo(x: RarityX).Over(0.2f, Ease.Linear);
+        foreach (var (index, star) in rareStar.Index())
+            (star.LocalX, star.LocalScale) = (StarsCentre + (index - (count - 1) / 2f) * StarPitch, Vector3.UnitZ);
+        return rareStar[..count];
+    }
+
+    static void SlideIn(Label label, string text, float padding, float x, float seconds)
+    {
+        var plate = label.Owner.Parent!;
+        label.Text = text;
+        plate.Get<Sprite>()!.Size = new Vector2(label.Size.X + padding, Height);
+        label.Owner.LocalX = (label.Size.X + padding) / 2;
+        plate.MoveTo(x: x).Over(seconds, Ease.Linear);
+    }
+
+    Label Plate(float y, Color color, TextStyle style, float maxWidth)
+    {
+        var plate = Kit.Plate(Root, (HiddenX, y), (Height, Height), Plates.Chip(color, 28));
+        plate.Anchor = Anchors.Left;
+        return Kit.Label(plate.Owner, default, style, maxWidth: maxWidth);
+    }
+}
