@@ -64,9 +64,9 @@ public static class GachaLayout
         var (tone, text) = pulls == 1 ? (Tone.Orange, "1回ガチャ") : (Tone.Pink, $"{pulls}連ガチャ");
         var button = Kit.Button(parent, at, tone, "", size: (344, height), name: text);
         Kit.Label(button.Owner, (0, height * 0.22f), TextStyle.OnColor.Sized(height * 0.3f), text);
-        var price = Kit.Tag(button.Owner, (0, height * -0.16f), (220, height * 0.3f), Palette.Paper, $"{Scene_Gacha.PriceOf(pulls)}P");
-        price.Owner.LocalX = 14;
-        Kit.Sprite(price.Owner.Parent!, (-86, 0), Icons.Coin, height * 0.33f);
+        var price = Kit.Plate(button.Owner, (0, height * -0.16f), (220, height * 0.32f), Plates.Chip(Palette.Paper, 20)).Owner;
+        Kit.Label(price, (20, 0), TextStyle.Body.Sized(height * 0.22f), $"{Scene_Gacha.PriceOf(pulls)}P");
+        Kit.Sprite(price, (-88, 0), Icons.Coin, height * 0.35f);
         return button;
     }
 

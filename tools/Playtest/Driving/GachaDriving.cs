@@ -19,7 +19,7 @@ public static class GachaDriving
     {
         var result = game.Find<GachaResult>();
         game.WaitUntil(() => !result.waitFlg, "the prizes");
-        game.Pass(0.5f);
+        game.Pass(0.45f);
     }
 
     /// <summary>Chooses a capsule and skips the rest of the staging.</summary>

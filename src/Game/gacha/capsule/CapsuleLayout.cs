@@ -13,11 +13,13 @@ static class CapsuleLayout
     /// <summary>Red, green, blue, cyan and magenta, in the game's own paints.</summary>
     static readonly Color[] Colors = [ToyColors.Red, Palette.Green, Palette.Blue, Color.Hex(0x2ED3DC), Color.Hex(0xE650C8)];
 
+    static readonly Color Hollow = Color.Hex(0x8C8496);
     static readonly Material Plastic = new() { Outline = 0.03f };
     static readonly Mesh UpperMesh = Lid(isUpper: true);
     static readonly Mesh LowerMesh = Lid(isUpper: false);
 
-    static readonly ParticleSettings Beams = Fx.Rays with { PlaysOnEnable = false, Rate = 26, Size = (100, 160), Lifetime = (0.7f, 1.1f) };
+    static readonly ParticleSettings Beams =
+        Fx.Rays with { PlaysOnEnable = false, Rate = 40, Size = (130, 200), Lifetime = (0.6f, 1) };
 
     /// <summary>Sparks that are drawn into the capsule from all round.</summary>
     static readonly ParticleSettings Gathering = Fx.Sparks with
@@ -38,6 +40,9 @@ static class CapsuleLayout
     {
         var root = pitch.Child("Capsule", (RestX(no), Diameter / 2, GachaPitch.CapsuleZ));
         root.LocalScale = new Vector3(Diameter);
+
+        // Leaning back, so that the camera above still sees its coloured half.
+        root.LocalEuler = new Vector3(38, 0, 0);
         var color = Rand.Pick(Colors);
 
         const float opened = 1 / GachaCapsule.EXPAND_SCALE;
@@ -76,7 +81,8 @@ static class CapsuleLayout
         var mesh = new MeshBuilder();
         using var placement = mesh.At(default, (isUpper ? 0 : 180, 0, 0));
         mesh.Paint(Color.White).Lathe(default, [.. dome.Prepend(Vector2.Zero)], Sides)
-            .Paint(isUpper ? ToyColors.Gold : Color.White).Cylinder(default, 0.52f, 0.04f, segments: Sides);
+            .Paint(isUpper ? ToyColors.Gold : Color.White).Cylinder(default, 0.52f, 0.04f, segments: Sides)
+            .Paint(Hollow).Cylinder((0, -0.004f, 0), 0.45f, 0.004f, segments: Sides);
         if (isUpper)
             new Sculptor(mesh).Posed((0, 0.25f, -0.425f), (30, 0, 0)).Star(ToyColors.Yellow, default, 0.15f, 0.04f);
         return mesh.Build();

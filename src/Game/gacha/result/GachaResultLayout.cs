@@ -5,6 +5,7 @@ static class GachaResultLayout
 {
     const float HeadlineY = 498;
 
+    static readonly string[] KindNames = ["アイテム", "ユニフォーム", "フォーメーション"];
     static readonly Point[] SlotPlaces = [(-120, 330), (120, 330), (-240, 70), (0, 70), (240, 70)];
 
     public static GachaResult Build(SceneObject screen)
@@ -23,7 +24,13 @@ static class GachaResultLayout
         var page = Kit.Plate(root, (0, 125), (730, 650), Plates.Card(Palette.Cream)).Owner;
         (page.Sorting, page.LocalScale) = (Sorting.Group, new Vector3(1, 0, 1));
         var close = Kit.IconButton(page, (296, 256), Tone.Blue, Icons.Close, name: "CloseDetail");
-        var plates = new PrizePlates(root, (0, -112));
+        var plates = new PrizePlates(root, (42, -112));
+        var detail = page.Add(new PrizeDetail
+        {
+            detailCloseBtn = Folded(close.Owner),
+            hitCheckArea = DragArea(page),
+            Plates = plates,
+        });
 
         var description = Kit.Plate(root, (0, -272), (620, 112), Plates.Board).Owner;
         var one = GachaLayout.DrawButton(root, (-178, -400), 1, height: 136);
@@ -33,6 +40,7 @@ static class GachaResultLayout
         var balance = HavePointDisplay.Build(root, (Kit.Left + 120, 612));
         var pointsHolder = root.Child("GetPointsHolder", (0, 612));
         var points = PointsLayout.GetPointsButton(pointsHolder, default);
+        SceneObject[] controls = [description, one.Owner, five.Owner, title.Owner, retry.Owner, balance.Owner, pointsHolder];
 
         var result = holder.Add(new GachaResult
         {
@@ -40,14 +48,14 @@ static class GachaResultLayout
             backFade = shade,
             PrizeAnchor = prizeAnchor,
             openEffect = effects,
-            Headlines = [Headline(root, "アイテムゲット！"), Headline(root, "ユニフォームゲット！"), Headline(root, "フォーメーションゲット！")],
+            Headlines = [.. KindNames.Select(kind => Headline(root, $"{kind}ゲット！"))],
             titleFiveGet = Headline(root, "5連ゲット！"),
             fiveAnchor = grid,
             Slots = [.. slots.Select(slot => slot.Owner)],
-            Detail = page.Add(new PrizeDetail { detailCloseBtn = Folded(close.Owner), hitCheckArea = DragArea(page), Plates = plates }),
+            Detail = detail,
             Plates = plates,
             itemDescText = Kit.Label(description, (0, 2), TextStyle.Heading.Sized(30)),
-            Controls = [.. new[] { description, one.Owner, five.Owner, title.Owner, retry.Owner, balance.Owner, pointsHolder }.Select(Folded)],
+            Controls = [.. controls.Select(Folded)],
             pointGetBt = points.Owner.Add(new ObjectStress { mSprite = [points.Owner], STRESS_SCALE = 0.6f, Enabled = false }),
             havePointDisplay = balance,
         });
@@ -99,7 +107,7 @@ static class GachaResultLayout
     /// <summary>A burst, then beams that wheel on. The rarer the prize, the more colour and confetti.</summary>
     static ParticleSystem OpenEffect(SceneObject root, GameDataParams.Rarity rarity)
     {
-        var beams = Fx.Rays with { Burst = 8, Duration = 60, Rate = 14, Size = (110, 170), StartColor = Color.White.WithAlpha(0.8f) };
+        var beams = Fx.Rays with { Rate = 16, Size = (110, 170), StartColor = Color.White.WithAlpha(0.8f) };
         var confetti = Fx.Confetti with { Emitter = Emitter.Circle(40), Size = (18, 30) };
         ParticleSettings[] dressing = rarity switch
         {

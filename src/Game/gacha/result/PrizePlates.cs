@@ -21,8 +21,8 @@ public sealed class PrizePlates
     public PrizePlates(SceneObject parent, Point at)
     {
         Root = parent.Child("Plates", at);
-        itemNameText = Plate(0, Palette.Paper, TextStyle.Body.Sized(42), maxWidth: 450);
-        itemStatusText = Plate(-70, Palette.Teal, TextStyle.OnColor.Sized(32), maxWidth: 260);
+        itemNameText = Plate(0, Palette.Paper, TextStyle.Body.Sized(42), maxWidth: 410);
+        itemStatusText = Plate(-70, Palette.Teal, TextStyle.OnColor.Sized(30), maxWidth: 214);
         itemRare = Root.Child("Rarity", (HiddenX, 0));
         Kit.Plate(itemRare, (StarsCentre, 0), (184, Height), Plates.Chip(Palette.Board, 28));
         itemRare.SortOrder = 1;

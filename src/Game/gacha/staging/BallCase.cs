@@ -10,7 +10,7 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
 
     static readonly Vector3 GlobeCentre = new(0, 2.95f, 0);
     static readonly Material Paint = new() { Outline = 0.03f };
-    static readonly Material Glass = Material.Unlit with { Color = Sky.WithAlpha(0.25f), Blend = Blend.Alpha };
+    static readonly Material Glass = Material.Unlit with { Color = Sky.WithAlpha(0.14f), Blend = Blend.Alpha };
     static readonly Mesh MachineMesh = Sculpt(Machine);
     static readonly Mesh TireMesh = Sculpt(Tire);
     static readonly Mesh GlobeMesh = new MeshBuilder().Sphere(GlobeCentre, GlobeRadius, 28).Build();
@@ -62,13 +62,15 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
         foreach (var side in Sculptor.Sides)
             s.Star(Yellow, (side * 0.52f, 1.48f, -0.81f), 0.15f, 0.03f);
 
-        (int Count, float Radius, float Y)[] heaps = [(5, 0.45f, -0.58f), (8, 0.72f, -0.2f), (7, 0.66f, 0.22f), (3, 0.32f, 0.52f)];
+        (int Count, float Radius, float Y)[] heaps =
+            [(5, 0.45f, -0.58f), (8, 0.72f, -0.2f), (7, 0.66f, 0.22f), (3, 0.32f, 0.52f)];
         foreach (var (layer, (count, radius, y)) in heaps.Index())
         {
             for (var i = 0; i < count; i++)
             {
                 var (sin, cos) = float.SinCosPi(2 * (i + layer * 0.4f) / count);
-                var capsule = s.Posed(GlobeCentre + new Vector3(sin * radius, y, cos * radius), (i * 47 - 70, layer * 80, i * 31), 0.26f);
+                var centre = GlobeCentre + new Vector3(sin * radius, y, cos * radius);
+                var capsule = s.Posed(centre, (-30, 0, i * 37 % 100 - 50), 0.26f);
                 capsule.Dome(Rainbow(i + 2 * layer), default, (1, 1, 1));
                 capsule.Posed(default, (180, 0, 0)).Dome(White, default, (1, 1, 1));
             }

@@ -13,7 +13,11 @@ public sealed partial class GachaManager : StateBaseClass
     const float capsuleBtnShowRate = 0.3f;
     const float capsuleBtnColActiveRate = 0.5f;
 
+    static readonly Oscillation JigglePosition = new((0.01f, 0.015f, 0.01f), (3, 5, 4));
+    static readonly Oscillation JiggleAngles = new((4, 6, 8), (4, 2, 3));
+
     readonly List<(int Team, int Player)> charaNameTable = [];
+    (Vector3 Position, Vector3 Euler)[] capsuleRests = [];
     Scene_Gacha sceneGacha = null!;
     bool isShowCapsuleSelectBtn;
     int selectCapsuleNum;
@@ -49,6 +53,7 @@ public sealed partial class GachaManager : StateBaseClass
     {
         sceneGacha = screen;
         gachaResult.Init(screen);
+        capsuleRests = [.. gachaCapsules.Select(capsule => (capsule.Owner.LocalPosition, capsule.Owner.LocalEuler))];
         foreach (var (row, kicker) in Cast.Kickers.Index())
         {
             var (team, player) = DrawPlayer();
@@ -104,6 +109,16 @@ public sealed partial class GachaManager : StateBaseClass
         selectCapsuleNum = num;
         Menus.MenuScreen.PlayClick();
         SetState(StatePlayRunAnimInit, StatePlayRunAnim);
+    }
+
+    /// <summary>One frame of the capsules' trembling on their spots.</summary>
+    public void NoiseGachaBall()
+    {
+        foreach (var (capsule, rest) in gachaCapsules.Zip(capsuleRests))
+        {
+            capsule.Owner.LocalPosition = rest.Position + JigglePosition.At(Time.Elapsed);
+            capsule.Owner.LocalEuler = rest.Euler + JiggleAngles.At(Time.Elapsed);
+        }
     }
 
     static void Sway(IEnumerable<GachaCharacter> characters)

@@ -19,12 +19,12 @@ static class GachaPitch
 
     static readonly Dictionary<GACHA_CAMERA_MODE, CameraShot> Shots = new()
     {
-        [SELECT_CAPSULE] = new((0, 3.1f, -3.9f), (19, 0, 0), 0.7f),
-        [RUN_CHARACTOR] = new((0, 3.5f, -5.4f), (16, 0, 0), 0.15f),
+        [SELECT_CAPSULE] = new((0, 3.1f, -3.9f), (14, 0, 0), 0.7f),
+        [RUN_CHARACTOR] = new((0, 3.5f, -5.4f), (12, 0, 0), 0.15f),
         [PICK_UP_CHARACTOR] = new((0, 1.6f, -2.5f), (8, 0, 0), 0.7f),
         [HANDS_UP_CHARACTOR_ForOne] = new((0, 1.8f, 7), (8, 180, 0), 0.7f),
         [HANDS_UP_CHARACTOR_ForFive] = new((0, 2.4f, 9), (10, 180, 0), 0.7f),
-        [SHOOT_CAPSULE] = new((0, 3.3f, 2.4f), (14, 0, 0), 0.14f),
+        [SHOOT_CAPSULE] = new((0, 3.6f, 2.4f), (13, 0, 0), 0.14f),
     };
 
     /// <summary>Returns the pitch, whose local space is the world's.</summary>
@@ -46,7 +46,7 @@ static class GachaPitch
     public static GachaCamera AddCamera(SceneObject pitch)
     {
         var rig = pitch.Child("Camera", GachaCast.Gathering + new Vector3(0, 2.7f, -7));
-        rig.LocalEuler = new Vector3(9, 0, 0);
+        rig.LocalEuler = new Vector3(6.5f, 0, 0);
         rig.Add(new Camera { Background = Color.Hex(0x4FB0F5) });
         return new GachaCamera(rig, Shots);
     }

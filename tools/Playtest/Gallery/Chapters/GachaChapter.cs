@@ -6,7 +6,8 @@ namespace Dolvane.Playtest.Gallery;
 /// <summary>A rare single draw and a five-fold one from start to end, and the result of each kind of prize.</summary>
 sealed class GachaChapter : GalleryChapter
 {
-    static readonly GachaItem[] FivePrizes = [new(ITEM, 9), new(UNIFORM, 57, true), new(FORMATION, 5), new(ITEM, 15), new(ITEM, 4)];
+    static readonly GachaItem[] FivePrizes =
+        [new(ITEM, 9), new(UNIFORM, 57, true), new(FORMATION, 5), new(ITEM, 15), new(ITEM, 4)];
 
     public override void Draw(GameDriver game, Album album)
     {
@@ -42,7 +43,8 @@ sealed class GachaChapter : GalleryChapter
         FilmShot(game, album, "shot");
         game.Pass(1.7f);
         album.Film("opening", 2, 0.95f);
-        game.WaitForPrizes();
+        album.Snap("stars");
+        game.Pass(8.2f);
         album.Snap("result-super-rare");
     }
 
