@@ -18,7 +18,7 @@ public static class Banners
     public static MatchBanner CornerKick() => Call("CornerKickEffect", Word("コーナーキック", "CORNER KICK"), Palette.Purple, Icons.Flag);
 
     public static MatchBanner GoalKick() =>
-        Call("GoalKickEffect", Word("ゴールクリアランス", "GOAL CLEARANCE"), Palette.Blue, Icons.Shield);
+        Call("GoalKickEffect", Word("ゴールクリアランス", "GOAL CLEARANCE"), Palette.Blue, Icons.Ball);
 
     public static MatchBanner EndFirstHalf() =>
         Call("EndFirstHalfEffect", Word("前半終了", "END OF 1ST HALF"), Palette.Teal, Icons.Whistle, seconds: 3);
@@ -71,10 +71,9 @@ public static class Banners
         const float iconRoom = 116;
         var (root, block) = Stage(name);
         MatchArt.Ribbon(block, (0, -6), color, 170);
-        var words = Kit.Label(block, (iconRoom / 2, 4), TextStyle.Banner.Colored(Color.White), text, maxWidth: 560);
-        var picture = Kit.Sprite(block, (-words.Size.X / 2 - 8, 0), icon, 100).Owner;
-        picture.Roll = 14;
         Fx.Add(block, Twinkle);
+        var words = Kit.Label(block, (iconRoom / 2, 4), TextStyle.Banner.Colored(Color.White), text, maxWidth: 560);
+        Kit.Sprite(block, (-words.Size.X / 2 - 8, 0), icon, 100).Owner.Roll = 14;
         return root.Add(new MatchBanner { textAnchor = block, slideOutTime = seconds - 1, EFFECT_TIME = seconds });
     }
 

@@ -17,13 +17,13 @@ public sealed class AddScoreProduction : PassingBoard
     {
         var root = parent.Child("GoalPopUp").SetActive(false);
         Kit.Plate(root, (0, 80), (Kit.ContentWidth, 370), Plates.Board);
-        var board = new ScoreBoard(root, (0, 40), size: 0.92f);
+        var board = new ScoreBoard(root, (0, 36), size: 0.92f);
         var figures = board.Scores[0].Group.Parent!;
         return root.Add(new AddScoreProduction
         {
             board = board,
             oldScore = new ScoreDigits(figures, default),
-            sparkles = Fx.AddGroup(figures, default, 1, Fx.SparkleBurst, Fx.StarBurst),
+            sparkles = Fx.AddGroup(figures, default, 1, Fx.Shockwave, Fx.StarBurst with { Emitter = Emitter.Circle(90) }),
         });
     }
 

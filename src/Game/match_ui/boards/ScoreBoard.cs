@@ -29,7 +29,7 @@ public sealed class ScoreBoard
 
         Label NameTag(int teamNo)
         {
-            var name = Kit.Tag(parent, (MatchArt.Side(teamNo) * NameX, at.Y + 110 * size + 40), (316, 58), Palette.OfSide(teamNo), "");
+            var name = Kit.Tag(parent, (MatchArt.Side(teamNo) * NameX, at.Y + 110 * size + 48), (316, 58), Palette.OfSide(teamNo), "");
             name.IsLiteral = true;
             return name;
         }

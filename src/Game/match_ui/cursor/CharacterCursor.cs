@@ -9,6 +9,9 @@ public sealed class CharacterCursor : Component
     public SceneObject? arrow;
     public Sprite? shootGauge;
 
+    /// <summary>The whole gauge, faintly, so that the player sees which kick comes next.</summary>
+    public Sprite? gaugeTrack;
+
     float scaleAniTime;
 
     /// <summary>The power of the coming kick, from 0 to 1.</summary>
@@ -33,6 +36,7 @@ public sealed class CharacterCursor : Component
     public void SetGauge(float per)
     {
         gaugeValue = per;
+        gaugeTrack?.Enabled = per > 0;
         shootGauge?.Sweep = 360 * (per > 0.5f ? Math.Max(per, 0.55f) : per);
     }
 

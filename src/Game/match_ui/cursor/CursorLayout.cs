@@ -3,6 +3,8 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The marks that lie on the pitch under the steered player and under the one he would pass to.</summary>
 public static class CursorLayout
 {
+    const float GaugeSize = 2.25f;
+
     static readonly Picture Ring = Picture.Draw("cursor_ring", 128, 128, $"""
         <circle cx="64" cy="64" r="54" fill="none" stroke="{Palette.Ink}" stroke-width="18" opacity=".45"/>
         <circle cx="64" cy="64" r="54" fill="none" stroke="#fff" stroke-width="12"/>
@@ -29,7 +31,8 @@ public static class CursorLayout
         {
             cursorCircle = Flat(root, Ring, 1.5f, color),
             arrow = Flat(root, Arrow, 0.6f, color).Owner,
-            shootGauge = Flat(root, Gauge, 2.1f, Color.White),
+            gaugeTrack = Flat(root, Gauge, GaugeSize, Palette.Pencil.WithAlpha(0.55f)),
+            shootGauge = Flat(root, Gauge, GaugeSize, Color.White),
         });
     }
 

@@ -5,13 +5,13 @@ static class LayerParts
 {
     public const float ButtonX = 176;
     public const float RowPitch = 120;
-    public const float ScoreY = 80;
+    public const float ScoreY = 60;
 
     /// <summary>A blackboard 560 high with the score above the goals.</summary>
     public static (SceneObject Root, ScoreBoard Board, GoalLog Log) Blackboard(SceneObject parent)
     {
         var root = Kit.Plate(parent, (0, 130), (Kit.ContentWidth, 560), Plates.Board).Owner;
-        return (root, new ScoreBoard(root, (0, ScoreY), size: 0.7f), new GoalLog(root, (0, -146)));
+        return (root, new ScoreBoard(root, (0, ScoreY), size: 0.76f), new GoalLog(root, (0, -146)));
     }
 
     /// <summary>A button on a grid of two columns, -1 and 1, whose rows count upward.</summary>

@@ -3,7 +3,7 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>A player beside his side's final score, who jumps for joy or hangs his head.</summary>
 public sealed class ResultFigure(CharaUniform model)
 {
-    const float Height = 168;
+    const float Height = 156;
     const float JumpHeight = 0.22f;
 
     public static ResultFigure Build(SceneObject parent, Point feet, int teamNo)
@@ -21,8 +21,8 @@ public sealed class ResultFigure(CharaUniform model)
         var figure = model.Figure;
         if (hasWon == true)
         {
-            figure.ShoulderL.Rotate(new Vector3(0, 0, -130));
-            figure.ShoulderR.Rotate(new Vector3(0, 0, 130));
+            figure.ShoulderL.Rotate(new Vector3(0, 0, -112));
+            figure.ShoulderR.Rotate(new Vector3(0, 0, 112));
             model.Owner.MoveBy(y: JumpHeight).Over(0.26f, Ease.OutQuad).PingPong();
         }
         else if (hasWon == false)

@@ -31,7 +31,7 @@ public static class ResultLayout
             playerMark = ForEachSide(no =>
                 MatchArt.PlayerMark(block, (MatchArt.Side(no) * ScoreBoard.NameX, MarkY), no).SetActive(false)),
             crown = Kit.Sprite(block, (0, MarkY), Icons.Crown).Owner,
-            figures = ForEachSide(no => ResultFigure.Build(block, (MatchArt.Side(no) * 282, ScoreY - 116), no)),
+            figures = ForEachSide(no => ResultFigure.Build(block, (MatchArt.Side(no) * 288, ScoreY - 96), no)),
         });
 
         back.AddClickEvent(() => result.Press(ResultManager.ReturnScene));

@@ -8,6 +8,9 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
     /// <summary>The figures lean away from the camera, so a plate above one needs this much more room.</summary>
     const float HeadRoom = 44;
 
+    /// <summary>A plate below a player must clear the power gauge around his feet.</summary>
+    const float GaugeRoom = 22;
+
     public required NamePlate[] plates;
 
     public static void Build(SceneObject parent)
@@ -18,7 +21,7 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public void Init()
     {
-        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 85f) : (-60, 90 + HeadRoom);
+        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 85f) : (-60 - GaugeRoom, 90 + HeadRoom);
         if (!MatchMode.IsMulti)
             return;
         plates[0].Back.Color = Color.FromBytes(227, 253, 232);

@@ -8,6 +8,8 @@ public sealed class NamePlate
     const float TiredShare = 0.3f;
     const float Padding = 28;
 
+    static readonly Color Rested = Color.Hex(0x7FE0FF);
+
     readonly SceneObject root;
     readonly Label text;
     readonly Sprite staminaGauge;
@@ -17,9 +19,9 @@ public sealed class NamePlate
     {
         root = parent.Child($"NamePlate{teamNo}").SetActive(false);
         Back = Kit.Plate(root, default, (140, 36), Plates.Chip(Color.White, 16));
-        Back.Color = Palette.OfSide(teamNo).Pale();
+        Back.Color = Palette.OfSide(teamNo).Lighter(0.82f);
         text = Kit.NameLabel(Back.Owner, (0, 1), TextStyle.Body.Sized(22), maxWidth: 180);
-        staminaGauge = Kit.Gauge(Back.Owner, (0, -22), (96, 18), Palette.Green);
+        staminaGauge = Kit.Gauge(Back.Owner, (0, -24), (100, 20), Rested);
     }
 
     public Sprite Back { get; }
@@ -42,7 +44,7 @@ public sealed class NamePlate
 
         var stamina = chara!.GetStaminaPer();
         staminaGauge.Clip = new Rect(0, 0, stamina, 1);
-        staminaGauge.Color = stamina < TiredShare ? Palette.Pink : Palette.Green.Lighter(0.25f);
+        staminaGauge.Color = stamina < TiredShare ? Palette.Pink : Rested;
         root.Position = (FM.Get3dCamera().WorldToDisplay(chara.GetPos()) + Vector3.UnitY * Offset).WithZ(root.Position.Z);
     }
 }
