@@ -1,0 +1,44 @@
+namespace Dolvane.Game.League;
+
+/// <summary>The two forms of the battle dialog: the player's own result, with room for the guide, and the away results.</summary>
+public static class BattleDialogLayout
+{
+    public static OnlineBattleDialog Build(SceneObject parent)
+    {
+        var holder = parent.Child(nameof(OnlineBattleDialog));
+        var own = LeagueForm.Build(holder, "BattleForm", (660, 740), at: (0, 240));
+        var winEffect = own.Panel.Child("WinEffect", (0, 265));
+        Fx.Add(winEffect, Fx.Sparkles with { Emitter = Emitter.Box(520, 130) });
+        var doubler = Kit.Button(own.Panel, (0, -164), Tone.Pink, "動画を見てポイント2倍", size: (540, 104), icon: Icons.Video);
+        doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
+
+        var away = LeagueForm.Build(holder, "AwayForm", (660, 780), "留守の間に");
+        var dialog = holder.Add(new OnlineBattleDialog
+        {
+            battleForm = own,
+            winEffect = winEffect,
+            verdict = Kit.Label(own.Panel, (0, 268), TextStyle.Banner.Sized(112)),
+            battleResult = own.AddText(146, size: 58),
+            battleReward = Reward(own, y: -4),
+            doublePointButton = doubler.Owner,
+            charaAnchor = holder.Child("CharaAnchor", (190, -300)),
+            leftForm = away,
+            battleLeftNum = Kit.Label(away.Panel, (0, 312), TextStyle.OnColor.Sized(46), anchor: Anchors.Top),
+            battleLeftResult = Kit.Label(away.Panel, (0, 104), TextStyle.Banner.Sized(100), maxWidth: 580),
+            battleLeftReward = Reward(away, y: -134),
+            mRewardManager = OnlineRewardManager.Build(holder),
+        });
+        doubler.AddClickEvent(own.Press(dialog.ClickDoublePoint));
+        own.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
+        away.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
+        return dialog;
+    }
+
+    static Label Reward(LeagueForm form, float y)
+    {
+        var board = Kit.Plate(form.Panel, (0, y), (580, 190), Plates.Board).Owner;
+        Kit.Sprite(board, (-205, 0), Icons.Coin, 104);
+        Kit.Label(board, (50, -42), TextStyle.Heading.Sized(34), "獲得しました！");
+        return Kit.Label(board, (50, 24), TextStyle.Heading.Sized(64), maxWidth: 390);
+    }
+}

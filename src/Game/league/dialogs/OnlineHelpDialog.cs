@@ -1,0 +1,70 @@
+namespace Dolvane.Game.League;
+
+/// <summary>The paged help of the profile, the hub and the rankings. Its one button turns the page, and closes on the last.</summary>
+public sealed class OnlineHelpDialog : Behaviour
+{
+    static readonly string[] FirstHelpKeys = ["DEFINE_FIRST_HELP_PROFILE", "DEFINE_FIRST_HELP_MAIN", "DEFINE_FIRST_HELP_RANKING"];
+
+    IReadOnlyList<LeagueHelpPages.Page> pages = [];
+    SceneObject? drawing;
+    int page;
+
+    public enum DIALOG_TYPE { HELP_PROFILE, HELP_MAIN, HELP_RANKING }
+
+    public required LeagueForm dialog { get; init; }
+    public required Label text { get; init; }
+    public required Label pageNo { get; init; }
+    public required GlintButtonController button { get; init; }
+
+    public bool showFlg => dialog.IsOpen;
+
+    public static OnlineHelpDialog Build(SceneObject parent)
+    {
+        var form = LeagueForm.Build(parent, nameof(OnlineHelpDialog), (690, 900), heading: "", at: (0, 20));
+        form.Owner.SortOrder = Depth.Help;
+        Kit.Plate(form.Panel, (0, 170), (620, 410), Plates.Patch(Palette.Cream, 22));
+        return form.Owner.Add(new OnlineHelpDialog
+        {
+            dialog = form,
+            text = form.AddText(-170, size: 29),
+            pageNo = Kit.Label(form.Panel, (-250, -366), TextStyle.Caption.Sized(28)),
+            button = form.AddButton(0, Tone.Orange, "LeagueHelpNext", () => form.Owner.Get<OnlineHelpDialog>()!.Hide()),
+        });
+    }
+
+    public void Show(DIALOG_TYPE type)
+    {
+        pages = LeagueHelpPages.Of(type);
+        TurnTo(0);
+        dialog.Open();
+    }
+
+    /// <summary>Shows a panel's help unless it has opened by itself before.</summary>
+    public void ShowOnce(DIALOG_TYPE type)
+    {
+        if (Prefs.GetFlag(FirstHelpKeys[(int)type]))
+            return;
+        Prefs.SetFlag(FirstHelpKeys[(int)type], true);
+        Show(type);
+    }
+
+    void Hide()
+    {
+        if (page < pages.Count - 1)
+            TurnTo(page + 1);
+        else
+            dialog.Close();
+    }
+
+    void TurnTo(int number)
+    {
+        page = number;
+        drawing?.SetActive(false).Destroy();
+        drawing = new SceneObject("Drawing");
+        pages[page].Draw(drawing);
+        dialog.Panel.Attach(drawing, (0, 170));
+        (dialog.Heading.Text, text.Text) = (pages[page].Heading, pages[page].Text);
+        pageNo.Text = $"{page + 1} / {pages.Count}";
+        button.Text!.Text = page < pages.Count - 1 ? "次へ" : "閉じる";
+    }
+}

@@ -1,0 +1,56 @@
+namespace Dolvane.Game.League;
+
+/// <summary>Passes on what the server's operator has to say: update the game, read a notice, or come back later.</summary>
+public sealed class OnlineServerDialog : LeaguePart
+{
+    const float OpenDelay = 0.3f;
+
+    public enum DIALOG_TYPE { SERVER_VERSION, SERVER_MESSAGE, SERVER_ERROR }
+
+    public required LeagueForm[] dialog { get; init; }
+    public required Label message { get; init; }
+    public required Label error { get; init; }
+
+    public static OnlineServerDialog Build(SceneObject parent)
+    {
+        var holder = parent.Child(nameof(OnlineServerDialog));
+        var version = Form(holder, "アップデート", Icons.Retry);
+        var notice = Form(holder, "お知らせ", Icons.Whistle);
+        var stop = Form(holder, "メンテナンス中", Icons.Gear);
+        version.AddText(-20, "新しいバージョンがあります。\n全国遠征で遊ぶには\nアップデートしてください。");
+
+        var server = holder.Add(new OnlineServerDialog
+        {
+            dialog = [version, notice, stop],
+            message = OperatorText(notice),
+            error = OperatorText(stop),
+        });
+        version.AddButton(-145, Tone.Blue, "タイトルへ", () => version.Close(server.sceneOnline.ToTitle));
+        version.AddButton(145, Tone.Orange, "ストアへ", () => Links.Open(Define.URL_ANDROID_STORE));
+        notice.AddButton(0, Tone.Orange, "OK", () => notice.Close(server.sceneOnline.ToStart));
+        stop.AddButton(0, Tone.Blue, "タイトルへ", () => stop.Close(server.sceneOnline.ToTitle));
+        return server;
+    }
+
+    public void Show(DIALOG_TYPE type, string text)
+    {
+        (type == DIALOG_TYPE.SERVER_ERROR ? error : message).Text = text;
+        dialog[(int)type].Open(OpenDelay);
+    }
+
+    static LeagueForm Form(SceneObject parent, string heading, Picture icon)
+    {
+        var form = LeagueForm.Build(parent, heading, (660, 700), heading);
+        Kit.Sprite(form.Panel, (0, 220), icon, 120);
+        return form;
+    }
+
+    static Label OperatorText(LeagueForm form)
+    {
+        var window = form.Panel.Child("Message", (0, -28));
+        window.ClipArea = Rect.Centred(new Vector2(620, 360), Vector2.Zero);
+        var label = Kit.NameLabel(window, default, TextStyle.Body.Sized(28), maxWidth: 590);
+        label.WrapWidth = 580;
+        return label;
+    }
+}

@@ -1,0 +1,103 @@
+using static Dolvane.Game.League.OnlineJapanLine;
+
+namespace Dolvane.Game.League;
+
+/// <summary>The hub: the map above, the player's card below it, and the stage of the versus production behind both.</summary>
+public static class HubLayout
+{
+    const float MapY = 348;
+    const float ButtonY = -496;
+
+    /// <summary>Clouds that hide the change of scene from the map to the two cards.</summary>
+    static readonly ParticleSettings Clouds = new(Fx.Pictures["puff"])
+    {
+        Loop = true,
+        Rate = 110,
+        Emitter = Emitter.Box(800, 1400),
+        Speed = (20, 120),
+        Lifetime = (0.7f, 1),
+        Size = (460, 680),
+        Angle = (-25, 25),
+        Colors = [Color.White, Palette.Paper, Color.Hex(0xE4F3FF)],
+        SizeOverLife = new((0, 0.3f), (0.3f, 0.9f), (1, 1.1f)),
+    };
+
+    public static OnlineMain Build(SceneObject root)
+    {
+        var (holder, frame) = LeagueLayout.Panel(root, nameof(OnlineMain));
+        Kit.Backdrop(frame, Picture.Load("league/versus_stage"));
+        var lobbyFrame = Kit.Backdrop(frame, Picture.Load("kit/desk")).Owner;
+        var (japanFrame, rivalUserFrame) = (frame.Child("JapanFrame"), frame.Child("RivalUserFrame"));
+        var (myUserFrame, buttonFrame) = (frame.Child("MyUserFrame"), frame.Child("ButtonFrame"));
+
+        var japan = Map(japanFrame, Fx.Add(Kit.Overlay(frame, "Clouds", Depth.Popup / 2), Clouds));
+        var rewardBt = Kit.Button(japanFrame, (-224, 578), Tone.Pink, "勝利報酬", size: (232, 78), icon: Icons.Gift);
+        var profileBt = Kit.Button(japanFrame, (-204, 496), Tone.Green, "プロフィール", size: (272, 78), icon: Icons.Pencil);
+        var helpBt = Kit.IconButton(japanFrame, (-301, 414), Tone.Teal, Icons.Help, size: 78, name: "Help");
+        var remaining = LeagueLayout.Slate(myUserFrame, (0, -382), (690, 58), 27);
+        var rivalUser = OnlineUser.Build(rivalUserFrame, "RivalUser", (0, 320), Palette.Pink);
+        rivalUser.Owner.SetActive(false);
+        var rewardList = OnlineRewardListManager.Build(holder);
+
+        var hub = holder.Add(new OnlineMain
+        {
+            Frame = frame,
+            Slides = [(japanFrame, 660), (rivalUserFrame, 550), (myUserFrame, -800), (buttonFrame, -300)],
+            MakeRoom =
+            [
+                (buttonFrame, (0, -300)), (profileBt.Owner, (-500, 0)), (helpBt.Owner, (-500, 0)), (rewardBt.Owner, (0, 200)),
+                (remaining.Owner.Parent!, (-1000, 0)),
+            ],
+            lobbyFrame = lobbyFrame,
+            japan = japan,
+            myUser = OnlineUser.Build(myUserFrame, "MyUser", (0, -170), Palette.Blue),
+            rivalUser = rivalUser,
+            vs = Kit.Sprite(frame, (0, 75), Picture.Load("league/versus")).Owner.SetActive(false),
+            remainingText = remaining,
+            newAchieveIcon = Kit.Tag(profileBt.Owner, (132, 30), (84, 40), Palette.Pink, "New").Owner.Parent!,
+            onlineRankingRewardManager = OnlineRankingRewardManager.Build(holder),
+        });
+        rewardBt.AddClickEvent(hub.Press(rewardList.ClickRewardList));
+        profileBt.AddClickEvent(hub.Press(hub.ClickProfile));
+        helpBt.AddClickEvent(hub.Press(hub.ClickHelp));
+        Kit.Button(buttonFrame, (-286, ButtonY), Tone.Blue, "戻る", hub.Press(hub.ClickReturn), (132, 104));
+        Kit.Button(buttonFrame, (-30, ButtonY), Tone.Orange, "対戦する", hub.Press(hub.ClickFind), (368, 132), Icons.Search);
+        var ranking = Kit.Button(buttonFrame, (256, ButtonY), Tone.Purple, "", hub.Press(hub.ClickRanking), (192, 124), name: "ランキング");
+        Kit.Sprite(ranking.Owner, (0, 24), Icons.Ranking, 56);
+        Kit.Label(ranking.Owner, (0, -22), TextStyle.OnColor.Sized(27), "ランキング");
+        return hub;
+    }
+
+    static OnlineJapan Map(SceneObject parent, ParticleSystem fadeEffect)
+    {
+        var size = JapanMap.Picture.Size;
+        var sheet = Kit.Plate(parent, (0, MapY), size + new Vector2(36)).Owner;
+        var window = sheet.Child("Window");
+        window.ClipArea = Rect.Centred(size, Vector2.Zero);
+        var pivot = window.Child("Pivot");
+        var map = Kit.Sprite(pivot, default, JapanMap.Picture).Owner;
+        foreach (var marker in JapanMap.Markers)
+            Kit.Sprite(map, marker, Picture.Load("league/marker"));
+
+        var cursor = Kit.Sprite(window, default, Picture.Load("league/cursor")).Owner;
+        Arm(STATE_TYPE.UP, (0, size.Y / 2), -90, Reach.Y);
+        Arm(STATE_TYPE.BOTTOM, (0, -size.Y / 2), 90, Reach.Y);
+        Arm(STATE_TYPE.LEFT, (-size.X / 2, 0), 0, Reach.X);
+        Arm(STATE_TYPE.RIGHT, (size.X / 2, 0), 180, Reach.X);
+        var rings = Fx.Shockwave with { Burst = 0, Rate = 4, Duration = 2.5f, Lifetime = 0.8f, StartColor = Palette.Pink };
+        return sheet.Add(new OnlineJapan
+        {
+            target = cursor,
+            japan = pivot,
+            targetEffect = Fx.Add(cursor, rings),
+            fadeEffect = fadeEffect,
+        });
+
+        void Arm(STATE_TYPE side, Point foot, float roll, float length)
+        {
+            var line = Kit.Fill(window, foot, (length, 3), Palette.Pink.WithAlpha(0.7f));
+            (line.Anchor, line.Owner.Roll) = (Anchors.Left, roll);
+            line.Owner.Add(new OnlineJapanLine { StateType = side, target = cursor });
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Game.League;
+
+/// <summary>The league's hub. It logs in and settles what happened since the last visit: a new week, a battle, away battles.</summary>
+public sealed partial class OnlineMain : LeaguePanel
+{
+    /// <summary>The last battle as the player saw it: 0 a win, 1 a loss, 2 a draw.</summary>
+    public const string DEFINE_BATTLE_RESULT = "DEFINE_BATTLE_RESULT";
+
+    const float SettledDelay = 0.3f;
+
+    /// <summary>A team that was changed in the editor is on its way to the store; the hub comes up again after it.</summary>
+    bool isCheckedTeamDataChange;
+
+    public enum STATE_TYPE { NONE, WIN_CHECK, BATTLE_END, POINT_DIALOG, FIND_RIVAL, APPEAR_RIVAL, TITLE, RANKING, PROFILE }
+
+    public required OnlineUser myUser { get; init; }
+    public required OnlineUser rivalUser { get; init; }
+    public required OnlineJapan japan { get; init; }
+    public required Label remainingText { get; init; }
+    public required SceneObject newAchieveIcon { get; init; }
+    public required OnlineRankingRewardManager onlineRankingRewardManager { get; init; }
+
+    public STATE_TYPE StateType { get; set; }
+
+    /// <summary>The records were turned into titles in this visit.</summary>
+    public bool checkAchieveFlg { get; set; }
+
+    protected override bool TakesPresses => base.TakesPresses && StateType == STATE_TYPE.NONE;
+
+    public override void Show()
+    {
+        ShowInit(Scene_Online.STATE_TYPE.MAIN);
+        japan.DefaultPos();
+        var isAfterBattle = Prefs.GetFlag(DEFINE_BATTLE);
+        Prefs.SetFlag(DEFINE_BATTLE, false, save: true);
+        sceneOnline.onlineRanking.rankingType = RANKING_KIND.WIN;
+
+        if (isAfterBattle || (sceneOnline.StateTypeBefore == Scene_Online.STATE_TYPE.MAIN && !isCheckedTeamDataChange))
+        {
+            StateType = isAfterBattle ? STATE_TYPE.BATTLE_END : STATE_TYPE.WIN_CHECK;
+            sceneOnline.Login(Settle);
+            return;
+        }
+        isCheckedTeamDataChange = false;
+        Appear(SwitchSeconds);
+    }
+
+    public void ClickReturn() => Leave(STATE_TYPE.TITLE, sceneOnline.ToTitle);
+
+    public void ClickRanking() => Leave(STATE_TYPE.RANKING, () => sceneOnline.ToRanking());
+
+    public void ClickProfile() => Leave(STATE_TYPE.PROFILE, () => sceneOnline.ToProfile());
+
+    public void ClickHelp() => sceneOnline.ClickHelp();
+
+    /// <param name="firstFlg">For the sign-up form, whose player has no prefecture yet.</param>
+    public void CheckAchieve(bool firstFlg)
+    {
+        RecordTitles.CheckEvery20Win(myData.totalWin);
+        if (checkAchieveFlg)
+            return;
+        checkAchieveFlg = !firstFlg;
+        RecordTitles.Unlock(myData, withPrefecture: !firstFlg);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!AudioManager.Instance.IsBgmPlaying(AudioManager.BGM_INDEX.ONLINE_BATTLE))
+            LeagueSound.PlayLeagueTune();
+    }
+
+    protected override void OnStart() => newAchieveIcon.ScaleTo(1.1f, 1.1f).Over(0.35f, Ease.Linear).PingPong();
+
+    void Leave(STATE_TYPE state, Action go)
+    {
+        StateType = state;
+        go();
+    }
+
+    void Appear(float delay)
+    {
+        StateType = STATE_TYPE.NONE;
+        SetBattleNum();
+        myUser.Commit(myData);
+        CheckAchieve(firstFlg: false);
+        newAchieveIcon.SetActive(OnlineUserData.CheckNewAchieve());
+        SlideIn(delay);
+        sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_MAIN);
+    }
+
+    void Settle()
+    {
+        if (RankingRewards.AreDue)
+        {
+            AnnounceWeekChange();
+            return;
+        }
+
+        if (StateType == STATE_TYPE.BATTLE_END)
+            SettleOwnBattle();
+        else if (!Scene_Online.IsRankingVisit)
+            SettleAbsence();
+
+        if (Scene_Online.IsRankingVisit)
+            ClickRanking();
+        else if (!isCheckedTeamDataChange)
+            Appear(SettledDelay);
+    }
+
+    void AnnounceWeekChange()
+    {
+        ClickProfile();
+        sceneOnline.onlineProfile.Interactable(false);
+        DM.Instance.Tell("全国遠征していたチームが\n帰ってきました！", onlineRankingRewardManager.ShowRewardDialog, "OK");
+    }
+
+    void SettleOwnBattle()
+    {
+        sceneOnline.battleDialog.Show(Prefs.GetInt(DEFINE_BATTLE_RESULT) switch
+        {
+            0 => OnlineBattleDialog.DIALOG_TYPE.BATTLE_WIN,
+            1 => OnlineBattleDialog.DIALOG_TYPE.BATTLE_LOSE,
+            _ => OnlineBattleDialog.DIALOG_TYPE.BATTLE_DRAW,
+        });
+        StoreSettledTotals();
+    }
+
+    void SettleAbsence()
+    {
+        if (myData.noBattle == 0)
+            sceneOnline.battleDialog.Show(OnlineBattleDialog.DIALOG_TYPE.BATTLE_LEFT);
+        StoreSettledTotals();
+        myData.RestoreInto(SchoolData.DataType.NETWORK_PROFILE);
+
+        var registered = SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE);
+        if (LeagueRecord.EnteredSchoolNo is not { } schoolNo || registered.EqualsValue(SchoolData.GetSchoolData(schoolNo)))
+            return;
+        isCheckedTeamDataChange = true;
+        myData.TakeOwnTeam(schoolNo);
+        sceneOnline.onlineProfile.UpdateData(isChangeSchoolData: true);
+    }
+
+    /// <summary>One save holds both the points just paid and the totals that they were paid for.</summary>
+    void StoreSettledTotals()
+    {
+        (string Key, int Total)[] totals =
+            [(DEFINE_BEFORE_WIN, myData.totalWin), (DEFINE_BEFORE_LOSE, myData.totalLose), (DEFINE_BEFORE_DRAW, myData.totalDraw)];
+        foreach (var (key, total) in totals.Where(each => each.Total != 0))
+            Prefs.SetInt(key, total);
+        Prefs.Save();
+    }
+}
