@@ -16,6 +16,7 @@ public static class ScreenTemplates
         SceneType.AREA_SELECT => AreaSelectLayout.Build(),
         SceneType.MAIN_GAME => MatchLayout.Build(),
         SceneType.GACHA => Gacha.GachaLayout.Build(),
+        SceneType.ONLINE_BATTLE => League.LeagueLayout.Build(),
         SceneType.SCHOOL_SERIES => SchoolSeriesLayout.Build(),
         SceneType.ROOM_MATCH => HeadMatch.RoomMatchLayout.Build(),
         SceneType.RANDOM_MATCH => HeadMatch.RandomMatchLayout.Build(),

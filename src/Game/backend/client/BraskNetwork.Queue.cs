@@ -122,6 +122,9 @@ public sealed partial class BraskNetwork
     void CallBack()
     {
         accessFlg = false;
+        if (checkedWeek is { } week)
+            Prefs.SetInt(DEFINE_WEEK_NUM, week);
+        checkedWeek = null;
         Guard.Run(() => callbackData?.Invoke(returnData));
         if (!accessFlg && waiting.TryDequeue(out var next))
             AccessInit(next);

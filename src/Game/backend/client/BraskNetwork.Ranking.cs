@@ -18,6 +18,9 @@ public sealed partial class BraskNetwork
     /// <summary>The answers since the last time step.</summary>
     readonly Dictionary<(RANKING_KIND Kind, bool NowData), ReturnData.DailyRanking> rankingCache = [];
 
+    /// <summary>Stored only as the places are handed to the caller: a quit during the wait must not lose them.</summary>
+    int? checkedWeek;
+
     Step RewardCheckStep => new(ACCESS_KIND.REWARD_CHECK, RewardCheckAsync);
 
     /// <summary>Answers this week's ranking, or last week's, in <see cref="ReturnData.dailyRanking"/>.</summary>
@@ -138,7 +141,7 @@ public sealed partial class BraskNetwork
         {
             returnData.reward.winNum = MyPlaceIn(winners) ?? returnData.reward.winNum;
             returnData.reward.scoreNum = MyPlaceIn(scorers) ?? returnData.reward.scoreNum;
-            Prefs.SetInt(DEFINE_WEEK_NUM, byWins.Week + 1);
+            checkedWeek = byWins.Week + 1;
             AccessEnd(RESULT.SUCCESS);
         }));
     }

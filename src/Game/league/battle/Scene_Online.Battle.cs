@@ -1,5 +1,3 @@
-using static Dolvane.Game.Data.GameDataParams;
-
 namespace Dolvane.Game.League;
 
 // Setting a league battle up as a match against the computer, which plays the rival's team.
@@ -24,7 +22,7 @@ public sealed partial class Scene_Online
     static void SettingCpuStrength()
     {
         var battles = Prefs.GetInt(PREF_BATTLE_CNT);
-        AiStrength strength = RivalStrength.Choose(
+        var strength = RivalStrength.Choose(
             Prefs.GetString(BraskNetwork.DEFINE_DIFFICULTY_DATA), SchoolData.GetCommonWinningPercentage(1), Rand.Range(0, 100),
             battles, GameSaveData.cpuStrength);
         GameSaveData.SetCpuStrength(strength);

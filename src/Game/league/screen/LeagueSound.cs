@@ -14,7 +14,7 @@ public static class LeagueSound
     /// <summary>Plays a rewarded video in silence, and brings the league's tune back after it.</summary>
     public static void PlayVideo(Action<bool> onEnd, bool limitless)
     {
-        Instance.BgmStop();
+        AudioManager.Instance.BgmStop();
         AdManager.Instance.PlayVideoAds(success =>
         {
             onEnd(success);
@@ -24,7 +24,7 @@ public static class LeagueSound
 
     static void Play(BGM_INDEX tune)
     {
-        Instance.BgmStop();
-        Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+        AudioManager.Instance.BgmStop();
+        AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
     }
 }

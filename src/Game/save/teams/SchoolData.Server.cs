@@ -35,7 +35,7 @@ public static partial class SchoolData
         }
 
         SetCharacters(schoolNo, players, type, save: false);
-        SetTeamStatusParams(schoolNo, values, type, save);
+        SetTeamStatusParams(schoolNo, [.. values.Select(value => Math.Clamp(value, 0, GameDataParams.TEAM_STATUS_SCALE_NUM))], type, save);
         return true;
     }
 

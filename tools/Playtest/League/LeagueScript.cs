@@ -1,0 +1,79 @@
+using Dolvane.Engine.Storage;
+using Dolvane.Game.League;
+using Dolvane.Online.Store;
+using static Dolvane.Game.App.SceneManager;
+
+namespace Dolvane.Playtest;
+
+/// <summary>The steps of a league player, for the gallery and the tests.</summary>
+public static class LeagueScript
+{
+    extension(GameDriver game)
+    {
+        public Scene_Online League => game.Find<Scene_Online>();
+
+        /// <summary>Enters the league from anywhere, as someone who has read its help.</summary>
+        public void EnterLeague()
+        {
+            foreach (var panel in new[] { "PROFILE", "MAIN", "RANKING" })
+                Prefs.SetFlag($"DEFINE_FIRST_HELP_{panel}", true);
+            game.GoTo(SceneType.ONLINE_BATTLE);
+        }
+
+        public void WaitForButton(string name)
+        {
+            game.WaitUntil(() => game.FindButton(name) is not null, $"the button {name}");
+            game.Pass(0.6f);
+        }
+
+        public void ReadLeagueHelp(Action<int>? onPage = null)
+        {
+            game.WaitForButton("LeagueHelpNext");
+            for (var page = 1; game.League.helpDialog.showFlg; page++)
+            {
+                onPage?.Invoke(page);
+                game.Click("LeagueHelpNext");
+            }
+        }
+
+        /// <summary>Wins the match that is starting by one goal, and returns from its result.</summary>
+        public void WinLeagueBattle()
+        {
+            game.WaitFor(SceneType.MAIN_GAME, seconds: 60);
+            game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the kick-off", seconds: 60);
+            MatchDebugPanel.ScoreFor(0);
+            game.WaitUntil(() => CAC.GUM.GetTotalScore(0, real: true) == 1, "the goal");
+            game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the restart", seconds: 60);
+            CAC.MGM.EndGame();
+            game.Click("Return", seconds: 60);
+            game.WaitFor(SceneType.ONLINE_BATTLE);
+        }
+
+        /// <summary>Reports battles against seeded rivals without playing them, as if they had been fought unseen.</summary>
+        public void ReportBattles(BraskNetwork.BATTLE_RESULT result, int count)
+        {
+            game.Ask((client, done) => client.CallFindRival(done));
+            for (var i = 0; i < count; i++)
+                game.Ask((client, done) => client.CallBattleResult(result, myScore: 9, rivalScore: 1, done));
+        }
+
+        /// <summary>Sets the scene of a return from a battle: 0 won, 1 lost, 2 drawn.</summary>
+        public void ReturnFromBattle(int result)
+        {
+            game.GoTo(SceneType.EVENT_SELECT);
+            Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, true);
+            Prefs.SetInt(OnlineMain.DEFINE_BATTLE_RESULT, result);
+            game.EnterLeague();
+        }
+
+        /// <summary>Acts as the operator of the store that is built into the game.</summary>
+        public void OperateStore(Action<ObjectStore> act)
+        {
+            using var store = new ObjectStore(GameSettings.Current.DataFolder, game.Clock);
+            act(store);
+        }
+
+        public void Announce(ServiceStatus status, string message, int version = ServerRow.CurrentVersion) => game.OperateStore(
+            store => store.ChangeServerRow(row => row with { Android = new ServiceNotice(version, message, status) }));
+    }
+}
