@@ -3,16 +3,22 @@ using Raylib_cs;
 namespace Dolvane.Desktop.Rendering;
 
 /// <summary>Draws the scene: the world through the active camera, then the display over it.</summary>
-public sealed class Renderer
+public sealed class Renderer(bool isAntialiased)
 {
     static readonly Color Bars = Color.Hex(0x2A1F1A);
 
     readonly Canvas canvas = new();
     readonly DrawOrder<Visual> order = new();
+    MultisampleTarget? smoothing = isAntialiased ? MultisampleTarget.IfNeeded() : null;
+
+    /// <summary>Gives up off-screen smoothing, the dearest thing that a software driver is asked for.</summary>
+    public void Economise() => smoothing = null;
 
     public void Draw(Letterbox letterbox)
     {
-        Rlgl.Viewport(0, 0, (int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
+        var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
+        smoothing?.Begin(width, height);
+        Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Clear(Bars);
 
@@ -25,6 +31,7 @@ public sealed class Renderer
         }
         PaintDisplay(letterbox);
         canvas.EndFrame();
+        smoothing?.Resolve();
     }
 
     /// <summary>Draws the scene and reads the display's part of the window back.</summary>

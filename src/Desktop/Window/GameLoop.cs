@@ -6,11 +6,15 @@ namespace Dolvane.Desktop.Window;
 /// <summary>Runs the game in the window, in real time.</summary>
 public sealed class GameLoop : IDisposable
 {
+    /// <summary>How far late draws must outnumber timely ones before the machine counts as too slow.</summary>
+    const int MostLateDraws = 45;
+
     readonly Runtime runtime;
     readonly GameWindow window;
     readonly WindowInput input;
     readonly SoundOutput? sound;
     readonly FramePacer pacer = new(TimeProvider.System);
+    int lateDraws;
 
     public GameLoop(Runtime runtime, GameWindow window)
     {
@@ -43,10 +47,18 @@ public sealed class GameLoop : IDisposable
         if (due == 0)
             Thread.Sleep(pacer.UntilNextFrame);
         else if (!runtime.IsInBackground)
-            window.Present();
+            Draw(isLate: due > 1);
     }
 
     public void Dispose() => sound?.Dispose();
+
+    void Draw(bool isLate)
+    {
+        lateDraws = Math.Max(0, lateDraws + (isLate ? 1 : -1));
+        if (lateDraws > MostLateDraws)
+            window.Economise();
+        window.Present();
+    }
 
     /// <summary>Ends through the usual way out, which saves.</summary>
     PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

@@ -31,7 +31,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
-        renderer = new Renderer();
+        renderer = new Renderer(isAntialiased);
 
         var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
         Place(Display.Size * scale, MonitorCentre);
@@ -64,6 +64,8 @@ public sealed class GameWindow : IDisposable
         FollowOrientation();
         return renderer.Capture(Letterbox);
     }
+
+    public void Economise() => renderer.Economise();
 
     public void Dispose() => Raylib.CloseWindow();
 
