@@ -107,6 +107,8 @@ public sealed class Scene_MainGame : StateBaseClass
 
     void StateGameEndInit()
     {
+        // A pause opened in the frame since the whistle would hold the result still.
+        pauseManager?.ClosePause();
         IsOver = true;
         ResultLayout.Build(uiAnchor).Open();
     }

@@ -15,7 +15,8 @@ public static class Banners
 
     public static MatchBanner ThrowIn() => Call("ThrowInEffect", Word("キックイン", "KICK IN"), Palette.Teal, Icons.Shoe);
 
-    public static MatchBanner CornerKick() => Call("CornerKickEffect", Word("コーナーキック", "CORNER KICK"), Palette.Purple, Icons.Flag);
+    public static MatchBanner CornerKick() =>
+        Call("CornerKickEffect", Word("コーナーキック", "CORNER KICK"), Palette.Purple, Icons.Flag);
 
     public static MatchBanner GoalKick() =>
         Call("GoalKickEffect", Word("ゴールクリアランス", "GOAL CLEARANCE"), Palette.Blue, Icons.Ball);

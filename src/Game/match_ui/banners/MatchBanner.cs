@@ -1,6 +1,6 @@
 namespace Dolvane.Game.MatchUi;
 
-/// <summary>A call of the referee that slides in, holds, slides out and removes itself. The match waits for it to be gone.</summary>
+/// <summary>A call that slides in, holds, slides out and removes itself. The match waits for it to be gone.</summary>
 public class MatchBanner : Behaviour
 {
     /// <summary>Starts off the display, and leaves by the opposite side.</summary>

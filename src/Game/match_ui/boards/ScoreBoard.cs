@@ -29,7 +29,8 @@ public sealed class ScoreBoard
 
         Label NameTag(int teamNo)
         {
-            var name = Kit.Tag(parent, (MatchArt.Side(teamNo) * NameX, at.Y + 110 * size + 48), (316, 58), Palette.OfSide(teamNo), "");
+            var place = new Point(MatchArt.Side(teamNo) * NameX, at.Y + 110 * size + 48);
+            var name = Kit.Tag(parent, place, (316, 58), Palette.OfSide(teamNo), "");
             name.IsLiteral = true;
             return name;
         }

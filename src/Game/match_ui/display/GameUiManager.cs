@@ -81,7 +81,8 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     public void ChangeTimeBackType(bool additionalTime) =>
         timeBack.Picture = Plates.Chip(additionalTime ? Color.Hex(0xFF6B5A) : Palette.Paper);
 
-    public void TimeLimitStart(TimeLimitGauge.TIME_LIMIT_TYPE type, int teamNo) => timeLimitGauge.TimeStart(type, teamNo, TimeLimit);
+    public void TimeLimitStart(TimeLimitGauge.TIME_LIMIT_TYPE type, int teamNo) =>
+        timeLimitGauge.TimeStart(type, teamNo, TimeLimit);
 
     public void TimeLimitFinish() => timeLimitGauge.Finish();
 

@@ -70,8 +70,9 @@ public static class MatchDisplayLayout
     {
         var cracker = Fx.Add(root, Fx.Confetti, (0, Side(teamNo) * Display.Height / 2));
         cracker.Owner.Roll = 180 * teamNo;
+        var fromCorner = Fx.Confetti with { Burst = 50, Speed = (900, 3200) };
         foreach (var corner in (ReadOnlySpan<float>)[-1, 1])
-            Fx.Add(cracker.Owner, Fx.Confetti with { Burst = 50, Speed = (900, 3200) }, (corner * 360, 0)).Owner.Roll = corner * 20;
+            Fx.Add(cracker.Owner, fromCorner, (corner * 360, 0)).Owner.Roll = corner * 20;
         return cracker;
     }
 }

@@ -7,7 +7,8 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>Stops the match, and offers help, the team's positions and the ways out.</summary>
 public sealed class PauseManager : MatchLayer
 {
-    public sealed record BtnList(SceneObject position, SceneObject retry, SceneObject courtSelect, SceneObject title, SceneObject resume);
+    public sealed record BtnList(
+        SceneObject position, SceneObject retry, SceneObject courtSelect, SceneObject title, SceneObject resume);
 
     const float DigitScale = 0.9f;
 

@@ -142,7 +142,8 @@ public sealed class ResultManager : MatchLayer
 
     void ShowResultProduction()
     {
-        ResultEffects.Play(resultData == ResultData.DRAW && MatchMode.IsTournament ? ResultData.RE_MATCH : resultData, effectAnchor);
+        var isReplayed = resultData == ResultData.DRAW && MatchMode.IsTournament;
+        ResultEffects.Play(isReplayed ? ResultData.RE_MATCH : resultData, effectAnchor);
         AM.SePlay(resultData switch { ResultData.WIN => SE_INDEX.WIN, ResultData.LOSE => SE_INDEX.LOSE, _ => SE_INDEX.DRAW });
     }
 

@@ -7,7 +7,8 @@ public sealed class SuperShootEffect : Component
 {
     const float CREATE_DISTANCE = 0.25f;
 
-    static readonly ParticleSettings Blaze = Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 160, Size = (70, 110) };
+    static readonly ParticleSettings Blaze =
+        Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 160, Size = (70, 110) };
     static readonly ParticleSettings Track =
         Fx.Flames with { PlaysOnEnable = false, InWorld = true, Speed = (0, 30), Gravity = -60, Lifetime = (0.7f, 1.2f) };
 
