@@ -119,7 +119,8 @@ public class GachaScreenTests
     [Fact]
     public void ASlotOpensItsPrizeAndOnlyAUniformTurnsUnderADrag() => Playthrough.Run(game =>
     {
-        game.OpenGacha().Buy(new GachaDraw([new(ITEM, 9), new(UNIFORM, 20), new(FORMATION, 5), new(ITEM, 1), new(ITEM, 1)], false));
+        GachaItem[] prizes = [new(ITEM, 9), new(UNIFORM, 20), new(FORMATION, 5), new(ITEM, 1), new(ITEM, 1)];
+        game.OpenGacha().Buy(new GachaDraw(prizes, false));
         game.SkipToPrizes();
         Assert.Equal(2, GameSaveData.GetItemHaveNum(1));
 

@@ -3,7 +3,8 @@ namespace Dolvane.Game.Gacha;
 /// <summary>The streak and the fire, or the stars, behind a flying capsule.</summary>
 public sealed record GachaSuperShootEffect(ParticleSystem effects, Trail trail)
 {
-    static readonly ParticleSettings Fire = Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 110, Size = (90, 140) };
+    static readonly ParticleSettings Fire =
+        Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 110, Size = (90, 140) };
 
     static readonly ParticleSettings Stars = Fx.StarBurst with
     {

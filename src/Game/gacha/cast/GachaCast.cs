@@ -3,7 +3,8 @@ using static Dolvane.Game.Gacha.GachaPitch;
 namespace Dolvane.Game.Gacha;
 
 /// <summary>Everyone on the gacha's pitch, and where each of them comes from and goes.</summary>
-public sealed record GachaCast(GachaCharacter[] Kickers, GachaCharacter Keeper, GachaCharacter[] Allies, GachaCharacter[] Defenders)
+public sealed record GachaCast(
+    GachaCharacter[] Kickers, GachaCharacter Keeper, GachaCharacter[] Allies, GachaCharacter[] Defenders)
 {
     /// <summary>A little to the right, because every shot curls to the left.</summary>
     const float AimYaw = 4.5f;
@@ -45,10 +46,11 @@ public sealed record GachaCast(GachaCharacter[] Kickers, GachaCharacter Keeper, 
         var (column, x) = (no - 2, CapsuleLayout.RestX(no));
         var side = column > 0 ? -1 : 1;
         var place = new Mark((column * 0.85f, 0, CapsuleZ + 1), FacingCamera);
+        var wings = new Mark((column < 0 ? -WingsX : WingsX, 0, CapsuleZ + 1.6f));
         var start = Gathering + new Vector3(column * 0.84f, 0, Math.Abs(column) * 0.35f - 0.3f);
         return Character(pitch, new Mark(start, FacingCamera + column * 8), no,
             new ScriptedMove(place, moveTime: 0.7f),
-            new ScriptedMove(new Mark((column < 0 ? -WingsX : WingsX, 0, CapsuleZ + 1.6f)), moveTime: 1.1f, moveDelayTime: 0.05f * no),
+            new ScriptedMove(wings, moveTime: 1.1f, moveDelayTime: 0.05f * no),
             new RunAnim(Route(runUp: 2), Route(runUp: 2.8f)));
 
         // Round the capsule, back toward the camera, and in again.

@@ -10,10 +10,10 @@ public sealed class WaitAnim
     static readonly (Point Pose, Oscillation Swing)[][] Manners =
     [
         Manner(tempo: 0.5f, left: (0, 0, -48), right: (0, 0, 48), elbow: 75, wave: 3),
-        Manner(tempo: 0.9f, left: (0, 0, -112), right: (0, 0, 14), elbow: 0, wave: 12),
-        Manner(tempo: 1.2f, left: (0, 0, -104), right: (0, 0, 104), elbow: -15, wave: 12),
+        Manner(tempo: 0.9f, left: (-35, 0, -80), right: (0, 0, 14), elbow: 0, wave: 12),
+        Manner(tempo: 1.2f, left: (-50, 0, -50), right: (-50, 0, 50), elbow: -15, wave: 12),
         Manner(tempo: 0.7f, left: (-45, 0, -22), right: (-45, 0, 22), elbow: 30, wave: 10),
-        Manner(tempo: 1, left: (0, 0, -14), right: (0, 0, 112), elbow: 0, wave: 12),
+        Manner(tempo: 1, left: (0, 0, -14), right: (-35, 0, 80), elbow: 0, wave: 12),
     ];
 
     static readonly Oscillation[] Alone =
@@ -34,8 +34,11 @@ public sealed class WaitAnim
         SceneObject[] joints = [figure.Head, figure.Body, figure.ShoulderL, figure.ShoulderR, figure.ArmL, figure.ArmR];
         parts =
         [
-            .. joints.Zip(Manners[manner], (joint, way) =>
-                new Part(joint, IsElbow: joint == figure.ArmL || joint == figure.ArmR) { FirstMag = way.Pose, Swing = way.Swing }),
+            .. joints.Zip(Manners[manner], (joint, way) => new Part(joint, joint == figure.ArmL || joint == figure.ArmR)
+            {
+                FirstMag = way.Pose,
+                Swing = way.Swing,
+            }),
         ];
     }
 

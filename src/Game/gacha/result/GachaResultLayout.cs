@@ -119,12 +119,16 @@ static class GachaResultLayout
                 Fx.Shockwave with { Size = 1700, Lifetime = 0.8f, StartColor = Palette.Yellow },
             ],
             GameDataParams.Rarity.RARE =>
-                [beams with { Rate = 22, Size = (130, 200), Colors = [ToyColors.Sky, Color.White] }, confetti with { Burst = 60 }],
+            [
+                beams with { Rate = 22, Size = (130, 200), Colors = [ToyColors.Sky, Color.White] },
+                confetti with { Burst = 60 },
+            ],
             _ => [beams with { Colors = [Palette.Cream] }],
         };
 
         var effect = Fx.AddGroup(root, (0, GachaResult.PrizeY), 1,
             [.. dressing, Fx.Sparkles with { Rate = 14, Emitter = Emitter.Box(620, 560) }]);
+        Kit.Sprite(effect.Owner, default, Fx.Pictures["glow"], height: 760).Color = Palette.Paper.WithAlpha(0.85f);
         Fx.AddBurst(effect.Owner, scale: 2.2f);
         effect.Owner.SetActive(false);
         return effect;

@@ -11,11 +11,13 @@ static class PrizeModel
     const float FieldScale = 0.82f;
 
     static readonly Material PlateMaterial = new() { Outline = 4 };
-    static readonly Mesh PlateMesh = new MeshBuilder().Prism(RoundedSquare(CardSize / 2 - 6, radius: 46), 2 * OFFSET_ITEM_POS - 2).Build();
+    static readonly Mesh PlateMesh =
+        new MeshBuilder().Prism(RoundedSquare(CardSize / 2 - 6, radius: 46), 2 * OFFSET_ITEM_POS - 2).Build();
 
     public static SceneObject Build(SceneObject parent, Point at, GachaItem prize)
     {
-        var model = new SceneObject("Prize") { Sorting = prize.itemType == GetItemType.FORMATION ? Sorting.Group : Sorting.Solid };
+        var isFlat = prize.itemType == GetItemType.FORMATION;
+        var model = new SceneObject("Prize") { Sorting = isFlat ? Sorting.Group : Sorting.Solid };
         Action<SceneObject, int> create = prize.itemType switch
         {
             GetItemType.ITEM => CreateItem,

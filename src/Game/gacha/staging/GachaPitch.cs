@@ -38,7 +38,8 @@ static class GachaPitch
         var sky = CourtSet.OnGround(pitch, "Sky", (-2, 0, 24));
         sky.Add(new Sprite(Picture.Load("gacha/sky")) { Size = new Vector2(32, 14), Anchor = Anchors.Bottom });
 
-        pitch.Child("Ground", (0, -1, 0)).Add(new BoxCollider((120, 2, 120)) { Tag = TAG_FIELD, Layer = Ground, Friction = 0.6f });
+        pitch.Child("Ground", (0, -1, 0))
+            .Add(new BoxCollider((120, 2, 120)) { Tag = TAG_FIELD, Layer = Ground, Friction = 0.6f });
         AddGoal(pitch.Child("Goal", (0, 0, GoalZ)));
         return pitch;
     }
