@@ -82,9 +82,10 @@ static class CapsuleLayout
         using var placement = mesh.At(default, (isUpper ? 0 : 180, 0, 0));
         mesh.Paint(Color.White).Lathe(default, [.. dome.Prepend(Vector2.Zero)], Sides)
             .Paint(isUpper ? ToyColors.Gold : Color.White).Cylinder(default, 0.52f, 0.04f, segments: Sides)
-            .Paint(Hollow).Cylinder((0, -0.004f, 0), 0.45f, 0.004f, segments: Sides);
+            .Paint(Hollow).Cylinder((0, -0.004f, 0), 0.45f, 0.004f, segments: Sides)
+            .Paint(Color.White);
         if (isUpper)
-            new Sculptor(mesh).Posed((0, 0.25f, -0.425f), (30, 0, 0)).Star(ToyColors.Yellow, default, 0.15f, 0.04f);
+            new Sculptor(mesh).Posed((0, 0.25f, -0.425f), (30, 0, 0)).Star(Palette.Yellow, default, 0.15f, 0.04f);
         return mesh.Build();
     }
 }

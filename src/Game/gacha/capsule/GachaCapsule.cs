@@ -86,6 +86,7 @@ public sealed class GachaCapsule : Behaviour
             Owner.ShakePosition(Shake, Shake).Over(0.6f, Ease.Linear);
         yield return Wait.Seconds(isFive ? 0.2f : 0.6f);
 
+        Aura.Clear();
         ThrowOff(upperLid, new Vector3(0.03f, 4, 0), new Vector3(12, 359, 0));
         ThrowOff(lowerLid, new Vector3(0, -4, -0.03f), new Vector3(324, 330, 10));
     }
