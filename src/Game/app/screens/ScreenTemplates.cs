@@ -17,6 +17,7 @@ public static class ScreenTemplates
         SceneType.MAIN_GAME => MatchLayout.Build(),
         SceneType.GACHA => Gacha.GachaLayout.Build(),
         SceneType.ONLINE_BATTLE => League.LeagueLayout.Build(),
+        SceneType.TOURNAMENT => Tournament.TournamentLayout.Build(),
         SceneType.SCHOOL_SERIES => SchoolSeriesLayout.Build(),
         SceneType.ROOM_MATCH => HeadMatch.RoomMatchLayout.Build(),
         SceneType.RANDOM_MATCH => HeadMatch.RandomMatchLayout.Build(),

@@ -17,21 +17,11 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
         root.Add(new ModalLayer());
         var backPlate = Kit.Cover(root, Palette.Shade);
         backPlate.Owner.SetActive(false).SortOrder = -1;
-
-        var panel = Kit.Plate(root, at, size).Owner.SetActive(false);
-        panel.Name = "Panel";
-        panel.Add(new HitBox(size));
-        if (heading is null)
-        {
-            AddTape(panel, size.Y / 2 - TapeInset);
-        }
-        else
-        {
-            var board = Kit.Plate(panel, (0, size.Y / 2 - 4), (MathF.Min(size.X - 140, 480), 96), Plates.Board);
-            Kit.Label(board.Owner, (0, 2), TextStyle.Heading.Sized(38), heading, maxWidth: board.Size.X - 64);
-        }
-        return new PopUp(root, backPlate, panel, size);
+        return new PopUp(root, backPlate, AddPanel(root, at, size, heading), size);
     }
+
+    /// <summary>Another panel in the same place, closed, for a dialog that turns pages.</summary>
+    public PopUp AddPage(string? heading) => this with { Panel = AddPanel(Root, Panel.LocalPosition, Size, heading) };
 
     /// <summary>Makes it a dialog that only opens and closes.</summary>
     public SimpleDialogBase AddDialog() => Root.Add(new SimpleDialogBase { dialog = Panel, backGround = BackPlate });
@@ -45,5 +35,22 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
         var tape = Kit.Sprite(panel, (0, y), Picture.Load("kit/tape")).Owner;
         tape.Roll = -2;
         return tape;
+    }
+
+    static SceneObject AddPanel(SceneObject root, Point at, Point size, string? heading)
+    {
+        var panel = Kit.Plate(root, at, size).Owner.SetActive(false);
+        panel.Name = "Panel";
+        panel.Add(new HitBox(size));
+        if (heading is null)
+        {
+            AddTape(panel, size.Y / 2 - TapeInset);
+        }
+        else
+        {
+            var board = Kit.Plate(panel, (0, size.Y / 2 - 4), (MathF.Min(size.X - 140, 480), 96), Plates.Board);
+            Kit.Label(board.Owner, (0, 2), TextStyle.Heading.Sized(38), heading, maxWidth: board.Size.X - 64);
+        }
+        return panel;
     }
 }

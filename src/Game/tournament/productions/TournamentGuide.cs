@@ -1,0 +1,25 @@
+using Dolvane.Game.Menus;
+using static Dolvane.Game.Menus.CharacterManager;
+
+namespace Dolvane.Game.Tournament;
+
+/// <summary>Brings the guide girl to her place on the tournament screen to speak a line.</summary>
+public sealed class TournamentGuide(SceneObject navigatorAnchor)
+{
+    public static void Leave()
+    {
+        CharacterManager.Instance.Hide(_isFade: true);
+        CharacterManager.Instance.HideWord();
+    }
+
+    /// <param name="delay">Until she speaks. Without one she is there at once, and otherwise fades in.</param>
+    public void Appear(TournamentManagerWordList.WordData line, FaceType face = FaceType.SP_1, float delay = 0.75f)
+    {
+        var girl = CharacterManager.Instance;
+        girl.Show(Girl, navigatorAnchor.Position, face, _isFade: delay > 0);
+        if (face != FaceType.SP_1)
+            girl.SetEffectVisible(false);
+        girl.ShowWord(line.word, delay);
+        AudioManager.Instance.VoicePlay(line.voice, delay: delay);
+    }
+}

@@ -1,0 +1,101 @@
+using static Dolvane.Game.App.AudioManager;
+using static Dolvane.Game.Save.GameSaveData;
+using static Dolvane.Game.Save.SchoolData;
+
+namespace Dolvane.Game.Tournament;
+
+// The draw that places the eight schools, and the show that reveals it.
+public sealed partial class Scene_Tournament
+{
+    const string RankKey = "PREF_SCHOOL_RANK";
+
+    /// <summary>The schools whose plates have not stopped yet. All plates flip through this one list.</summary>
+    readonly List<TournamentSchoolData.Entrant> hiddenSchools = [];
+
+    bool isPlayOpenProduction;
+
+    /// <summary>Called by a plate whose roulette has landed.</summary>
+    public void OnStopRouletteSchoolName(int slot)
+    {
+        hiddenSchools.RemoveAll(school => school.Slot == slot);
+        AudioManager.Instance.SePlay(SE_INDEX.SWITCH, pitch: 0.75f);
+    }
+
+    static void DrawBracket()
+    {
+        SetSchoolData(0, DataType.TOURNAMENT_OWN, 0, DataType.TOURNAMENT, isProfile: true);
+        var schools = new SchoolTeamData[Schools];
+        for (var slot = 0; slot < Schools; slot++)
+            (schools[slot] = new SchoolTeamData()).Copy(GetSchoolData(slot, DataType.TOURNAMENT), serverData: true);
+
+        var draw = new BracketDraw([.. schools.Select(school => school.prefectures)]);
+        var order = draw.Order(keepsNeighboursApart: CheckNowTournamentType(TournamentType.REGIONAL_COMPE));
+        foreach (var (slot, school) in order.Index())
+        {
+            SetSchoolData(schools[school], slot, DataType.TOURNAMENT, isProfile: true);
+            Prefs.SetFlag($"{RankKey}{slot}", draw.IsRunnerUp(school));
+        }
+
+        TournamentPtNo = Array.IndexOf(order, 0);
+        SetTournamentPtNo(IsTournamentLose() ? Schools : TournamentPtNo);
+        SetLoadTournamentOpponent(true);
+    }
+
+    /// <summary>Makes the draw if the competition has none yet, and tells whether it did.</summary>
+    bool InitTournamentData()
+    {
+        if (IsLoadTournamentOpponent())
+            return false;
+
+        DrawBracket();
+        if (isAlreadyFinishNextTournament)
+            Battlefield();
+        else
+            StartRoutine(_ShowDescOpenTournament());
+        return true;
+    }
+
+    void PlayOpening(bool isFirst)
+    {
+        isPlayOpenProduction = true;
+        openProduction.Play(0, headline.Text, showTounamentType, isFirst);
+    }
+
+    IEnumerable<Wait> _ShowDescOpenTournament()
+    {
+        navigatorBack.Raise();
+        if (!isPlayOpenProduction)
+        {
+            PlayOpening(isFirst: false);
+            yield return Wait.Until(() => !openProduction.isPlay);
+        }
+
+        yield return Wait.For(StartRoutine(Remark(TournamentManagerWordList.GetRandomTournamentStart())));
+        yield return Wait.For(StartRoutine(_CheckStopSchoolNameRoulette()));
+        navigatorBack.Owner.SetActive(false);
+    }
+
+    IEnumerable<Wait> _CheckStopSchoolNameRoulette()
+    {
+        const int fewestFlips = 5;
+        yield return Wait.Seconds(0.5f);
+        hiddenSchools.Clear();
+        hiddenSchools.AddRange(Enumerable.Range(0, Schools).Select(slot => new TournamentSchoolData.Entrant(slot, SchoolNameAt(slot))));
+        foreach (var (slot, plate) in plates.Index())
+            plate.StartRoulette(fewestFlips + 2 * slot, hiddenSchools, OnStopRouletteSchoolName);
+        yield return Wait.Until(() => !plates.Any(plate => plate.isRouletteAnimation));
+    }
+
+    /// <summary>The guide says a line over the dimmed bracket, and leaves at a tap.</summary>
+    IEnumerable<Wait> Remark(TournamentManagerWordList.WordData line)
+    {
+        TournamentMusic.SetVolume(TournamentMusic.Quiet);
+        yield return navigatorBack.Fade(0.5f);
+        guide.Appear(line);
+        yield return Wait.Seconds(1.5f);
+        yield return Wait.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown());
+        TournamentGuide.Leave();
+        TournamentMusic.SetVolume(TournamentMusic.Usual);
+        yield return navigatorBack.Fade(0);
+    }
+}
