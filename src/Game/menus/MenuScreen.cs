@@ -8,6 +8,9 @@ public abstract class MenuScreen : Behaviour
 {
     protected virtual BGM_INDEX Tune => BGM_INDEX.MENU;
 
+    /// <summary>Without one, whatever is playing goes on.</summary>
+    protected virtual bool HasTune => true;
+
     /// <summary>Whether this showing counts toward the next interstitial.</summary>
     protected virtual bool AsksForInterstitial => true;
 
@@ -22,7 +25,7 @@ public abstract class MenuScreen : Behaviour
 
     public void LayerEnd(LayerCloseType _closeType) => ReturnScene();
 
-    public void ClickReturnBtn() => Press(ReturnScene);
+    public virtual void ClickReturnBtn() => Press(ReturnScene);
 
     protected static void Go(SceneType screen) => SceneManager.Instance.NextScene(screen);
 
@@ -51,7 +54,7 @@ public abstract class MenuScreen : Behaviour
 
     protected sealed override void OnEnable()
     {
-        if (!AudioManager.Instance.IsBgmPlaying(Tune))
+        if (HasTune && !AudioManager.Instance.IsBgmPlaying(Tune))
         {
             AudioManager.Instance.BgmStop();
             PlayLooped(Tune);

@@ -1,0 +1,36 @@
+using static Dolvane.Game.Data.GameDataParams;
+
+namespace Dolvane.Game.Menus;
+
+/// <summary>The pieces that the editor's layouts have in common.</summary>
+static class EditorKit
+{
+    public const float FooterY = -514;
+
+    public static GlintButtonController FooterButton(SceneObject root, string text, Action? onClick = null) =>
+        Kit.Button(root, (0, FooterY), Tone.Orange, text, onClick, size: (300, 104), icon: Icons.Check);
+
+    /// <summary>A shortcut that writes to the save, so it shows only with the developer's switch on.</summary>
+    public static void DeveloperButton(SceneObject root, string text, Action onClick) =>
+        Kit.Button(root, (260, Kit.Bottom - 46), Tone.Purple, text, onClick, size: (180, 64), name: "Developer")
+            .Owner.SetActive(DebugManager.IsOn);
+
+    /// <summary>A formation as a thumbnail, with shirts that are large enough to tell apart.</summary>
+    public static FormationFieldView SmallField(SceneObject parent, Point at, float scale)
+    {
+        var view = FormationFieldView.Build(parent, at);
+        view.Owner.LocalScale = new Vector3(scale, scale, 1);
+        foreach (var plate in view.playerObj)
+            plate.Owner.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        return view;
+    }
+
+    public static (string Name, Tone Tone) LookOf(PositionType role) => role switch
+    {
+        PositionType.G => ("ゴレイロ", Tone.Yellow),
+        PositionType.F => ("フィクソ", Tone.Blue),
+        PositionType.AE => ("左アラ", Tone.Teal),
+        PositionType.AD => ("右アラ", Tone.Teal),
+        _ => ("ピヴォ", Tone.Pink),
+    };
+}
