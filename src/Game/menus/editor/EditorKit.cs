@@ -15,6 +15,23 @@ static class EditorKit
         Kit.Button(root, (260, Kit.Bottom - 46), Tone.Purple, text, onClick, size: (180, 64), name: "Developer")
             .Owner.SetActive(DebugManager.IsOn);
 
+    /// <summary>A rounded wash of ink through which what it covers still shows.</summary>
+    public static SceneObject Veil(SceneObject parent, Point size, float alpha, float radius)
+    {
+        var veil = Kit.Plate(parent, default, size, Plates.Patch(Palette.Ink, radius));
+        veil.Alpha = alpha;
+        return veil.Owner;
+    }
+
+    /// <summary>Gives a list a bar that stands out on the desk.</summary>
+    public static ScrollManager WithDeskBar(this ScrollManager list)
+    {
+        var bar = list.WithBar().scrollBarManager!;
+        bar.knob.Get<Sprite>()!.Color = Palette.Paper;
+        bar.background.Get<Sprite>()!.Alpha = 0.45f;
+        return list;
+    }
+
     /// <summary>A formation as a thumbnail, with shirts that are large enough to tell apart.</summary>
     public static FormationFieldView SmallField(SceneObject parent, Point at, float scale)
     {

@@ -22,7 +22,7 @@ sealed class PickerLayout
         Page.Sorting = Sorting.Group;
         decision = EditorKit.FooterButton(Root, "決定");
 
-        var list = ScrollList.Horizontal(Root, (0, -202), (Display.Width, 2 * PickerGrid.Gap)).WithBar();
+        var list = ScrollList.Horizontal(Root, (0, -202), (Display.Width, 2 * PickerGrid.Gap)).WithDeskBar();
         list.SetContentLength((order.Length + 1) / 2 * PickerGrid.Gap + 2 * GridMargin);
         list.scrollBarManager!.Owner.LocalScale = new Vector3(0.92f, 1, 1);
         if (order.Length % 2 == 1)
@@ -115,9 +115,9 @@ sealed class PickerLayout
         picture.Sorting = Sorting.Group;
         Kit.Label(cell, (0, -82), TextStyle.Body.Sized(22), drawEntry(picture, no), maxWidth: Face.X - 16);
 
-        var usedUp = Kit.Plate(cell, default, Face, Plates.Patch(Palette.Ink.WithAlpha(0.3f), 20)).Owner;
-        Kit.Tag(usedUp, default, (130, 44), Palette.Purple, "使用中");
-        var cover = Kit.Plate(cell, default, Face, Plates.Patch(Palette.Ink.WithAlpha(0.42f), 20)).Owner;
+        var usedUp = EditorKit.Veil(cell, Face, alpha: 0.25f, radius: 20);
+        Kit.Tag(usedUp, (0, -40), (130, 44), Palette.Purple, "使用中");
+        var cover = EditorKit.Veil(cell, Face, alpha: 0.38f, radius: 20);
         var padlock = Kit.Sprite(cover, (62, 58), Picture.Load("editor/padlock"));
         return cell.Add(new PickerButton
         {

@@ -52,6 +52,9 @@ public abstract class PickerScreen : EditorScreen
     /// <summary>The developer's button.</summary>
     public void ClickAllUnlockBtn() => GrantAll(Grid.Buttons.Length, AddCopy);
 
+    /// <summary>For a layout that advertises one of our other games: opens its store page.</summary>
+    public void ClickCollaboButton(HouseAdManager.HouseAdType app) => Press(() => Links.Open(HouseAdManager.Instance.GetAppUrl(app)));
+
     protected abstract UnlockRoute RouteTo(int no);
 
     /// <summary>Gives the player one more copy, without saving.</summary>

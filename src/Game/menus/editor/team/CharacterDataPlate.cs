@@ -69,9 +69,8 @@ public sealed class CharacterDataPlate : Component
         lockFade.SetActive(flg);
     }
 
-    // A Japanese input method types its digits full-width.
     static int? NumberIn(string text) =>
-        int.TryParse(text.ConvStrHalf(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     void SetUniformNumber(int number)
     {

@@ -84,11 +84,11 @@ public static class SchoolEditLayout
 
     static ScrollManager List(SceneObject root)
     {
-        var header = Kit.Plate(root, (ListX, 226), (666, 38), Plates.Patch(Palette.Ink.WithAlpha(0.8f), 16)).Owner;
+        var header = Kit.Plate(root, (ListX, 226), (666, 38), Plates.Patch(Palette.Ink, 16)).Owner;
         foreach (var (x, text) in new[] { (PositionX, "入れかえ"), (NameX, "名前"), (NumberX, "背番号"), (ItemX, "アイテム") })
             Kit.Label(header, (x, 0), TextStyle.Heading.Sized(24), text);
 
-        var list = ScrollList.Vertical(root, (ListX, -126), (686, 662)).WithBar();
+        var list = ScrollList.Vertical(root, (ListX, -126), (686, 662)).WithDeskBar();
         list.Owner.Sorting = Sorting.Group;
         list.SetContentLength(SchoolData.SCHOOL_MEMBER_NUM * Scene_SchoolEdit.BUTTON_SPACE);
         return list;
@@ -131,8 +131,8 @@ public static class SchoolEditLayout
     /// <summary>Greys a field and hangs a padlock over its pencil.</summary>
     static SceneObject LockFade(InputFieldCustom field)
     {
-        var fade = Kit.Plate(field.Owner, default, field.touchArea, Plates.Patch(Palette.Ink.WithAlpha(0.2f))).Owner;
-        Kit.Sprite(fade, field.Owner.Find(Icons.Pencil.Name)!.LocalPosition, Icons.Lock, height: 62);
+        var fade = EditorKit.Veil(field.Owner, field.touchArea, alpha: 0.18f, radius: 14);
+        Kit.Sprite(fade, field.Owner.Find(Icons.Pencil.Name)!.LocalPosition, Icons.Lock, height: 66);
         return fade;
     }
 }
