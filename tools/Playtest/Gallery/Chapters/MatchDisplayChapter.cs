@@ -17,6 +17,7 @@ sealed class MatchDisplayChapter : GalleryChapter
         new MatchSetup { LengthIndex = 3 }.Start(game);
         game.WaitUntil(() => GUM.timeLimitGauge.obj.ActiveSelf, "the kick-off");
         Snap("time-limit", 2.1f);
+        SnapOpenPlay(game, album);
         FilmSuperShot(game, album);
 
         _ = new Drill(game);
@@ -67,6 +68,25 @@ sealed class MatchDisplayChapter : GalleryChapter
         Snap("two-players-score", 4.3f);
         game.Finish();
         Snap("two-players-result", 1.6f);
+    }
+
+    /// <summary>Plays on until the player attacks with as many of the ten in view as the camera allows.</summary>
+    static void SnapOpenPlay(GameDriver game, Album album)
+    {
+        var player = new KeyboardPlayer(game);
+        for (var frame = 0; frame < 120 * Time.FramesPerSecond && !IsWorthAPicture(); frame++)
+        {
+            player.Play();
+            game.Step();
+        }
+
+        album.Snap("open-play");
+        foreach (var key in Enum.GetValues<Key>())
+            game.Release(key);
+
+        static bool IsWorthAPicture() => MGM.CheckInPlay() && MGM.gameTime > 100 && GUM.effectAnchor.Children.Count == 0
+            && Drill.Steered.HasBall && BM.GetBallPos().Z > 2
+            && MCM.AllCharas.Count(chara => FM.Get3dCamera().WorldToDisplay(chara.GetPos()).Y is > 120 and < 1120) >= 9;
     }
 
     static void FilmSuperShot(GameDriver game, Album album)
