@@ -1,4 +1,5 @@
 using Dolvane.Game.Gacha;
+using Dolvane.Game.Menus;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Gacha.GetItemType;
 
@@ -138,6 +139,24 @@ public class GachaScreenTests
             game.Click("CloseDetail");
             game.Pass(0.1f);
             Assert.False(game.Shows(text) || model.IsAlive);
+        }
+    });
+
+    [Theory]
+    [InlineData(ITEM, 13, SceneType.ITEM_SELECT)]
+    [InlineData(UNIFORM, 57, SceneType.UNIFORM_SELECT)]
+    [InlineData(FORMATION, 5, SceneType.FORMATION_SELECT)]
+    public void APrizeLosesItsLockInTheEditor(GetItemType kind, int no, SceneType picker) => Playthrough.Run(game =>
+    {
+        Assert.False(IsOffered());
+        game.OpenGacha().Buy(new GachaDraw([new(kind, no)], false));
+        Assert.True(IsOffered());
+
+        bool IsOffered()
+        {
+            GameSaveData.SetEditSchoolData(true);
+            game.GoTo(picker);
+            return game.Find<PickerGrid>().ButtonOf(no)!.IsUnlock();
         }
     });
 
