@@ -25,11 +25,7 @@ public sealed class Scene_MainGame : StateBaseClass
     {
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
         AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, !GameSaveData.CheckSelectMainGameMode(Mode.MULTI));
-        if (!AM.IsBgmPlaying(BGM_INDEX.MAIN_GAME))
-        {
-            AM.BgmStop();
-            AM.BgmPlay(BGM_INDEX.MAIN_GAME, loop: true, volume: GameDataParams.BGM_VOLUME);
-        }
+        AM.SwitchBgm(BGM_INDEX.MAIN_GAME);
 
         if (GameSaveData.CheckSelectMainGameMode(Mode.SINGLE))
             SchoolData.CreateEnemyData();

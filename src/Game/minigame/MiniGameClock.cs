@@ -13,4 +13,7 @@ public static class MiniGameClock
     public static bool IsReady => TimeLeft <= TimeSpan.Zero;
 
     static DateTime LastPlayed => Prefs.GetDateTime(PREF_MINIGAME_SAVE_TIME, NeverPlayed);
+
+    /// <summary>Saves at once, so that closing the game before the result does not earn another kick.</summary>
+    public static void Restart() => Prefs.SetDateTime(PREF_MINIGAME_SAVE_TIME, DeviceClock.Now, save: true);
 }

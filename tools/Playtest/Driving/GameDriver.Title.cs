@@ -1,4 +1,7 @@
+using Dolvane.Engine.Storage;
+using Dolvane.Game.Menus;
 using Dolvane.Game.Monetize;
+using Dolvane.Game.Tutorial;
 using Dolvane.Online.Store;
 
 namespace Dolvane.Playtest;
@@ -15,19 +18,36 @@ public sealed partial class GameDriver
         WaitUntil(() => Time.Frame > 1 && SceneManager.Existing is not null && !IsSwitching, "the first screen");
     }
 
-    /// <summary>Launches as someone who has had today's login bonus, and goes on until nothing covers the title.</summary>
+    /// <summary>Launches as someone who has played before and had today's login bonus, and uncovers the title.</summary>
     public void Start()
     {
         var isFresh = !isLaunched;
         if (isFresh)
+        {
+            Prefs.SetFlag(Scene_Title.PREF_FIRST_START_UP, true);
             LoginCalendar.SetDate(LeagueCalendar.FromUtc(Clock.GetUtcNow()));
+        }
         Launch();
         if (isFresh)
             ClearTitle();
     }
 
-    /// <summary>Waits for the login bonus, if one is on its way, and closes it and the ads that follow.</summary>
+    /// <summary>Gets past whatever the title opens with: on a first launch, also the greeting and the tutorial.</summary>
     public void ClearTitle()
+    {
+        CloseLoginBonus();
+        if (Scene.Find<Scene_Title>() is not { isStartTutorial: true })
+            return;
+
+        while (Screen == SceneManager.SceneType.TITLE && !IsSwitching)
+            Click(TutorialLayout.PageButton);
+        Click("スキップ");
+        WaitFor(SceneManager.SceneType.TITLE);
+        CloseFullScreenAd();
+    }
+
+    /// <summary>Waits for the login bonus, if one is on its way, and closes it and the ads that follow.</summary>
+    public void CloseLoginBonus()
     {
         if (Scene.Find<LoginBonus>() is not { } bonus)
             return;

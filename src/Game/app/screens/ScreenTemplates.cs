@@ -24,6 +24,8 @@ public static class ScreenTemplates
         SceneType.GACHA => Gacha.GachaLayout.Build(),
         SceneType.ONLINE_BATTLE => League.LeagueLayout.Build(),
         SceneType.TOURNAMENT => Tournament.TournamentLayout.Build(),
+        SceneType.TUTORIAL => Tutorial.TutorialLayout.Build(),
+        SceneType.MINI_GAME => Minigame.MiniGameLayout.Build(),
         SceneType.SCHOOL_SERIES => SchoolSeriesLayout.Build(),
         SceneType.ROOM_MATCH => HeadMatch.RoomMatchLayout.Build(),
         SceneType.RANDOM_MATCH => HeadMatch.RandomMatchLayout.Build(),

@@ -43,6 +43,16 @@ public sealed partial class AudioManager
 
     public void RestartPlay() => BgmPlay((BGM_INDEX)music.LastStarted, loop: true);
 
+    /// <summary>Fades out whatever else plays and loops a screen's tune; one that is playing already goes on.</summary>
+    public void SwitchBgm(BGM_INDEX bgmIndex)
+    {
+        if (IsBgmPlaying(bgmIndex))
+            return;
+
+        BgmStop();
+        BgmPlay(bgmIndex, loop: true, volume: GameDataParams.BGM_VOLUME);
+    }
+
     public bool IsBgmPlaying(BGM_INDEX bgmIndex) => music.IsPlaying((int)bgmIndex);
 
     /// <summary>The tune's volume at this moment; 0 while it is not playing.</summary>

@@ -40,6 +40,7 @@ public sealed partial class MainGameManager
         foreach (var chara in MCM.AllCharas)
             chara.SetGoalProduction(teamNo);
         Enter(GameState.GOAL, StateGoal);
+        TutorialGoal(scorer);
     }
 
     void StateGoal()

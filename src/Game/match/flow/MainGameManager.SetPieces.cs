@@ -24,6 +24,9 @@ public sealed partial class MainGameManager
             return;
 
         BM.Release();
+        if (TutorialOutLine())
+            return;
+
         setPlayTeamNo = 1 - LastHitTeam;
         BM.SetBallState(BallState.THROW_IN);
         var outward = Ball.lineOutPos.X >= FM.CenterPos.X ? Vector3.UnitX : -Vector3.UnitX;
@@ -38,6 +41,9 @@ public sealed partial class MainGameManager
             return;
 
         BM.Release();
+        if (TutorialOutLine())
+            return;
+
         isAutoMove = true;
         setPlayTeamNo = 1 - LastHitTeam;
         if (FM.CheckBallWhichTeamArea() == setPlayTeamNo)

@@ -19,6 +19,7 @@ public sealed partial class MainCharacterManager
         GUM.TimeLimitFinish();
         BM.Kick(power, chara, passAlly);
         LetGo(SE_INDEX.KICK);
+        TutorialKickBall(power);
     }
 
     public void LoopKick(CharacterScript chara)
@@ -31,6 +32,7 @@ public sealed partial class MainCharacterManager
         GUM.TimeLimitFinish();
         BM.LoopKick(chara);
         LetGo(SE_INDEX.KICK);
+        TutorialLoopKick();
     }
 
     public void Throw(float power, CharacterScript chara, CharacterScript? passAlly)
@@ -50,6 +52,7 @@ public sealed partial class MainCharacterManager
         BM.SuperShoot(chara);
         ResetSuperGauge(chara.teamNo);
         LetGo(SE_INDEX.BALL_SUPER_SHOT);
+        TutorialSuperShoot();
     }
 
     /// <summary>A player in mid-air has met the loose ball.</summary>
@@ -57,6 +60,7 @@ public sealed partial class MainCharacterManager
     {
         BM.DirectShoot(chara);
         LetGo(SE_INDEX.KICK);
+        TutorialDirectShoot();
     }
 
     public void CornerKick(float power, CharacterScript chara)

@@ -18,6 +18,9 @@ public sealed partial class MainCharacterManager
     /// <summary>Turns one frame of a person's pad into actions of the player he steers.</summary>
     void PlayerOperation(int teamNo)
     {
+        if (!TutorialControll())
+            return;
+
         var chara = GetControlChara(teamNo);
         var power = UpdatePowerGauge(chara);
         switch (chara.GetActionState())

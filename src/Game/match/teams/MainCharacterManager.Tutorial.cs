@@ -1,3 +1,4 @@
+using Dolvane.Game.Tutorial;
 using static Dolvane.Game.Data.GameDataParams;
 using static Dolvane.Game.Match.CAC;
 
@@ -12,20 +13,31 @@ public sealed partial class MainCharacterManager
         GameSaveData.SetCpuStrength(AiStrength.WEAK, true);
         SetGameWatchingMode(false);
         Init();
-        HideChara(0, exclusion: GetChara(0, PositionType.P));
+        HideChara(0, exclusion: GetPivot(0));
         HideChara(1);
         HaveBallCharaBallRelease();
         ShowCursor(true);
         TutorialCharaReset();
     }
 
+    public void TutorialUpdate()
+    {
+        UpdateMethod();
+        if (TutorialManager.Instance.Step != TutorialManager.TutorialType.DIRECT_SHOOT)
+            return;
+
+        // Control would otherwise go to the team-mate who crosses, since he is nearer the ball.
+        ChangeControlChara(GetPivot(0));
+        GetPivot(0).controlInterval = 0;
+    }
+
+    /// <summary>Every formation has one.</summary>
+    public CharacterScript GetPivot(int teamNo) => GetChara(teamNo, PositionType.P)!;
+
     public void TutorialCharaReset()
     {
         for (var teamNo = 0; teamNo < TeamCount; teamNo++)
-        {
-            if (GetChara(teamNo, PositionType.P) is { } pivot)
-                ChangeControlChara(pivot);
-        }
+            ChangeControlChara(GetPivot(teamNo));
 
         SetCharaPos(GetControlChara(0), 0, PracticeStartZ, Vector3.UnitZ);
         ClearAllActions();
@@ -38,6 +50,7 @@ public sealed partial class MainCharacterManager
     {
         var size = FM.fieldData.halfSize;
         chara.Owner.LocalPosition = new Vector3(size.X * xPer, chara.GetPos(isLocal: true).Y, size.Z * zPer);
+        chara.rigid.Stop();
         chara.LookAt(chara.GetPos() + dir);
     }
 

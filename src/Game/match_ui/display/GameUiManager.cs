@@ -54,6 +54,13 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
         ChangeGameTye(false);
     }
 
+    /// <summary>Lessons have neither a score nor a clock.</summary>
+    public void TutorialInit()
+    {
+        Init();
+        uiObject.SetActive(false);
+    }
+
     public void AddScore(int teamNo)
     {
         realScore[teamNo]++;

@@ -38,7 +38,7 @@ public sealed partial class Scene_Title
 
         yield return Wait.Seconds(isStartTutorial ? PauseBeforeGreeting : SmileSeconds);
         if (isStartTutorial)
-            tutorialStartManager?.SetActive(true);
+            tutorialStartManager.SetActive(true);
         else
             ShowGuide(guide, FaceType.NORMAL, fadesIn: false);
     }

@@ -14,7 +14,6 @@ public sealed partial class Scene_Title : MenuScreen
 
     int showings;
     bool isFirstStartUp;
-    bool isStartTutorial;
     bool isfinishLoginBonusDialog;
 
     public required SoundManager soundManager { get; init; }
@@ -24,7 +23,10 @@ public sealed partial class Scene_Title : MenuScreen
     public required HavePointDisplay havePointDisplay { get; init; }
 
     /// <summary>The greeting that leads a new player to the tutorial; inactive until the title call is over.</summary>
-    public SceneObject? tutorialStartManager { get; init; }
+    public required SceneObject tutorialStartManager { get; init; }
+
+    /// <summary>This is a first launch, on which the only way on is the greeting.</summary>
+    public bool isStartTutorial { get; private set; }
 
     protected override bool AsksForInterstitial => !IsFirstShow;
 
@@ -70,7 +72,7 @@ public sealed partial class Scene_Title : MenuScreen
     {
         isFirstStartUp = !Prefs.GetFlag(PREF_FIRST_START_UP);
         Prefs.SetFlag(PREF_FIRST_START_UP, true);
-        isStartTutorial = isFirstStartUp && tutorialStartManager is not null;
+        isStartTutorial = isFirstStartUp;
         optionBtn.Enabled = !isStartTutorial;
         if (!Prefs.GetFlag(PREF_YOYAKU_POINT_PRESENT))
         {

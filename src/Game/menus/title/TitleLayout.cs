@@ -38,6 +38,7 @@ public static class TitleLayout
             recommendAppText = Kit.Sprite(app, (0, -62), Picture.Blank),
             gachaIcon = ReadyBadge(gacha),
             miniGameIcon = ReadyBadge(miniGame),
+            tutorialStartManager = Tutorial.TutorialStartManager.Build(root),
         });
 
         single.AddClickEvent(title.ClickSingleBtn);

@@ -101,6 +101,7 @@ public sealed partial class CharacterScript
         LookAt(GetPos() + dashVec);
         effectData.PlaySlidingEffect();
         effectData.PlayDashEffect();
+        MainCharacterManager.TutorialDash();
     }
 
     public void Heading() => TryJumpAtBall(ActionState.HEADING, lift: 1);

@@ -24,6 +24,7 @@ public sealed partial class CharacterScript
             actionInterval = STEAL_RIGOR_TIME;
         MCM.CatchBall(this);
         ResetPosData();
+        TutorialCatckBall();
     }
 
     /// <summary>The chance in percent that the loose ball knocks him down.</summary>
@@ -46,7 +47,7 @@ public sealed partial class CharacterScript
     /// <summary>The chance in percent that he takes the ball from an opponent, by touching the ball or the man.</summary>
     public float GetStealPer(CharacterScript holder, bool ballHit, bool isFromFront)
     {
-        if (holder.isBallCatch)
+        if (holder.isBallCatch || !TutorialSteal())
             return 0;
         if (IsKeeper && FM.CheckInPenaltyArea(this, my: true))
             return 100;

@@ -100,6 +100,7 @@ public sealed partial class CharacterScript : Behaviour
         if (!HasBall)
             PlayShootChageEFfect(false);
         WatchCourtOut();
+        TutorialUpdate();
     }
 
     public Vector3 GetPos(bool isLocal = false) => isLocal ? Owner.LocalPosition : Owner.Position;

@@ -1,0 +1,46 @@
+using static Dolvane.Game.Data.GameDataParams;
+
+namespace Dolvane.Game.Minigame;
+
+/// <summary>The mini game's ball, which notes when it has come down.</summary>
+public sealed class MiniGameBall : Behaviour
+{
+    public const float Radius = 0.2f;
+
+    const float SHADOW_SIZE_MIN = 0.5f;
+    const float SHADOW_ALPHA_DFE = 0.75f;
+    const float FaintestShadow = 0.25f;
+
+    public required PhysicsBody rigid { get; init; }
+    public required Collider collider { get; init; }
+    public required Sprite ballShadow { get; init; }
+
+    public bool isDrop { get; private set; }
+
+    /// <summary>Leaves the kicker, who has carried it so far, and flies.</summary>
+    public void Launch(Vector3 impulse)
+    {
+        Owner.SetParent(Owner.Parent!.Parent!);
+        rigid.IsKinematic = false;
+        rigid.AddImpulse(impulse);
+        collider.TriggerEntered += Touch;
+        collider.ContactBegan += hit =>
+        {
+            AudioManager.Instance.SePlay(AudioManager.SE_INDEX.SE_BALL_BOUND);
+            Touch(hit.Collider);
+        };
+    }
+
+    protected override void OnUpdate()
+    {
+        var height = Owner.LocalY;
+        var nearness = 1 - Math.Min(height / 4, 1);
+        ballShadow.Enabled = height >= 0;
+        ballShadow.Owner.Position = Owner.Position.WithY(ballShadow.Owner.Position.Y);
+        ballShadow.Scale = new Vector2(Math.Max(nearness, SHADOW_SIZE_MIN));
+        ballShadow.Alpha = Math.Max(nearness * SHADOW_ALPHA_DFE, FaintestShadow);
+        isDrop |= height < -Radius;
+    }
+
+    void Touch(Collider other) => isDrop |= other.Tag == TAG_FIELD;
+}

@@ -1,0 +1,45 @@
+using Dolvane.Game.Tutorial;
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Tutorial.TutorialManager.TutorialType;
+
+namespace Dolvane.Game.Players;
+
+// How the tutorial judges what a player does. Outside a practice these do nothing.
+public sealed partial class CharacterScript
+{
+    bool IsPivot => positionType == GameDataParams.PositionType.P;
+
+    void TutorialUpdate()
+    {
+        if (TutorialManager.Practising is not { } tutorial || !IsShow())
+            return;
+
+        if (tutorial.Step == MOVE && (tutorial.PracticeValue += GetMoveVec().Length()) >= TutorialManager.MOVE_OK_DISTANCE)
+            tutorial.CallNextTutorial(0);
+
+        var hasWalkedRoundWall = tutorial.Step == LOOP && teamNo == 0 && IsPivot && FM.ConvertLocalPosPer(GetPos(), 0).Z >= 0.5f;
+        if (hasWalkedRoundWall || (!IsKeeper && !FM.CheckOnCourt(GetPos())))
+            tutorial.CheckActionReset();
+    }
+
+    void TutorialCatckBall()
+    {
+        if (TutorialManager.Practising is not { } tutorial)
+            return;
+
+        switch (tutorial.Step, teamNo)
+        {
+            case (PASS, _) when !IsPivot:
+            case (LOOP, 0) when !IsPivot && tutorial.PracticeCnt >= 1:
+            case (CUT, 0):
+                tutorial.CallNextTutorial(0);
+                break;
+            case (DIRECT_SHOOT, _) or (LOOP or SUPER_SHOOT, 1):
+                tutorial.CheckActionReset();
+                break;
+        }
+    }
+
+    /// <summary>Whether he may take the ball from an opponent: in the tackling lesson, only by sliding.</summary>
+    bool TutorialSteal() => TutorialManager.Practising?.Step != CUT || actionState == ActionState.SLIDING;
+}

@@ -1,0 +1,110 @@
+using Dolvane.Game.Menus;
+using static Dolvane.Game.Match.CAC;
+using Hint = Dolvane.Game.Tutorial.TutorialAnimation.Type;
+
+namespace Dolvane.Game.Tutorial;
+
+public sealed partial class TutorialManager
+{
+    const float GuideFadeTime = 0.5f;
+
+    // The pages mark their key words in a yellow that cannot be read on the white bubble.
+    const string MarkedColor = "#ffff00";
+    const string ReadableMarkedColor = "#F06A00";
+
+    /// <summary>Brings the super gauge out from behind the page overlay.</summary>
+    const float RaisedGaugeZ = -100;
+
+    static readonly Vector3 PadSlide = new(0, 2, 0);
+
+    int tutorialTextIdx;
+
+    TutorialPage[] Pages => TutorialTextData.arrayText[(int)Step];
+
+    void ShowNextPage()
+    {
+        var page = Pages[tutorialTextIdx];
+        var isOpening = Step == TutorialType.MOVE && tutorialTextIdx == 0;
+        var delay = isOpening ? GuideFadeTime : 0;
+        var guide = CharacterManager.Instance;
+
+        tutorialFade.SetActive(true);
+        guide.Show(CharacterManager.Girl, charaAnchor.Position, page.Face, _isFade: isOpening, _fadeTime: GuideFadeTime);
+        if (page.Face == CharacterManager.FaceType.SP_0)
+            guide.HideEffect();
+        guide.ShowWord(page.Text.Replace(MarkedColor, ReadableMarkedColor, StringComparison.Ordinal), delay);
+        if (page.Voice is { } voice)
+            AM.VoicePlay(voice, delay: delay);
+
+        if (tutorialTextIdx == 0)
+        {
+            var isAtOnce = Step is TutorialType.MOVE or TutorialType.COMPLETE;
+            themeDesc.ShowThemeDesc(TutorialTextData.themeDesc[(int)Step], isAtOnce ? 0 : ThemeBanner.SlideOutTime);
+        }
+
+        Demonstrate(page.Cue);
+        if (page.Cue != PageCue.None)
+            keyCard.Show(Step);
+        tutorialTextIdx++;
+    }
+
+    void ClosePages()
+    {
+        tutorialTouchBlock.SetActive(false);
+        tutorialAni.Hide(Hint.MAX);
+        tutorialFade.SetActive(false);
+        CharacterManager.Instance.Hide();
+        CharacterManager.Instance.HideWord();
+        tutorialTextIdx = 0;
+    }
+
+    void Demonstrate(PageCue cue)
+    {
+        switch (cue)
+        {
+            case PageCue.HideAll:
+                tutorialAni.Hide(Hint.MAX);
+                break;
+            case PageCue.PointAtPad:
+                tutorialAni.Play(Hint.ARROW_MOVE, TutorialAnimation.PadAnchor);
+                break;
+            case PageCue.SlidePad:
+                tutorialAni.HideArrow();
+                tutorialAni.Play(Hint.HOLD_FINGER, TutorialAnimation.PadAnchor, vec: PadSlide);
+                break;
+            case PageCue.Flick:
+                ShowOnButton(Hint.FLICK_FINGER);
+                break;
+            case PageCue.Tap:
+                ShowOnButton(Hint.PUSH_FINGER);
+                break;
+            case PageCue.DoubleTap:
+                ShowOnButton(Hint.DOUBLE_TAP);
+                break;
+            case PageCue.Charge:
+                tutorialAni.HideArrow();
+                ShowCharge();
+                break;
+            case PageCue.PointAtSuperGauge:
+                tutorialAni.Play(Hint.ARROW_MOVE, TutorialAnimation.SuperGaugeAnchor);
+                MCM.superGauge[0].Owner.LocalZ = RaisedGaugeZ;
+                break;
+            case PageCue.FillSuperGauge:
+                MCM.AddSuperGauge(0, 1);
+                ShowCharge();
+                break;
+        }
+    }
+
+    void ShowOnButton(Hint gesture)
+    {
+        tutorialAni.Play(Hint.ARROW_MOVE, TutorialAnimation.ButtonAnchor);
+        tutorialAni.Play(gesture, TutorialAnimation.ButtonAnchor);
+    }
+
+    void ShowCharge()
+    {
+        tutorialAni.Play(Hint.GAUGE_CHARGE);
+        tutorialAni.Play(Hint.HOLD_FINGER, TutorialAnimation.ButtonAnchor);
+    }
+}

@@ -1,0 +1,50 @@
+using static Dolvane.Game.Tutorial.TutorialManager;
+
+namespace Dolvane.Game.Tutorial;
+
+/// <summary>The pages teach touches; this card between the pads tells which key does the same.</summary>
+public sealed class KeyCard(SceneObject parent, Point at)
+{
+    readonly SceneObject holder = parent.Child(nameof(KeyCard), at);
+    readonly Dictionary<TutorialType, SceneObject> cards = [];
+
+    public void Show(TutorialType step)
+    {
+        Hide();
+        if (!cards.TryGetValue(step, out var card))
+            cards[step] = card = Build(step);
+        card.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        foreach (var card in cards.Values)
+            card.SetActive(false);
+    }
+
+    static (string Key, string How) AdviceFor(TutorialType step, KeyBindings keys) => step switch
+    {
+        TutorialType.MOVE => (keys.MoveCaption, "押した方向へ\n移動"),
+        TutorialType.DASH => (KeyBindings.Caption(keys.Dash), "進む方向へ\nダッシュ"),
+        TutorialType.LOOP => (KeyBindings.Caption(keys.Loft), "向いている方へ\nループパス"),
+        _ => (KeyBindings.Caption(keys.Action), step switch
+        {
+            TutorialType.PASS => "短く押して\nパス",
+            TutorialType.CLEAR => "1秒押して\nはなすとクリア",
+            TutorialType.SUPER_SHOOT => "キーパーの横へ\n0.5秒押してはなす",
+            TutorialType.DIRECT_SHOOT => "ボールが上がったら\nすぐに短く押す",
+            TutorialType.CUT => "相手の近くで\n押してカット",
+            _ => "0.5秒押して\nはなすとシュート",
+        }),
+    };
+
+    SceneObject Build(TutorialType step)
+    {
+        var (key, how) = AdviceFor(step, KeyBindings.First);
+        var card = Kit.Plate(holder, default, (250, 176)).Owner;
+        Kit.Tag(card, (0, 82), (170, 38), Palette.Teal, "キーボード");
+        Kit.KeyCap(card, (0, 32), key).LocalScale = new Vector3(1.15f, 1.15f, 1);
+        Kit.Label(card, (0, -34), TextStyle.Body.Sized(24) with { LinePitch = 1.25f }, how, maxWidth: 214);
+        return card;
+    }
+}

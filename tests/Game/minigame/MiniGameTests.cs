@@ -1,0 +1,72 @@
+using Dolvane.Game.Menus;
+using Dolvane.Game.Minigame;
+using static Dolvane.Game.App.SceneManager;
+
+namespace Dolvane.Tests.Game.Minigame;
+
+public class MiniGameTests
+{
+    [Fact]
+    public void EveryRingCanBeHitAndPaysOnce() => Playthrough.Run(game =>
+    {
+        (float Yaw, float Hold, int Points)[] kicks =
+        [
+            (0, 0.35f, 200), (-17, 0.55f, 400), (17, 0.55f, 400), (-8, 0.75f, 600), (8, 0.85f, 800), (0, 0.88f, 1000),
+            (0, 0.05f, 100), (-12, 1.5f, 100),
+        ];
+        foreach (var (yaw, hold, points) in kicks)
+        {
+            game.Clock.Advance(TimeSpan.FromHours(5));
+            game.GoTo(SceneType.MINI_GAME);
+            var before = GameSaveData.GetHavePoint();
+            game.Click("スタート");
+            new Striker(game).Kick(yaw, hold);
+            game.Back();
+            game.WaitForText("獲得", seconds: 5);
+            Assert.Contains($"{points}pt 獲得", game.Texts);
+
+            game.Press(KeyBindings.First.Action, 0.3f);
+            game.Press(Key.S);
+            game.Pass(1);
+            game.Click("タイトルへ");
+            game.WaitFor(SceneType.TITLE);
+            Assert.Equal(before + points, GameSaveData.GetHavePoint());
+            Assert.False(game.Find<Scene_Title>().miniGameIcon.ActiveSelf);
+        }
+    });
+
+    [Fact]
+    public void TheWaitBeginsWithTheStartAndSurvivesARestart()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.GoTo(SceneType.MINI_GAME);
+            game.Click("スタート");
+            game.Kill();
+        });
+        Playthrough.Run(new PlayOptions { Folder = folder.Path, Time = PlayOptions.UsualTime.AddHours(4.5) }, game =>
+        {
+            game.GoTo(SceneType.MINI_GAME);
+            game.WaitForText("遊べるまであと00:29:5");
+            Assert.Null(game.FindButton("スタート"));
+            game.Find<Scene_MiniGame>().ClickStartButton();
+            game.Find<Scene_MiniGame>().ClickDebugButton();
+            Assert.False(MiniGameManager.Instance.ChechGamePlay());
+
+            game.Clock.Advance(TimeSpan.FromMinutes(30));
+            game.Click("スタート", seconds: 1.5f);
+            Assert.True(MiniGameManager.Instance.ChechGamePlay());
+        });
+    }
+
+    [Fact]
+    public void AnUnreadableStartTimeCountsAsNeverPlayed() => Playthrough.Run(game =>
+    {
+        Prefs.SetString(MiniGameClock.PREF_MINIGAME_SAVE_TIME, "yesterday");
+        game.GoTo(SceneType.MINI_GAME);
+        Assert.NotNull(game.FindButton("スタート"));
+        game.Back();
+        game.WaitFor(SceneType.TITLE);
+    });
+}

@@ -1,0 +1,152 @@
+using Dolvane.Game.Menus;
+using Dolvane.Game.Tutorial;
+using static Dolvane.Game.App.SceneManager;
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Tutorial.TutorialManager;
+using static Dolvane.Game.Tutorial.TutorialManager.TutorialType;
+
+namespace Dolvane.Tests.Game.Tutorial;
+
+public class TutorialTests
+{
+    static KeyBindings Keys => KeyBindings.First;
+
+    [Fact]
+    public void AFirstLaunchLeadsFromTheGreetingThroughEveryLessonBackToTheTitle()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            game.Click("チーム");
+            game.WaitForText("初めまして");
+            game.Back();
+            game.Click(TutorialLayout.PageButton);
+            game.Click(TutorialLayout.PageButton);
+            game.WaitFor(SceneType.TUTORIAL);
+            game.Back();
+
+            var pupil = new Pupil(game);
+            List<int> pages = [];
+            for (var step = MOVE; step < COMPLETE; step++)
+            {
+                pages.Add(pupil.Read());
+
+                // The click that closed the last page must not have reached the pad as a tap.
+                game.Pass(0.4f);
+                Assert.Equal(CharacterScript.ActionState.STANDARD, MCM.GetPivot(0).GetActionState());
+                pupil.Pass();
+            }
+            pages.Add(pupil.Read());
+            Assert.Equal([7, 5, 5, 2, 2, 6, 4, 4, 6, 4], pages);
+
+            game.WaitFor(SceneType.TITLE);
+            game.Pass(3);
+            game.Click("チーム");
+            game.WaitFor(SceneType.SCHOOL_EDIT_SELECT);
+            game.Kill();
+        });
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            Assert.False(game.Find<Scene_Title>().isStartTutorial);
+            Assert.False(GameSaveData.GetTutorial());
+        });
+    }
+
+    [Fact]
+    public void AWrongTryRestartsItsPracticeWhichCanThenBePassed() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        Action pass = () => game.Press(Keys.Action, 0.15f), shoot = () => game.Press(Keys.Action, 0.5f);
+        Action clear = () => game.Press(Keys.Action, 1), loft = () => game.Press(Keys.Loft), wait = () => { };
+        Action turnLeft = () => game.Press(Keys.Left, 0.3f);
+        (TutorialType Step, Action Mistake)[] mistakes =
+        [
+            (DASH, Run(Keys.Left)),
+            (PASS, shoot), (PASS, loft), (PASS, turnLeft + pass),
+            (SHOOT, pass), (SHOOT, clear), (SHOOT, Run(Keys.Up)),
+            (CLEAR, shoot),
+            (SUPER_SHOOT, pass), (SUPER_SHOOT, turnLeft + shoot),
+            (LOOP, pass), (LOOP, turnLeft + turnLeft + Run(Keys.Up)),
+            (DIRECT_SHOOT, wait),
+            (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1)))),
+        ];
+
+        game.GoTo(SceneType.TUTORIAL);
+        for (var step = MOVE; step < COMPLETE; step++)
+        {
+            pupil.Read();
+            var start = MCM.GetPivot(0).GetPos().WithY(0);
+            foreach (var (_, mistake) in mistakes.Where(row => row.Step == step))
+            {
+                mistake();
+                Assert.False(pupil.AwaitVerdict(step), $"{step} was passed by mistake");
+                Assert.True(MCM.GetPivot(0).DistanceTo(start) < 0.5f);
+                Assert.Equal(step == SUPER_SHOOT, MCM.IsUseSuperShot(0));
+            }
+            pupil.Pass();
+        }
+
+        Action Run(Key key) => () =>
+        {
+            game.Hold(key);
+            game.PassUntil(() => !TutorialManager.Instance.IsPractice, seconds: 3);
+
+            // Whoever is stuck behind an opponent goes round him and off the side.
+            game.Hold(Keys.Left);
+            game.PassUntil(() => !TutorialManager.Instance.IsPractice, seconds: 10);
+            game.Release(Keys.Left);
+            game.Release(key);
+        };
+    });
+
+    [Fact]
+    public void SkipLeavesEveryLessonForAUsableTitle() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        for (var last = MOVE; last <= COMPLETE; last++)
+        {
+            game.GoTo(SceneType.TUTORIAL);
+            GameSaveData.SetTutorial(false);
+            while (TutorialManager.Instance.Step < last)
+            {
+                pupil.Read();
+                pupil.Pass();
+            }
+
+            // By turns from a practice and from the pages.
+            if ((int)last % 2 == 0)
+                pupil.Read();
+            game.Click("スキップ");
+            game.WaitFor(SceneType.TITLE);
+            Assert.False(GameSaveData.GetTutorial());
+            Assert.False(CharacterManager.Instance.wordObj.Owner.IsActive);
+            Assert.True(game.Find<Scene_Title>().IsActive());
+        }
+    });
+
+    [Fact]
+    public void HintsRunUntilTheyAreHidden() => Playthrough.Run(game =>
+    {
+        game.GoTo(SceneType.TUTORIAL);
+        var hints = game.Find<TutorialAnimation>();
+        Sprite[] sprites = [hints.arrow, hints.finger, .. hints.areaBaseTexs, .. hints.areaTexs];
+        foreach (var type in Enum.GetValues<TutorialAnimation.Type>()[..^1])
+        {
+            hints.Play(type);
+            game.Pass(1.2f);
+            Assert.True(IsShowing(), $"{type}");
+            hints.Hide(type);
+            game.Pass(1);
+            Assert.False(IsShowing(), $"{type}");
+        }
+
+        hints.Play(TutorialAnimation.Type.GAUGE_CHARGE);
+        foreach (var label in (int[])[0, 1, 2, 0])
+            game.WaitUntil(() => hints.gaugeTexts.SingleOrDefault(text => text.IsActive) == hints.gaugeTexts[label], "a label", 2);
+
+        bool IsShowing() => hints.gaugePanel.IsActive || sprites.Any(sprite => sprite.Alpha > 0);
+    });
+}

@@ -1,0 +1,50 @@
+using Dolvane.Game.Tutorial;
+using static Dolvane.Game.Tutorial.TutorialManager;
+
+namespace Dolvane.Playtest.Gallery;
+
+/// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins.</summary>
+public sealed class TutorialChapter : GalleryChapter
+{
+    public override void Draw(GameDriver game, Album album)
+    {
+        game.Launch();
+        game.CloseLoginBonus();
+        game.WaitForText("初めまして");
+        game.Pass(0.5f);
+        album.Snap("greeting");
+        game.Click(TutorialLayout.PageButton);
+        game.Click(TutorialLayout.PageButton);
+        game.WaitFor(SceneManager.SceneType.TUTORIAL);
+
+        var pupil = new Pupil(game);
+        foreach (var step in Enum.GetValues<TutorialType>())
+        {
+            var name = step.ToString().ToLowerInvariant().Replace('_', '-');
+            pupil.Read(page =>
+            {
+                var isOpening = page == 0 && step is TutorialType.MOVE or TutorialType.COMPLETE;
+                if (!isOpening && TutorialTextData.arrayText[(int)step][page].Cue is PageCue.None or PageCue.HideAll)
+                    return;
+
+                game.Pass(1.8f);
+                album.Snap($"{name}-page-{page + 1}");
+            });
+            if (step == TutorialType.COMPLETE)
+                return;
+
+            game.Pass(0.8f);
+            album.Snap($"{name}-practice");
+            if (step == TutorialType.SHOOT)
+            {
+                pupil.Practise();
+                game.Pass(1.2f);
+                album.Snap("shoot-goal");
+            }
+            else
+            {
+                pupil.Pass();
+            }
+        }
+    }
+}

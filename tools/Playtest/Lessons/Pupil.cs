@@ -1,0 +1,119 @@
+using Dolvane.Game.Tutorial;
+using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Tutorial.TutorialManager;
+
+namespace Dolvane.Playtest;
+
+/// <summary>Takes the tutorial as a person would: clicks through the pages and plays the practices by keyboard.</summary>
+public sealed class Pupil(GameDriver game)
+{
+    const float Tap = 0.15f;
+    const float Shot = 0.5f;
+    const float Clearance = 1;
+    const float BesideKeeper = 0.4f;
+    const int MostTries = 4;
+    const int MostTackles = 10;
+
+    static KeyBindings Keys => KeyBindings.First;
+    static TutorialManager Tutorial => TutorialManager.Instance;
+    static CharacterScript Me => MCM.GetControlChara(0);
+    static Vector3 ToBall => BM.GetBallPos(offset: true) - Me.GetPos();
+
+    /// <summary>Turns the pages of a lesson until its practice begins, and counts them.</summary>
+    /// <param name="onPage">Is told the number of each page while it shows.</param>
+    public int Read(Action<int>? onPage = null)
+    {
+        game.WaitUntil(() => Tutorial.tutorialFade.ActiveSelf, "the pages");
+        var page = 0;
+        for (; Tutorial.tutorialFade.ActiveSelf; page++)
+        {
+            onPage?.Invoke(page);
+            game.Click(TutorialLayout.PageButton);
+        }
+        return page;
+    }
+
+    /// <summary>Does what the lesson asks, once.</summary>
+    public void Practise()
+    {
+        switch (Tutorial.Step)
+        {
+            case TutorialType.MOVE:
+                HoldUntil(Keys.Up, () => !Tutorial.IsPractice);
+                break;
+            case TutorialType.DASH:
+                for (var dash = 0; dash < DASH_CLEAR_NUM; dash++)
+                {
+                    game.Press(Keys.Dash);
+                    game.Pass(0.9f);
+                }
+                break;
+            case TutorialType.SUPER_SHOOT:
+                // A shot straight at the keeper floors him, but comes back off him.
+                HoldUntil(Keys.Right, () => Me.GetPos().X > BesideKeeper);
+                game.Pass(0.3f);
+                game.Hold(Keys.Up);
+                game.Press(Keys.Action, Shot);
+                game.Release(Keys.Up);
+                break;
+            case TutorialType.LOOP:
+                game.Press(Keys.Loft);
+                break;
+            case TutorialType.DIRECT_SHOOT:
+                game.PassUntil(() => ToBall.Length() < 2.4f, seconds: 4);
+                game.Press(Keys.Action, Tap);
+                break;
+            case TutorialType.CUT:
+                // A tackle can miss, and the practice simply goes on.
+                for (var tackle = 0; tackle < MostTackles && Tutorial.IsPractice; tackle++)
+                    Tackle();
+                break;
+            case var kick:
+                game.Press(Keys.Action, kick switch { TutorialType.PASS => Tap, TutorialType.CLEAR => Clearance, _ => Shot });
+                break;
+        }
+    }
+
+    /// <summary>Waits for the try to be judged: true once the next lesson has begun, false once this one has restarted.</summary>
+    public bool AwaitVerdict(TutorialType step)
+    {
+        game.WaitUntil(() => !Tutorial.IsPractice, $"a verdict on {step}", seconds: 6);
+        game.WaitUntil(() => Tutorial.IsPractice || Tutorial.Step != step, $"what follows {step}", seconds: 4);
+        return Tutorial.Step != step;
+    }
+
+    /// <summary>Practises until the lesson is passed.</summary>
+    public void Pass()
+    {
+        var step = Tutorial.Step;
+        for (var tries = 1; tries <= MostTries; tries++)
+        {
+            Practise();
+            if (AwaitVerdict(step))
+                return;
+        }
+        throw new DeadEndException($"{step} was not passed in {MostTries} tries");
+    }
+
+    void Tackle()
+    {
+        var stick = new KeyboardPlayer(game);
+        stick.Steer(-Vector3.UnitZ);
+        game.PassUntil(() => ToBall.Z > 2, seconds: 3);
+        game.PassUntil(() =>
+        {
+            stick.Steer(ToBall);
+            return ToBall.Length() < 1.5f;
+        }, seconds: 3);
+        game.Press(Keys.Action, Tap);
+        stick.Steer(Vector3.Zero);
+        game.PassUntil(() => !Tutorial.IsPractice, seconds: 1.4f);
+    }
+
+    void HoldUntil(Key key, Func<bool> condition)
+    {
+        game.Hold(key);
+        game.WaitUntil(condition, $"holding {key} to pay off", seconds: 10);
+        game.Release(key);
+    }
+}
