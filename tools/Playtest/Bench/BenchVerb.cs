@@ -10,6 +10,7 @@ sealed class BenchVerb : IVerb
         ["play"] = OpenPlayBench.Measure,
         ["start"] = WindowBench.Start,
         ["frames"] = WindowBench.Frames,
+        ["uniforms"] = WindowBench.Uniforms,
         ["memory"] = WindowBench.Memory,
     };
 

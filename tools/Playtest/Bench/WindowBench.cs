@@ -31,6 +31,28 @@ static class WindowBench
         return new { court, frameMsP50 = times[times.Count / 2], frameMsP99 = times[times.Count * 99 / 100] };
     }
 
+    /// <summary>The time to run and draw a frame while the wheel takes the picker through every uniform.</summary>
+    public static object Uniforms(GameDriver game)
+    {
+        const int framesPerNotch = 6;
+        using var window = new GameWindow(Height, isForScripts: true);
+        game.OpenEditor();
+        game.Click("ユニフォーム");
+        game.WaitFor(SceneType.UNIFORM_SELECT);
+        window.Present();
+        var grid = game.Find<Game.Menus.PickerGrid>();
+        var times = new List<double>();
+        while (!grid.Buttons[^1].IsLive)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Scroll(grid.scrollManager.Owner.Position, times.Count % framesPerNotch == 0 ? -1 : 0);
+            window.Present();
+            times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1));
+        }
+        times.Sort();
+        return new { scrollMsP50 = times[times.Count / 2], scrollMsP99 = times[times.Count * 99 / 100] };
+    }
+
     /// <summary>Memory over twenty matches on all courts in turn, drawing a frame now and then.</summary>
     public static object Memory(GameDriver game)
     {

@@ -46,7 +46,8 @@ public static class EquipmentLayouts
         return layout.Finish(screen);
     }
 
-    static SceneObject Dot(SceneObject cell, float x, Color color) => Kit.Plate(cell, (x, 62), (28, 28), Plates.Chip(color, 12)).Owner;
+    static SceneObject Dot(SceneObject cell, float x, Color color) =>
+        Kit.Plate(cell, (x, 62), (28, 28), Plates.Chip(color, 12)).Owner;
 
     static BatSelectManager BatPreview(PickerLayout layout)
     {

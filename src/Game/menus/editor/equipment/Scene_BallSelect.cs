@@ -28,6 +28,6 @@ public sealed class Scene_BallSelect : Scene_UniformSelect
         ShowGuide(NAVIGATOR_SCALE, fades: false);
     }
 
-    void ShowGuide(float scale, bool fades) =>
-        CharacterManager.Instance.Show(CharacterManager.Girl, navigatorAnchor.Position, CharacterManager.FaceType.NORMAL, scale, fades);
+    void ShowGuide(float scale, bool fades) => CharacterManager.Instance.Show(
+        CharacterManager.Girl, navigatorAnchor.Position, CharacterManager.FaceType.NORMAL, scale, fades);
 }

@@ -34,7 +34,8 @@ public sealed class Scene_BatSelect : TurnTakingPicker
         Go(SceneManager.SceneType.UNIFORM_SELECT);
     });
 
-    protected override int ChoiceOf(int playerNo) => isEditSchoolData ? schoolEditSelectBatNo : GetSelectBatNo(StoredAs(playerNo));
+    protected override int ChoiceOf(int playerNo) =>
+        isEditSchoolData ? schoolEditSelectBatNo : GetSelectBatNo(StoredAs(playerNo));
 
     protected override void Choose(int playerNo, int no)
     {

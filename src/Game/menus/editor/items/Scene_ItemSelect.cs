@@ -9,7 +9,8 @@ public sealed class Scene_ItemSelect : TurnTakingPicker
 
     protected override bool RoutesEnterMode => true;
 
-    protected override int ChoiceOf(int playerNo) => isEditSchoolData ? schoolEditSelectItemNo : GetSelectItemNo(StoredAs(playerNo));
+    protected override int ChoiceOf(int playerNo) =>
+        isEditSchoolData ? schoolEditSelectItemNo : GetSelectItemNo(StoredAs(playerNo));
 
     protected override void Choose(int playerNo, int no)
     {

@@ -53,7 +53,8 @@ public abstract class PickerScreen : EditorScreen
     public void ClickAllUnlockBtn() => GrantAll(Grid.Buttons.Length, AddCopy);
 
     /// <summary>For a layout that advertises one of our other games: opens its store page.</summary>
-    public void ClickCollaboButton(HouseAdManager.HouseAdType app) => Press(() => Links.Open(HouseAdManager.Instance.GetAppUrl(app)));
+    public void ClickCollaboButton(HouseAdManager.HouseAdType app) =>
+        Press(() => Links.Open(HouseAdManager.Instance.GetAppUrl(app)));
 
     protected abstract UnlockRoute RouteTo(int no);
 

@@ -67,7 +67,8 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     public bool CheckEditSchoolData()
     {
         var stored = GetSchoolData(schoolNo);
-        return (WholeName, uniformNo, ballNo, formationNo) != (stored.schoolName, stored.uniformNo, stored.ballNo, stored.formationNo)
+        return WholeName != stored.schoolName
+            || (uniformNo, ballNo, formationNo) != (stored.uniformNo, stored.ballNo, stored.formationNo)
             || Players.Zip(stored.characters).Any(pair => !pair.First.EqualsValue(pair.Second))
             || !teamStatusParams.SequenceEqual(stored.teamStatus.statusParams);
     }
@@ -172,7 +173,7 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         if (IsUseTournament(schoolNo))
         {
             SetSchoolData(schoolNo, DataType.OWN, 0, DataType.TOURNAMENT_OWN);
-            SetSchoolData(schoolNo, DataType.OWN, Prefs.GetInt("PREF_TOURNAMENT_PT_NO"), DataType.TOURNAMENT);
+            SetSchoolData(schoolNo, DataType.OWN, Tournament.Scene_Tournament.TournamentPtNo, DataType.TOURNAMENT);
         }
 
         Prefs.Save();
