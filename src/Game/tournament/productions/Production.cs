@@ -9,10 +9,12 @@ public abstract class Production : Behaviour
     /// <summary>The plates and their texts, which fade as one.</summary>
     public required SceneObject captions { get; init; }
 
+    public required TapPrompt tapPrompt { get; init; }
+
     /// <summary>Whether it is under way, also while it waits for its turn.</summary>
     public bool isPlay { get; private set; }
 
-    protected Wait Tap => Wait.Until(() => TouchManager.Instance.CheckHitObject(back.Owner));
+    protected Wait Tap => tapPrompt.Until(() => TouchManager.Instance.CheckHitObject(back.Owner));
 
     protected static void PlaySound(AudioManager.SE_INDEX sound) => AudioManager.Instance.SePlay(sound);
 
@@ -32,6 +34,7 @@ public abstract class Production : Behaviour
         Owner.StopTweens(withChildren: true);
         isPlay = false;
         back.Owner.SetActive(false);
+        tapPrompt.Owner.SetActive(false);
         captions.Opacity = 0;
         foreach (var lettering in Owner.GetAll<ParticleController>())
             lettering.Reset();

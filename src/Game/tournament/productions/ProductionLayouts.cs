@@ -26,6 +26,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
+            tapPrompt = TapPrompt.Add(root),
             tournamentName = new TournamentHeadline(plate, default),
             openEffect = AddBurstingWord(root, (0, 0), "word_opening", width: 640),
         });
@@ -48,6 +49,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
+            tapPrompt = TapPrompt.Add(root),
             guide = guide,
             battleDataText = AddMatchName(captions, y: 460),
             schoolNameBack = [first.Plate, second.Plate],
@@ -69,6 +71,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
+            tapPrompt = TapPrompt.Add(root),
             guide = guide,
             spotLight = [AddSpotLight(root, side: -1), AddSpotLight(root, side: 1)],
             ball = Kit.Sprite(root, (0, -250), TournamentArt.Pictures["lone_ball"]),
@@ -95,9 +98,10 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
+            tapPrompt = TapPrompt.Add(root),
             guide = guide,
             tournamentRewardDialog = rewards,
-            fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(560, 300), IsLoop = true }),
+            fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(620, 460), IsLoop = true }),
             trophy = Kit.Sprite(captions, (0, -170), TournamentArt.Trophy(default), height: 380),
             victorySchoolName = AddSchool(captions, (0, 110), "underlay21").Name,
             victoryEffect = AddBurstingWord(root, (0, 320), "word_victory", width: 560),
@@ -107,7 +111,7 @@ static class ProductionLayouts
 
     /// <summary>The small "優勝" that pops up when the champion's line reaches the trophy.</summary>
     public static ParticleSystem AddTitleFlourish(SceneObject parent, Point at) =>
-        Fx.AddGroup(parent, at, 0.5f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
+        Fx.AddGroup(parent, at, 0.38f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
 
     static (SceneObject Root, Sprite Back, SceneObject Captions) AddStage(SceneObject screen, string name)
     {
@@ -168,7 +172,7 @@ static class ProductionLayouts
     {
         var word = Fx.Add(root, Lettering(picture, width), at);
         foreach (var layer in Burst)
-            Fx.Add(word.Owner, layer with { Duration = 0.1f }, scale: 1.6f);
+            Fx.Add(word.Owner, layer with { Duration = 0.1f }, scale: 1.8f).Owner.SortOrder = -1;
         return Hold(word);
     }
 

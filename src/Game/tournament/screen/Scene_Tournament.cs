@@ -44,6 +44,7 @@ public sealed partial class Scene_Tournament : Behaviour
     /// <summary>Dims the bracket behind the guide, and keeps clicks from it.</summary>
     public required Sprite navigatorBack { get; init; }
 
+    public required TapPrompt tapPrompt { get; init; }
     public required TournamentGuide guide { get; init; }
     public required OpenProduction openProduction { get; init; }
     public required BattleStartProduction battleStartProduction { get; init; }
@@ -164,6 +165,7 @@ public sealed partial class Scene_Tournament : Behaviour
     void ShowEmptyBracket()
     {
         navigatorBack.Owner.SetActive(false);
+        tapPrompt.Owner.SetActive(false);
         ShowTouenamentName();
         foreach (var line in tournamentLineList.SelectMany(round => round))
             line.Reset();
@@ -174,7 +176,6 @@ public sealed partial class Scene_Tournament : Behaviour
 
     void Resume()
     {
-        navigatorBack.Owner.SetActive(false);
         ShowTouenamentName();
         var hidesNames = InitTournamentData() && !isAlreadyFinishNextTournament;
         foreach (var (slot, plate) in plates.Index())

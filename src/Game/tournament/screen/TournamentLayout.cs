@@ -20,6 +20,7 @@ public static class TournamentLayout
         Fx.Add(podium, Fx.Sparkles with { Rate = 4 }, scale: 0.45f);
 
         var guide = new TournamentGuide(root.Child("GuideAnchor", (175, -190)));
+        var backdrop = Kit.Overlay(root, "GuideBackdrop", ProductionLayouts.Depth - 1);
         var rewardDialog = TournamentRewardLayout.Build(root);
         var screen = root.Add(new Scene_Tournament
         {
@@ -27,9 +28,10 @@ public static class TournamentLayout
             plates = [.. Enumerable.Range(0, GameDataParams.TOURNAMENT_PT_SCHOOLS_NUM).Select(slot => BracketLayout.AddPlate(root, slot))],
             headline = new TournamentHeadline(root, (-86, Kit.HeadingY - 2)),
             trophy = Kit.Sprite(podium, default, TournamentArt.Trophy(TournamentType.PREFECTURAL_COMPE), height: 124),
-            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (-26, 116)),
+            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (-8, 108)),
             startButton = Kit.Button(root, (0, ButtonsY), Tone.Orange, "", size: (380, 120), icon: Icons.Whistle, name: "Start"),
-            navigatorBack = ProductionLayouts.AddCover(Kit.Overlay(root, "GuideBackdrop", ProductionLayouts.Depth - 1)),
+            navigatorBack = ProductionLayouts.AddCover(backdrop),
+            tapPrompt = TapPrompt.Add(backdrop),
             guide = guide,
             openProduction = ProductionLayouts.AddOpening(root),
             battleStartProduction = ProductionLayouts.AddBattleStart(root, guide),

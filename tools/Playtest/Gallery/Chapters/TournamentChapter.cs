@@ -20,13 +20,13 @@ sealed class TournamentChapter : GalleryChapter
     {
         game.VisitTournament();
         game.Pass(1.7f);
-        album.Film("opening", count: 2, secondsApart: 2);
+        album.Film("opening", count: 2, secondsApart: 3);
         game.EnterTournament();
         game.Pass(2);
         album.Snap("guide-start");
         game.ClickAt(Display.Centre);
         game.Pass(3.2f);
-        album.Snap("roulette");
+        album.Film("roulette", count: 2, secondsApart: 0.08f);
         game.WatchTournament();
         foreach (var (button, name) in new[] { ("ルール", "rules"), ("報酬", "reward-help") })
         {

@@ -1,0 +1,36 @@
+using Dolvane.Game.Tournament;
+
+namespace Dolvane.Tests.Game.Tournament;
+
+public sealed class BracketRuleTests : EngineTest
+{
+    [Theory]
+    [InlineData(new[] { 35, 35, 36, 37, 38, 36, 37, 38 }, true)]
+    [InlineData(new[] { 30, 31, 32, 33, 34, 31, 33, 34 }, true)]
+    [InlineData(new[] { 5, 5, 5, 5, 5, 5, 5, 6 }, false)]
+    public void The_regional_draw_places_everyone_and_keeps_neighbours_apart_where_it_can(int[] prefectures, bool canBeKeptApart)
+    {
+        HashSet<int> playersSlots = [];
+        for (var i = 0; i < 200; i++)
+        {
+            var order = new BracketDraw(prefectures).Order(keepsNeighboursApart: true);
+
+            Assert.Equal(Enumerable.Range(0, 8), order.Order());
+            Assert.Equal(canBeKeptApart, order.Chunk(4).Any(half => half.DistinctBy(school => prefectures[school]).Count() == 4));
+            playersSlots.Add(Array.IndexOf(order, 0));
+        }
+        Assert.Equal(8, playersSlots.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(1, 0, 7, 0)]
+    [InlineData(0.1f, 0.1f, 2, 2)]
+    public void A_simulated_match_is_never_drawn_and_follows_the_schools_form(float first, float second, int firstMost, int secondMost)
+    {
+        var scores = Enumerable.Range(0, 200).Select(_ => SimulatedScore.Draw(first, second)).ToList();
+
+        Assert.DoesNotContain(scores, score => score.First == score.Second);
+        Assert.Equal((firstMost, secondMost), (scores.Max(score => score.First), scores.Max(score => score.Second)));
+    }
+}
