@@ -134,6 +134,25 @@ public sealed class TournamentCalendarTests
         Assert.False(game.Bracket.loseProduction.isPlay);
     });
 
+    [Fact]
+    public void The_developers_shortcuts_win_a_competition_and_turn_the_day() =>
+        Playthrough.Run(new PlayOptions { Developer = true }, game =>
+        {
+            game.JoinTournament();
+            Take("優勝");
+            game.ReadNotice();
+            Take("1日進める");
+            Assert.Equal(("関東大会", 1), (game.Bracket.headline.Text, GetTournamentVictoryNum(PREFECTURAL_COMPE)));
+
+            void Take(string shortcut)
+            {
+                game.Click("DEBUG");
+                game.Click(shortcut);
+                game.WaitForRivals();
+                game.WatchTournament();
+            }
+        });
+
     static PlayOptions Later(TempFolder folder, int days) =>
         new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days).AddHours(1) };
 }

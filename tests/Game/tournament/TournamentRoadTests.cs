@@ -25,11 +25,11 @@ public sealed class TournamentRoadTests
 
         foreach (var (name, prize, notice) in days)
         {
-            var balance = 0;
             game.WatchTournament();
             Assert.Equal(name, game.Bracket.headline.Text);
             Assert.Equal(game.SchoolsOnPlates(), Enumerable.Range(0, 8).Select(slot => GetSchoolName(slot, type: DataType.TOURNAMENT)));
             Assert.Equal(GetSchoolName(TournamentScript.Team), game.SchoolsOnPlates()[GetTournamentPtNo()]);
+            var balance = GetHavePoint();
             HashSet<string> met = [GetSchoolName(TournamentScript.Team)];
             for (var round = 0; round < 3; round++)
             {
@@ -37,9 +37,7 @@ public sealed class TournamentRoadTests
                 courts.Add(selectAreaNo);
                 Assert.True(met.Add(GetSchoolName(0, type: DataType.BATTLE_OPPONENT)));
                 game.Finish(1, 0);
-                balance = GetHavePoint();
-                game.Click("Return");
-                game.WaitFor(SceneType.TOURNAMENT);
+                game.ReturnToBracket();
                 game.WatchTournament();
             }
 
@@ -60,16 +58,14 @@ public sealed class TournamentRoadTests
         SetTournamentContinuityVictoryNum(2, REGIONAL_COMPE);
         game.StartTournamentMatch();
         game.Finish(1, 1);
-        game.Click("Return");
-        game.WaitFor(SceneType.TOURNAMENT);
+        game.ReturnToBracket();
         Assert.True(game.Shows("再試合"));
         Assert.DoesNotContain(Enumerable.Range(0, 4), match => IsTournamentBattled(0, match));
 
         game.StartTournamentMatch();
         Assert.Equal(5, selectAreaNo);
         game.Finish(0, 1);
-        game.Click("Return");
-        game.WaitFor(SceneType.TOURNAMENT);
+        game.ReturnToBracket();
         game.WatchTournament();
 
         Assert.StartsWith("次の大会は3日後に", game.ReadNotice());

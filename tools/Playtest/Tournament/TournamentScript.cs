@@ -53,6 +53,14 @@ public static class TournamentScript
             game.WaitFor(SceneType.MAIN_GAME);
         }
 
+        /// <summary>Leaves a match's result, which takes no presses at first.</summary>
+        public void ReturnToBracket()
+        {
+            game.Pass(1);
+            game.Click("Return");
+            game.WaitFor(SceneType.TOURNAMENT);
+        }
+
         /// <summary>Stores a score for the player's match without playing it, and comes in again to see it.</summary>
         public void DecideTournamentMatch(int own, int other)
         {

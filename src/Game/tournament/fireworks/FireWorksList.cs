@@ -11,7 +11,7 @@ public static class FireWorksList
         Burst = 1,
         Duration = 0.1f,
         Emitter = Emitter.Cone(5),
-        Speed = 860,
+        Speed = 1060,
         Gravity = 620,
         Lifetime = 1,
         Size = 18,

@@ -92,7 +92,7 @@ static class ProductionLayouts
         sky.Owner.SortOrder = -2;
         var launcher = captions.Child("FireWorks", (0, -420));
         launcher.SortOrder = -1;
-        AddRays(captions, (0, -120));
+        AddRays(captions, (0, -170));
         Fx.Add(captions, Fx.ConfettiRain with { Rate = 14 }, (0, 690));
         return root.Add(new VictoryProduction
         {
@@ -101,10 +101,10 @@ static class ProductionLayouts
             tapPrompt = TapPrompt.Add(root),
             guide = guide,
             tournamentRewardDialog = rewards,
-            fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(620, 460), IsLoop = true }),
-            trophy = Kit.Sprite(captions, (0, -170), TournamentArt.Trophy(default), height: 380),
-            victorySchoolName = AddSchool(captions, (0, 110), "underlay21").Name,
-            victoryEffect = AddBurstingWord(root, (0, 320), "word_victory", width: 560),
+            fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(600, 200), IsLoop = true }),
+            trophy = Kit.Sprite(captions, (0, -200), TournamentArt.Trophy(default), height: 320),
+            victorySchoolName = AddSchool(captions, (0, 30), "underlay21").Name,
+            victoryEffect = AddBurstingWord(root, (0, 220), "word_victory", width: 490),
             navigatorBack = AddGuideShade(root),
         });
     }

@@ -26,7 +26,7 @@ sealed class TournamentChapter : GalleryChapter
         album.Snap("guide-start");
         game.ClickAt(Display.Centre);
         game.Pass(3.2f);
-        album.Film("roulette", count: 2, secondsApart: 0.08f);
+        album.Film("roulette", count: 2, secondsApart: 0.05f);
         game.WatchTournament();
         foreach (var (button, name) in new[] { ("ルール", "rules"), ("報酬", "reward-help") })
         {
@@ -94,6 +94,7 @@ sealed class TournamentChapter : GalleryChapter
             game.Pass(1);
         }
 
+        SetTournamentPtNo(GetTournamentPtNo(), TournamentType.NATIONAL_COMPE);
         SetNowTournamentType(TournamentType.NATIONAL_COMPE);
         game.Bracket.victoryProduction.Play(0, null);
         game.Pass(2.6f);
