@@ -26,7 +26,7 @@ public sealed class BracketRuleTests : EngineTest
     [InlineData(0, 0, 1, 1)]
     [InlineData(1, 0, 7, 0)]
     [InlineData(0.1f, 0.1f, 2, 2)]
-    public void A_simulated_match_is_never_drawn_and_follows_the_schools_form(float first, float second, int firstMost, int secondMost)
+    public void A_simulated_match_is_never_drawn_and_follows_form(float first, float second, int firstMost, int secondMost)
     {
         var scores = Enumerable.Range(0, 200).Select(_ => SimulatedScore.Draw(first, second)).ToList();
 

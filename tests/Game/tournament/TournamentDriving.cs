@@ -23,7 +23,8 @@ static class TournamentDriving
         }
     }
 
-    public static string[] SchoolsOnPlates(this GameDriver game) => [.. game.Bracket.plates.Select(plate => plate.schoolNameText.Text)];
+    public static string[] SchoolsOnPlates(this GameDriver game) =>
+        [.. game.Bracket.plates.Select(plate => plate.schoolNameText.Text)];
 
     /// <summary>The rounds in which the match on the player's branch of the bracket is stored as a forfeit.</summary>
     public static int[] ForfeitedRounds() =>

@@ -27,7 +27,7 @@ public sealed class TournamentRoadTests
         {
             game.WatchTournament();
             Assert.Equal(name, game.Bracket.headline.Text);
-            Assert.Equal(game.SchoolsOnPlates(), Enumerable.Range(0, 8).Select(slot => GetSchoolName(slot, type: DataType.TOURNAMENT)));
+            Assert.All(game.SchoolsOnPlates(), (shown, at) => Assert.Equal(GetSchoolName(at, type: DataType.TOURNAMENT), shown));
             Assert.Equal(GetSchoolName(TournamentScript.Team), game.SchoolsOnPlates()[GetTournamentPtNo()]);
             var balance = GetHavePoint();
             HashSet<string> met = [GetSchoolName(TournamentScript.Team)];

@@ -58,7 +58,7 @@ public sealed class BracketDraw
             (items[first + i], items[second + i]) = (items[second + i], items[first + i]);
     }
 
-    /// <summary>Pairs winners with runners-up, and gives the first half four different prefectures where there are four.</summary>
+    /// <summary>Pairs winners with runners-up, and gives the first half four different prefectures where it can.</summary>
     int[] Pair(List<int> winners, List<int> seconds)
     {
         List<int> order = [];

@@ -8,6 +8,7 @@ static class BracketLayout
 
     const float PlateX = -156;
     const float PlateWidth = 340;
+    const float PlateEnd = PlateX + PlateWidth / 2 - 10;
     const float ChalkWidth = 5;
 
     static readonly Color Chalk = Color.Lerp(Palette.Board, Color.White, 0.62f);
@@ -27,7 +28,10 @@ static class BracketLayout
                 .ToArray())];
     }
 
-    public static TournamentSchoolData AddPlate(SceneObject root, int slot)
+    public static TournamentSchoolData[] AddPlates(SceneObject root) =>
+        [.. Enumerable.Range(0, GameDataParams.TOURNAMENT_PT_SCHOOLS_NUM).Select(slot => AddPlate(root, slot))];
+
+    static TournamentSchoolData AddPlate(SceneObject root, int slot)
     {
         var holder = root.Child("School", (PlateX, HeightOf(0, slot), -2));
         var flipper = holder.Child("Flipper");
@@ -61,7 +65,7 @@ static class BracketLayout
         var onward = Segment(holder, join, join with { X = JoinX[round + 1] });
         Vector2[] corners = [.. Enumerable.Range(2 * match, 2).Select(place => join with { Y = HeightOf(round, place) })];
         Sprite[][] paths = [.. corners.Select(corner => round == 0
-            ? new[] { Segment(holder, corner with { X = PlateX + PlateWidth / 2 - 10 }, corner), Segment(holder, corner, join), onward }
+            ? new[] { Segment(holder, corner with { X = PlateEnd }, corner), Segment(holder, corner, join), onward }
             : [Segment(holder, corner, join), onward])];
 
         return holder.Add(new TournamentLine

@@ -2,7 +2,7 @@ using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Tournament;
 
-/// <summary>A school's plate in the bracket. It flips through the names still hidden to reveal its own, and greys when out.</summary>
+/// <summary>A school's plate in the bracket. It flips through the hidden names to its own, and greys when out.</summary>
 public sealed class TournamentSchoolData : Behaviour
 {
     const float ROULETTE_SPEED = 1.75f;

@@ -67,7 +67,8 @@ public sealed class FireWorksManager : Behaviour
         sinceLaunch += Time.Delta;
     }
 
-    static Color RandomColor() => new(Rand.Range(DarkestChannel, 1), Rand.Range(DarkestChannel, 1), Rand.Range(DarkestChannel, 1));
+    static Color RandomColor() =>
+        new(Rand.Range(DarkestChannel, 1), Rand.Range(DarkestChannel, 1), Rand.Range(DarkestChannel, 1));
 
     void Launch(IReadOnlyList<ParticleSettings> kind)
     {

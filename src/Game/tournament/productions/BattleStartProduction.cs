@@ -2,7 +2,7 @@ using static Dolvane.Game.App.AudioManager;
 
 namespace Dolvane.Game.Tournament;
 
-/// <summary>Before a match: a word from the guide, the two schools sliding in around a spinning VS, and a fade to black.</summary>
+/// <summary>Before a match: a word from the guide, the two schools around a spinning VS, and a fade to black.</summary>
 public sealed class BattleStartProduction : Production
 {
     const float SlideDistance = 500;

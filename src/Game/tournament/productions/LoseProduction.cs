@@ -2,7 +2,7 @@ using static Dolvane.Game.Menus.CharacterManager;
 
 namespace Dolvane.Game.Tournament;
 
-/// <summary>The player's elimination: a lone ball in the spotlights, and the guide's regret and encouragement, tap by tap.</summary>
+/// <summary>The player's elimination: a lone ball in the spotlights, and the guide's regret and encouragement.</summary>
 public sealed class LoseProduction : Production
 {
     const float DropHeight = 400;

@@ -1,6 +1,6 @@
 namespace Dolvane.Game.Tournament;
 
-/// <summary>A staging over the bracket. It is no layer: only its cover keeps clicks from the buttons, and takes its taps.</summary>
+/// <summary>A staging over the bracket. It is no layer: only its cover keeps clicks from the buttons.</summary>
 public abstract class Production : Behaviour
 {
     /// <summary>Dims the screen. Nothing of the production in front of it may have a hit box.</summary>

@@ -45,6 +45,7 @@ static class ProductionLayouts
             SizeOverLife = new((0, 2.4f), (0.06f, 1)),
             AlphaOverLife = new((0, 0), (0.03f, 1)),
         };
+        var secondLetter = letter with { Picture = TournamentArt.Pictures["letter_s"], StartDelay = letterGap };
         return root.Add(new BattleStartProduction
         {
             back = back,
@@ -58,7 +59,7 @@ static class ProductionLayouts
             vsEffect =
             [
                 Fx.Add(burst.Owner, letter, (-72, 14)),
-                Fx.Add(burst.Owner, letter with { Picture = TournamentArt.Pictures["letter_s"], StartDelay = letterGap }, (72, -14)),
+                Fx.Add(burst.Owner, secondLetter, (72, -14)),
             ],
             fade = Kit.Fill(root, default, Display.Size, Color.Black),
         });
@@ -78,7 +79,11 @@ static class ProductionLayouts
             battleDataText = AddMatchName(captions, y: 480),
             schoolNameText = AddSchool(captions, (0, 340), "underlay21").Name,
             vsProduction = Fx.Add(root, Fx.Shockwave with { StartColor = Palette.Blue, Lifetime = 0.9f, Size = 900 }, (0, 110)),
-            vsText = [AddFallingLetter(root, -135, "letter_defeat_0", delay: 0), AddFallingLetter(root, 135, "letter_defeat_1", 0.3f)],
+            vsText =
+            [
+                AddFallingLetter(root, x: -135, "letter_defeat_0", delay: 0),
+                AddFallingLetter(root, x: 135, "letter_defeat_1", delay: 0.3f),
+            ],
             navigatorBack = AddGuideShade(root),
         });
     }

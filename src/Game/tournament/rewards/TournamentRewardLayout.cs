@@ -32,7 +32,8 @@ sealed class TournamentRewardLayout
     {
         var card = Showcase(panel, at, size, Palette.Teal);
         FigureStand.Add(card, (0, 86 - size.Y / 2), height: size.Y * 0.58f, uniform);
-        Kit.Tag(card, (0, 42 - size.Y / 2), (MathF.Min(size.X - 28, 400), 52), Palette.Paper, UniformListManager.GetData(uniform).Name);
+        var name = UniformListManager.GetData(uniform).Name;
+        Kit.Tag(card, (0, 42 - size.Y / 2), (MathF.Min(size.X - 28, 400), 52), Palette.Paper, name);
         return card;
     }
 

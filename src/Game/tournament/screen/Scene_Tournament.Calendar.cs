@@ -30,9 +30,10 @@ public sealed partial class Scene_Tournament
         TakeLeaguePrefecture();
     }
 
-    static bool StoreRival(int slot, BraskNetwork.TeamData rival) => !string.IsNullOrEmpty(rival.schoolName) && RestoreServerDatas(
-        slot, rival.schoolName, rival.uniformNo, rival.formationNo, rival.teamData, rival.foundationDay, rival.address,
-        rival.tactics, rival.totalWin, rival.totalLose, rival.totalDraw, DataType.TOURNAMENT);
+    static bool StoreRival(int slot, BraskNetwork.TeamData rival) =>
+        !string.IsNullOrEmpty(rival.schoolName) && RestoreServerDatas(
+            slot, rival.schoolName, rival.uniformNo, rival.formationNo, rival.teamData, rival.foundationDay, rival.address,
+            rival.tactics, rival.totalWin, rival.totalLose, rival.totalDraw, DataType.TOURNAMENT);
 
     void FindRivalCompetition()
     {

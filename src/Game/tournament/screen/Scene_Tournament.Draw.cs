@@ -80,7 +80,8 @@ public sealed partial class Scene_Tournament
         const int fewestFlips = 5;
         yield return Wait.Seconds(0.5f);
         hiddenSchools.Clear();
-        hiddenSchools.AddRange(Enumerable.Range(0, Schools).Select(slot => new TournamentSchoolData.Entrant(slot, SchoolNameAt(slot))));
+        for (var slot = 0; slot < Schools; slot++)
+            hiddenSchools.Add(new(slot, SchoolNameAt(slot)));
         foreach (var (slot, plate) in plates.Index())
             plate.StartRoulette(fewestFlips + 2 * slot, hiddenSchools, OnStopRouletteSchoolName);
         yield return Wait.Until(() => !plates.Any(plate => plate.isRouletteAnimation));

@@ -2,7 +2,7 @@ using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Tournament;
 
-/// <summary>The developer's shortcuts through a tournament. They hand out titles, so only the developer switch builds them.</summary>
+/// <summary>The developer's shortcuts through a tournament. They hand out titles, so they need the developer switch.</summary>
 public static class TournamentDebugPanel
 {
     static readonly (string Text, Action Act)[] Shortcuts =

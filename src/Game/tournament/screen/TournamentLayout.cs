@@ -25,7 +25,7 @@ public static class TournamentLayout
         var screen = root.Add(new Scene_Tournament
         {
             tournamentLineList = lines,
-            plates = [.. Enumerable.Range(0, GameDataParams.TOURNAMENT_PT_SCHOOLS_NUM).Select(slot => BracketLayout.AddPlate(root, slot))],
+            plates = BracketLayout.AddPlates(root),
             headline = new TournamentHeadline(root, (-86, Kit.HeadingY - 2)),
             trophy = Kit.Sprite(podium, default, TournamentArt.Trophy(TournamentType.PREFECTURAL_COMPE), height: 124),
             victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (-8, 108)),
