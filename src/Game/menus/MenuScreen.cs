@@ -54,11 +54,8 @@ public abstract class MenuScreen : Behaviour
 
     protected sealed override void OnEnable()
     {
-        if (HasTune && !AudioManager.Instance.IsBgmPlaying(Tune))
-        {
-            AudioManager.Instance.BgmStop();
-            PlayLooped(Tune);
-        }
+        if (HasTune)
+            AudioManager.Instance.SwitchBgm(Tune);
 
         OpenLayer();
         OnShow();

@@ -145,7 +145,7 @@ public class TutorialTests
 
         hints.Play(TutorialAnimation.Type.GAUGE_CHARGE);
         foreach (var label in (int[])[0, 1, 2, 0])
-            game.WaitUntil(() => hints.gaugeTexts.SingleOrDefault(text => text.IsActive) == hints.gaugeTexts[label], "a label", 2);
+            game.WaitUntil(() => hints.gaugeTexts[label].IsActive, $"label {label}", seconds: 2);
 
         bool IsShowing() => hints.gaugePanel.IsActive || sprites.Any(sprite => sprite.Alpha > 0);
     });

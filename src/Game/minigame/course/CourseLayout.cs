@@ -2,10 +2,11 @@ using static Dolvane.Game.Data.GameDataParams;
 
 namespace Dolvane.Game.Minigame;
 
-/// <summary>The schoolyard with the kicker, the rings and the net behind them. The kicker stands at the course's origin.</summary>
+/// <summary>The schoolyard with the rings and the net behind them, all measured from the kicker.</summary>
 public static class CourseLayout
 {
-    public sealed record Parts(SceneObject CameraRig, SceneObject[] CameraPoses, MiniGameCharacter Kicker, MiniGameTarget[] Rings);
+    public sealed record Parts(
+        SceneObject CameraRig, SceneObject[] CameraPoses, MiniGameCharacter Kicker, MiniGameTarget[] Rings);
 
     const int Schoolyard = 1;
     const float KickerZ = -2.4f;
