@@ -8,6 +8,8 @@ public sealed class PlayerFigure
     /// <summary>From the soles to the top of the hair.</summary>
     public const float Height = 1.55f;
 
+    const int UsualNumber = 10;
+
     static readonly Material RingMaterial = Material.Unlit with { Outline = KitTexture.Outline };
 
     readonly FigureMeshes meshes;
@@ -15,6 +17,7 @@ public sealed class PlayerFigure
     readonly MeshVisual hair;
     readonly MeshVisual face;
     readonly MeshVisual torso;
+    readonly MeshVisual number;
 
     PlayerFigure(SceneObject parent, FigureMeshes meshes)
     {
@@ -25,6 +28,7 @@ public sealed class PlayerFigure
         LegR = Part(Hip, "LEG_R", (0.06f, -0.05f, 0), meshes.Leg(1));
         Body = Part(Hip, "BODY", default, meshes.Body(Costume.None));
         torso = kit[^1];
+        number = Body.Child("number").Add(new MeshVisual(ShirtNumber.Patches, ShirtNumber.MaterialOf(UsualNumber)));
         Head = Part(Body, "HEAD", (0, 0.33f, 0), meshes.Face(Costume.None));
         face = kit[^1];
         hair = Head.Add(new MeshVisual(meshes.Hair(0), Material.Plain));
@@ -88,6 +92,9 @@ public sealed class PlayerFigure
         AngelRing.SetActive(uniformNo == UniformListManager.AngelUniformNo);
     }
 
+    /// <summary>Costumes carry no number.</summary>
+    public void SetNumber(int shirtNumber) => number.Material = ShirtNumber.MaterialOf(shirtNumber);
+
     /// <summary>Puts a material on every part. The uniform number only chooses between hair and a costume's shapes.</summary>
     public void Wear(int uniformNo, Material material, Material hairMaterial)
     {
@@ -95,6 +102,7 @@ public sealed class PlayerFigure
         var costume = isCostume ? UniformListManager.GetData(uniformNo).Costume : Costume.None;
         foreach (var visual in kit)
             visual.Material = material;
+        number.Owner.SetActive(!isCostume);
         torso.Mesh = meshes.Body(costume);
         face.Mesh = meshes.Face(costume);
         hair.Mesh = isCostume ? meshes.Headgear(costume) : meshes.Hair(HairStyle % FigureMeshes.HairStyles);

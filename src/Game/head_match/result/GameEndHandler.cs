@@ -25,6 +25,9 @@ public sealed class GameEndHandler : SyncedBehaviour
         : goal.playerNum == Scene_RandomMatch.playerNum ? Scene_RandomMatch.RESULT.LOSE
         : Scene_RandomMatch.RESULT.WIN;
 
+    /// <summary>Leaves for the title rather than the lobby. No button is bound to it.</summary>
+    public static void ClickMenu() => Scene.Load(MainScene.Build);
+
     protected override void OnStart() => RESULT = false;
 
     protected override void OnSyncedUpdate(in InputRecord input)

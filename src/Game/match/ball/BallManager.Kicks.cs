@@ -66,6 +66,14 @@ public sealed partial class BallManager
             MCM.ChangeControlChara(passAlly);
     }
 
+    /// <summary>Unlike a pass, it is never bent toward the team-mate who gets control.</summary>
+    public void GoalKick(float power, CharacterScript kickChara, CharacterScript? passAlly)
+    {
+        Kick(power, kickChara, passAlly: null);
+        if (passAlly is not null)
+            MCM.ChangeControlChara(passAlly);
+    }
+
     public void KickOff(CharacterScript kickChara) =>
         Strike(kickChara, kickChara.Forward * new Vector3(1, 1, 0.1f) * kickOffSpeed);
 

@@ -47,6 +47,8 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
 
     public bool CheckBallState(BallState state) => ballState == state;
 
+    public bool CheckMoveBall() => ballState is BallState.FREE or BallState.KEEP;
+
     public float GetStateTime() => ballStateTime;
 
     public void Catch(CharacterScript chara)
@@ -73,6 +75,8 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
 
     /// <summary>Where the ball is or, with <paramref name="offset"/>, the point of the pitch under it.</summary>
     public Vector3 GetBallPos(bool offset = false) => offset ? ball.Owner.Position.WithY(FM.CenterPos.Y) : ball.Owner.Position;
+
+    public float GetBallDistance(Vector3 pos) => Vector3.Distance(GetBallPos(offset: true), pos);
 
     public float GetBallSize() => ModelRadius;
 

@@ -83,7 +83,9 @@ public sealed partial class BallScript : Component
     /// <summary>Seconds since it was last caught.</summary>
     public float GetKeepTime() => keepTime;
 
-    public bool CheckOpponentLastShootChara(int teamNo) => lastShootChara?.teamNo == 1 - teamNo;
+    public bool CheckLastShootChara(int teamNo) => lastShootChara?.teamNo == teamNo;
+
+    public bool CheckOpponentLastShootChara(int teamNo) => CheckLastShootChara(1 - teamNo);
 
     public void Catch(CharacterScript chara)
     {

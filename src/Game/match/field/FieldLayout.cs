@@ -84,7 +84,7 @@ public static class FieldLayout
         const float back = -GoalDepth - NetThickness;
         const float bar = GoalHeight + PostRadius;
 
-        GoalModel.Add(goal);
+        var model = GoalModel.Add(goal);
         AddRod(goal, (0, bar, 0), GoalWidth + 4 * PostRadius).Roll = 90;
         foreach (var side in Sides)
         {
@@ -96,7 +96,7 @@ public static class FieldLayout
         AddBox(goal, TAG_GOAL_NET, Layers.Goal, (-outer, GoalHeight, -PostRadius), (outer, roof, back));
         AddBox(goal, TAG_GOAL, Layers.CheckCollider,
             (-GoalSize.X / 2, 0, -LineMargin), (GoalSize.X / 2, GoalSize.Y, -LineMargin - GoalSize.Z), isTrigger: true);
-        return goal.Add(new GoalScript { penaltyAreaWall = BuildAreaWall(goal).SetActive(false) });
+        return goal.Add(new GoalScript { parts = model, penaltyAreaWall = BuildAreaWall(goal).SetActive(false) });
     }
 
     static SceneObject BuildAreaWall(SceneObject goal)

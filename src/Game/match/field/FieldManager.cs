@@ -18,6 +18,9 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
     const float HalfWidth = Pitch.Width / 2;
     const float HalfLength = Pitch.Length / 2;
 
+    /// <summary>For developers: a formation that a team plays in the next match only, in place of its own.</summary>
+    public static readonly int?[] DebugNo = new int?[2];
+
     /// <summary>Holds everything of the court that turns round at half time.</summary>
     public required SceneObject fieldAnchor;
 
@@ -42,7 +45,8 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
         var court = GameSaveData.selectAreaNo;
         cameradData.Init(court, looksStraightDown: GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI));
         for (var teamNo = 0; teamNo < formationNo.Length; teamNo++)
-            formationNo[teamNo] = SchoolData.GetCommonFormationNo(teamNo);
+            formationNo[teamNo] = DebugNo[teamNo] ?? SchoolData.GetCommonFormationNo(teamNo);
+        Array.Clear(DebugNo);
 
         fieldObj =
             fieldAnchor.Attach(StageListManager.InstantiateObj(court, Vector3.Zero, Quaternion.Identity)).Get<StageData>()!;

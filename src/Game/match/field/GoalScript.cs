@@ -5,8 +5,25 @@ public sealed class GoalScript : Component
 {
     public enum GoalAreaPosType { OUT, CENTER, LEFT, RIGHT }
 
+    const float NetStretch = 1.35f;
+    const float NetSettleTime = 0.9f;
+
+    public required GoalModel parts;
+
     /// <summary>Fences in a keeper who holds the ball in his hands.</summary>
     public required SceneObject penaltyAreaWall;
+
+    /// <summary>Repaints the frame.</summary>
+    public void Init(Material material) => parts.Post.Material = material;
+
+    /// <summary>The net billows out behind the frame and shivers back. Only its looks move.</summary>
+    public void PlayNetAnimation()
+    {
+        var net = parts.Net.Owner;
+        net.StopTweens();
+        net.LocalScale = new Vector3(1, 1, NetStretch);
+        net.ScaleTo(z: 1).Over(NetSettleTime, Ease.OutElastic);
+    }
 
     public void EnablePenaltyAreaWall(bool enable) => penaltyAreaWall.SetActive(enable);
 

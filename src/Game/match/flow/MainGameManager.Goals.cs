@@ -34,6 +34,7 @@ public sealed partial class MainGameManager
         setPlayTeamNo = 1 - teamNo;
         var scorer = MCM.GetHaveBallChara() ?? Ball.lastShootChara ?? MCM.GetControlChara(teamNo);
         goalDataList[teamNo].Add(new GoalData(isFirstHalf, gameTime / 60, scorer, isOwn: scorer.teamNo != teamNo));
+        FM.GetGoal(1 - teamNo).PlayNetAnimation();
         BM.Release();
         BM.SetBallState(BallManager.BallState.GOAL);
         AM.SePlay(SE_INDEX.WHISTLE_LONG);

@@ -58,6 +58,9 @@ public sealed partial class MainGameManager : SingletonCustom<MainGameManager>
 
     public bool CheckInPlay() => gameState == GameState.IN_PLAY;
 
+    /// <summary>Play is stopped, but the match is not over.</summary>
+    public bool CheckPlayGame() => gameState is not (GameState.IN_PLAY or GameState.GAME_END);
+
     public void ChangeStateInPlay() => Enter(GameState.IN_PLAY, null);
 
     public void TutorialInit() => ChangeStateInPlay();
@@ -69,7 +72,7 @@ public sealed partial class MainGameManager : SingletonCustom<MainGameManager>
     }
 
     /// <summary>Puts a banner on the display, upside down when it is meant for the player across the table.</summary>
-    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice, int teamNo = 0) where T : MatchBanner
+    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice, int teamNo) where T : MatchBanner
     {
         GUM.effectAnchor.Attach(banner.Owner);
         if (teamNo == 1 && GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI))

@@ -16,6 +16,9 @@ public sealed partial class MainCharacterManager
 
     public bool CheckControlChara(CharacterScript chara) => controlChara[chara.teamNo] == chara;
 
+    /// <summary>A person steers him.</summary>
+    public bool CheckPlayerControl(CharacterScript chara) => IsPlayer(chara.teamNo) && CheckControlChara(chara);
+
     public CharacterCursor GetCursor(int teamNo) => cursor[teamNo];
 
     public void ChangeControlChara(CharacterScript chara)

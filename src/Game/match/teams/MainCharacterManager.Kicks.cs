@@ -63,11 +63,25 @@ public sealed partial class MainCharacterManager
         TutorialDirectShoot();
     }
 
-    public void CornerKick(float power, CharacterScript chara)
+    public void CornerKick(float power, CharacterScript chara, CharacterScript? passAlly = null)
     {
-        BM.Kick(power, chara, passAlly: null);
+        BM.Kick(power, chara, passAlly);
         chara.KickAnimation();
         LetGo(SE_INDEX.KICK);
+    }
+
+    public void GoalKick(float power, CharacterScript chara, CharacterScript? passAlly = null)
+    {
+        BM.GoalKick(power, chara, passAlly);
+        chara.KickAnimation();
+        LetGo(SE_INDEX.KICK);
+    }
+
+    /// <summary>A throw without a pose or a sound, which are left to the thrower.</summary>
+    public void ThrowIn(float power, CharacterScript chara, CharacterScript? passAlly)
+    {
+        BM.Kick(power, chara, passAlly);
+        LetGo(sound: null);
     }
 
     public void AddSuperGauge(int no, float value, bool setting = false) => superGauge[no].AddGauge(value, setting);
@@ -83,10 +97,11 @@ public sealed partial class MainCharacterManager
 
     public bool IsUseSuperShot(int no) => superGauge[no].IsUseSuperShot;
 
-    void LetGo(SE_INDEX sound)
+    void LetGo(SE_INDEX? sound)
     {
         HaveBallCharaBallRelease();
         BM.SetBallState(BallManager.BallState.FREE);
-        AM.SePlay(sound);
+        if (sound is { } index)
+            AM.SePlay(index);
     }
 }

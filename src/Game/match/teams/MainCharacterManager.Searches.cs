@@ -37,6 +37,24 @@ public sealed partial class MainCharacterManager
         return nearest.Chara;
     }
 
+    /// <summary>The nearest team-mate who is clearly further up the pitch, or failing that the nearest of all.</summary>
+    public CharacterScript? SearchAllyPass(CharacterScript chara) => charaList[chara.teamNo]
+        .Where(mate => mate.IsShow() && mate.GetPos(isLocal: true).Z > chara.GetPos(isLocal: true).Z + 2 * BallScript.size)
+        .MinBy(mate => mate.DistanceTo(chara.GetPos())) ?? SearchMeNearest(chara, chara.teamNo, exceptKeeper: false);
+
+    public CharacterScript SearchPosNearest(Vector3 pos, int teamNo) => charaList[teamNo].MinBy(chara => chara.DistanceTo(pos))!;
+
+    /// <summary>
+    /// Who covers the presser, among the field players nearer the ball than their goal is. A person does his own pressing,
+    /// so on his side it is the nearest of them, and otherwise the next.
+    /// </summary>
+    public CharacterScript? SearchDefenseCover(int teamNo, bool isPlayer) => charaList[teamNo]
+        .Where(chara => !chara.IsKeeper && GetDistanceFromBall(chara) < metaAi.GetDistanceFromGoalToBall(teamNo))
+        .OrderBy(GetDistanceFromBall)
+        .ElementAtOrDefault(isPlayer ? 0 : 1);
+
+    public bool CheckDefenseCoverChara(CharacterScript chara) => SearchDefenseCover(chara.teamNo, isPlayer: false) == chara;
+
     public CharacterScript GetBallNearOrderList(int teamNo, int order) =>
         charaList[teamNo][metaAi.GetDistanceFromBallOrder(teamNo, order)];
 

@@ -99,7 +99,7 @@ public sealed partial class MainCharacterManager : SingletonCustom<MainCharacter
     void Drive(CharacterScript chara)
     {
         CpuAi.UpdateAutoAction(chara);
-        if (IsPlayer(chara.teamNo) && CheckControlChara(chara))
+        if (CheckPlayerControl(chara))
         {
             isPlayerAutoControl[chara.teamNo] = !CanBeSteered(chara);
             if (!isPlayerAutoControl[chara.teamNo])

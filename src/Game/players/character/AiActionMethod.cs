@@ -26,6 +26,7 @@ public enum AiActionMethod
     AiPass,
 
     AiPutPressure,
+    AiDefenseCover,
     AiBallSteal,
     AiSlidingStandby,
 
@@ -34,6 +35,8 @@ public enum AiActionMethod
     AiCornerKickStandby,
     AiCornerKick,
 
+    AiGoalKickStandby,
+    AiGoalKick,
     AiGoalProtect,
     AiKeeperPass,
 

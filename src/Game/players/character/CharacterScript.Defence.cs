@@ -15,13 +15,15 @@ public sealed partial class CharacterScript
 
     void AiPutPressure()
     {
-        RunToward(lookBallPos - (lookBallPos - MyGoalPos).Normalized * PRESSURE_DISTANCE, WALK_SPEED);
+        StandGoalSide(PRESSURE_DISTANCE);
         if (aiActionTime < PressTime && !CheckBallFront(ChaseReach))
             return;
 
         stealGiveUpTime = Rand.Range(1f, 3f);
         SetNextAction(AiActionMethod.AiBallSteal);
     }
+
+    void StandGoalSide(float distance) => RunToward(lookBallPos - (lookBallPos - MyGoalPos).Normalized * distance, WALK_SPEED);
 
     void AiBallSteal()
     {

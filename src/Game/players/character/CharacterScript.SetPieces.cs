@@ -131,6 +131,20 @@ public sealed partial class CharacterScript
         SetNextAction(AiActionMethod.AiCornerKick);
     }
 
+    /// <summary>A long kick toward the centre circle, for a keeper who is not to throw the ball out.</summary>
+    void AiGoalKickStandby()
+    {
+        if (FirstActionCall())
+            setPlayWait = Rand.Range(1.25f, 2.25f);
+        if (!HasBall || !CountDown(ref setPlayWait))
+            return;
+
+        GUM.TimeLimitFinish();
+        LookAt(FM.CenterPos + Vector3.UnitX * Rand.Range(-0.5f, 0.5f) * FM.fieldData.centerCircleRadius);
+        MCM.GoalKick(Rand.Range(0.5f, BallManager.SHOOT_POWER_BORDER), this);
+        SetNextAction(AiActionMethod.AiGoalKick);
+    }
+
     void FinishSetPlay()
     {
         if (actionState == ActionState.STANDARD)

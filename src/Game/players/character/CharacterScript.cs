@@ -76,6 +76,7 @@ public sealed partial class CharacterScript : Behaviour
         uniformNumber = SchoolData.GetCommonCharacterUniformNumber(teamNo, charaNo);
         staminaValue = staminaValueMax;
         bodyParts.Figure.Dress(SchoolData.GetCommonUniformNo(teamNo), positionType, teamNo);
+        bodyParts.Figure.SetNumber(uniformNumber);
         shadow.SetParent(FM.objAnchor);
         PlaceShadow();
     }

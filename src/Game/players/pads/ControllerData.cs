@@ -16,6 +16,7 @@ public sealed class ControllerData
     public TouchData? isTap { get; private set; }
     public TouchData? isDoubleTap { get; private set; }
     public TouchData? isFlick { get; private set; }
+    public TouchData? isStickTap { get; private set; }
 
     /// <summary>How long the action finger has been down; still readable in the frame of its tap.</summary>
     public float TapTime => Array.Find(touchData, static slot => !slot.isTouchStick)?.touchTime ?? 0;
@@ -71,6 +72,9 @@ public sealed class ControllerData
             return;
 
         (slot.isTouch, slot.fingerNo) = (false, TouchData.NoFinger);
+        if (slot.isTouchStick && slot.GetLength() < MOVE_CHECK_LENGTH && slot.touchTime <= TAP_TIME)
+            isStickTap = slot;
+
         if (slot.isTouchStick)
             isMove = isMove == slot ? null : isMove;
         else if (slot.isDoubleTapReady)
@@ -108,6 +112,7 @@ public sealed class ControllerData
     {
         (slot.isTouch, slot.isDoubleTapReady, slot.touchTime, slot.fingerNo) = (false, false, 0, TouchData.NoFinger);
         (isMove, isTap, isDoubleTap, isFlick) = (Unless(isMove), Unless(isTap), Unless(isDoubleTap), Unless(isFlick));
+        isStickTap = Unless(isStickTap);
 
         TouchData? Unless(TouchData? source) => source == slot ? null : source;
     }

@@ -6,11 +6,12 @@ namespace Dolvane.Game.Players;
 public sealed class ControllerManager : SingletonCustom<ControllerManager>
 {
     /// <param name="back">Holds the whole pad; switching it off hides the pad, which works all the same.</param>
-    public sealed record StickObj(SceneObject back, SceneObject stick, SceneObject button);
+    public sealed record StickObj(SceneObject back, SceneObject stick, SceneObject button, Label btnText);
 
     public const string PREF_IS_SHOW_VIRTUAL_STICK = "PREF_IS_SHOW_VIRTUAL_STICK";
 
     const float STICK_MOVE_MAX = 85;
+    const float SameTouchDistance = 100;
     const float PressedButtonScale = 0.92f;
 
     static readonly KeyBindings[] KeySets = [.. KeyBindings.All];
@@ -85,6 +86,10 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
 
     public void ResetTapData(int no) => controllerData[no].ResetTapData();
 
+    public void SetBtnText(int no, bool action) => stickObj[no].btnText.Text = action ? "ACTION" : "SHOOT";
+
+    public static bool CheckSameTouchPos(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= SameTouchDistance;
+
     static bool IsInUse(int no) => IsMiniGame ? no == 0 : CAC.MCM.IsPlayer(no);
 
     static Vector2 FacingOf(int no)
@@ -137,7 +142,7 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
 
     void Draw(int no)
     {
-        var (back, stick, button) = stickObj[no];
+        var (back, stick, button, _) = stickObj[no];
         var push = GetMoveDir(no) * GetMoveLength(no) * STICK_MOVE_MAX;
         var isPressed = Array.Exists(controllerData[no].touchData, static slot => slot is { isTouch: true, isTouchStick: false });
         stick.LocalPosition = new Vector3(push.X, push.Z, 0);

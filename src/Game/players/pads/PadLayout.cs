@@ -29,7 +29,7 @@ public static class PadLayout
         var plate = Kit.Sprite(pad, (-side * PadX, 0), Picture.Load("pads/plate")).Owner;
         var knob = Kit.Sprite(plate, default, Picture.Load("pads/knob")).Owner;
         var button = Kit.Sprite(pad, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
-        Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
+        var caption = Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
         Kit.KeyCap(pad, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action));
 
         if (!actionOnly)
@@ -42,7 +42,7 @@ public static class PadLayout
             AddHint(pad, (button.LocalX, hintY + HintPitch), keys.Loft, "ループ");
         }
 
-        return new ControllerManager.StickObj(pad, knob, button);
+        return new ControllerManager.StickObj(pad, knob, button, caption);
     }
 
     static void AddHint(SceneObject pad, Point at, Key key, string text)
