@@ -51,7 +51,7 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
             case < 67: game.ClickAt(Anywhere()); break;
             case < 73: game.Drag(Anywhere(), Anywhere(), random.NextSingle() / 2); break;
             case < 76: game.Scroll(Anywhere(), random.Next(-6, 7)); break;
-            case < 88: MashKeys(); break;
+            case < 90: MashKeys(); break;
             case < 91: game.Back(); break;
             case < 99: TypeSomething(); break;
             default: game.Minimise(TimeSpan.FromSeconds(Math.Pow(10, random.Next(5)))); break;
@@ -73,7 +73,10 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
             return;
         }
 
-        var button = buttons.MinBy(each => (1 + clicks.GetValueOrDefault(KeyOf(each))) * random.NextDouble())!;
+        // Mostly it presses on, since the deep screens lie behind several confirmations in a row.
+        var onward = buttons.Where(each => each.Get<GlintButtonController>()?.TextureName == nameof(Tone.Orange)).ToList();
+        var button = (onward.Count > 0 && random.Next(3) == 0 ? onward : buttons)
+            .MinBy(each => (1 + clicks.GetValueOrDefault(KeyOf(each))) * random.NextDouble() * (each.Name == "戻る" ? 6 : 1))!;
         clicks[KeyOf(button)] = clicks.GetValueOrDefault(KeyOf(button)) + 1;
         game.ClickAt(GameDriver.TouchPointOf(button)!.Value);
     }
