@@ -5,8 +5,9 @@ public sealed class GoalScript : Component
 {
     public enum GoalAreaPosType { OUT, CENTER, LEFT, RIGHT }
 
-    const float NetStretch = 1.35f;
-    const float NetSettleTime = 0.9f;
+    const float NetStretch = 1.45f;
+    const float NetStretchTime = 0.2f;
+    const float NetSettleTime = 1.4f;
 
     public required GoalModel parts;
 
@@ -21,8 +22,8 @@ public sealed class GoalScript : Component
     {
         var net = parts.Net.Owner;
         net.StopTweens();
-        net.LocalScale = new Vector3(1, 1, NetStretch);
-        net.ScaleTo(z: 1).Over(NetSettleTime, Ease.OutElastic);
+        net.ScaleTo(z: NetStretch).Over(NetStretchTime, Ease.OutQuad)
+            .Then(() => net.ScaleTo(z: 1).Over(NetSettleTime, Ease.OutElastic));
     }
 
     public void EnablePenaltyAreaWall(bool enable) => penaltyAreaWall.SetActive(enable);
