@@ -43,6 +43,19 @@ public sealed class Camera : Component
         return new Vector3((flat + Vector2.One) * Display.Centre, Vector3.Dot(point - Owner.Position, Owner.Forward));
     }
 
+    /// <summary>The line of sight through a point of the display, from the near plane to the far one.</summary>
+    public (Vector3 From, Vector3 To) DisplayToLine(Vector2 point)
+    {
+        Matrix4x4.Invert(ViewProjection, out var toWorld);
+        return (AtDepth(-1), AtDepth(1));
+
+        Vector3 AtDepth(float depth)
+        {
+            var world = Vector4.Transform(new Vector4(point / Display.Centre - Vector2.One, depth, 1), toWorld);
+            return world.AsVector3() / world.W;
+        }
+    }
+
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);

@@ -21,6 +21,8 @@ public sealed class TouchManager : SingletonCustom<TouchManager>
 
     public static float Length(Vector3 _obj, Vector3 _target) => Vector3.Distance(_obj, _target);
 
+    public static float Length(Vector3 _vec) => _vec.Length();
+
     public static Vector3 DirVec3(Vector3 _obj, Vector3 _target) => (_target - _obj).Normalized;
 
     public static Vector2 DirVec2(Vector3 _obj, Vector3 _target) => DirVec3(_obj, _target).XY;
@@ -79,6 +81,17 @@ public sealed class TouchManager : SingletonCustom<TouchManager>
     /// <summary>Whether the finger is touching and the nearest hit box under it is on that object.</summary>
     public bool CheckHitObject(SceneObject _checkObj, int _fingerNo = 0) =>
         TouchFlg(_fingerNo) && GetHitObj(_fingerNo)?.Owner == _checkObj;
+
+    /// <summary>Whether the finger is touching and the nearest collider that a camera sees under it is on that object.</summary>
+    public bool CheckHitObject(Camera _checkCamera, SceneObject _checkObj, int _fingerNo = 0)
+    {
+        if (!TouchFlg(_fingerNo))
+            return false;
+
+        var (from, to) = _checkCamera.DisplayToLine(GetTouchPos(TOUCH_TYPE.MAX, _fingerNo).XY);
+        var hit = PhysicsWorld.Current.Cast(from, radius: 0, to - from, Length(from, to), layerMask: ~0);
+        return hit?.Collider.Owner == _checkObj;
+    }
 
     public HitBox? GetHitObj(int _fingerNo = 0) => fingers[_fingerNo].Hit;
 

@@ -18,8 +18,11 @@ public abstract class MenuScreen : Behaviour
     public static void PlayClick() => AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
 
     /// <summary>Starts the tune that belongs to the current screen, after the music was switched back on.</summary>
-    public static void RestartMusic() =>
-        PlayLooped(SceneManager.Instance.CheckNowScene(SceneType.TITLE) ? BGM_INDEX.MENU : BGM_INDEX.MAIN_GAME);
+    public static void RestartMusic()
+    {
+        var tune = SceneManager.Instance.CheckNowScene(SceneType.TITLE) ? BGM_INDEX.MENU : BGM_INDEX.MAIN_GAME;
+        AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+    }
 
     public virtual bool IsActive() => SceneManager.Instance.IsInControl(LayerEnd);
 
@@ -75,6 +78,4 @@ public abstract class MenuScreen : Behaviour
         action();
         PlayClick();
     }
-
-    static void PlayLooped(BGM_INDEX tune) => AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
 }

@@ -55,10 +55,10 @@ public class LoginBonusTests
     });
 
     [Theory]
-    [InlineData(ServerRow.CurrentVersion + 1, ServiceStatus.Normal)]
-    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Stop)]
-    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Info)]
-    public void AServerThatIsNotPlainlyOpenPaysNothingButStillChoosesTheHouseAd(int version, ServiceStatus status)
+    [InlineData(ServerRow.CurrentVersion + 1, ServiceStatus.Normal, 0)]
+    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Stop, 0)]
+    [InlineData(ServerRow.CurrentVersion, ServiceStatus.Info, 500)]
+    public void ARefusalWithholdsTheBonusButANoticeDoesNotAndBothChooseTheHouseAd(int version, ServiceStatus status, int bonus)
     {
         using var folder = new TempFolder();
         using (var store = new ObjectStore(folder.Path, TimeProvider.System))
@@ -68,7 +68,7 @@ public class LoginBonusTests
         {
             game.Launch();
             game.ClearTitle();
-            Assert.Equal(WelcomeGift, GameSaveData.GetHavePoint());
+            Assert.Equal(WelcomeGift + bonus, GameSaveData.GetHavePoint());
             game.Click(game.Find<Scene_Title>().recommendAppIcon);
             Assert.EndsWith("/slipper_kick", Assert.Single(game.OpenedLinks).AbsoluteUri, StringComparison.Ordinal);
         });

@@ -65,6 +65,22 @@ public class PointsTests
         });
     }
 
+    [Fact]
+    public void TheOfferwallComesBackAfterAnOutage() => Playthrough.Run(game =>
+    {
+        OpenDialog(game);
+        game.Click("Offerwall");
+        AdManager.Instance.Wexley.IsAvailable = false;
+        game.Back();
+        game.Click("Offerwall");
+        Assert.Null(game.FindButton("Offer_milk"));
+
+        AdManager.Instance.Wexley.IsAvailable = true;
+        game.Pass(0.5f);
+        game.Click("Offerwall");
+        Assert.NotNull(game.FindButton("Offer_milk"));
+    });
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1)]

@@ -29,6 +29,8 @@ public sealed class LoadingManager : Behaviour
     public required SceneObject mLoading { get; init; }
     public float FADE_TIME { get; init; } = 0.3f;
 
+    public bool isCompletedAsyncLoadData { get; private set; }
+
     /// <summary>Starts a fade; with <paramref name="_loadingflg"/> the screens are switched at full black.</summary>
     public void STATE_FADE(FADE_TYPE _type, bool _loadingflg = false, float _loadingTime = 0, float _loadingDelay = 0)
     {
@@ -48,6 +50,14 @@ public sealed class LoadingManager : Behaviour
 
     /// <summary>Shows no picture during the next loading wait.</summary>
     public void HideLoadingText() => isHideLoadingText = true;
+
+    /// <summary>A routine that adds further content beside the main scene, a frame after it is started.</summary>
+    public IEnumerable<Wait> LoadAsyncLoadData(Func<SceneObject> build)
+    {
+        yield return Wait.Frame;
+        Scene.Root.Attach(build());
+        isCompletedAsyncLoadData = true;
+    }
 
     public void OpenLayer() => SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
 

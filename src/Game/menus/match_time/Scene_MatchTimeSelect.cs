@@ -29,6 +29,9 @@ public sealed class Scene_MatchTimeSelect : MenuScreen
         Go(SceneType.SCHOOL_EDIT_SELECT);
     });
 
+    /// <summary>Goes straight to the items. The layout has no button for it, because it skips the choice of teams.</summary>
+    public void ClickDecisionBtn() => Press(() => Go(SceneType.ITEM_SELECT));
+
     /// <summary>Opens the strength dialog, or confirms its choice when it is open.</summary>
     public void ClickEnemyPowerBtn() => Press(enemyPowerDialog.ActiveSelf ? ConfirmStrength : OpenStrengthDialog);
 

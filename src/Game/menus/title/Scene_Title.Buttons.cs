@@ -37,6 +37,12 @@ public sealed partial class Scene_Title
 
     public void ClickSchoolSeriesBtn() => Press(() => Links.Open(GameSettings.Current.SeriesPageUrl));
 
+    public static void QuitGame()
+    {
+        Log.Debug("ゲーム終了");
+        Runtime.Current.Quit();
+    }
+
     public static void ClickDebugTutorial()
     {
         Go(SceneType.TUTORIAL);

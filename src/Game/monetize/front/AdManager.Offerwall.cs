@@ -32,6 +32,8 @@ public sealed partial class AdManager
     {
         Wexley.Connected += () => wexleyConnected = true;
         Wexley.Connected += Wexley.RequestContent;
+        Wexley.ConnectFailed += Wexley.Connect;
+        Wexley.ContentFailed += Wexley.RequestContent;
         Wexley.Dismissed += Wexley.RequestContent;
         Wexley.BalanceReceived += CreditBalance;
         Wexley.Spent += () => wexleyRewardPointRequestWait = false;

@@ -51,6 +51,9 @@ public sealed partial class AdManager
         AudioManager.Instance.BgmVolumeChange(0);
     }
 
+    /// <summary>Gives the end of the running video to another receiver.</summary>
+    public void SetCompleteVideoAdCallBack(CompleteVideoAdCallBack? callBack) => completeVideoAdCallBack = callBack;
+
     void StartDunnet()
     {
         Dunnet.Started += () => isSkip = false;

@@ -70,6 +70,8 @@ public sealed partial class AdManager : SingletonCustom<AdManager>
         }
     }
 
+    public void ShowInterstitial(int no = 0) => ShowFullScreen(no);
+
     public void ShowTextPopUp()
     {
         if (IsAdActive())

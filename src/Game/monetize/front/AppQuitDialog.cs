@@ -32,7 +32,9 @@ public sealed class AppQuitDialog : Behaviour
 
     public void ClickAdBtn() => HouseAdManager.Instance.OpenAdLink(showAdUrl);
 
-    public void ClickCancelBtn() => Show(false);
+    public void Hide() => Show(false);
+
+    public void ClickCancelBtn() => Hide();
 
     public static void ClickAppQuitBtn() => Runtime.Current.Quit();
 
@@ -40,8 +42,8 @@ public sealed class AppQuitDialog : Behaviour
     {
         pushInterval -= Time.Delta;
         if (Input.BackPressed)
-            Show(false);
+            Hide();
     }
 
-    protected override void OnDisable() => Show(false);
+    protected override void OnDisable() => Hide();
 }

@@ -10,7 +10,11 @@ public sealed partial class HouseAdManager
 
     static readonly PromptCounter FriendPrompt = new(Number: 0, FirstChance: 3, Interval: 10);
 
-    public static bool LineFriendRegister => Prefs.GetFlag(PREF_LINE_FRIEND_REGISTER);
+    public static bool LineFriendRegister
+    {
+        get => Prefs.GetFlag(PREF_LINE_FRIEND_REGISTER);
+        set => Prefs.SetFlag(PREF_LINE_FRIEND_REGISTER, value);
+    }
 
     /// <summary>Counts a chance to invite the player, and tells whether the invitation came up.</summary>
     public bool CheckShowLineFriendRegister()
@@ -37,7 +41,7 @@ public sealed partial class HouseAdManager
         if (LineFriendRegister)
             return;
 
-        Prefs.SetFlag(PREF_LINE_FRIEND_REGISTER, true);
+        LineFriendRegister = true;
         GameSaveData.AddHavePoint(FriendPoints);
         StartRoutine(_PlayPointGetProduction());
     }

@@ -6,6 +6,7 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
     /// <summary>As a recommendation number: draw one. After a draw: nothing qualified.</summary>
     public const int Undecided = -1;
 
+    const string PREF_NATIVCE_AD_DATA = "PREF_NATIVCE_AD_DATA";
     const HouseAdType myType = HouseAdType.DOLVANE;
 
     static readonly int[] AllEntries = [.. Enumerable.Range(0, (int)HouseAdType.MAX)];
@@ -27,6 +28,13 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
     /// <summary>The same for posters.</summary>
     public string ShowNativeData { get; set => field = OrDefaultList(value); } = OrDefaultList("");
 
+    /// <summary>A show list of posters kept on the device.</summary>
+    public static string StoredNativeData
+    {
+        get => Prefs.GetString(PREF_NATIVCE_AD_DATA, ",0,20,27,5,6,7,23,");
+        set => Prefs.SetString(PREF_NATIVCE_AD_DATA, value);
+    }
+
     public static HouseAdManager Build(SceneObject parent)
     {
         var root = parent.Child(nameof(HouseAdManager));
@@ -36,6 +44,11 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
     public bool CheckShowAppAd(int adNo, string? showData = null) => Allows(showData ?? ShowAppData, adNo);
 
     public bool CheckShowNativeAd(int adNo, string? showData = null) => Allows(showData ?? ShowNativeData, adNo);
+
+    public bool CheckMyAd(int adNo) => adNo == (int)myType;
+
+    /// <summary>Whether the title's app and the panel's are both settled, by the server or by a draw.</summary>
+    public bool IsLoaded() => showRecommendAppNo != Undecided && showRecommendNativeNo != Undecided;
 
     public bool CheckNativeAd(int adNo) => nativeAdList.Contains(adNo);
 

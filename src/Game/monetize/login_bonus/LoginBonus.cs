@@ -108,9 +108,9 @@ public sealed class LoginBonus : Behaviour
         if (data.result != BraskNetwork.RESULT.FALSE)
             HandOverHouseAds(data.serverData);
 
-        // After any other answer the clock may still be the device's, which must not decide the day.
+        // After a refusal the clock may still be the device's, which must not decide the day.
         var clock = BraskNetwork.GetClock();
-        if (IsLive && data.result == BraskNetwork.RESULT.SUCCESS && LoginCalendar.GiveRoginBonus(clock) is { } today)
+        if (IsLive && data.Succeeded && LoginCalendar.GiveRoginBonus(clock) is { } today)
             StartRoutine(ShowCalendar(clock.Month, today));
         else
             CompleteCloseDialog();

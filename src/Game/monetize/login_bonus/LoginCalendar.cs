@@ -22,8 +22,11 @@ public static class LoginCalendar
     {
         var isSameMonth = Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR) == clock.Year
             && Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH) == clock.Month;
-        var paidDays = isSameMonth ? Math.Max(0, Prefs.GetInt(DEFINE_ROGIN_COUNT)) : 0;
-        if (paidDays >= bonusPointList.Count || (isSameMonth && Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY) == clock.Day))
+        if (!isSameMonth)
+            RecetRoginData();
+
+        var paidDays = Math.Max(0, Prefs.GetInt(DEFINE_ROGIN_COUNT));
+        if (paidDays >= bonusPointList.Count || Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY) == clock.Day)
             return null;
 
         // One save stores the date with the points, so a day can be neither lost nor paid twice.
@@ -31,6 +34,15 @@ public static class LoginCalendar
         Prefs.SetInt(DEFINE_ROGIN_COUNT, paidDays + 1);
         GameSaveData.AddHavePoint(bonusPointList[paidDays]);
         return paidDays;
+    }
+
+    /// <summary>Starts the calendar again at its first cell.</summary>
+    public static void RecetRoginData()
+    {
+        Log.Debug("reset");
+        string[] keys = [DEFINE_ROGIN_COUNT, DEFINE_ROGIN_BONUS_DAY, DEFINE_ROGIN_BONUS_MONTH, DEFINE_ROGIN_BONUS_YEAR];
+        foreach (var key in keys)
+            Prefs.SetInt(key, 0);
     }
 
     /// <summary>Marks a day as paid.</summary>

@@ -12,6 +12,8 @@ public sealed class WexleyNetwork(AdHost host)
     bool isOpen;
 
     public event Action? Connected;
+    public event Action? ConnectFailed;
+    public event Action? ContentFailed;
     public event Action? Dismissed;
     public event Action<int>? BalanceReceived;
     public event Action? Spent;
@@ -23,6 +25,9 @@ public sealed class WexleyNetwork(AdHost host)
         new("drink", Products.Drink, "試供品をもらう", 200),
         new("boots", Products.Boots, "ためしにはいてみる", 300),
     ];
+
+    /// <summary>While off, connecting and asking for the list both fail.</summary>
+    public bool IsAvailable { get; set; } = true;
 
     public bool IsContentReady { get; private set; }
 
@@ -43,9 +48,9 @@ public sealed class WexleyNetwork(AdHost host)
         Balance += offer.Points;
     }
 
-    public void Connect() => host.Later(Connected);
+    public void Connect() => host.Later(IsAvailable ? Connected : ConnectFailed);
 
-    public void RequestContent() => host.Later(() => IsContentReady = true);
+    public void RequestContent() => host.Later(IsAvailable ? () => IsContentReady = true : ContentFailed);
 
     public void ShowContent()
     {

@@ -17,7 +17,7 @@ public sealed partial class ScreenShotManager : SingletonCustom<ScreenShotManage
     public required Sprite flash { get; init; }
 
     /// <summary>The file that was written last; empty when that failed.</summary>
-    public string texturePath { get; private set; } = "";
+    public string texturePath { get; set; } = "";
 
     static string saveDir => GameSettings.Current.ScreenshotFolder is { Length: > 0 } folder
         ? folder

@@ -18,7 +18,7 @@ public sealed class MessagePanel
     static readonly Vector2 DIALOG_RESIZE_BODER = new(520, 220);
 
     /// <summary>Labels that back out are blue wherever they stand; all others go on, and are orange.</summary>
-    static readonly string[] WaysBack = ["いいえ", "閉じる", "戻る", "キャンセル", "やめる"];
+    static readonly string[] WaysBack = ["いいえ", "閉じる", "戻る", "キャンセル", "やめる", "あとで"];
 
     readonly GlintSpriteController mTouchBlock;
     readonly GlintSlicedController mDialog;

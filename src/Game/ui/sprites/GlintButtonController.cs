@@ -27,6 +27,11 @@ public sealed class GlintButtonController : Component
 
     public string TextureName { get => Sprite.TextureName; set => Sprite.TextureName = value; }
 
+    // Pictures for while it is held, just after a click, and at rest. An empty name leaves the picture as it is.
+    public string TextureNameDown { set => StatePictures.Down = value; }
+    public string TextureNamePressed { set => StatePictures.Pressed = value; }
+    public string TextureNameUp { set => StatePictures.Up = value; }
+
     public Color Color { get => Sprite.Color; set => Sprite.Color = value; }
     public float ColorR { get => Sprite.ColorR; set => Sprite.ColorR = value; }
     public float ColorG { get => Sprite.ColorG; set => Sprite.ColorG = value; }
@@ -43,6 +48,8 @@ public sealed class GlintButtonController : Component
             TextSprite?.Alpha = value;
         }
     }
+
+    ButtonStatePictures StatePictures => field ??= Owner.Add(new ButtonStatePictures(this));
 
     public void AddClickEvent(Action listener) => clickEvent.Add(listener);
 
