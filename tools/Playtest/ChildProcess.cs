@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Dolvane.Playtest;
@@ -9,12 +10,14 @@ public static class ChildProcess
 
     public static ProcessStartInfo Game(params string[] arguments) => Of(typeof(Desktop.StartupException), arguments);
 
-    /// <summary>Runs one Playtest for each argument list, several at once, passing their output on. True when all succeed.</summary>
+    /// <summary>
+    /// Runs one Playtest for each argument list, several at once, passing their output on. True when all succeed.
+    /// </summary>
     public static bool RunAll(IEnumerable<string[]> argumentLists, int atOnce)
     {
         var failures = 0;
         Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(argumentLists, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+            Partitioner.Create(argumentLists, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = atOnce },
             arguments =>
             {

@@ -60,7 +60,8 @@ sealed class Canvas : ICanvas
             return clip.Intersect(Rect.Centred(new Vector2(2 * radius), centre)) is { Width: > 0, Height: > 0 };
 
         var columns = Matrix4x4.Transpose(view.ToClip);
-        foreach (var side in (ReadOnlySpan<Vector4>)[columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y])
+        ReadOnlySpan<Vector4> sides = [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y];
+        foreach (var side in sides)
         {
             if (Vector4.Dot(side, new Vector4(centre, 1)) < -radius * side.AsVector3().Length())
                 return false;
@@ -96,7 +97,9 @@ sealed class Canvas : ICanvas
         meshes.Draw(mesh, material, transform, tint, view);
     }
 
-    /// <summary>Rounds a scale to a half octave, mostly upward, so that something that grows is not drawn anew in every frame.</summary>
+    /// <summary>
+    /// Rounds a scale to a half octave, mostly upward, so that something that grows is not drawn anew in every frame.
+    /// </summary>
     static float Stepped(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(scale, 1 / 16f)) - 0.3f) / 2);
 
     static float GlyphSize(float size, float stretch) => stretch == 1 ? size : Stepped(size * stretch);

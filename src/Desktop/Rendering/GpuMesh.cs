@@ -41,7 +41,8 @@ sealed unsafe class GpuMesh
         var hull = triangles.Chunk(3)
             .Where(triangle => triangle.Any(index => mesh.Vertices[index].Swell != Vector3.Zero))
             .SelectMany(Enumerable.Reverse);
-        ushort[] indices = [.. triangles.Select(index => NumberOf(index, isHull: false)), .. hull.Select(index => NumberOf(index, isHull: true))];
+        ushort[] indices = [.. triangles.Select(index => NumberOf(index, isHull: false)),
+            .. hull.Select(index => NumberOf(index, isHull: true))];
 
         var (vertexBytes, indexBytes) = (vertices.Count * sizeof(PackedVertex), indices.Length * sizeof(ushort));
         Bytes += vertexBytes + indexBytes;
@@ -52,7 +53,8 @@ sealed unsafe class GpuMesh
         {
             var vertexBuffer = Rlgl.LoadVertexBuffer(vertexData, vertexBytes, false);
             VertexLayout.Describe(sizeof(PackedVertex), 3, 2, VertexLayout.PackedColor, 3, 1);
-            return new Chunk(vertexArray, vertexBuffer, Rlgl.LoadVertexBufferElement(indexData, indexBytes, false), triangles.Length, indices.Length);
+            return new Chunk(vertexArray, vertexBuffer, Rlgl.LoadVertexBufferElement(indexData, indexBytes, false),
+                triangles.Length, indices.Length);
         }
 
         ushort NumberOf(int index, bool isHull)
@@ -60,7 +62,8 @@ sealed unsafe class GpuMesh
             var vertex = mesh.Vertices[index];
             var packed = isHull
                 ? new PackedVertex(vertex.Position, default, 0, vertex.Swell, IsHull: 1)
-                : new PackedVertex(vertex.Position, vertex.Uv, VertexLayout.Pack(vertex.Color.Channels), vertex.Normal, IsHull: 0);
+                : new PackedVertex(
+                    vertex.Position, vertex.Uv, VertexLayout.Pack(vertex.Color.Channels), vertex.Normal, IsHull: 0);
             if (numbers.TryAdd(packed, (ushort)vertices.Count))
                 vertices.Add(packed);
             return numbers[packed];

@@ -45,7 +45,8 @@ public sealed class Renderer(bool isAntialiased)
 
         var window = Rlgl.ReadScreenPixels(width, height);
         for (var row = 0; row < bitmap.Height; row++)
-            new Span<byte>(window + 4 * ((top + row) * width + left), 4 * bitmap.Width).CopyTo(bitmap.Pixels[(4 * row * bitmap.Width)..]);
+            new Span<byte>(window + 4 * ((top + row) * width + left), 4 * bitmap.Width)
+                .CopyTo(bitmap.Pixels[(4 * row * bitmap.Width)..]);
         Raylib.MemFree(window);
         return bitmap;
     }
@@ -88,7 +89,9 @@ public sealed class Renderer(bool isAntialiased)
         }
     }
 
-    /// <summary>Solid things from the front, so that hidden pixels cost little; then what is see-through, from the back.</summary>
+    /// <summary>
+    /// Solid things from the front, so that hidden pixels cost little; then what is see-through, from the back.
+    /// </summary>
     void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals)
     {
         for (var i = visuals.Length - 1; i >= 0; i--)

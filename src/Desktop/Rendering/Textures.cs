@@ -39,7 +39,9 @@ sealed unsafe class Textures
             return Solid();
 
         var (width, height) = PixelSize(picture, density);
-        return Math.Max(width, height) > LargestInAtlas ? Large(picture, width, height, isSurface: false) : Small(picture, width, height);
+        return Math.Max(width, height) > LargestInAtlas
+            ? Large(picture, width, height, isSurface: false)
+            : Small(picture, width, height);
     }
 
     /// <summary>A picture at its own size, mipmapped and repeating, for surfaces seen from any distance.</summary>

@@ -21,7 +21,8 @@ readonly record struct View(
         var toDisplay = projection * Matrix4x4.CreateTranslation(1, 1, 1) * Matrix4x4.CreateScale(Display.Centre.WithZ(0.5f));
         var magnification = new Vector3(projection.M12, projection.M22, projection.M32).Length() * Display.Centre.Y;
         var rotation = camera.Owner.Rotation;
-        return new View(letterbox, toDisplay * DisplayToClip(letterbox), rotation, camera.Light.Rotated(rotation), magnification, IsWorld: true);
+        return new View(letterbox, toDisplay * DisplayToClip(letterbox), rotation, camera.Light.Rotated(rotation), magnification,
+            IsWorld: true);
     }
 
     /// <summary>The display without depth, for sprites that are simply painted over each other.</summary>
@@ -36,7 +37,8 @@ readonly record struct View(
     {
         // The sun keeps its place on the screen when the display lies on its side.
         var light = Display.IsTurned ? Material.UsualLight.Rotated(Angles.FromEuler(new(0, 0, -90))) : Material.UsualLight;
-        return new View(letterbox, depth * DisplayToClip(letterbox), Quaternion.Identity, light, Magnification: 1, IsWorld: false);
+        return new View(
+            letterbox, depth * DisplayToClip(letterbox), Quaternion.Identity, light, Magnification: 1, IsWorld: false);
     }
 
     static Matrix4x4 DisplayToClip(Letterbox letterbox) => new(

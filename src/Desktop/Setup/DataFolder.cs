@@ -23,7 +23,9 @@ public sealed class DataFolder : IDisposable
             var logPath = Path.Combine(path, LogName);
             if (File.Exists(logPath))
                 File.Move(logPath, logPath + ".old", overwrite: true);
-            log = new StreamWriter(new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            log = new StreamWriter(
+                new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read))
+            { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -33,7 +35,8 @@ public sealed class DataFolder : IDisposable
     }
 
     public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dolvane");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Dolvane");
 
     public void Dispose()
     {
@@ -50,7 +53,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"another copy is using {Path.GetDirectoryName(path)}. Give this one its own --data-folder.");
+            throw new StartupException(
+                $"another copy is using {Path.GetDirectoryName(path)}. Give this one its own --data-folder.");
         }
     }
 

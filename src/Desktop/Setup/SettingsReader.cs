@@ -5,14 +5,18 @@ using System.Text.Json;
 
 namespace Dolvane.Desktop.Setup;
 
-/// <summary>Fills <see cref="GameSettings"/> from the settings file and, over it, from flags. Both go by its property names.</summary>
+/// <summary>
+/// Fills <see cref="GameSettings"/> from the settings file and, over it, from flags. Both go by its property names.
+/// </summary>
 public sealed class SettingsReader
 {
     public const string FileName = "settings.json";
 
-    static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    readonly Dictionary<PropertyInfo, Option> options = typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+    readonly Dictionary<PropertyInfo, Option> options = typeof(GameSettings)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
         .Where(property => property.CanWrite && property.GetCustomAttribute<BrowsableAttribute>() is not { Browsable: false })
         .ToDictionary(property => property, OptionFor);
 
@@ -35,7 +39,9 @@ public sealed class SettingsReader
     static Option OptionFor(PropertyInfo property)
     {
         var name = "--" + JsonNamingPolicy.KebabCaseLower.ConvertName(property.Name);
-        Option option = property.PropertyType == typeof(bool) ? new Option<bool>(name) : new Option<string>(name) { HelpName = "value" };
+        Option option = property.PropertyType == typeof(bool)
+            ? new Option<bool>(name)
+            : new Option<string>(name) { HelpName = "value" };
         option.Description = property.GetCustomAttribute<DescriptionAttribute>()?.Description;
         return option;
     }
@@ -76,13 +82,15 @@ public sealed class SettingsReader
             using var document = JsonDocument.Parse(File.ReadAllText(path), Lenient);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                var property = options.Keys.FirstOrDefault(each => each.Name.Equals(entry.Name, StringComparison.OrdinalIgnoreCase))
+                var property =
+                    options.Keys.FirstOrDefault(each => each.Name.Equals(entry.Name, StringComparison.OrdinalIgnoreCase))
                     ?? throw new StartupException($"{path} has an unknown setting \"{entry.Name}\".");
                 Set(settings, property, entry.Value.ToString(), $"\"{entry.Name}\" in {path}");
             }
             return settings;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (
+            error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"cannot read {path}: {error.Message}");
         }

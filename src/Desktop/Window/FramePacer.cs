@@ -5,7 +5,9 @@ public sealed class FramePacer(TimeProvider clock)
 {
     const int MostFramesToCatchUp = 5;
 
-    /// <summary>A frame may run this much early, or a 60 Hz monitor's jitter would make frames come in twos and noughts.</summary>
+    /// <summary>
+    /// A frame may run this much early, or a 60 Hz monitor's jitter would make frames come in twos and noughts.
+    /// </summary>
     const double Slack = 0.2;
 
     long last = clock.GetTimestamp();
@@ -16,7 +18,8 @@ public sealed class FramePacer(TimeProvider clock)
     public int TakeDueFrames()
     {
         var now = clock.GetTimestamp();
-        framesOwed = Math.Min(framesOwed + clock.GetElapsedTime(last, now).TotalSeconds * Time.FramesPerSecond, MostFramesToCatchUp);
+        framesOwed =
+            Math.Min(framesOwed + clock.GetElapsedTime(last, now).TotalSeconds * Time.FramesPerSecond, MostFramesToCatchUp);
         last = now;
 
         var due = (int)(framesOwed + Slack);

@@ -13,12 +13,11 @@ sealed class WindowInput(GameWindow window, InputFeed feed)
         [KeyboardKey.KpEnter] = Key.Enter,
     };
 
+    static readonly KeyboardKey[] ShortcutKeys =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
     bool isButtonDown;
     Vector2 lastPointer;
-
-    static bool IsShortcutHeld =>
-        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
-        || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
 
     public void Poll()
     {
@@ -34,7 +33,8 @@ sealed class WindowInput(GameWindow window, InputFeed feed)
     void PollMouse()
     {
         var letterbox = window.Letterbox;
-        var pointer = letterbox.FromPointer(Raylib.GetMousePosition() * letterbox.WindowSize.X / Math.Max(1, Raylib.GetScreenWidth()));
+        var pointer =
+            letterbox.FromPointer(Raylib.GetMousePosition() * letterbox.WindowSize.X / Math.Max(1, Raylib.GetScreenWidth()));
         var isReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (!isButtonDown && (isReleased || Raylib.IsMouseButtonPressed(MouseButton.Left)))
         {
@@ -68,10 +68,10 @@ sealed class WindowInput(GameWindow window, InputFeed feed)
     void PollKeys()
     {
         // The queue of presses also holds keys that are up again already.
-        var isShortcut = IsShortcutHeld;
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        var isShortcut = Array.Exists(ShortcutKeys, static key => Raylib.IsKeyDown(key));
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
-            isShortcut |= pressed is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
+            isShortcut |= ShortcutKeys.Contains(pressed);
             if (isShortcut && pressed == KeyboardKey.V)
                 feed.Type(Raylib.GetClipboardText_() ?? "");
             if (!Keys.TryGetValue(pressed, out var key))

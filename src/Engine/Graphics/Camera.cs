@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Graphics;
 
-/// <summary>Shows <see cref="Space.World"/> behind the display, looking along its object's +z. The last one enabled is used.</summary>
+/// <summary>
+/// Shows <see cref="Space.World"/> behind the display, looking along its object's +z. The last one enabled is used.
+/// </summary>
 public sealed class Camera : Component
 {
     static readonly List<Camera> Live = [];
@@ -10,7 +12,9 @@ public sealed class Camera : Component
     /// <summary>Degrees from the bottom of the display to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>When set, the camera has no perspective and sees this many units from the bottom of the display to its top.</summary>
+    /// <summary>
+    /// When set, the camera has no perspective and sees this many units from the bottom of the display to its top.
+    /// </summary>
     public float? OrthographicHeight { get; set; }
 
     public float Near { get; set; } = 0.3f;

@@ -6,7 +6,9 @@ namespace Dolvane.Engine.Graphics;
 /// <param name="Solid">The root of the <see cref="Sorting.Solid"/> model that it belongs to.</param>
 public readonly record struct Placed<T>(T Item, float Opacity, Rect Clip, SceneObject? Solid);
 
-/// <summary>Lists the live components of one kind from back to front. Drawing and touches share it, so they always agree.</summary>
+/// <summary>
+/// Lists the live components of one kind from back to front. Drawing and touches share it, so they always agree.
+/// </summary>
 public sealed class DrawOrder<T> where T : Component
 {
     readonly List<Entry> entries = [];

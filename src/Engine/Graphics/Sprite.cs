@@ -44,7 +44,8 @@ public class Sprite(Picture picture) : Visual
 
         var border = Border ?? Picture.Border;
         var scale = border == default ? stretch * Vector2.Abs(Size) / Picture.Size : stretch;
-        var brush = new Brush(canvas, canvas.ImageOf(Picture, MathF.Max(scale.X, scale.Y)), transform, Color.Faded(opacity), this);
+        var brush =
+            new Brush(canvas, canvas.ImageOf(Picture, MathF.Max(scale.X, scale.Y)), transform, Color.Faded(opacity), this);
         if (Sweep is { } degrees)
             PaintPie(brush, degrees);
         else if (border == default)

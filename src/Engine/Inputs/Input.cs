@@ -27,8 +27,6 @@ public static class Input
 
     public static bool WasPressed(Key key) => Feed.Pressed.Has(key);
 
-    public static bool WasReleased(Key key) => Feed.Released.Has(key);
-
     /// <summary>Pressed, or repeated because it is being held, as editing keys are.</summary>
     public static bool WasStruck(Key key) => WasPressed(key) || Feed.Repeated.Has(key);
 

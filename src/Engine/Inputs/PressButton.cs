@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Inputs;
 
-/// <summary>Makes its object's <see cref="HitBox"/> a button: it swells under a finger and fires when released over itself.</summary>
+/// <summary>
+/// Makes its object's <see cref="HitBox"/> a button: it swells under a finger and fires when released over itself.
+/// </summary>
 /// <remarks>It runs on unscaled time, so that it works in a paused game.</remarks>
 public sealed class PressButton : Behaviour
 {

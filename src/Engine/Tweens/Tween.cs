@@ -1,7 +1,9 @@
 namespace Dolvane.Engine.Tweens;
 
 /// <summary>A change over time, made by <see cref="Tweening"/> and shaped by chaining: <c>MoveTo(y: 0).Over(0.5f)</c>.</summary>
-/// <remarks>It takes one scaled second with an exponential ease-out unless told otherwise, and rests while its object is inactive.</remarks>
+/// <remarks>
+/// It takes one scaled second with an exponential ease-out unless told otherwise, and rests while its object is inactive.
+/// </remarks>
 public abstract class Tween
 {
     float duration = 1;

@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Tweens;
 
-/// <summary>Starts and stops tweens. Positions and angles are local unless the tween is told <see cref="Tween.InWorld"/>.</summary>
+/// <summary>
+/// Starts and stops tweens. Positions and angles are local unless the tween is told <see cref="Tween.InWorld"/>.
+/// </summary>
 public static class Tweening
 {
     public static Tween MoveTo(this SceneObject target, float? x = null, float? y = null, float? z = null) =>
@@ -85,6 +87,7 @@ public static class Tweening
         var (from, to) = (path[index], path[index + 1]);
         var before = index > 0 ? path[index - 1] : isClosed ? path[last - 1] : 2 * from - to;
         var after = index + 1 < last ? path[index + 2] : isClosed ? path[1] : 2 * to - from;
-        return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        return from + 0.5f * t * (
+            to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
     }
 }

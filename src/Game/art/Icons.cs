@@ -15,7 +15,6 @@ public static class Icons
     public static Picture Computer => Collection["computer"];
     public static Picture Crown => Collection["crown"];
     public static Picture Down => Collection["down"];
-    public static Picture EmptyStar => Collection["empty_star"];
     public static Picture Flag => Collection["flag"];
     public static Picture Formation => Collection["formation"];
     public static Picture Gear => Collection["gear"];

@@ -40,7 +40,8 @@ public static partial class Kit
 
         // A wide button that swelled by a tenth would leave its panel.
         var press = owner.Add(new PressButton { PressedScale = MathF.Min(1.1f, 1 + 24 / sprite.Size.X) });
-        return owner.Add(new GlintButtonController { Sprite = sprite, Button = press, Text = label, TextSprite = icon, OnClick = onClick });
+        return owner.Add(
+            new GlintButtonController { Sprite = sprite, Button = press, Text = label, TextSprite = icon, OnClick = onClick });
     }
 
     /// <summary>Repaints a button that was made by <see cref="Button"/> or <see cref="IconButton"/>.</summary>

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Art;
 
-/// <summary>The pieces from which every layout is composed. Positions count from the parent; a screen's root is its centre.</summary>
+/// <summary>
+/// The pieces from which every layout is composed. Positions count from the parent; a screen's root is its centre.
+/// </summary>
 public static partial class Kit
 {
     public const float Margin = 24;
@@ -87,9 +89,12 @@ public static partial class Kit
         return page;
     }
 
-    /// <summary>A text, centred unless anchored otherwise, that shrinks rather than grow wider than <paramref name="maxWidth"/>.</summary>
+    /// <summary>
+    /// A text, centred unless anchored otherwise, that shrinks rather than grow wider than <paramref name="maxWidth"/>.
+    /// </summary>
     public static Label Label(
-        SceneObject parent, Point at, TextStyle style, string text = "", Vector2? anchor = null, float maxWidth = float.PositiveInfinity) =>
+        SceneObject parent, Point at, TextStyle style, string text = "", Vector2? anchor = null,
+            float maxWidth = float.PositiveInfinity) =>
         parent.Child("Label", at).Add(new Label(text, style) { Anchor = anchor ?? Anchors.Centre, MaxWidth = maxWidth });
 
     /// <summary>A label for a name that somebody typed: markup in it is shown, not obeyed.</summary>
@@ -125,16 +130,19 @@ public static partial class Kit
         return row;
     }
 
-    /// <summary>A bar in an ink trough. Returns the bar, which is anchored at its left end: set its region or its x scale.</summary>
+    /// <summary>
+    /// A bar in an ink trough. Returns the bar, which is anchored at its left end: set its region or its x scale.
+    /// </summary>
     public static GlintClippedController Gauge(SceneObject parent, Point at, Point size, Color color)
     {
         const float rim = 5;
         var trough = Plate(parent, at, size, Plates.Patch(Palette.Ink, size.Y / 2));
-        return trough.Owner.Child("Bar", (rim - size.X / 2, 0)).Add(new GlintClippedController(Plates.Patch(Color.White, size.Y / 2 - rim))
-        {
-            Size = new Vector2(size.X - 2 * rim, size.Y - 2 * rim),
-            Anchor = Anchors.Left,
-            Color = color,
-        });
+        return trough.Owner.Child("Bar", (rim - size.X / 2, 0))
+            .Add(new GlintClippedController(Plates.Patch(Color.White, size.Y / 2 - rim))
+            {
+                Size = new Vector2(size.X - 2 * rim, size.Y - 2 * rim),
+                Anchor = Anchors.Left,
+                Color = color,
+            });
     }
 }

@@ -31,7 +31,9 @@ public static class Plates
           rx="{radius}" fill="{fill}" stroke="{Palette.Ink}" stroke-width="{Stroke}"/>
         """);
 
-    /// <summary>A plate with an ink outline and no shadow, for tags and cells on a panel. A radius of half its height makes a pill.</summary>
+    /// <summary>
+    /// A plate with an ink outline and no shadow, for tags and cells on a panel. A radius of half its height makes a pill.
+    /// </summary>
     public static Picture Chip(Color fill, float radius = 14) => Make($"chip{fill}r{radius}", radius + 2, $"""
         <rect x="2" y="2" width="{Side - 4}" height="{Side - 4}" rx="{radius}" fill="{fill}" stroke="{Palette.Ink}" stroke-width="4"/>
         """);

@@ -45,7 +45,8 @@ public sealed class DrawingTests : EngineTest
         var builder = new MeshBuilder();
         using (builder.At(default, scale: (-1, 1, 1)))
         {
-            builder.Box(default, (1, 2, 3)).RoundedBox(default, (1, 1, 1), 0.2f).Sphere(default, 1).Rod((-1, 0, 0), (1, 0, 0), 0.2f)
+            builder.Box(default, (1, 2, 3)).RoundedBox(default, (1, 1, 1), 0.2f).Sphere(default, 1)
+                .Rod((-1, 0, 0), (1, 0, 0), 0.2f)
                 .Capsule((0, -1, 0), (0, 1, 0), 0.3f).Prism([new(-1, -1), new(0, 1), new(1, -1)], 1);
         }
         var mesh = builder.Build();

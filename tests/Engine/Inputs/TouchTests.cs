@@ -60,7 +60,8 @@ public sealed class TouchTests : EngineTest
     [InlineData(1000, 667, false, 312.5f, 0, 0, 1334)]
     [InlineData(375, 1000, false, 375, 833.5f, 750, 0)]
     [InlineData(1334, 750, true, 0, 0, 750, 1334)]
-    public void ThePointerIsMappedThroughTheLetterbox(float width, float height, bool isTurned, float x, float y, float displayX, float displayY)
+    public void ThePointerIsMappedThroughTheLetterbox(
+        float width, float height, bool isTurned, float x, float y, float displayX, float displayY)
     {
         var point = new Letterbox(new Vector2(width, height), isTurned).FromPointer(new Vector2(x, y));
         Assert.True(Vector2.Distance(new Vector2(displayX, displayY), point) < 0.1f, $"{point}");

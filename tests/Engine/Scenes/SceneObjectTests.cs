@@ -118,7 +118,8 @@ public sealed class SceneObjectTests : EngineTest
         AssertNear(point.Rotated(rotation), point.Rotated(Angles.FromEuler(Angles.ToEuler(rotation))));
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-2f, $"{actual}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-2f, $"{actual}");
 
     sealed class Probe(List<string> calls) : Behaviour
     {

@@ -11,12 +11,17 @@ sealed class BenchVerb : IVerb
         ["start"] = WindowBench.Start,
         ["frames"] = WindowBench.Frames,
         ["uniforms"] = WindowBench.Uniforms,
+        ["switches"] = WindowBench.Switches,
         ["memory"] = WindowBench.Memory,
     };
 
     public Command Build()
     {
-        var only = new Option<string[]>("--only") { Description = "All but play need a display.", AllowMultipleArgumentsPerToken = true };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "All but play need a display.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         only.AcceptOnlyFromAmong([.. Measurements.Keys]);
         var command = new Command("bench", "Measures open play without and with a window, a cold start, and memory.") { only };
         command.SetAction(flags =>

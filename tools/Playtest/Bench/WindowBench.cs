@@ -26,7 +26,8 @@ static class WindowBench
     public static object Frames(GameDriver game)
     {
         using var window = new GameWindow(Height, isForScripts: true);
-        var court = Enumerable.Range(0, StageListManager.GetStageNum()).MaxBy(each => TimeFrames(game, window, each, count: 90)[45]);
+        var court = Enumerable.Range(0, StageListManager.GetStageNum())
+            .MaxBy(each => TimeFrames(game, window, each, count: 90)[45]);
         var times = TimeFrames(game, window, court, count: 1200);
         return new { court, frameMsP50 = times[times.Count / 2], frameMsP99 = times[times.Count * 99 / 100] };
     }
@@ -78,8 +79,38 @@ static class WindowBench
         };
     }
 
+    /// <summary>The longest frame in the second after any screen has faded in, where a stall would show.</summary>
+    public static object Switches(GameDriver game)
+    {
+        SceneType[] screens =
+        [
+            SceneType.MATCH_TIME_SELECT, SceneType.SCHOOL_EDIT_SELECT, SceneType.AREA_SELECT, SceneType.EVENT_SELECT,
+            SceneType.ONLINE_BATTLE, SceneType.RANDOM_MATCH, SceneType.GACHA, SceneType.MINI_GAME, SceneType.TUTORIAL,
+            SceneType.TITLE,
+        ];
+        using var window = new GameWindow(Height, isForScripts: true);
+        game.Start();
+        var longest = screens.ToDictionary(screen => screen.ToString(), screen =>
+        {
+            SceneManager.Instance.NextScene(screen);
+            while (game.IsSwitching)
+                TimeFrame(game, window);
+            return Enumerable.Range(0, Time.FramesPerSecond).Max(_ => TimeFrame(game, window));
+        });
+        return new { longestFrameMsAfterFade = longest };
+    }
+
+    static double TimeFrame(GameDriver game, GameWindow window)
+    {
+        var start = Stopwatch.GetTimestamp();
+        game.Step();
+        window.Present();
+        return Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1);
+    }
+
     static void StartMatch(GameDriver game, int court, int lengthIndex) =>
-        new MatchSetup { Home = AiStrength.STRONG, Away = AiStrength.STRONG, Court = court, LengthIndex = lengthIndex }.Start(game);
+        new MatchSetup { Home = AiStrength.STRONG, Away = AiStrength.STRONG, Court = court, LengthIndex = lengthIndex }
+            .Start(game);
 
     /// <summary>Milliseconds for each frame, shortest first.</summary>
     static List<double> TimeFrames(GameDriver game, GameWindow window, int court, int count)
@@ -90,10 +121,7 @@ static class WindowBench
         while (times.Count < count)
         {
             game.WaitUntil(static () => CAC.MGM.CheckInPlay(), "open play");
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            window.Present();
-            times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1));
+            times.Add(TimeFrame(game, window));
         }
         times.Sort();
         return times;

@@ -79,7 +79,9 @@ public sealed partial class GameDriver
 
         bool IsReady()
         {
-            var point = !IsSwitching && find() is { } target && target.Get<PressButton>() is not { IsResting: true } ? TouchPointOf(target) : null;
+            var point = !IsSwitching && find() is { } target && target.Get<PressButton>() is not { IsResting: true }
+                ? TouchPointOf(target)
+                : null;
             state = (point, point is not null && point == state.Point ? state.Still + 1 : 0, point is null ? 0 : state.Seen + 1);
             return state.Still >= framesAtRest || state.Seen > patienceSeconds * Time.FramesPerSecond;
         }

@@ -2,7 +2,8 @@ namespace Dolvane.Playtest;
 
 public sealed partial class GameDriver
 {
-    static readonly Vector2[] PlacesToTry = [Anchors.Centre, new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
+    static readonly Vector2[] PlacesToTry =
+        [Anchors.Centre, new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
     readonly DrawOrder<Label> labels = new();
 

@@ -78,7 +78,8 @@ public sealed partial class GameDriver : IDisposable
         return true;
     }
 
-    public void WaitFor(SceneType screen, float seconds = 30) => WaitUntil(() => Screen == screen && !IsSwitching, $"{screen}", seconds);
+    public void WaitFor(SceneType screen, float seconds = 30) =>
+        WaitUntil(() => Screen == screen && !IsSwitching, $"{screen}", seconds);
 
     /// <summary>Switches to a screen directly, to set a scene up.</summary>
     public void GoTo(SceneType screen)
@@ -118,8 +119,11 @@ public sealed partial class GameDriver : IDisposable
         ownFolder?.Dispose();
     }
 
-    public DeadEndException DeadEnd(string problem) => new(
-        $"{problem} on {Screen}.\nButtons: {string.Join(", ", Buttons.Select(button => button.Name))}\nTexts: {string.Join(" | ", Texts)}");
+    public DeadEndException DeadEnd(string problem) => new($"""
+        {problem} on {Screen}.
+        Buttons: {string.Join(", ", Buttons.Select(button => button.Name))}
+        Texts: {string.Join(" | ", Texts)}
+        """);
 
     void Record(LogLevel level, string line)
     {

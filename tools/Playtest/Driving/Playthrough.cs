@@ -4,7 +4,9 @@ using System.Runtime.Loader;
 
 namespace Dolvane.Playtest;
 
-/// <summary>Runs a script against a game of its own. The game keeps state in statics, so each run gets its own load context.</summary>
+/// <summary>
+/// Runs a script against a game of its own. The game keeps state in statics, so each run gets its own load context.
+/// </summary>
 /// <remarks>
 /// What a script captures is copied in, and copied back when it ends. Objects of the framework and of Dolvane.Online (strings,
 /// lists of them, servers) are shared as they are; lists of the game's own types cannot cross.
@@ -17,7 +19,8 @@ public static class Playthrough
 
     public static void Run(PlayOptions options, Action<GameDriver> script)
     {
-        var world = new Isolation([typeof(Runtime).Assembly, typeof(Launcher).Assembly, typeof(Playthrough).Assembly, script.Method.Module.Assembly]);
+        var world = new Isolation(
+            [typeof(Runtime).Assembly, typeof(Launcher).Assembly, typeof(Playthrough).Assembly, script.Method.Module.Assembly]);
         var twins = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var inward = new Crossing(world, twins);
         var play = inward.Twin(typeof(Playthrough)).GetMethod(nameof(RunHere))!;
@@ -41,7 +44,9 @@ public static class Playthrough
     sealed class Isolation(Assembly[] isolated) : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>
-            isolated.FirstOrDefault(assembly => assembly.GetName().Name == name.Name) is { } own ? LoadFromAssemblyPath(own.Location) : null;
+            isolated.FirstOrDefault(assembly => assembly.GetName().Name == name.Name) is { } own
+                ? LoadFromAssemblyPath(own.Location)
+                : null;
     }
 
     /// <summary>Rebuilds objects as the same-named types of another context.</summary>
@@ -78,7 +83,8 @@ public static class Playthrough
 
         public void CopyFields(object from, object to)
         {
-            for (Type? source = from.GetType(), target = to.GetType(); source is not null; source = source.BaseType, target = target!.BaseType)
+            for (Type? source = from.GetType(), target = to.GetType(); source is not null; source = source.BaseType,
+                target = target!.BaseType)
             {
                 foreach (var field in source.GetFields(Own))
                     target!.GetField(field.Name, Own)!.SetValue(to, Copy(field.GetValue(from)));

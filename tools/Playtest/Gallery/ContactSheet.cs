@@ -24,9 +24,11 @@ static class ContactSheet
 
         foreach (var (index, (name, file)) in pictures.Index())
         {
-            var cell = SKRect.Create(new SKPoint(Gap + index % Columns * pitch.Width, Gap + index / Columns * pitch.Height), Cell);
+            var cell =
+                SKRect.Create(new SKPoint(Gap + index % Columns * pitch.Width, Gap + index / Columns * pitch.Height), Cell);
             using var picture = SKImage.FromEncodedData(file);
-            canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            canvas.DrawImage(
+                picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.DrawText(name, cell.MidX, cell.Bottom + 18, SKTextAlign.Center, font, chalk);
         }
 

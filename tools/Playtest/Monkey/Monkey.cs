@@ -2,7 +2,9 @@ using Dolvane.Game.Save;
 
 namespace Dolvane.Playtest.Monkey;
 
-/// <summary>Does random things to the game through its input. It favours buttons it has seldom pressed, so that it gets around.</summary>
+/// <summary>
+/// Does random things to the game through its input. It favours buttons it has seldom pressed, so that it gets around.
+/// </summary>
 sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, Dictionary<string, int> clicks)
 {
     const int MinutesToFindTheTitle = 20;

@@ -10,7 +10,8 @@ sealed class MonkeyVerb : IVerb
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<int>("--minutes") { Description = "Game minutes for each seed.", DefaultValueFactory = _ => 20 };
-        var count = new Option<int>("--count") { Description = "How many seeds, from the first on.", DefaultValueFactory = _ => 1 };
+        var count =
+            new Option<int>("--count") { Description = "How many seeds, from the first on.", DefaultValueFactory = _ => 1 };
         var command = new Command("monkey", "Clicks, drags, types, minimises and restarts at random.") { seed, minutes, count };
         command.SetAction(flags =>
         {
@@ -18,7 +19,8 @@ sealed class MonkeyVerb : IVerb
             var succeeded = flags.GetValue(count) == 1
                 ? Play(first, length)
                 : ChildProcess.RunAll(
-                    Enumerable.Range(first, flags.GetValue(count)).Select(each => new[] { "monkey", "--seed", Text(each), "--minutes", Text(length) }),
+                    Enumerable.Range(first, flags.GetValue(count))
+                        .Select(each => new[] { "monkey", "--seed", Text(each), "--minutes", Text(length) }),
                     Environment.ProcessorCount);
             return succeeded ? 0 : 1;
         });
@@ -44,6 +46,8 @@ sealed class MonkeyVerb : IVerb
                 Playthrough.Run(options, game =>
                 {
                     var monkey = new Monkey(game, random, screens, clicks);
+                    if (frames == 0 && seed % 2 == 0)
+                        game.SignUp();
                     monkey.PlayFor(length);
                     if (length == left)
                         monkey.FindTheTitle();

@@ -7,7 +7,9 @@ using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Playtest.RealInput;
 
-/// <summary>Goes from the title to the first pass of a match in the real window, with mouse and key events from xdotool.</summary>
+/// <summary>
+/// Goes from the title to the first pass of a match in the real window, with mouse and key events from xdotool.
+/// </summary>
 sealed class WindowVerb : IVerb
 {
     public Command Build()
@@ -46,7 +48,8 @@ sealed class WindowVerb : IVerb
             WaitUntil(() => MGM.CheckInPlay() && MCM.GetHaveBallChara()?.teamNo == 0, "the kick-off");
             var holder = MCM.GetHaveBallChara();
             Send("keydown", "s", "key", "space");
-            WaitUntil(() => MCM.GetHaveBallChara() is null && BM.GetBallSpeed() > BallScript.SLOW_BALL_BORDER, $"a pass by {holder?.Owner.Name}");
+            WaitUntil(() => MCM.GetHaveBallChara() is null && BM.GetBallSpeed() > BallScript.SLOW_BALL_BORDER,
+                $"a pass by {holder?.Owner.Name}");
             Send("keyup", "s");
         }
 

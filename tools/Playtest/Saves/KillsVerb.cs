@@ -12,7 +12,8 @@ sealed class KillsVerb : IVerb
     {
         var count = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
         var victim = new Option<string>("--victim") { Hidden = true };
-        var command = new Command("kills", "Kills the game while it saves, and counts the saves that were lost.") { count, victim };
+        var command =
+            new Command("kills", "Kills the game while it saves, and counts the saves that were lost.") { count, victim };
         command.SetAction(flags => flags.GetValue(victim) is { } folder ? SaveUntilKilled(folder) : Kill(flags.GetValue(count)));
         return command;
     }
@@ -32,7 +33,8 @@ sealed class KillsVerb : IVerb
 
             Thread.Sleep(random.Next(30, 120));
             game.Kill();
-            saved = game.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Number).Append(found).Max();
+            saved = game.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Number)
+                .Append(found).Max();
             game.WaitForExit();
         }
 

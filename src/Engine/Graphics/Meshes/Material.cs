@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Graphics;
 
-/// <summary>The surface of a mesh. Its colour is the product of texture, vertex colour, material colour and visual colour.</summary>
+/// <summary>
+/// The surface of a mesh. Its colour is the product of texture, vertex colour, material colour and visual colour.
+/// </summary>
 public sealed record Material
 {
     /// <summary>The way to the sun as the viewer sees it: above, to the left and behind the shoulder.</summary>
@@ -19,7 +21,9 @@ public sealed record Material
 
     public bool IsLit { get; init; } = true;
 
-    /// <summary>The width of the ink outline in the mesh's units. On screen it is kept between a hairline and a pen stroke.</summary>
+    /// <summary>
+    /// The width of the ink outline in the mesh's units. On screen it is kept between a hairline and a pen stroke.
+    /// </summary>
     public float Outline { get; init; }
 
     public Color OutlineColor { get; init; } = Color.Hex(0x3B2A20);

@@ -5,7 +5,9 @@ namespace Dolvane.Engine.Graphics;
 /// <param name="Swell">The way that the ink outline grows from here; its length scales the width, and zero has none.</param>
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, Vector3 Swell);
 
-/// <summary>Triangles that never change, clockwise as seen from outside. Build one with <see cref="MeshBuilder"/> and share it.</summary>
+/// <summary>
+/// Triangles that never change, clockwise as seen from outside. Build one with <see cref="MeshBuilder"/> and share it.
+/// </summary>
 public sealed class Mesh(Vertex[] vertices, int[] indices)
 {
     public IReadOnlyList<Vertex> Vertices => vertices;

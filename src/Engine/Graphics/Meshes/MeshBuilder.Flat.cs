@@ -73,7 +73,8 @@ public sealed partial class MeshBuilder
         var half = thickness / 2;
         foreach (var side in (int[])[-1, 1])
         {
-            var face = points.Select(point => shape.Point(point.WithZ(side * half), side * Vector3.UnitZ, (point - bounds.Min) / bounds.Size))
+            var face = points.Select(
+                point => shape.Point(point.WithZ(side * half), side * Vector3.UnitZ, (point - bounds.Min) / bounds.Size))
                 .ToArray();
             foreach (var (a, b, c) in Polygon.Triangulate(points))
                 shape.Triangle(face[a], face[b], face[c]);

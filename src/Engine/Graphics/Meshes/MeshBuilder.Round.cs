@@ -5,7 +5,9 @@ public sealed partial class MeshBuilder
 {
     const float SharpestSmoothBend = 0.6f;
 
-    /// <summary>Turns a profile of (radius, height) points, listed bottom to top, about the y axis. Sharp bends stay sharp.</summary>
+    /// <summary>
+    /// Turns a profile of (radius, height) points, listed bottom to top, about the y axis. Sharp bends stay sharp.
+    /// </summary>
     public MeshBuilder Lathe(Point centre, IReadOnlyList<Vector2> profile, int segments = 12)
     {
         var rings = new List<(Vector2 Point, Vector2 Normal)>();
@@ -30,7 +32,8 @@ public sealed partial class MeshBuilder
         });
         return Add(shape);
 
-        Vector2 SideNormal(int side) => new Vector2(profile[side + 1].Y - profile[side].Y, profile[side].X - profile[side + 1].X).Normalized;
+        Vector2 SideNormal(int side) =>
+            new Vector2(profile[side + 1].Y - profile[side].Y, profile[side].X - profile[side + 1].X).Normalized;
     }
 
     public MeshBuilder Sphere(Point centre, float radius, int segments = 12) => Ellipsoid(centre, new Vector3(radius), segments);
@@ -45,7 +48,8 @@ public sealed partial class MeshBuilder
 
     /// <summary>A closed cylinder standing on a point; another top radius tapers it, and 0 makes a cone.</summary>
     public MeshBuilder Cylinder(Point foot, float radius, float height, float? topRadius = null, int segments = 12) =>
-        Lathe(foot, [.. new Vector2[] { new(0, 0), new(radius, 0), new(topRadius ?? radius, height), new(0, height) }.Distinct()], segments);
+        Lathe(foot, [.. new Vector2[] { new(0, 0), new(radius, 0), new(topRadius ?? radius, height), new(0, height) }.Distinct()],
+            segments);
 
     /// <summary>A cylinder from one point to another.</summary>
     public MeshBuilder Rod(Point from, Point to, float radius, float? endRadius = null, int segments = 8)

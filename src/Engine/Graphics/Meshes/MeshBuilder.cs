@@ -52,7 +52,9 @@ public sealed partial class MeshBuilder
     /// <summary>Adds a finished mesh, tinted by the current colour.</summary>
     public MeshBuilder Add(Mesh mesh) => Add(mesh.Vertices, mesh.Indices);
 
-    /// <summary>Adds any surface, given as a grid over u and v in 0..1, with u running right and v up as seen from outside.</summary>
+    /// <summary>
+    /// Adds any surface, given as a grid over u and v in 0..1, with u running right and v up as seen from outside.
+    /// </summary>
     public MeshBuilder Surface(int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> pointAt)
     {
         var shape = new Shape();

@@ -42,7 +42,9 @@ internal sealed class Shape
         }
     }
 
-    /// <summary>Gives points that share a place one outline direction, so that the outline does not split at sharp edges.</summary>
+    /// <summary>
+    /// Gives points that share a place one outline direction, so that the outline does not split at sharp edges.
+    /// </summary>
     public List<Vertex> Finish()
     {
         var swell = vertices.GroupBy(PlaceOf).ToDictionary(

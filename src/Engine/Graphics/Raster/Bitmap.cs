@@ -27,7 +27,8 @@ public sealed class Bitmap : IDisposable
 
     public byte[] Encode(ImageFormat format)
     {
-        using var data = Skia.Encode(format == ImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, JpegQuality);
+        using var data =
+            Skia.Encode(format == ImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, JpegQuality);
         return data.ToArray();
     }
 

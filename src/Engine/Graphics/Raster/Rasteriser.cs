@@ -54,7 +54,8 @@ public static class Rasteriser
     /// <summary>Sets all text in pictures in the game's typeface, whatever is installed on the machine.</summary>
     sealed class OwnTypeface : ITypefaceProvider
     {
-        public SKTypeface FromFamilyName(string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
+        public SKTypeface FromFamilyName(
+            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
             Typeface.Of(fontWeight >= SKFontStyleWeight.SemiBold ? Weight.Bold : Weight.Medium);
     }
 }

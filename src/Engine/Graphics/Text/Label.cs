@@ -1,6 +1,8 @@
 namespace Dolvane.Engine.Graphics;
 
-/// <summary>A text in its object's x-y plane. <see cref="Visual.Color"/> fills the letters; its alpha fades the outline too.</summary>
+/// <summary>
+/// A text in its object's x-y plane. <see cref="Visual.Color"/> fills the letters; its alpha fades the outline too.
+/// </summary>
 public sealed class Label : Visual
 {
     TextLayout? layout;

@@ -29,7 +29,8 @@ public static class Markup
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
             if (rune.Value == '\n' || !(Rune.IsControl(rune) || rune.Value == WordJoiner))
-                characters.Add(new(rune.Value, sizes.Count > 0 ? sizes.Peek() : baseSize, colors.Count > 0 ? colors.Peek() : null));
+                characters.Add(
+                    new(rune.Value, sizes.Count > 0 ? sizes.Peek() : baseSize, colors.Count > 0 ? colors.Peek() : null));
         }
         return characters;
     }
