@@ -24,6 +24,17 @@ public abstract class MenuScreen : Behaviour
         AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
     }
 
+    /// <summary>Goes to the match by way of the loading panel and its roulette.</summary>
+    public static void StartMatch()
+    {
+        AdManager.Instance.ShowNativeAd(0, true);
+        AdManager.Instance.NativeLoadStart(() =>
+        {
+            SceneManager.Instance.HideLoadingText();
+            Go(SceneType.MAIN_GAME);
+        });
+    }
+
     public virtual bool IsActive() => SceneManager.Instance.IsInControl(LayerEnd);
 
     public void LayerEnd(LayerCloseType _closeType) => ReturnScene();
@@ -36,17 +47,6 @@ public abstract class MenuScreen : Behaviour
     {
         GameSaveData.selectMainGameMode = mode;
         Go(screen);
-    }
-
-    /// <summary>Goes to the match by way of the loading panel and its roulette.</summary>
-    protected static void StartMatch()
-    {
-        AdManager.Instance.ShowNativeAd(0, true);
-        AdManager.Instance.NativeLoadStart(() =>
-        {
-            SceneManager.Instance.HideLoadingText();
-            Go(SceneType.MAIN_GAME);
-        });
     }
 
     /// <summary>Where the back button and the back key lead.</summary>

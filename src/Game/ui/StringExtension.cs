@@ -22,6 +22,9 @@ public static class StringExtension
         _ => c,
     }));
 
+    /// <summary>Without line breaks or other control characters, for a name that another player wrote.</summary>
+    public static string OneLine(this string text) => string.Concat(text.Where(c => !char.IsControl(c)));
+
     public static bool IsChar2Byte(this char c) =>
         c is not (<= '\u0080' or (>= '\uFF61' and <= '\uFF9F') or (>= '\uF8F0' and <= '\uF8F3'));
 

@@ -75,11 +75,12 @@ public sealed class TeamStringTests : SaveTest
     {
         SetBallNo(0, 5, Rival);
 
-        Assert.True(RestoreServerDatas(0, "桜川高校", -1, -2, Sample, -1, 47, 4, 1, 2, 3, Rival));
+        Assert.True(RestoreServerDatas(0, "桜川\n高校", -1, -2, Sample, -1, 47, 4, 1000, -999, 0, Rival));
 
         var team = GetSchoolData(0, Rival);
         Assert.Equal((0, 0, 0, 0), (team.uniformNo, team.formationNo, team.prefectures, team.tacticsType));
         Assert.Equal((5, -1), (team.ballNo, team.foundingYear));
+        Assert.Equal(("桜川高校", 1), (team.schoolName, team.WinRatio));
     }
 
     static bool Restore(string text) => RestoreServerDatas(0, "桜川高校", 1, 2, text, 2020, 12, 1, 0, 0, 0, Rival);

@@ -1,4 +1,5 @@
 using Dolvane.Game.Tournament;
+using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Tests.Game.Tournament;
 
@@ -32,5 +33,16 @@ public sealed class BracketRuleTests : EngineTest
 
         Assert.DoesNotContain(scores, score => score.First == score.Second);
         Assert.Equal((firstMost, secondMost), (scores.Max(score => score.First), scores.Max(score => score.Second)));
+    }
+
+    [Theory]
+    [InlineData(TournamentType.PREFECTURAL_COMPE, 0.5f, 0.8f, "WEAK NOOB NOOB COMMON")]
+    [InlineData(TournamentType.REGIONAL_COMPE, 0.3f, 0.7f, "WEAK COMMON COMMON STRONG")]
+    [InlineData(TournamentType.NATIONAL_COMPE, 0.3f, 0.7f, "COMMON STRONG STRONG VERY_STRONG")]
+    public void A_record_on_the_edge_of_a_band_plays_at_the_upper_one(TournamentType type, float low, float high, string expected)
+    {
+        float[] rates = [low - 0.01f, low, high - 0.01f, high];
+
+        Assert.Equal(expected, string.Join(' ', rates.Select(rate => Scene_Tournament.StrengthOf(type, rate))));
     }
 }

@@ -47,13 +47,14 @@ public static partial class SchoolData
         if (!RestoreServerHumanDatas(serverData, schoolNo, type, save: false))
             return false;
 
-        SetSchoolName(schoolNo, schoolName ?? "", type, save: false);
+        SetSchoolName(schoolNo, schoolName?.OneLine() ?? "", type, save: false);
         SetUniformNo(schoolNo, Math.Max(uniformNo, 0), type, save: false);
         SetFormationNo(schoolNo, Math.Max(formationNo, 0), type, save: false);
         SetFoundingYear(schoolNo, foundingYear, type, save: false);
         SetPrefectures(schoolNo, PrefectureOrFirst(prefectures), type, save: false);
         SetTacticsType(schoolNo, TacticsOrFirst(tacticsType), type, save: false);
-        SetGameRecord(schoolNo, gameRecordWin, gameRecordLose, gameRecordDraw, type, save: false);
+        SetGameRecord(
+            schoolNo, Math.Max(gameRecordWin, 0), Math.Max(gameRecordLose, 0), Math.Max(gameRecordDraw, 0), type, save: false);
         Prefs.Save();
         return true;
     }

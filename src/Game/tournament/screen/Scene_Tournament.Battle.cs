@@ -1,4 +1,4 @@
-using static Dolvane.Game.App.SceneManager;
+using Dolvane.Game.Menus;
 using static Dolvane.Game.Data.GameDataParams;
 using static Dolvane.Game.Save.GameSaveData;
 using static Dolvane.Game.Save.SchoolData;
@@ -30,18 +30,6 @@ public sealed partial class Scene_Tournament
     static float FormOf(int slot) =>
         GetWinningPercentage(slot, DataType.TOURNAMENT) is >= 0 and var rate ? rate : Rand.Range(0, 0.8f);
 
-    static void FinishBattleStartProduction()
-    {
-        AdManager.Instance.ShowNativeAd(0, true);
-        AdManager.Instance.NativeLoadStart(StartCallBack);
-    }
-
-    static void StartCallBack()
-    {
-        SceneManager.Instance.HideLoadingText();
-        SceneManager.Instance.NextScene(SceneType.MAIN_GAME);
-    }
-
     void StartBattle()
     {
         var (round, match, bench) = (GetTournamentBattleNum(), ConvertPtNoToBattleNo(), ConvertPtNoToBenchNo());
@@ -59,6 +47,6 @@ public sealed partial class Scene_Tournament
         cpuTacticsType = (AiTacticsType)GetTacticsType(opponent, DataType.TOURNAMENT);
 
         battleStartProduction.Play(
-            round + 1, match + 1, SchoolNameAt(sides[0]), SchoolNameAt(sides[1]), bench, 0, FinishBattleStartProduction);
+            round + 1, match + 1, SchoolNameAt(sides[0]), SchoolNameAt(sides[1]), bench, 0, MenuScreen.StartMatch);
     }
 }

@@ -118,4 +118,30 @@ public class PickerTests
         Assert.Equal([19, 28, 29, 30, 31, 32, 33, 34, 20, 21, 27, 22, 23, 24, 25, 26], BatListManager.GetSelectBatOrder()[19..]);
         Assert.Same(BatListManager.GetBatData(0), BatListManager.GetBatData(99));
     });
+
+    [Fact]
+    public void TheComputerTakesItsBatOnceThePlayerHasDecided() => Playthrough.Run(game =>
+    {
+        game.Open(MATCH_TIME_SELECT, MainGameMode.MULTI);
+        game.GoTo(ITEM_SELECT);
+        isVsCpu = true;
+        game.ShowInstead(EquipmentLayouts.BuildBatSelect());
+        game.ClickAll("閉じる", "Entry1", "決定", "コート選択");
+        game.WaitFor(AREA_SELECT);
+        Assert.Equal(1, GetSelectBatNo(0));
+    });
+
+    [Fact]
+    public void TheDevelopersButtonUnlocksEveryEntryAndKeepsTheWorkingCopy() =>
+        Playthrough.Run(new PlayOptions { Developer = true }, game =>
+        {
+            game.OpenEditor();
+            game.Enter("Name1", "たろう");
+            game.ClickAll("フォーメーション", "Developer");
+            game.Pass(2);
+            game.PickEntry(5);
+            game.Click("決定");
+            game.Save();
+            Assert.Equal((5, "たろう"), (SchoolData.GetFormationNo(0), SchoolData.GetCharacters(0)[1].name));
+        });
 }

@@ -133,7 +133,7 @@ public abstract class PickerScreen : EditorScreen
         }
         else if (BraskNetwork.IsSignedUp)
         {
-            Enter(MainGameMode.TOURNAMENT, screen);
+            Enter(screen == SceneType.RANDOM_MATCH ? MainGameMode.RANDOM_MATCH : MainGameMode.TOURNAMENT, screen);
         }
         else
         {
