@@ -29,6 +29,7 @@ public static class LeagueScript
         public void ReadLeagueHelp(Action<int>? onPage = null)
         {
             game.WaitForButton("LeagueHelpNext");
+            game.Pass(0.5f);
             for (var page = 1; game.League.helpDialog.showFlg; page++)
             {
                 onPage?.Invoke(page);
@@ -62,7 +63,7 @@ public static class LeagueScript
         {
             game.GoTo(SceneType.EVENT_SELECT);
             Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, true);
-            Prefs.SetInt(OnlineMain.DEFINE_BATTLE_RESULT, result);
+            Prefs.SetInt(ResultManager.DEFINE_BATTLE_RESULT, result);
             game.EnterLeague();
         }
 
@@ -72,6 +73,14 @@ public static class LeagueScript
             using var store = new ObjectStore(GameSettings.Current.DataFolder, game.Clock);
             act(store);
         }
+
+        /// <summary>Gives the seeded teams a record in this week, from 15 wins down to none.</summary>
+        public void FillRanking() => game.OperateStore(store => store.AddTeams(SeedTeams.Create().Select((team, no) => team with
+        {
+            WeeklyNum = LeagueCalendar.WeekOf(BraskNetwork.GetClock()),
+            Weekly = new Tally(Battle: 15, Win: 15 - no % 16, Lose: no % 16, Draw: 0, Score: 15),
+            WeeklyScoreRate = 1,
+        })));
 
         public void Announce(ServiceStatus status, string message, int version = ServerRow.CurrentVersion) => game.OperateStore(
             store => store.ChangeServerRow(row => row with { Android = new ServiceNotice(version, message, status) }));

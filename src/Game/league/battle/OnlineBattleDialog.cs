@@ -3,7 +3,9 @@ using static Dolvane.Game.Menus.CharacterManager;
 
 namespace Dolvane.Game.League;
 
-/// <summary>Pays and shows the points of the player's own battle, or of those that others fought while the player was away.</summary>
+/// <summary>
+/// Pays and shows the points of the player's own battle, or of those that others fought while the player was away.
+/// </summary>
 public sealed class OnlineBattleDialog : LeaguePart
 {
     /// <summary>For a win, a loss and a draw.</summary>
@@ -52,7 +54,7 @@ public sealed class OnlineBattleDialog : LeaguePart
     public void ClickHide()
     {
         Hide();
-        if (Prefs.GetInt(OnlineMain.DEFINE_BATTLE_RESULT) == 0)
+        if (Prefs.GetInt(ResultManager.DEFINE_BATTLE_RESULT) == 0)
             ReviewDialog.Show();
     }
 
@@ -119,7 +121,8 @@ public sealed class OnlineBattleDialog : LeaguePart
         }
         GameSaveData.AddHavePoint(getPointNum);
         SetDoubled(true);
-        Owner.TweenValue(getPointNum, 2 * getPointNum, points => battleReward.Text = PointsText((int)points)).Over(1, Ease.Linear);
+        Owner.TweenValue(getPointNum, 2 * getPointNum, points => battleReward.Text = PointsText((int)points))
+            .Over(1, Ease.Linear);
     }
 
     void SetDoubled(bool isDoubled)

@@ -1,6 +1,8 @@
 namespace Dolvane.Game.League;
 
-/// <summary>A pop-up of the league. It is no layer; from opening until it has shrunk away, its back plate takes all touches.</summary>
+/// <summary>
+/// A pop-up of the league. It is no layer; from opening until it has shrunk away, its back plate takes all touches.
+/// </summary>
 public sealed class LeagueForm : Behaviour
 {
     public const float ScaleSeconds = 0.2f;

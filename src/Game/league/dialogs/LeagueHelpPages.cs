@@ -64,7 +64,8 @@ public static class LeagueHelpPages
     {
         Kit.Label(page, (10, 160), TextStyle.Caption.Sized(28), "自分の試合");
         Kit.Label(page, (200, 160), TextStyle.Caption.Sized(28), "留守の間");
-        foreach (var (row, (name, color)) in new[] { ("勝ち", Palette.Pink), ("負け", Palette.Blue), ("引き分け", Palette.Green) }.Index())
+        (string, Color)[] results = [("勝ち", Palette.Pink), ("負け", Palette.Blue), ("引き分け", Palette.Green)];
+        foreach (var (row, (name, color)) in results.Index())
         {
             var y = 80 - 105 * row;
             Kit.Tag(page, (-195, y), (180, 66), color, name);

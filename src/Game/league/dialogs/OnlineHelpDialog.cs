@@ -1,6 +1,8 @@
 namespace Dolvane.Game.League;
 
-/// <summary>The paged help of the profile, the hub and the rankings. Its one button turns the page, and closes on the last.</summary>
+/// <summary>
+/// The paged help of the profile, the hub and the rankings. Its one button turns the page, and closes on the last.
+/// </summary>
 public sealed class OnlineHelpDialog : Behaviour
 {
     static readonly string[] FirstHelpKeys = ["DEFINE_FIRST_HELP_PROFILE", "DEFINE_FIRST_HELP_MAIN", "DEFINE_FIRST_HELP_RANKING"];

@@ -54,7 +54,7 @@ public static class HubLayout
             rivalUser = rivalUser,
             vs = Kit.Sprite(frame, (0, 75), Picture.Load("league/versus")).Owner.SetActive(false),
             remainingText = remaining,
-            newAchieveIcon = Kit.Tag(profileBt.Owner, (132, 30), (84, 40), Palette.Pink, "New").Owner.Parent!,
+            newAchieveIcon = Kit.Tag(profileBt.Owner, (150, 40), (84, 40), Palette.Pink, "New").Owner.Parent!,
             onlineRankingRewardManager = OnlineRankingRewardManager.Build(holder),
         });
         rewardBt.AddClickEvent(hub.Press(rewardList.ClickRewardList));
@@ -62,7 +62,8 @@ public static class HubLayout
         helpBt.AddClickEvent(hub.Press(hub.ClickHelp));
         Kit.Button(buttonFrame, (-286, ButtonY), Tone.Blue, "戻る", hub.Press(hub.ClickReturn), (132, 104));
         Kit.Button(buttonFrame, (-30, ButtonY), Tone.Orange, "対戦する", hub.Press(hub.ClickFind), (368, 132), Icons.Search);
-        var ranking = Kit.Button(buttonFrame, (256, ButtonY), Tone.Purple, "", hub.Press(hub.ClickRanking), (192, 124), name: "ランキング");
+        var ranking =
+            Kit.Button(buttonFrame, (256, ButtonY), Tone.Purple, "", hub.Press(hub.ClickRanking), (192, 124), name: "ランキング");
         Kit.Sprite(ranking.Owner, (0, 24), Icons.Ranking, 56);
         Kit.Label(ranking.Owner, (0, -22), TextStyle.OnColor.Sized(27), "ランキング");
         return hub;

@@ -118,7 +118,7 @@ public sealed partial class OnlineMain
     void HandOver()
     {
         Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, true);
-        Prefs.SetInt(DEFINE_BATTLE_RESULT, 0);
+        Prefs.SetInt(ResultManager.DEFINE_BATTLE_RESULT, 0);
         Prefs.SetInt(DEFINE_BATTLE_AI, rivalData.tactics);
         DayBattles.Use();
         sceneOnline.ToBattle();

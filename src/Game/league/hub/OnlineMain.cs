@@ -2,12 +2,11 @@ using static Dolvane.Game.Backend.BraskNetwork;
 
 namespace Dolvane.Game.League;
 
-/// <summary>The league's hub. It logs in and settles what happened since the last visit: a new week, a battle, away battles.</summary>
+/// <summary>
+/// The league's hub. It logs in and settles what happened since the last visit: a new week, a battle, away battles.
+/// </summary>
 public sealed partial class OnlineMain : LeaguePanel
 {
-    /// <summary>The last battle as the player saw it: 0 a win, 1 a loss, 2 a draw.</summary>
-    public const string DEFINE_BATTLE_RESULT = "DEFINE_BATTLE_RESULT";
-
     const float SettledDelay = 0.3f;
 
     /// <summary>A team that was changed in the editor is on its way to the store; the hub comes up again after it.</summary>
@@ -118,7 +117,7 @@ public sealed partial class OnlineMain : LeaguePanel
 
     void SettleOwnBattle()
     {
-        sceneOnline.battleDialog.Show(Prefs.GetInt(DEFINE_BATTLE_RESULT) switch
+        sceneOnline.battleDialog.Show(Prefs.GetInt(ResultManager.DEFINE_BATTLE_RESULT) switch
         {
             0 => OnlineBattleDialog.DIALOG_TYPE.BATTLE_WIN,
             1 => OnlineBattleDialog.DIALOG_TYPE.BATTLE_LOSE,
@@ -146,7 +145,9 @@ public sealed partial class OnlineMain : LeaguePanel
     void StoreSettledTotals()
     {
         (string Key, int Total)[] totals =
-            [(DEFINE_BEFORE_WIN, myData.totalWin), (DEFINE_BEFORE_LOSE, myData.totalLose), (DEFINE_BEFORE_DRAW, myData.totalDraw)];
+        [
+            (DEFINE_BEFORE_WIN, myData.totalWin), (DEFINE_BEFORE_LOSE, myData.totalLose), (DEFINE_BEFORE_DRAW, myData.totalDraw),
+        ];
         foreach (var (key, total) in totals.Where(each => each.Total != 0))
             Prefs.SetInt(key, total);
         Prefs.Save();

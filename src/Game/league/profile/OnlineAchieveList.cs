@@ -11,7 +11,8 @@ public sealed class OnlineAchieveList : Component
     static readonly (string Name, int Count)[] Pages =
     [
         .. new[] { "人物", "実績", "形容", "場所", "大会", "競技" }.Zip(
-            [AchiveTag0, AchiveTag1, AchiveTag2, AchiveTag3, AchiveTag4, AchiveTag5], (name, table) => (name, table.GetLength(0))),
+            [AchiveTag0, AchiveTag1, AchiveTag2, AchiveTag3, AchiveTag4, AchiveTag5],
+            (name, table) => (name, table.GetLength(0))),
     ];
 
     int selectIndex;
@@ -28,7 +29,10 @@ public sealed class OnlineAchieveList : Component
         var form = LeagueForm.Build(parent, nameof(OnlineAchieveList), (690, 1060), "称号を選んでください", at: (0, 20));
         form.Unfolds = true;
         GlintButtonController[] tabs =
-            [.. Pages.Select((page, no) => Kit.Button(form.Panel, (106 * (no - 2.5f), TabY), Tone.Teal, page.Name, size: (106, 74)))];
+        [
+            .. Pages.Select((page, no) =>
+                Kit.Button(form.Panel, (106 * (no - 2.5f), TabY), Tone.Teal, page.Name, size: (106, 74))),
+        ];
         var picker = form.Owner.Add(new OnlineAchieveList
         {
             dialog = form,
@@ -72,7 +76,8 @@ public sealed class OnlineAchieveList : Component
     }
 
     void Fill(OnlineProfileBase row, int title) =>
-        row.SetData(AchiveList[title, 0], title == selectIndex, AchiveList[title, 1], IsOpen(title), newAchieveList.Contains(title));
+        row.SetData(AchiveList[title, 0], title == selectIndex, AchiveList[title, 1], IsOpen(title),
+            newAchieveList.Contains(title));
 
     void ClickList(int title)
     {

@@ -49,7 +49,9 @@ public sealed class OnlineProfile : LeaguePanel
 
     public void ClickEntry()
     {
-        if (editOkFlg)
+        if (profileUser.textErrorFlg)
+            sceneOnline.editableDialog.Show(OnlineEditableDialog.DIALOG_TYPE.EDITABLE_TEXT);
+        else if (editOkFlg)
             sceneOnline.editableDialog.Show(OnlineEditableDialog.DIALOG_TYPE.EDITABLE_EDIT_FIRST_CHECK);
         else
             Entry();
@@ -83,7 +85,8 @@ public sealed class OnlineProfile : LeaguePanel
     public void UpdateData(bool isChangeSchoolData)
     {
         selectSchoolNo = LeagueRecord.EnteredSchoolNo ?? selectSchoolNo;
-        Send(done => Client.CallUpdateUserData(editableTimeFlg: false, done), isChangeSchoolData ? FAILED_TYPE.TITLE : FAILED_TYPE.NONE);
+        Send(done => Client.CallUpdateUserData(editableTimeFlg: false, done),
+            isChangeSchoolData ? FAILED_TYPE.TITLE : FAILED_TYPE.NONE);
     }
 
     void ChooseTeam()

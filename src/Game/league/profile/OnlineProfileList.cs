@@ -8,16 +8,17 @@ public sealed class OnlineProfileList : Component
     public required LeagueForm dialog { get; init; }
     public required RecycledList<OnlineProfileBase> profileList { get; init; }
 
-    public static OnlineProfileList Build(SceneObject parent)
+    public static OnlineProfileList Build(SceneObject parent, float rowsShown)
     {
-        var form = LeagueForm.Build(parent, nameof(OnlineProfileList), (680, 940), heading: "", at: (0, 20));
+        var height = rowsShown * Pitch;
+        var form = LeagueForm.Build(parent, nameof(OnlineProfileList), (680, height + 230), heading: "", at: (0, 20));
         form.Unfolds = true;
         form.AddCloseButton();
         return form.Owner.Add(new OnlineProfileList
         {
             dialog = form,
             profileList = RecycledList<OnlineProfileBase>.Build(
-                form.Panel, (-8, 42), (600, 710), Pitch, list => OnlineProfileBase.Build(list, Pitch)),
+                form.Panel, (-8, 42), (600, height), Pitch, list => OnlineProfileBase.Build(list, Pitch)),
         });
     }
 

@@ -4,7 +4,9 @@ using static Dolvane.Game.League.LeagueRecord;
 
 namespace Dolvane.Game.League;
 
-/// <summary>The profile being edited. Every choice is stored as a draft, so that it outlasts a visit to the team editor.</summary>
+/// <summary>
+/// The profile being edited. Every choice is stored as a draft, so that it outlasts a visit to the team editor.
+/// </summary>
 public sealed class OnlineProfileUser : Component
 {
     public const string PREF_TEMP_ADRESS = "PREF_TEMP_ADRESS";
@@ -16,6 +18,7 @@ public sealed class OnlineProfileUser : Component
     public const string PREF_TEMP_NO_BATTLE = "PREF_TEMP_NO_BATTLE";
 
     const int LastYear = 9999;
+    const int LongestName = 7;
 
     public required Label textName { get; init; }
     public required Label textAddress { get; init; }
@@ -28,9 +31,12 @@ public sealed class OnlineProfileUser : Component
     public required GlintButtonController noBattleButton { get; init; }
     public required CharaUniform charaObj { get; init; }
     public required OnlineProfileList profileList { get; init; }
+    public required OnlineProfileList tacticsList { get; init; }
     public required OnlineAchieveList achieveList { get; init; }
 
     public OnlineUserData Draft { get; } = new();
+
+    public bool textErrorFlg { get; private set; }
 
     /// <summary>Takes the stored draft, with a random start for whatever was never chosen.</summary>
     public static void ReadDraft(OnlineUserData team)
@@ -54,11 +60,14 @@ public sealed class OnlineProfileUser : Component
 
     public void SetMyData(OnlineUserData team) => CopyChoices(Draft, team);
 
+    /// <summary>Stricter than the team editor, whose names may be longer, so the profile does not apply it by itself.</summary>
+    public void NameCheck() => textErrorFlg = string.IsNullOrWhiteSpace(textName.Text) || textName.Text.Length > LongestName;
+
     public void ShowAddressList() =>
         profileList.Show("出身地を選んでください", AddressList, Draft.address, Editing(index => Draft.address = index));
 
     public void ShowTacticsList() =>
-        profileList.Show("作戦を選んでください", TacticsList, Draft.tactics, Editing(index => Draft.tactics = index));
+        tacticsList.Show("作戦を選んでください", TacticsList, Draft.tactics, Editing(index => Draft.tactics = index));
 
     public void ShowAchieveLinkList() =>
         profileList.Show("助詞を選んでください", AchiveLinkList, Draft.achieveLink, Editing(index => Draft.achieveLink = index));

@@ -20,7 +20,8 @@ public static class ProfileLayout
         var page = Kit.Notebook(profileFrame, (0, -96), (702, 640)).Owner;
         var address = Field(page, 236, "出身地", "Address");
         Caption(page, 142, "創立");
-        var year = TextField.Add(page, (FieldX - 50, 142), (FieldWidth - 110, 72), limit: 4, KeyboardType.NumberPad, "FoundingYear");
+        var year =
+            TextField.Add(page, (FieldX - 50, 142), (FieldWidth - 110, 72), limit: 4, KeyboardType.NumberPad, "FoundingYear");
         Kit.Label(page, (260, 142), TextStyle.Body.Sized(36), "年");
         var tactics = Field(page, 46, "作戦", "Tactics");
         Caption(page, -38, "称号");
@@ -42,7 +43,8 @@ public static class ProfileLayout
             textAchieveLink = link.Text!,
             textAchieve2 = word2.Text!,
             noBattleButton = noBattle,
-            profileList = OnlineProfileList.Build(holder),
+            profileList = OnlineProfileList.Build(holder, rowsShown: 8.6f),
+            tacticsList = OnlineProfileList.Build(holder, rowsShown: OnlineUserData.TacticsList.Length),
             achieveList = OnlineAchieveList.Build(holder),
         });
         GlintButtonController[] locks = [Lock(card, (-24, -84), (240, 92)), Lock(page, (FieldX, 190), (FieldWidth + 8, 186))];

@@ -5,6 +5,10 @@ namespace Dolvane.Game.League;
 /// <summary>The ranking panel: keeps which ranking and which week is chosen, and fetches it for the list.</summary>
 public sealed class OnlineRanking : LeaguePanel
 {
+    /// <summary>The colours of a chart's five groups, and of the rest.</summary>
+    public static readonly IReadOnlyList<Color> RankingColor =
+        [Palette.Pink, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Grey];
+
     public required OnlineDailyRanking weeklyRanking { get; init; }
 
     public RANKING_KIND rankingType { get; set; }
@@ -41,6 +45,14 @@ public sealed class OnlineRanking : LeaguePanel
         else
             sceneOnline.ToMain();
     }
+
+    /// <summary>
+    /// Asks how the players are spread over the prefectures, and returns to the hub when the store cannot tell.
+    /// </summary>
+    public void GetRanking() => Client.CallGetProfileRanking(sceneOnline.Answer(
+        _ => sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_RANKING),
+        OnlineAccessFailedDialog.FAILED_TYPE.NONE,
+        onFailure: () => sceneOnline.ToMain()));
 
     void GetDairyRanking()
     {

@@ -38,8 +38,10 @@ public static class RankingLayout
             tab.AddClickEvent(ranking.Press(() => ranking.ClickTab((BraskNetwork.RANKING_KIND)kind)));
         sheet.weekButton.AddClickEvent(ranking.Press(ranking.ClickOtherWeek));
         Kit.BackButton(top, ranking.Press(ranking.ClickReturn));
-        Kit.IconButton(buttonFrame, (Kit.Left + 50, ButtonY), Tone.Teal, Icons.Help, ranking.Press(ranking.ClickHelp), 100, "Help");
-        Kit.Button(buttonFrame, (229, ButtonY), Tone.Pink, "報酬", ranking.Press(rewardList.ClickRankingRewardList), (244, 100), Icons.Gift);
+        Kit.IconButton(buttonFrame, (Kit.Left + 50, ButtonY), Tone.Teal, Icons.Help, ranking.Press(ranking.ClickHelp), 100,
+            "Help");
+        Kit.Button(buttonFrame, (229, ButtonY), Tone.Pink, "報酬", ranking.Press(rewardList.ClickRankingRewardList), (244, 100),
+            Icons.Gift);
         PrivacyLink(buttonFrame, ranking.Press(() => Links.Open(GameSettings.Current.PrivacyPolicyUrl)));
         return ranking;
     }

@@ -17,7 +17,8 @@ public sealed class OnlineRankingRewardListManager : Component
         var list = form.Owner.Add(new OnlineRankingRewardListManager
         {
             mRewardDialog = form,
-            achieveName = [.. GameDataParams.RANKING_REWARD_ITEM_RANK.Keys.Select((place, row) => Row(form, row, place)).OfType<Label>()],
+            achieveName =
+                [.. GameDataParams.RANKING_REWARD_ITEM_RANK.Keys.Select((place, row) => Row(form, row, place)).OfType<Label>()],
             pageNo = Kit.Label(form.Panel, (-250, -416), TextStyle.Caption.Sized(28)),
         });
         form.AddButton(0, Tone.Orange, "次へ", list.ClickNextPage);

@@ -15,7 +15,8 @@ public sealed class OnlineRewardListManager : Component
         return form.Owner.Add(new OnlineRewardListManager
         {
             mRewardDialog = form,
-            mSettledMark = [.. GameDataParams.UNIFORM_UNLOCK_NEED_NUM.Select((row, index) => Cell(form, index, row.Key, row.Value))],
+            mSettledMark =
+                [.. GameDataParams.UNIFORM_UNLOCK_NEED_NUM.Select((row, index) => Cell(form, index, row.Key, row.Value))],
         });
     }
 

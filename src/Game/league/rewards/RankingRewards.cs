@@ -3,7 +3,9 @@ using static Dolvane.Game.Data.GameDataParams;
 
 namespace Dolvane.Game.League;
 
-/// <summary>What last week's places earn. Places and claims are stored, so a restart neither loses a reward nor repeats it.</summary>
+/// <summary>
+/// What last week's places earn. Places and claims are stored, so a restart neither loses a reward nor repeats it.
+/// </summary>
 public static class RankingRewards
 {
     public const string PREF_REWARD_GET = "PREF_REWARD_GET";
@@ -45,7 +47,9 @@ public static class RankingRewards
 
     /// <summary>The title word for the first, the top ten or the top hundred of a ranking.</summary>
     public static int TitleOf(RANKING_KIND kind, int rankIndex) => rankIndex + OnlineUserData.CheckIndexBase(
-        kind == RANKING_KIND.WIN ? OnlineUserData.ACHIEVE_TYPE.ONLINE_WEEKLY_WIN : OnlineUserData.ACHIEVE_TYPE.ONLINE_WEEKLY_SCORE);
+        kind == RANKING_KIND.WIN
+            ? OnlineUserData.ACHIEVE_TYPE.ONLINE_WEEKLY_WIN
+            : OnlineUserData.ACHIEVE_TYPE.ONLINE_WEEKLY_SCORE);
 
     static Prize? Claim(RANKING_KIND kind)
     {

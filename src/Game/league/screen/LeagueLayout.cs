@@ -10,6 +10,7 @@ public static class LeagueLayout
         {
             onlineMain = HubLayout.Build(root),
             onlineProfile = ProfileLayout.Build(root),
+            onlineSelect = EquipmentLayout.BuildSelect(root),
             onlineRanking = RankingLayout.Build(root),
             battleDialog = BattleDialogLayout.Build(root),
             pointDialog = OnlinePointDialog.Build(root),
@@ -19,6 +20,8 @@ public static class LeagueLayout
             accessFailedDialog = OnlineAccessFailedDialog.Build(root),
             Shield = Shield(root),
         });
+        if (GameSettings.Current.Developer)
+            OnlineDebugAccessFailed.Build(root);
         return root;
     }
 

@@ -57,8 +57,9 @@ public static class LeagueRecord
     public static string Word(int title) => OnlineUserData.AchiveList[title, 0];
 
     /// <summary>Green for the titles of a first place, yellow for all others; meant for a dark plate.</summary>
-    public static string ColoredWord(int title) =>
-        $"<color=#{(OnlineUserData.rankingRewardDifferentColorNo.Contains(title) ? "00FF61FF" : "FFFF00FF")}>{Word(title)}</color>";
+    public static string ColoredWord(int title) => OnlineUserData.rankingRewardDifferentColorNo.Contains(title)
+        ? $"<color=#00FF61FF>{Word(title)}</color>"
+        : $"<color=#FFFF00FF>{Word(title)}</color>";
 
     public static string WordOrNone(string word) => word == "" ? "なし" : word;
 

@@ -12,6 +12,7 @@ public sealed partial class Scene_Online : StateBaseClass
 
     public required OnlineProfile onlineProfile { get; init; }
     public required OnlineMain onlineMain { get; init; }
+    public required OnlineSelect onlineSelect { get; init; }
     public required OnlineRanking onlineRanking { get; init; }
     public required OnlineAccessFailedDialog accessFailedDialog { get; init; }
     public required OnlineBattleDialog battleDialog { get; init; }
@@ -44,7 +45,7 @@ public sealed partial class Scene_Online : StateBaseClass
     static BraskNetwork Client => BraskNetwork.Instance;
     static bool IsBusy => Client.accessFlg || SceneManager.Instance.GetFadeFlg();
 
-    LeaguePanel[] Panels => [onlineProfile, onlineMain, onlineRanking];
+    LeaguePanel[] Panels => [onlineProfile, onlineMain, onlineSelect, onlineRanking];
 
     public override void Resume()
     {
@@ -95,6 +96,10 @@ public sealed partial class Scene_Online : StateBaseClass
     public void ToProfile(float time = LeaguePanel.SwitchSeconds) => SwitchTo(onlineProfile, time);
 
     public void ToMain(float time = LeaguePanel.SwitchSeconds) => SwitchTo(onlineMain, time);
+
+    public void ToSelect(float time = LeaguePanel.SwitchSeconds) => SwitchTo(onlineSelect, time);
+
+    public void ToEdit(float time = LeaguePanel.SwitchSeconds) => SwitchTo(null, time);
 
     public void ToRanking(float time = LeaguePanel.SwitchSeconds) => SwitchTo(onlineRanking, time);
 

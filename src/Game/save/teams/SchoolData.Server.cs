@@ -35,7 +35,8 @@ public static partial class SchoolData
         }
 
         SetCharacters(schoolNo, players, type, save: false);
-        SetTeamStatusParams(schoolNo, [.. values.Select(value => Math.Clamp(value, 0, GameDataParams.TEAM_STATUS_SCALE_NUM))], type, save);
+        var withinScale = Array.ConvertAll(values, value => Math.Clamp(value, 0, GameDataParams.TEAM_STATUS_SCALE_NUM));
+        SetTeamStatusParams(schoolNo, withinScale, type, save);
         return true;
     }
 

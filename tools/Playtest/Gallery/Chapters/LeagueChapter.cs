@@ -39,10 +39,14 @@ sealed class LeagueChapter : GalleryChapter
         Snap("win-reward", "受け取る", andClick: true);
         Visit("勝利報酬", "win-rewards");
 
+        game.FillRanking();
         game.Click("ランキング");
         game.ReadLeagueHelp(page => album.Snap($"help-ranking-{page}"));
         Snap("ranking", "得点率");
-        Visit(SchoolData.GetSchoolName(0), "ranking-entry");
+        game.Click(SchoolData.GetSchoolName(0));
+        Snap("ranking-entry", "チーム詳細", andClick: true);
+        Snap("ranking-team", "閉じる", andClick: true);
+        game.Click("閉じる");
         game.Click("報酬");
         Snap("ranking-rewards", "次へ", andClick: true);
 

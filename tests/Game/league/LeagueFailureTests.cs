@@ -1,0 +1,106 @@
+using Dolvane.Game.League;
+using Dolvane.Online.Store;
+using Dolvane.Tests.Game.Menus;
+using static Dolvane.Game.App.SceneManager;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.League;
+
+public sealed class LeagueFailureTests
+{
+    [Fact]
+    public void Every_failure_shows_its_dialog_and_leaves_a_way_to_the_title() => Playthrough.Run(game =>
+    {
+        // A server that stops between the check and the sign-up has saved nothing.
+        game.EnterLeague();
+        game.WaitForButton("登録する");
+        game.Announce(ServiceStatus.Stop, "休止中");
+        game.ClickAll("登録する", "出発する");
+        LeaveBy("通信に失敗", "閉じる", "戻る");
+        Assert.Equal((false, null), (IsSignedUp, LeagueRecord.EnteredSchoolNo));
+        game.EnterLeague();
+        LeaveBy("休止中", "タイトルへ");
+
+        game.Announce(ServiceStatus.Normal, "", ServerRow.CurrentVersion + 1);
+        game.EnterLeague();
+        LeaveBy("アップデート", "ストアへ", "タイトルへ");
+
+        game.Announce(ServiceStatus.Info, "ようこそ");
+        game.SignUp();
+        game.EnterLeague();
+        game.WaitForText("ようこそ");
+        game.Click("OK");
+        game.WaitForButton("ランキング");
+        BraskNetwork.Instance.debugError = true;
+        game.Click("ランキング");
+        LeaveBy("通信に失敗", "閉じる");
+        game.EnterLeague();
+        LeaveBy("通信に失敗", "閉じる");
+
+        // The hub's push of a changed team fails while all its buttons are off the display.
+        BraskNetwork.Instance.debugError = false;
+        game.Announce(ServiceStatus.Normal, "");
+        SchoolData.SetSchoolName(0, "改名高校");
+        game.EnterLeague();
+        game.WaitUntil(() => BraskNetwork.Instance.NetworkKind == NETWORK_KIND.LOGIN, "the login");
+        game.Pass(1);
+        BraskNetwork.Instance.debugError = true;
+        LeaveBy("通信に失敗", "閉じる");
+
+        BraskNetwork.Instance.debugError = false;
+        game.EnterLeague();
+        game.Click("対戦する");
+        game.WaitUntil(() => game.League.onlineMain.vs.ActiveSelf, "the versus mark");
+        game.Pass(2);
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.Pass(10);
+        LeaveBy("通信に失敗", "閉じる");
+        Assert.Equal((1f, DayBattles.DailyBattleNum), (Time.Scale, DayBattles.Left));
+
+        void LeaveBy(string text, params string[] buttons)
+        {
+            game.WaitForText(text);
+            game.ClickAll(buttons);
+            game.WaitFor(SceneType.TITLE);
+        }
+    });
+
+    [Fact]
+    public void A_hostile_row_cannot_crash_or_restyle_a_screen() => Playthrough.Run(game =>
+    {
+        const string name = "<size=900>悪";
+        game.Start();
+        game.SignUp();
+        game.FillRanking();
+        ReplaceRivals("壊れたデータ");
+        game.EnterLeague();
+        game.Click("対戦する");
+        game.WaitForText("通信に失敗");
+        game.ClickAll("閉じる", "ランキング", name);
+        game.WaitForButton("閉じる");
+        Assert.Null(game.FindButton("チーム詳細"));
+
+        ReplaceRivals(string.Join("區,", Enumerable.Repeat("<color=#FF0000>區/-7區/9999", 5)) + "區|999999區,-50區,3區,3");
+        game.EnterLeague();
+        game.ClickAll("ランキング", name, "チーム詳細");
+        game.Pass(1);
+        game.ClickAll("閉じる", "閉じる", "戻る", "対戦する");
+        game.WaitUntil(() => game.League.onlineMain.vs.ActiveSelf, "the versus mark");
+        Assert.All(Scene.Root.GetAll<Label>().Where(label => label.Text.Contains(name)), label => Assert.True(label.IsLiteral));
+        game.WaitFor(SceneType.MAIN_GAME);
+        game.Pass(8);
+        Assert.Equal("初心者", Prefs.GetString(OnlineMain.PREF_RIVAL_ACHIEVE));
+        Assert.Equal([10, 0, 3, 3], SchoolData.GetCommonTeamStatusParams(1));
+
+        void ReplaceRivals(string teamData) =>
+            game.OperateStore(store => store.AddTeams(SeedTeams.Create().Select(team => Hostile(team, teamData))));
+
+        static TeamRow Hostile(TeamRow team, string teamData) => team with
+        {
+            Profile = new TeamProfile($"{name}\n", -3, -5, teamData, 99, 9999, -1, 231, -1, 16, NoBattle: 0),
+            Total = new Tally(0, -4, -4, -4, 0),
+            WeeklyNum = BraskNetwork.Instance.weeklyNum,
+            Weekly = new Tally(3, 3, -1, 0, 0),
+        };
+    });
+}

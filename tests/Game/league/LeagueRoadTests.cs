@@ -1,0 +1,235 @@
+using Dolvane.Game.League;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+using Dolvane.Tests.Game.Menus;
+using Microsoft.Extensions.Time.Testing;
+using static Dolvane.Game.App.SceneManager;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.League;
+
+public sealed class LeagueRoadTests
+{
+    [Fact]
+    public void A_new_player_signs_up_wins_a_battle_collects_the_weeks_rewards_and_registers_again() => Playthrough.Run(game =>
+    {
+        game.Open(SceneType.EVENT_SELECT);
+        game.Click("全国遠征");
+        game.ReadLeagueHelp();
+        game.ClickAll("Tactics", "慎重に対処！", "FoundingYear");
+        for (var digit = 0; digit < 4; digit++)
+            game.Press(Key.Backspace);
+        game.Type("1887");
+        game.Press(Key.Enter);
+        game.ClickAll("登録する", "出発する");
+        game.ReadLeagueHelp();
+        Assert.Equal((1887, 2), (BraskNetwork.Instance.myData.foundationDay, BraskNetwork.Instance.myData.tactics));
+
+        game.ClickAll("プロフィール", "Locked");
+        game.WaitForText("4月13日");
+        game.ClickAll("閉じる", "AchieveLink", "の", "Achieve2", "競技", "ピヴォ", "保存する");
+        game.WaitForButton("対戦する");
+        Assert.EndsWith("のピヴォ", game.League.myData.Title);
+
+        var points = GameSaveData.GetHavePoint();
+        game.Click("対戦する");
+        game.WinLeagueBattle();
+        game.WaitForText("1勝0敗");
+        game.Click("閉じる");
+        Assert.Equal((points + 150, 4), (GameSaveData.GetHavePoint(), DayBattles.Left));
+        game.Click("ランキング");
+        game.ReadLeagueHelp();
+        Assert.True(game.Shows("あなたの順位：1位\u30001勝"));
+
+        game.ReportBattles(BATTLE_RESULT.WIN, 20);
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.EnterLeague();
+        game.Click("OK");
+        game.WaitForText("キング");
+        game.Click("受け取る");
+        game.WaitForText("得点王");
+        game.ClickAll("受け取る", "登録する", "出発する");
+        game.WaitForButton("対戦する");
+        Assert.Equal((points + 150 + 4000, 2), (GameSaveData.GetHavePoint(), GameSaveData.GetItemHaveNum(20)));
+        Assert.Equal((0, 21), (game.League.myData.weeklyWin, game.League.myData.totalWin));
+
+        game.EnterLeague();
+        game.Click("閉じる");
+        game.WaitForText("20勝報酬!!");
+        game.ClickAll("受け取る", "戻る");
+        game.WaitFor(SceneType.TITLE);
+        Assert.Equal((1, 13), (GameSaveData.GetUniformHaveNum(50), GameSaveData.GetTeamStatusPoint()));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_titles_ranking_button_shows_the_rankings_only(bool isSignedUp) => Playthrough.Run(game =>
+    {
+        game.Open(SceneType.TITLE);
+        game.FillRanking();
+        if (isSignedUp)
+            game.SignUp();
+        game.Click("ランキング");
+        game.ReadLeagueHelp();
+        Assert.True(game.Shows("15勝") && game.Shows("期間：2026年4月7日〜4月13日"));
+        game.ClickAll("得点率", "先週を見る");
+        game.WaitForText("2026年3月31日");
+        game.Click("戻る");
+        game.WaitFor(SceneType.TITLE);
+    });
+
+    [Fact]
+    public async Task Two_games_on_one_server_meet_and_the_absent_one_is_paid_once()
+    {
+        using TempFolder store = new(), home = new();
+        var clock = new FakeTimeProvider(PlayOptions.UsualTime);
+        await using var server = await GameServer.StartAsync(new ServerOptions(store.Path) { Clock = clock });
+        var owner = new PlayOptions { Server = server.Address, Folder = home.Path };
+        Playthrough.Run(owner, game =>
+        {
+            SchoolData.SetSchoolName(0, "留守番高校");
+            game.SignUp(prefecture: 46);
+        });
+        server.Store.AddTeams(SeedTeams.Create().Select(team => team with { Ban = 1 }));
+
+        Playthrough.Run(owner with { Folder = null }, game =>
+        {
+            SchoolData.SetUniformNo(0, 7);
+            game.SignUp();
+            game.EnterLeague();
+            game.Click("対戦する");
+            game.WaitForText("留守番高校");
+            game.WaitForText("沖縄");
+            game.WinLeagueBattle();
+            game.WaitForText("勝利！");
+        });
+
+        Playthrough.Run(owner, game =>
+        {
+            game.Start();
+            var points = GameSaveData.GetHavePoint();
+            game.EnterLeague();
+            game.WaitForText("0勝1敗\n<size=80>0引き分け");
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+            Assert.Equal(points + 10, GameSaveData.GetHavePoint());
+        });
+    }
+
+    [Fact]
+    public void Ranking_rewards_survive_every_interruption_and_are_paid_once()
+    {
+        using var folder = new TempFolder();
+        var points = 0;
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            game.ReportBattles(BATTLE_RESULT.WIN, 21);
+        });
+
+        // Quit while the login that found the new week is still waiting.
+        Playthrough.Run(DaysLater(7), game =>
+        {
+            game.EnterLeague();
+            game.WaitUntil(() => BraskNetwork.Instance.NetworkKind == NETWORK_KIND.LOGIN, "the login");
+            game.Pass(1);
+        });
+
+        // Come back from choosing a team, a login that only routes, and be killed between the two rewards.
+        Playthrough.Run(DaysLater(8), game =>
+        {
+            game.GoTo(SceneType.SCHOOL_EDIT_SELECT);
+            points = GameSaveData.GetHavePoint();
+            game.EnterLeague();
+            game.Click("OK");
+            game.WaitForText("★勝利数");
+            game.Kill();
+        });
+
+        Playthrough.Run(DaysLater(15), game =>
+        {
+            game.EnterLeague();
+            game.ClickAll("OK", "戻る");
+            Assert.Equal((points + 4000, 2), (GameSaveData.GetHavePoint(), GameSaveData.GetItemHaveNum(20)));
+            Assert.False(RankingRewards.AreDue);
+        });
+
+        PlayOptions DaysLater(int days) => new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days) };
+    }
+
+    [Fact]
+    public void A_sixth_battle_costs_points_and_a_paid_search_that_fails_leaves_the_next_one_free() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        for (var battle = 0; battle < DayBattles.DailyBattleNum; battle++)
+            DayBattles.Use();
+        GameSaveData.SetHavePoint(99);
+        game.EnterLeague();
+        game.ClickAll("対戦する", "100Pで対戦");
+        game.WaitForText("ポイントが足りません");
+
+        GameSaveData.SetHavePoint(100);
+        BraskNetwork.Instance.debugError = true;
+        game.ClickAll("DialogButton1", "対戦する", "100Pで対戦", "閉じる");
+        BraskNetwork.Instance.debugError = false;
+        game.Click("対戦する");
+        game.WaitFor(SceneType.MAIN_GAME, seconds: 60);
+        Assert.Equal((0, 0), (GameSaveData.GetHavePoint(), DayBattles.Left));
+
+        // The battle is abandoned, which must not pay a win.
+        game.GoTo(SceneType.TITLE);
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        Assert.Equal((0, 5), (GameSaveData.GetHavePoint(), DayBattles.Left));
+    });
+
+    [Fact]
+    public void Away_battles_pay_for_twenty_of_a_kind_and_a_video_doubles_an_own_battle_once() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        game.ReportBattles(BATTLE_RESULT.WIN, 25);
+        game.ReportBattles(BATTLE_RESULT.DRAW, 3);
+        GameSaveData.SetHavePoint(0);
+        game.EnterLeague();
+        game.WaitForText("28人");
+        Assert.Equal(20 * 50 + 3 * 20, GameSaveData.GetHavePoint());
+
+        GameSaveData.SetHavePoint(0);
+        game.ReturnFromBattle(result: 2);
+        game.Click("動画を見てポイント2倍");
+        game.WaitForText("140Point");
+        game.Click("動画を見てポイント2倍");
+        game.Pass(30);
+        Assert.Equal(140, GameSaveData.GetHavePoint());
+    });
+
+    [Fact]
+    public void The_draft_outlasts_the_choice_of_a_team_and_a_later_edit_reaches_the_store() => Playthrough.Run(game =>
+    {
+        game.EnterLeague();
+        game.ClickAll("Tactics", "ガンガン攻めよう！", "チーム選択");
+        game.WaitFor(SceneType.SCHOOL_EDIT_SELECT);
+        SchoolData.SetSelectSchoolNo(2, SchoolData.LatestChoice);
+        game.EnterLeague();
+        game.ClickAll("登録する", "出発する");
+        game.WaitForButton("対戦する");
+        Assert.Equal((2, 1), (LeagueRecord.EnteredSchoolNo, BraskNetwork.Instance.myData.tactics));
+
+        game.ClickAll("プロフィール", "チーム編集");
+        game.WaitFor(SceneType.SCHOOL_EDIT);
+        game.ClickAll("HelpNext", "HelpNext", "戻る");
+        game.WaitForButton("保存する");
+        Assert.True(game.Shows(SchoolData.GetSchoolName(2)));
+
+        SchoolData.SetSchoolName(2, "改名高校");
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        game.Ask((client, done) => client.CallLogin(done));
+        Assert.Equal("改名高校", BraskNetwork.Instance.myData.schoolName);
+    });
+}
