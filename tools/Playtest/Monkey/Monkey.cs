@@ -7,9 +7,11 @@ namespace Dolvane.Playtest.Monkey;
 /// </summary>
 sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, Dictionary<string, int> clicks)
 {
-    const int MinutesToFindTheTitle = 20;
+    const int MinutesToFindTheTitle = 15;
 
     static readonly Key[] PlayKeys = [.. Enum.GetValues<Key>().Where(key => key != Key.Escape)];
+
+    static readonly string[] WaysOut = ["タイトル", "はい", "スキップ", "閉じる", "戻る", "Pause"];
 
     static readonly string[] ThingsToType =
         ["あおば", "7", "99", "-1", "2001", "ｶﾞｸｴﾝ", "<color=#FF0000>", "⚽😀", "區", " ", "\0\t\n", new('あ', 500)];
@@ -34,11 +36,24 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
         {
             if (Time.Frame > deadline)
                 throw game.DeadEnd("Found no way back to the title");
-            if (random.Next(3) == 0)
-                game.Back();
-            else
+
+            if (random.Next(4) == 0 || !TakeAWayOut())
                 Act();
         }
+    }
+
+    /// <summary>Presses what a person who wants to leave would press, if there is such a button.</summary>
+    bool TakeAWayOut()
+    {
+        var buttons = game.Buttons.ToList();
+        var exit = WaysOut.SelectMany(word => buttons.Where(button => button.Name.Contains(word, StringComparison.Ordinal)))
+            .FirstOrDefault();
+        if (exit is null)
+            return false;
+
+        game.ClickAt(GameDriver.TouchPointOf(exit)!.Value);
+        game.Pass(1);
+        return true;
     }
 
     bool IsOnLiveTitle() =>
@@ -77,7 +92,8 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
 
         // Mostly it presses on, since the deep screens lie behind several confirmations in a row.
         var onward = buttons.Where(each => each.Get<GlintButtonController>()?.TextureName == nameof(Tone.Orange)).ToList();
-        var button = (onward.Count > 0 && random.Next(3) == 0 ? onward : buttons)
+        var pressesOn = onward.Count > 0 && game.Screen != SceneManager.SceneType.TITLE && random.Next(3) == 0;
+        var button = (pressesOn ? onward : buttons)
             .MinBy(each => (1 + clicks.GetValueOrDefault(KeyOf(each))) * random.NextDouble() * (each.Name == "戻る" ? 6 : 1))!;
         clicks[KeyOf(button)] = clicks.GetValueOrDefault(KeyOf(button)) + 1;
         game.ClickAt(GameDriver.TouchPointOf(button)!.Value);
