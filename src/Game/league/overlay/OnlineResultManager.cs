@@ -72,7 +72,7 @@ public sealed class OnlineResultManager : BehaviourExtension
 
         foreach (var (side, team) in new[] { BraskNetwork.Instance.myData, BraskNetwork.Instance.rivalData }.Index())
         {
-            playerNameText[side].Text = LeagueRecord.OneLine(team.schoolName);
+            playerNameText[side].Text = team.schoolName.OneLine();
             achieveNameText[side].Text = OnlineUserData.TitleText(team.achieve1, team.achieveLink, team.achieve2);
             resultMark[side].Picture = side == loser ? Icons.Close : Icons.Crown;
         }

@@ -59,7 +59,7 @@ public sealed class OnlineDailyRanking : Component
     {
         var (team, week) = userList[index];
         var score = ScoreText(kind, kind == RANKING_KIND.WIN ? week.weeklyWin : week.weeklyScoreRate);
-        row.SetData(index, LeagueRecord.OneLine(team.schoolName), score, team.schoolId == BraskNetwork.Instance.schoolId);
+        row.SetData(index, team.schoolName.OneLine(), score, team.schoolId == BraskNetwork.Instance.schoolId);
     }
 
     void ShowUser(int index)

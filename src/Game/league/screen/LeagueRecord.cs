@@ -18,7 +18,7 @@ public static class LeagueRecord
         public void Read(BraskNetwork.TeamData team, BraskNetwork.WeeklyRankData week)
         {
             user.CopyFrom(team, week);
-            user.name = OneLine(user.name);
+            user.name = user.name.OneLine();
             user.address = SchoolData.PrefectureOrFirst(user.address);
             user.tactics = SchoolData.TacticsOrFirst(user.tactics);
             user.uniformNo = IndexOrFirst(user.uniformNo, UniformListManager.GetNum());
@@ -62,8 +62,6 @@ public static class LeagueRecord
         : $"<color=#FFFF00FF>{Word(title)}</color>";
 
     public static string WordOrNone(string word) => word == "" ? "なし" : word;
-
-    public static string OneLine(string name) => string.Concat(name.Where(character => !char.IsControl(character)));
 
     public static int IndexOrFirst(int index, int count) => IsIndex(index, count) ? index : 0;
 
