@@ -68,6 +68,26 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
+    public void TwoPlayersSeeThroughTheScoreboardAndReadTheFinalWhistleUpright() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        drill.Put(0, 4, -5.5f, 0, withBall: true);
+        game.Pass(1.5f);
+        Assert.InRange(GUM.uiObject.Opacity, 0.1f, 0.4f);
+
+        drill.Put(1, 4, 4, 6);
+        drill.Put(0, 4, 2, 0, withBall: true);
+        game.Pass(1.5f);
+        Assert.Equal(1, GUM.uiObject.Opacity);
+
+        game.PutInGoal(0);
+        Assert.Equal(1, MGM.setPlayTeamNo);
+        MGM.EndGame();
+        Assert.Equal(0, GUM.effectAnchor.Children[^1].Roll);
+    });
+
+    [Fact]
     public void AFullGaugeBurnsUntilTheSuperShotWhichLeavesATrack() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);

@@ -19,7 +19,7 @@ public sealed partial class MainGameManager
     public void EndFirstHalf()
     {
         (isFirstHalf, isStopChara, isShowKickOffEffect) = (false, true, true);
-        awaitedBanner = Announce(Banners.EndFirstHalf(), VOICE_GIRL_INDEX.END_FIRST_HALF, setPlayTeamNo);
+        awaitedBanner = Announce(Banners.EndFirstHalf(), VOICE_GIRL_INDEX.END_FIRST_HALF);
         StartRoutine(Whistle(blasts: 2));
         Enter(GameState.HALF_TIME, StateShowHalfTimeEffect);
     }
@@ -27,7 +27,7 @@ public sealed partial class MainGameManager
     public void EndGame()
     {
         isStopChara = true;
-        Announce(Banners.EndGame(), VOICE_GIRL_INDEX.TIME_UP, setPlayTeamNo);
+        Announce(Banners.EndGame(), VOICE_GIRL_INDEX.TIME_UP);
         StartRoutine(Whistle(blasts: 3));
         Enter(GameState.GAME_END, StateGameEnd);
     }

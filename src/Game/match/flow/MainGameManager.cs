@@ -72,7 +72,7 @@ public sealed partial class MainGameManager : SingletonCustom<MainGameManager>
     }
 
     /// <summary>Puts a banner on the display, upside down when it is meant for the player across the table.</summary>
-    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice, int teamNo) where T : MatchBanner
+    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice, int? teamNo = null) where T : MatchBanner
     {
         GUM.effectAnchor.Attach(banner.Owner);
         if (teamNo == 1 && GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI))

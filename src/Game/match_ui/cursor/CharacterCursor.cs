@@ -50,6 +50,8 @@ public sealed class CharacterCursor : Component
 
     public void UpdateMethod()
     {
+        // Flat on the pitch, however its player leans.
+        Owner.Euler = Vector3.UnitY * Owner.Euler.Y;
         scaleAniTime += SCALE_ANI_SPEED * Time.Delta;
         cursorCircle.Scale = new Vector2(1 - 0.12f * MathF.Sin(scaleAniTime));
     }

@@ -11,6 +11,9 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     const int HighestShownScore = 99;
     const float TimeLimit = 4;
 
+    /// <summary>The scoreboard with its clock and gauges, and a stride of the pitch around them.</summary>
+    static readonly Rect BoardReach = Rect.Centred(new Vector2(720, 300), Vector2.Zero);
+
     public required SceneObject uiObject;
     public required SceneObject multiUiAnchor;
     public required Label[] schoolNameText;
@@ -106,6 +109,7 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     void MoveToTheSide()
     {
         multiUiAnchor.Attach(uiObject, default);
+        uiObject.Add(new SeeThrough(BoardReach));
         (pauseBtn.LocalX, pauseBtn.LocalY, pauseBtn.Roll) = (-multiUiAnchor.LocalX, multiUiAnchor.LocalY, 90);
         foreach (var mark in playerMark)
             mark.SetActive(true);

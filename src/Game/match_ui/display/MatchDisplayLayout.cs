@@ -15,8 +15,8 @@ public static class MatchDisplayLayout
         CharacterNameManager.Build(root);
         var timeLimit = TimeLimitGauge.Build(root);
 
-        var sideAnchor = root.Child("TwoPlayerAnchor", (-334, 0));
-        (sideAnchor.Roll, sideAnchor.LocalScale) = (90, new Vector3(0.88f, 0.88f, 1));
+        var sideAnchor = root.Child("TwoPlayerAnchor", (-340, 0));
+        (sideAnchor.Roll, sideAnchor.LocalScale) = (90, new Vector3(0.78f, 0.78f, 1));
         var board = root.Child("Scoreboard", (-50, 608));
         Kit.Plate(board, (3, -6), (610, 84), Plates.Patch(Palette.Ink, 30)).Alpha = 0.25f;
         Kit.Plate(board, default, (610, 84), Plates.Patch(Palette.Ink, 30));
@@ -26,7 +26,8 @@ public static class MatchDisplayLayout
         SuperGauge[] gauges = [SuperGauge.Build(board, (-202, -62), 0), SuperGauge.Build(board, (202, -62), 1)];
         CharaMarkArrowManager.Build(root);
 
-        var pause = Kit.IconButton(root, (Kit.Right - 40, 606), Tone.Teal, Icons.Pause, onPause, size: 88, name: "Pause");
+        var pause = Kit.IconButton(
+            root, (Kit.Right - 40, 606), Tone.Teal, Icons.Pause, onPause, size: MatchMode.IsMulti ? 68 : 88, name: "Pause");
         root.Add(new GameUiManager
         {
             uiObject = board,

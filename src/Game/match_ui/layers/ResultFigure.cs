@@ -5,6 +5,7 @@ public sealed class ResultFigure(CharaUniform model)
 {
     const float Height = 156;
     const float JumpHeight = 0.22f;
+    const float JumpSeconds = 0.26f;
 
     public static ResultFigure Build(SceneObject parent, Point feet, int teamNo)
     {
@@ -22,14 +23,21 @@ public sealed class ResultFigure(CharaUniform model)
         var figure = model.Figure;
         if (hasWon == true)
         {
-            figure.ShoulderL.Rotate(new Vector3(0, 0, -112));
-            figure.ShoulderR.Rotate(new Vector3(0, 0, 112));
-            model.Owner.MoveBy(y: JumpHeight).Over(0.26f, Ease.OutQuad).PingPong();
+            Wave(figure.ShoulderL, side: -1);
+            Wave(figure.ShoulderR, side: 1);
+            model.Owner.MoveBy(y: JumpHeight).Over(JumpSeconds, Ease.OutQuad).PingPong();
         }
         else if (hasWon == false)
         {
             figure.Body.RotateBy(x: 10).Over(0.8f).After(0.4f);
             figure.Head.RotateBy(x: 16).Over(0.8f).After(0.4f);
         }
+    }
+
+    /// <summary>Out to the side and a little forward: straight up, his short arms would vanish behind his head.</summary>
+    static void Wave(SceneObject shoulder, float side)
+    {
+        shoulder.LocalEuler = new Vector3(0, -20 * side, 60 * side);
+        shoulder.RotateTo(z: 100 * side).Over(JumpSeconds, Ease.OutQuad).PingPong();
     }
 }

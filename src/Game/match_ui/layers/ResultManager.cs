@@ -36,7 +36,11 @@ public sealed class ResultManager : MatchLayer
 
     protected override bool TakesPresses => IsActive() && btnClickInterval <= 0 && !isReporting;
 
-    public static void Leave(SceneType screen) => SceneManager.Instance.NextScene(screen);
+    public static void Leave(SceneType screen)
+    {
+        SceneManager.Instance.NextScene(screen);
+        AM.BgmStop(BGM_INDEX.SCHOOL_CHIME);
+    }
 
     public static void ReturnScene() =>
         Leave(MatchMode.IsLeague ? SceneType.ONLINE_BATTLE : MatchMode.IsTournament ? SceneType.TOURNAMENT : SceneType.TITLE);

@@ -20,6 +20,13 @@ public sealed class SuperGauge : Behaviour
         Size = (26, 44),
     };
 
+    static readonly ParticleSettings Embers =
+        Fx.Sparkles with { PlaysOnEnable = false, Emitter = Emitter.Box(190, 40), Rate = 6, Size = (16, 28) };
+
+    // By colour index: the embers take the main colour, and the flames under them the other.
+    static readonly Color[] maxEffectMainColor = [Color.White];
+    static readonly Color[] maxEffectSubColor = [Fire.StartColor];
+
     public required int memberNo;
     public required Sprite gauge;
     public required SceneObject maxMark;
@@ -37,7 +44,7 @@ public sealed class SuperGauge : Behaviour
     public static SuperGauge Build(SceneObject parent, Point at, int teamNo)
     {
         var root = parent.Child($"SuperGauge{teamNo}", at);
-        var fire = Fx.Add(root, Fire);
+        var fire = Fx.AddGroup(root, default, 1, Fire, Embers);
         var bar = Kit.Gauge(root, default, (200, 28), Palette.Orange);
         var trough = bar.Owner.Parent!;
         Kit.Sprite(root, (-90, 0), Icons.Bolt, 42);
@@ -55,7 +62,17 @@ public sealed class SuperGauge : Behaviour
         return gauge;
     }
 
-    public void Init() => ResetGauge();
+    public void Init()
+    {
+        SetMaxGaugeEffectColor(0);
+        ResetGauge();
+    }
+
+    public void SetMaxGaugeEffectColor(int idx)
+    {
+        foreach (var (layer, effect) in maxGaugeEffect.Owner.GetAll<ParticleSystem>().Index())
+            effect.StartColor = (int.IsOddInteger(layer) ? maxEffectMainColor : maxEffectSubColor)[idx];
+    }
 
     public void ResetGauge()
     {
