@@ -24,7 +24,7 @@ public abstract class PickerPreview : Component
     public void Show(int no, bool isHeld)
     {
         ShownNo = no;
-        freeNum = HaveNum(no) - UseNum(no) + (isHeld ? 1 : 0);
+        freeNum = HaveNum(no) - Math.Max(0, UseNum(no) - (isHeld ? 1 : 0));
         Counts.HaveNumText.Text = $"{HaveNum(no)}{Unit}";
         Counts.CanUseNumText.Text = $"{freeNum}{Unit}";
         Present(no);
