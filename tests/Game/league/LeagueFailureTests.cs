@@ -103,4 +103,42 @@ public sealed class LeagueFailureTests
             Weekly = new Tally(3, 3, -1, 0, 0),
         };
     });
+
+    [Fact]
+    public void A_video_that_cannot_play_says_so_and_leaves_the_music_on() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        for (var battle = 0; battle < DayBattles.DailyBattleNum; battle++)
+            DayBattles.Use();
+        GameSaveData.SetHavePoint(0);
+        game.EnterLeague();
+        game.ClickAll("対戦する", "動画を見て100P");
+        game.WaitUntil(() => GameSaveData.GetHavePoint() == 100, "the video's reward");
+        game.Pass(3);
+
+        game.Click("動画を見て100P");
+
+        game.WaitForText("現在動画が視聴", seconds: 2);
+        game.Pass(3);
+        Assert.True(AudioManager.Instance.IsBgmPlaying(AudioManager.BGM_INDEX.ONLINE_BATTLE));
+        Assert.Equal(100, GameSaveData.GetHavePoint());
+    });
+
+    [Fact]
+    public void A_new_week_met_on_a_visit_to_the_rankings_is_not_lost_in_the_editor() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.EnterLeague();
+        game.WaitForButton("OK");
+        game.GoTo(SceneType.TITLE);
+
+        game.ClickAll("ランキング", "OK", "チーム選択");
+        game.WaitFor(SceneType.SCHOOL_EDIT_SELECT);
+        game.Click("戻る");
+
+        game.WaitForButton("登録する");
+    });
 }

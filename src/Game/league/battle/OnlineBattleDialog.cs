@@ -66,12 +66,8 @@ public sealed class OnlineBattleDialog : LeaguePart
 
     public void ClickDoublePoint()
     {
-        if (isGetDoublePoint)
-            return;
-        if (AdManager.Instance.IsCanPlayVideoAds(limitless: true))
+        if (!isGetDoublePoint)
             LeagueSound.PlayVideo(CompleteVideoAd, limitless: true);
-        else
-            DM.Instance.Tell("現在動画が視聴\nできません\nしばらくしてから\nお試しください");
     }
 
     static string PointsText(int points) => $"<color=#FF8282FF>{points}Point</color><size=39><color=#FFFFFFFF> を</color></size>";
@@ -121,8 +117,7 @@ public sealed class OnlineBattleDialog : LeaguePart
         }
         GameSaveData.AddHavePoint(getPointNum);
         SetDoubled(true);
-        Owner.TweenValue(getPointNum, 2 * getPointNum, points => battleReward.Text = PointsText((int)points))
-            .Over(1, Ease.Linear);
+        Owner.TweenValue(getPointNum, 2 * getPointNum, points => battleReward.Text = PointsText((int)points)).Over(1);
     }
 
     void SetDoubled(bool isDoubled)

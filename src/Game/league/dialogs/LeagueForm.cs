@@ -8,7 +8,12 @@ public sealed class LeagueForm : Behaviour
     public const float ScaleSeconds = 0.2f;
     const float CloseSeconds = 0.3f;
 
+    float openedAt;
+
     public required PopUp Parts { get; init; }
+
+    /// <summary>How long after opening its buttons ignore presses, so that a double click cannot skip what it shows.</summary>
+    public float RestSeconds { get; set; }
 
     /// <summary>Opens and closes sideways only, as the pickers do.</summary>
     public bool Unfolds { get; set; }
@@ -29,7 +34,7 @@ public sealed class LeagueForm : Behaviour
 
     public void Open(float delay = 0)
     {
-        IsOpen = true;
+        (IsOpen, openedAt) = (true, Time.Elapsed);
         CancelCalls();
         Parts.BackPlate.Color = Palette.Shade;
         Parts.BackPlate.Owner.SetActive(true);
@@ -57,7 +62,7 @@ public sealed class LeagueForm : Behaviour
     /// <summary>A button's action, which clicks and runs only until the form starts to close.</summary>
     public Action Press(Action action) => () =>
     {
-        if (!IsOpen)
+        if (!IsOpen || Time.Elapsed < openedAt + RestSeconds)
             return;
         LeagueSound.Click();
         action();

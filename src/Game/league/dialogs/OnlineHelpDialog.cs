@@ -5,6 +5,8 @@ namespace Dolvane.Game.League;
 /// </summary>
 public sealed class OnlineHelpDialog : Behaviour
 {
+    const float Interval = 0.4f;
+
     static readonly string[] FirstHelpKeys = ["DEFINE_FIRST_HELP_PROFILE", "DEFINE_FIRST_HELP_MAIN", "DEFINE_FIRST_HELP_RANKING"];
 
     IReadOnlyList<LeagueHelpPages.Page> pages = [];
@@ -23,7 +25,7 @@ public sealed class OnlineHelpDialog : Behaviour
     public static OnlineHelpDialog Build(SceneObject parent)
     {
         var form = LeagueForm.Build(parent, nameof(OnlineHelpDialog), (690, 900), heading: "", at: (0, 20));
-        form.Owner.SortOrder = Depth.Help;
+        (form.Owner.SortOrder, form.RestSeconds) = (Depth.Help, Interval);
         Kit.Plate(form.Panel, (0, 170), (620, 410), Plates.Patch(Palette.Cream, 22));
         return form.Owner.Add(new OnlineHelpDialog
         {

@@ -110,6 +110,8 @@ public sealed partial class OnlineMain : LeaguePanel
 
     void AnnounceWeekChange()
     {
+        // Whoever came for the rankings is in the league proper now, and must not be sent back to them from the editor.
+        Prefs.SetFlag(DEFINE_OPEN_RANKING, false);
         ClickProfile();
         sceneOnline.onlineProfile.Interactable(false);
         DM.Instance.Tell("全国遠征していたチームが\n帰ってきました！", onlineRankingRewardManager.ShowRewardDialog, "OK");

@@ -64,9 +64,8 @@ public sealed class OnlineProfile : LeaguePanel
             sceneOnline.ToTitle();
             return;
         }
-        var sent = Client.myData;
-        (myData.tactics, myData.noBattle) = (sent.tactics, sent.noBattle);
-        (myData.achieve1, myData.achieveLink, myData.achieve2) = (sent.achieve1, sent.achieveLink, sent.achieve2);
+        myData.Read(Client.myData, Client.myWeeklyData);
+        myData.TakeOwnTeam(selectSchoolNo);
         sceneOnline.ToMain();
     }
 

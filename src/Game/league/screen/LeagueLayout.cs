@@ -20,7 +20,7 @@ public static class LeagueLayout
             accessFailedDialog = OnlineAccessFailedDialog.Build(root),
             Shield = Shield(root),
         });
-        if (GameSettings.Current.Developer)
+        if (DebugManager.IsOn)
             OnlineDebugAccessFailed.Build(root);
         return root;
     }

@@ -11,9 +11,15 @@ public static class LeagueSound
 
     public static void PlaySearchTune() => Play(BGM_INDEX.ONLINE_FIND_RIVAL);
 
-    /// <summary>Plays a rewarded video in silence, and brings the league's tune back after it.</summary>
+    /// <summary>Plays a rewarded video in silence and then the league's tune again, or says that there is none.</summary>
     public static void PlayVideo(Action<bool> onEnd, bool limitless)
     {
+        if (!AdManager.Instance.IsCanPlayVideoAds(limitless))
+        {
+            DM.Instance.Tell("現在動画が視聴\nできません\nしばらくしてから\nお試しください");
+            return;
+        }
+
         AudioManager.Instance.BgmStop();
         AdManager.Instance.PlayVideoAds(success =>
         {
