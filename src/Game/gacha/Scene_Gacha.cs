@@ -56,14 +56,9 @@ public sealed partial class Scene_Gacha : StateBaseClass
         gachaManager.startFade.FadeTo(1).Over(SkipFadeSeconds).Then(FadeOut);
     }
 
-    static void PlayTune()
-    {
-        if (AudioManager.Instance.IsBgmPlaying(BGM_INDEX.GACHA))
-            return;
+    public static void CloseScreenShotDialog() => SetPauseFlg(PAUSE_LEVEL.NONE);
 
-        AudioManager.Instance.BgmStop();
-        AudioManager.Instance.BgmPlay(BGM_INDEX.GACHA, loop: true, volume: GameDataParams.BGM_VOLUME);
-    }
+    static void PlayTune() => AudioManager.Instance.SwitchBgm(BGM_INDEX.GACHA);
 
     void FadeOut()
     {

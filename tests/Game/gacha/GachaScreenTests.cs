@@ -25,6 +25,21 @@ public class GachaScreenTests
     }
 
     [Fact]
+    public void ARetryThatCanNoLongerBePaidFallsBackToTheShopFront() => Playthrough.Run(game =>
+    {
+        var first = game.OpenGacha(points: 1000);
+        game.Click("1回ガチャ");
+        game.SkipToPrizes();
+        game.Click("1回ガチャ");
+        GameSaveData.SetHavePoint(499);
+        game.WaitUntil(() => !first.IsAlive, "the reload");
+        game.Click("いいえ");
+        Assert.Equal((null, 499, 0), (game.Find<Scene_Gacha>().Draw, GameSaveData.GetHavePoint(), Scene_Gacha.RetryNo));
+        game.Click("戻る");
+        game.WaitFor(SceneType.TITLE);
+    });
+
+    [Fact]
     public void TheResultLeadsOnToMoreDrawsWhileThePointsLast() => Playthrough.Run(game =>
     {
         game.OpenGacha(points: 3700);

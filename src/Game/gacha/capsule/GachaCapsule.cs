@@ -11,6 +11,7 @@ public sealed class GachaCapsule : Behaviour
     const float SettleSeconds = 0.5f;
     const float PocketPull = 5;
     const float Shake = 20;
+    const float AuraDelay = 0.7f;
 
     static readonly Vector3 EntersAt = new(0, -900, 0);
 
@@ -40,6 +41,16 @@ public sealed class GachaCapsule : Behaviour
     }
 
     public void PlayRareShootEffect() => RareShot.Play();
+
+    public void PlayRareAuraEffect()
+    {
+        Aura.Play();
+        AudioManager.Instance.SePlay(SE_INDEX.GACHA_RARE_AURA);
+    }
+
+    public void PlayDelayRareAuraEffect() => CallAfter(AuraDelay, PlayRareAuraEffect);
+
+    public void StopRareAuraEffect() => Aura.Stop();
 
     /// <summary>Takes the capsule off the pitch and opens it on a layer of the display.</summary>
     public void Open(SceneObject layer, bool isRare, bool isFive)
@@ -71,16 +82,13 @@ public sealed class GachaCapsule : Behaviour
     IEnumerable<Wait> _Open(bool isRare, bool isFive)
     {
         if (isRare)
-        {
             Aura.Play();
-            AudioManager.Instance.SePlay(SE_INDEX.GACHA_RARE_AURA);
-        }
         if (!isFive)
             Gathering.Play();
         Owner.MoveTo(y: GachaResult.PrizeY).Over(isFive ? 0.2f : 1, Ease.OutQuad);
         yield return Wait.Seconds(isFive ? 0.3f : 2);
 
-        Aura.Stop();
+        StopRareAuraEffect();
         Gathering.Stop();
         if (!isFive)
             Owner.ShakePosition(Shake, Shake).Over(0.6f, Ease.Linear);

@@ -66,7 +66,7 @@ public sealed record GachaCast(
 
     static GachaCharacter Defender(SceneObject pitch, int no, Mark place)
     {
-        var defender = Extra(pitch, no, place);
+        var defender = Extra(pitch, no + 1, place);
         defender.Owner.Add(new PhysicsBody { Mass = 20, AngularDrag = 0.5f, IsKinematic = true });
         defender.Owner.Add(new CapsuleCollider(0.3f, 1.5f) { Centre = Vector3.UnitY * 0.75f, Layer = Tumbling, Friction = 0.8f });
         return defender;
@@ -75,8 +75,9 @@ public sealed record GachaCast(
     static GachaCharacter Extra(SceneObject parent, int no, Mark place)
     {
         var wings = new Mark((place.Position.X < 0 ? -WingsX : WingsX, 0, place.Position.Z));
-        var extra = Character(parent, wings, no, new ScriptedMove(place, moveTime: 1.2f, moveDelayTime: 0.1f * no),
+        var extra = Character(parent, wings, no, new ScriptedMove(place, moveTime: 1.2f, moveDelayTime: 0.08f * no),
             new ScriptedMove(wings, moveTime: 1.2f), new RunAnim([place], [place]));
+        extra.charaUniform.Figure.SetNumber(no + 1);
         extra.Owner.SetActive(false);
         return extra;
     }

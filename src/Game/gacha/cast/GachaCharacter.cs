@@ -6,6 +6,7 @@ public sealed class GachaCharacter : Behaviour
     const float LeastStep = 0.01f;
     const float kickPreparationDelayTime = 0.5f;
     const float TumbleSpeed = 5.8f;
+    const float FootstepVolume = 0.4f;
 
     readonly RunCycle stride = new();
     Vector3 prevPos;
@@ -19,6 +20,8 @@ public sealed class GachaCharacter : Behaviour
     public required ScriptedMove outRunAnim { get; init; }
     public required RunAnim runAnim { get; init; }
 
+    public bool PlaysFootsteps { get; set; }
+
     PlayerFigure Figure => charaUniform.Figure;
 
     public void Play_WaitAnimation() => waitAnim.Step();
@@ -30,6 +33,10 @@ public sealed class GachaCharacter : Behaviour
         waitAnim.Straighten();
         outRunAnim.Play(Owner, turnsAtEnd: false);
     }
+
+    /// <summary>Turns him on the spot to watch the goal.</summary>
+    public void Play_AllyLookGoalAnimation() =>
+        ScriptedMove.Turn(Owner, Angles.Toward(Vector3.UnitZ * GachaPitch.GoalZ - Owner.Position).Y);
 
     public void Play_RunAnimation(bool isFive) => runAnim.Step(Owner, isFive);
 
@@ -94,10 +101,10 @@ public sealed class GachaCharacter : Behaviour
     {
         var distance = Vector3.Distance(prevPos, Owner.Position);
         prevPos = Owner.Position;
-        if (distance > LeastStep)
-            stride.Advance(distance);
-        else
+        if (distance <= LeastStep)
             stride.Settle();
+        else if (stride.Advance(distance) && PlaysFootsteps)
+            AudioManager.Instance.SePlay(AudioManager.SE_INDEX.RUN, volume: FootstepVolume);
 
         Pitch(Figure.LegL, stride.Swing);
         Pitch(Figure.LegR, kickSwing - stride.Swing);

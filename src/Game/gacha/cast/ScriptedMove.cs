@@ -11,12 +11,14 @@ public sealed record ScriptedMove(Mark movePosAnchor, float moveTime, float move
 {
     const float rotTime = 0.2f;
 
+    public static void Turn(SceneObject body, float yaw) => body.TurnTo(y: yaw).Over(rotTime, Ease.OutQuad);
+
     public void Play(SceneObject body, bool turnsAtEnd)
     {
         body.StopTweens();
         body.LookAt(body.Parent!.ToWorld(movePosAnchor.Position));
         var run = body.MoveTo(movePosAnchor.Position).Over(moveTime, Ease.InOutQuad).After(moveDelayTime);
         if (turnsAtEnd)
-            run.Then(() => body.TurnTo(y: movePosAnchor.Yaw).Over(rotTime, Ease.OutQuad));
+            run.Then(() => Turn(body, movePosAnchor.Yaw));
     }
 }

@@ -10,10 +10,10 @@ public sealed class WaitAnim
     static readonly (Point Pose, Oscillation Swing)[][] Manners =
     [
         Manner(tempo: 0.5f, left: (0, 0, -48), right: (0, 0, 48), elbow: 75, wave: 3),
-        Manner(tempo: 0.9f, left: (-35, 0, -80), right: (0, 0, 14), elbow: 0, wave: 12),
+        Manner(tempo: 0.9f, left: (-35, 0, -80), right: (0, 0, 14), elbow: 0, wave: 12, lean: -7),
         Manner(tempo: 1.2f, left: (-50, 0, -50), right: (-50, 0, 50), elbow: -15, wave: 12),
-        Manner(tempo: 0.7f, left: (-45, 0, -22), right: (-45, 0, 22), elbow: 30, wave: 10),
-        Manner(tempo: 1, left: (0, 0, -14), right: (-35, 0, 80), elbow: 0, wave: 12),
+        Manner(tempo: 0.7f, left: (-45, 0, -22), right: (-45, 0, 22), elbow: 30, wave: 10, lean: -4),
+        Manner(tempo: 1, left: (0, 0, -14), right: (-35, 0, 80), elbow: 0, wave: 12, lean: 8),
     ];
 
     static readonly Oscillation[] Alone =
@@ -23,7 +23,7 @@ public sealed class WaitAnim
     ];
 
     readonly Part[] parts;
-    readonly float oldTime = Time.Elapsed;
+    float oldTime = Time.Elapsed;
     bool isFirstMagRemoveFlg;
     bool isRatioRemoveFlg;
     float firstMagRemoveRate;
@@ -43,6 +43,8 @@ public sealed class WaitAnim
     }
 
     public bool HasFaded => firstMagRemoveRate >= 1 && ratioRemoveRate >= 1;
+
+    public void RestartSway() => oldTime = Time.Elapsed;
 
     public void FadeOut() => (isFirstMagRemoveFlg, isRatioRemoveFlg) = (true, true);
 
@@ -75,10 +77,10 @@ public sealed class WaitAnim
             part.Joint.LocalEuler = Vector3.Zero;
     }
 
-    static (Point, Oscillation)[] Manner(float tempo, Point left, Point right, float elbow, float wave) =>
+    static (Point, Oscillation)[] Manner(float tempo, Point left, Point right, float elbow, float wave, float lean = 0) =>
     [
-        ((-6, 0, 0), new((3, 9, 4), (tempo, tempo / 4, tempo / 2))),
-        (default, new((2, 5, 4), (tempo, tempo / 3, tempo / 2))),
+        ((-6, 2 * lean, lean), new((3, 9, 4), (tempo, tempo / 4, tempo / 2))),
+        ((0, lean, lean / 2), new((2, 5, 4), (tempo, tempo / 3, tempo / 2))),
         (left, new((0, 0, wave), (0, 0, tempo))),
         (right, new((0, 0, -wave), (0, 0, tempo))),
         ((0, 0, elbow), new((-20, 0, 0), (tempo / 2, 0, 0))),

@@ -64,15 +64,19 @@ public sealed record GachaDraw(IReadOnlyList<GachaItem> Prizes, bool isRareDecis
         _ => SelectGetFormationData(drawn),
     };
 
+    /// <summary>A low roll gives a super-rare item and says so; any other still has a quiet chance of one.</summary>
+    static (Rarity Rarity, bool IsFlagged) DecideItemRarity(int roll) => roll < FlaggedSuperRareChance
+        ? (Rarity.SUPER_RARE, true)
+        : Rand.Range(0, 100) switch
+        {
+            < QuietSuperRareChance => (Rarity.SUPER_RARE, false),
+            < QuietSuperRareChance + RareChance => (Rarity.RARE, false),
+            _ => (Rarity.NORMAL, false),
+        };
+
     static GachaItem SelectGetItemData(List<GachaItem> drawn)
     {
-        var isRare = CalcManager.IsPerCheck(FlaggedSuperRareChance);
-        var rarity = isRare ? Rarity.SUPER_RARE : Rand.Range(0, 100) switch
-        {
-            < QuietSuperRareChance => Rarity.SUPER_RARE,
-            < QuietSuperRareChance + RareChance => Rarity.RARE,
-            _ => Rarity.NORMAL,
-        };
+        var (rarity, isRare) = DecideItemRarity(Rand.Range(0, 100));
 
         // Row 0 is carrying nothing.
         var candidates = Rows(1, ItemListManager.GetNum())

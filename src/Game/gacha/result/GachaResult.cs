@@ -43,6 +43,12 @@ public sealed partial class GachaResult : Behaviour
 
     public bool GetIsShow() => resultAnchor.ActiveSelf;
 
+    public void Hide()
+    {
+        SceneManager.Instance.CloseComplete(LayerEnd);
+        resultAnchor.SetActive(false);
+    }
+
     public bool IsActive() => SceneManager.Instance.IsInControl(LayerEnd);
 
     public void LayerEnd(LayerCloseType _closeType) => Scene_Gacha.ReturnTitleScene();

@@ -8,6 +8,7 @@ public sealed class PrizePlates
     const float HiddenX = -800;
     const float NameX = -191.1f;
     const float StatusX = 11.1f;
+    const float WristbandStatusX = 66.1f;
     const float RarityX = -302.1f;
     const float Height = 63;
     const float StarsCentre = 29.4f;
@@ -48,7 +49,7 @@ public sealed class PrizePlates
 
         var item = ItemListManager.GetData(prize.itemNo);
         SlideIn(itemNameText, item.name, padding: 75, NameX, seconds);
-        SlideIn(itemStatusText, item.info, padding: 79, StatusX, seconds);
+        SlideIn(itemStatusText, item.info, padding: 79, item.name == "リストバンド" ? WristbandStatusX : StatusX, seconds);
     }
 
     /// <summary>Slides the rarity plate in, and returns the item's stars, which are the caller's to show.</summary>

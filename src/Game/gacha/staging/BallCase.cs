@@ -33,6 +33,8 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
 
     public void Init(Vector3 firstCarryManPos) => offsetFromCarrier = obj.Position - firstCarryManPos;
 
+    public Vector3 GetLookPos() => obj.ToWorld(GlobeCentre);
+
     /// <summary>Rolls along with whoever pushes it.</summary>
     public void Carryed(Vector3 currentCarryManPos)
     {

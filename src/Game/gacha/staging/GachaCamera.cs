@@ -19,6 +19,11 @@ public sealed class GachaCamera(SceneObject rig, IReadOnlyDictionary<GACHA_CAMER
 {
     const float fromFirstSpeedOffset = 1.5f;
     const float lookSpeed = 4;
+    const float slowLookSpeed = 1;
+    const float addEndOffsetSpeed = 2;
+
+    /// <summary>From a player's feet to his chest and to his face.</summary>
+    static readonly Vector3[] lookEndOffsets = [new(0, 0.7f, 0), new(0, 1.2f, 0)];
 
     static readonly Oscillation Sway = new((0.5f, 0.9f, 0.4f), (0.13f, 0.09f, 0.07f));
 
@@ -51,6 +56,10 @@ public sealed class GachaCamera(SceneObject rig, IReadOnlyDictionary<GACHA_CAMER
     /// <summary>Turns one frame's way toward a point.</summary>
     public void LookAtLerp(Vector3 point, float speed = lookSpeed) =>
         rig.Rotation = Quaternion.Lerp(rig.Rotation, Angles.FromEuler(Angles.Toward(point - rig.Position)), speed * Time.Delta);
+
+    public void LookAtLerp_Slow(Vector3 point) => LookAtLerp(point, slowLookSpeed);
+
+    public void LookAtLerp_AddEndOffsets(Vector3 point, int num) => LookAtLerp(point + lookEndOffsets[num], addEndOffsetSpeed);
 
     public void ShakeEuler() => rig.LocalEuler = restEuler + Sway.At(Time.Elapsed - oldTime);
 

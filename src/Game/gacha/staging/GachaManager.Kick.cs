@@ -118,7 +118,10 @@ public sealed partial class GachaManager
         AudioManager.Instance.SePlay(SE_INDEX.KICK);
         Cast.Keeper.Play_DivingKeeperAnim();
         if (Draw.isRareDecision)
+        {
+            ChosenCapsule.StopRareAuraEffect();
             ChosenCapsule.PlayRareShootEffect();
+        }
         foreach (var defender in Cast.Defenders[1..3])
             defender.Play_DiffenseJumpAnimation();
     }

@@ -60,6 +60,7 @@ public sealed partial class GachaManager : StateBaseClass
             charaNameTable.Add((team, player));
             targetCharaNameText[row].Text = SchoolData.GetCharacterName(team, player);
             kicker.charaUniform.SetUniform(UniformOf(row));
+            kicker.charaUniform.Figure.SetNumber(SchoolData.GetCharacterUniformNumber(team, player));
         }
     }
 
