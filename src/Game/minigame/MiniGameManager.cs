@@ -16,7 +16,7 @@ public sealed class MiniGameManager : SingletonCustom<MiniGameManager>
     float stateTime;
     float resultDelay;
 
-    public enum CameraType { START, KICK_CHECK, SHOOT }
+    public enum CameraType { START, KICK_CHECK, SHOOT, RESULT }
 
     public required SceneObject cameraRig { get; init; }
     public required SceneObject[] cameraMoveAnchor { get; init; }
@@ -92,6 +92,14 @@ public sealed class MiniGameManager : SingletonCustom<MiniGameManager>
         miniGameResult.ShowResult(GetTotalPoint());
     }
 
+    public void MoveCamera(CameraType type, float moveTime, float delayTime = 0, Ease ease = Ease.Linear)
+    {
+        var pose = cameraMoveAnchor[(int)type];
+        cameraRig.LocalEuler = cameraRig.LocalEuler.WithY(pose.LocalEuler.Y);
+        cameraRig.MoveTo(pose.LocalPosition).Over(moveTime, ease).After(delayTime);
+        cameraRig.RotateTo(x: pose.LocalEuler.X).Over(moveTime, ease).After(delayTime);
+    }
+
     protected override void OnUpdate()
     {
         if ((updateCount -= Time.Delta) > 0)
@@ -103,13 +111,5 @@ public sealed class MiniGameManager : SingletonCustom<MiniGameManager>
             timeCheckDialog.SetActive(false);
         else
             timeText.Text = $"遊べるまであと{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
-    }
-
-    void MoveCamera(CameraType type, float moveTime)
-    {
-        var pose = cameraMoveAnchor[(int)type];
-        cameraRig.LocalEuler = cameraRig.LocalEuler.WithY(pose.LocalEuler.Y);
-        cameraRig.MoveTo(pose.LocalPosition).Over(moveTime, Ease.Linear);
-        cameraRig.RotateTo(x: pose.LocalEuler.X).Over(moveTime, Ease.Linear);
     }
 }

@@ -53,6 +53,12 @@ public sealed class MiniGameResult : Component
             PlayWinEffect();
     }
 
+    public void StopWinEffect()
+    {
+        confettiEffect.Stop();
+        crackerEffect.Stop();
+    }
+
     protected override void OnDisable() => CharacterManager.Existing?.HideWord();
 
     void React(FaceType face, string[] lines, VOICE_BOY_INDEX firstVoice, int firstLine)

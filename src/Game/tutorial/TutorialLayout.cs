@@ -34,7 +34,7 @@ public static class TutorialLayout
             fadeInOut = Kit.Fill(pages, (0, 0, -200), Display.Size, Palette.Ink.WithAlpha(0)),
             themeDesc = ThemeBanner.Build(front, (Kit.Left - 6, Kit.HeadingY)),
         });
-        overlay.AddClickEvent(tutorial.ClickTutorial);
+        TurnPagesWith(overlay, tutorial.ClickTutorial);
         Kit.Button(front, (Kit.Right - 76, Kit.HeadingY), Tone.Blue, "スキップ", screen.ClickTutorialSkip, (164, 84));
         return root;
     }
@@ -45,10 +45,16 @@ public static class TutorialLayout
         var cover = Kit.Cover(parent, color);
         cover.Owner.Name = PageButton;
         var note = cover.Owner.Child("Prompt", prompt);
-        Kit.Label(note, default, TextStyle.OnColor.Sized(24), "クリックで次へ");
-        Kit.Sprite(note, (108, 0), Icons.Right, 34).Owner.Add(new IdleMotion(period: 1) { Drift = (5, 0) });
+        Kit.Label(note, default, TextStyle.OnColor.Sized(24), "クリック / Enter");
+        Kit.Sprite(note, (116, 0), Icons.Right, 34).Owner.Add(new IdleMotion(period: 1) { Drift = (5, 0) });
         var press = cover.Owner.Add(new PressButton { PressedScale = 1 });
         return cover.Owner.Add(new GlintButtonController { Sprite = cover, Button = press });
+    }
+
+    internal static void TurnPagesWith(GlintButtonController cover, Action turnPage)
+    {
+        cover.AddClickEvent(turnPage);
+        cover.Owner.Add(new PageKey(turnPage));
     }
 
     static GlintButtonController PageOverlay(SceneObject pages)

@@ -23,7 +23,7 @@ public class TutorialTests
             game.WaitForText("初めまして");
             game.Back();
             game.Click(TutorialLayout.PageButton);
-            game.Click(TutorialLayout.PageButton);
+            game.Press(Key.Enter);
             game.WaitFor(SceneType.TUTORIAL);
             game.Back();
 
@@ -128,6 +128,21 @@ public class TutorialTests
     });
 
     [Fact]
+    public void EnterTurnsOnePageAndDoesNothingInAPractice() => Playthrough.Run(game =>
+    {
+        game.GoTo(SceneType.TUTORIAL);
+        game.WaitForText("始めるね");
+        for (var page = 0; page < 7; page++)
+        {
+            Assert.False(TutorialManager.Instance.IsPractice);
+            game.Press(Key.Enter, seconds: 0.5f);
+        }
+
+        game.Press(Key.Enter);
+        Assert.Equal((true, false), (TutorialManager.Instance.IsPractice, TutorialManager.Instance.tutorialFade.ActiveSelf));
+    });
+
+    [Fact]
     public void HintsRunUntilTheyAreHidden() => Playthrough.Run(game =>
     {
         game.GoTo(SceneType.TUTORIAL);
@@ -145,7 +160,7 @@ public class TutorialTests
 
         hints.Play(TutorialAnimation.Type.GAUGE_CHARGE);
         foreach (var label in (int[])[0, 1, 2, 0])
-            game.WaitUntil(() => hints.gaugeTexts[label].IsActive, $"label {label}", seconds: 2);
+            game.WaitUntil(() => hints.gaugeTexts[0][label].IsActive, $"label {label}", seconds: 2);
 
         bool IsShowing() => hints.gaugePanel.IsActive || sprites.Any(sprite => sprite.Alpha > 0);
     });

@@ -37,6 +37,7 @@ public static class CourseLayout
             Pose(course, (0, 3.2f, -9), pitch: 14),
             Pose(course, (0, 4.2f, -7), pitch: 16),
             Pose(course, (0, 4, -6.4f), pitch: 12),
+            Pose(course, (0, 3.4f, 1), pitch: 8),
         ];
         return new Parts(rig, poses, kicker, RingLayout.Build(course, kicker));
     }

@@ -10,6 +10,8 @@ public sealed class MiniGameCharacter : Behaviour
     const float LowestAngle = 5;
     const float HighestAngle = 50;
     const float KickPoseTime = 0.4f;
+    const float WindUpLean = 20;
+    const float LeanTime = 0.1f;
 
     float cursorRotTime;
 
@@ -39,9 +41,14 @@ public sealed class MiniGameCharacter : Behaviour
 
         ball.Launch(Bearing.Lift(Owner.Forward, float.Lerp(LowestAngle, HighestAngle, power)) * SHOOT_SPEED);
         bodyParts.Strike(Poses.Kick);
+        PlayKickAnimation(isPrepare: false);
         CallAfter(KickPoseTime, bodyParts.ResetTransform);
         AudioManager.Instance.SePlay(AudioManager.SE_INDEX.KICK);
     }
+
+    /// <summary>Leans him over the ball, or straightens him up through it.</summary>
+    public void PlayKickAnimation(bool isPrepare, float delay = 0) =>
+        bodyParts.Parts(BodyPartsList.BODY).RotateTo(x: isPrepare ? WindUpLean : 0).Over(LeanTime, Ease.OutQuad).After(delay);
 
     protected override void OnUpdate()
     {

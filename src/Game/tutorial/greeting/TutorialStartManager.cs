@@ -6,7 +6,7 @@ namespace Dolvane.Game.Tutorial;
 public sealed class TutorialStartManager : Behaviour
 {
     const float GuideScale = 0.96f;
-    const float Dimness = 0.65f;
+    const float Dimness = 166f / 255;
     const float DimTime = 0.25f;
 
     static readonly string[] arrayText =
@@ -30,7 +30,7 @@ public sealed class TutorialStartManager : Behaviour
             charaFadeObj = cover.Sprite,
             charaAnchor = root.Child("Guide", (178, 108)),
         });
-        cover.AddClickEvent(greeting.ClickTouch);
+        TutorialLayout.TurnPagesWith(cover, greeting.ClickTouch);
         return root;
     }
 

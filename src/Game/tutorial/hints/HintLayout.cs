@@ -40,7 +40,7 @@ public static class HintLayout
             gauge = gauge,
             gaugePanel = panel,
             gaugeTexts =
-                [Band(panel, "パス", Palette.Blue), Band(panel, "シュート", Palette.Pink), Band(panel, "クリア", Palette.Teal)],
+                [[Band(panel, "パス", Palette.Blue), Band(panel, "シュート", Palette.Pink), Band(panel, "クリア", Palette.Teal)]],
             areaBaseTexs = areaBases,
             areaTexs = areaFills,
         });
@@ -61,5 +61,5 @@ public static class HintLayout
     }
 
     static SceneObject Band(SceneObject panel, string text, Color color) =>
-        Kit.Tag(panel, (0, -150, -20), (210, 64), color, text).Owner.Parent!;
+        Kit.Tag(panel, (0, -150, -20), (210, 64), color, text).Owner.Parent!.SetActive(false);
 }

@@ -33,7 +33,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
             TutorialType.CLEAR => "1秒押して\nはなすとクリア",
             TutorialType.SUPER_SHOOT => "キーパーの横へ\n0.5秒押してはなす",
             TutorialType.DIRECT_SHOOT => "ボールが上がったら\nすぐに短く押す",
-            TutorialType.CUT => "相手の近くで\n押してカット",
+            TutorialType.CUT => "ボールの近くで押す\n外れたらもう一度",
             _ => "0.5秒押して\nはなすとシュート",
         }),
     };

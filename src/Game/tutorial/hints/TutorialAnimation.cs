@@ -36,8 +36,10 @@ public sealed partial class TutorialAnimation : Behaviour
     /// <summary>Holds the gauge and its labels.</summary>
     public required SceneObject gaugePanel { get; init; }
 
-    /// <summary>The labels for a pass, a shot and a clearance.</summary>
-    public required SceneObject[] gaugeTexts { get; init; }
+    /// <summary>Sets of labels, each for a low, a middling and a high charge.</summary>
+    public required SceneObject[][] gaugeTexts { get; init; }
+
+    public int GaugeTextNo { get; set; }
 
     public required Sprite[] areaBaseTexs { get; init; }
     public required Sprite[] areaTexs { get; init; }
@@ -80,6 +82,7 @@ public sealed partial class TutorialAnimation : Behaviour
     public void HideGauge()
     {
         showGauge?.Stop();
+        SetCharge(0);
         gaugePanel.SetActive(false);
     }
 
@@ -124,7 +127,6 @@ public sealed partial class TutorialAnimation : Behaviour
     IEnumerable<Wait> _ShowGauge()
     {
         gaugePanel.SetActive(true);
-        SetCharge(0);
         yield return Wait.Seconds(GaugeDelay);
         while (true)
         {
@@ -144,7 +146,7 @@ public sealed partial class TutorialAnimation : Behaviour
             _ => -1,
         };
         gauge.SetGauge(charge);
-        for (var i = 0; i < gaugeTexts.Length; i++)
-            gaugeTexts[i].SetActive(i == band);
+        foreach (var (index, label) in gaugeTexts[GaugeTextNo].Index())
+            label.SetActive(index == band);
     }
 }
