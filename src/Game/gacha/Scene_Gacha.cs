@@ -52,7 +52,7 @@ public sealed partial class Scene_Gacha : StateBaseClass
     {
         IsSkip = true;
         skipButton.SetActive(false);
-        MenuScreen.PlayClick();
+        PlayClick();
         gachaManager.startFade.FadeTo(1).Over(SkipFadeSeconds).Then(FadeOut);
     }
 
@@ -85,6 +85,6 @@ public sealed partial class Scene_Gacha : StateBaseClass
             return;
 
         action();
-        MenuScreen.PlayClick();
+        PlayClick();
     }
 }

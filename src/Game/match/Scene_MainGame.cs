@@ -49,7 +49,7 @@ public sealed class Scene_MainGame : StateBaseClass
         if (!IsActive() || SceneManager.Instance.GetFadeFlg())
             return;
         (pauseManager ??= PauseLayout.Build(uiAnchor)).Open();
-        AM.SePlay(SE_INDEX.BUTTON_COMMON);
+        PlayClick();
     }
 
     protected override void OnBackground(bool isInBackground)

@@ -14,9 +14,6 @@ public abstract class MenuScreen : Behaviour
     /// <summary>Whether this showing counts toward the next interstitial.</summary>
     protected virtual bool AsksForInterstitial => true;
 
-    /// <summary>The sound of a button that acted.</summary>
-    public static void PlayClick() => AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
-
     /// <summary>Starts the tune that belongs to the current screen, after the music was switched back on.</summary>
     public static void RestartMusic()
     {

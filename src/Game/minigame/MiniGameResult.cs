@@ -30,7 +30,7 @@ public sealed class MiniGameResult : Component
             return;
 
         SceneManager.Instance.NextScene(SceneManager.SceneType.TITLE);
-        MenuScreen.PlayClick();
+        PlayClick();
     }
 
     public bool IsShow() => resultObj.ActiveSelf;

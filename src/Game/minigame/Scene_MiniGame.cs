@@ -35,7 +35,7 @@ public sealed class Scene_MiniGame : StateBaseClass
             return;
 
         ReturnScene();
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     /// <summary>A kick that neither minds the wait nor starts it.</summary>
@@ -51,7 +51,7 @@ public sealed class Scene_MiniGame : StateBaseClass
             return;
 
         SceneManager.Instance.NextScene(SceneManager.SceneType.MINI_GAME);
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     static void ReturnScene() => SceneManager.Instance.NextScene(SceneManager.SceneType.TITLE);
@@ -65,7 +65,7 @@ public sealed class Scene_MiniGame : StateBaseClass
     void StartKick()
     {
         SetState(Manager.StateStartInit, StateStart);
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     void StateStart()

@@ -30,7 +30,7 @@ public sealed class Scene_Tutorial : StateBaseClass
         if (!IsActive())
             return;
 
-        MenuScreen.PlayClick();
+        PlayClick();
         TutorialManager.Leave();
     }
 

@@ -59,7 +59,7 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
 
     public void ClickTutorial()
     {
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
         if (tutorialTextIdx < Pages.Length)
         {
             ShowNextPage();

@@ -46,7 +46,7 @@ public sealed partial class SceneManager
         if (!Input.BackPressed || mNowScene is SceneType.ONLINE_BATTLE or SceneType.TOURNAMENT)
             return;
 
-        AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+        AudioManager.PlayClick();
         if (!GetFadeFlg())
             GetNowLayerCloseCallBack()?.Invoke(LayerCloseType.BACK_KEY);
     }

@@ -10,6 +10,9 @@ public sealed partial class AudioManager
         bool overlap = false) =>
         StartRoutine(_SePlay(seIndex, loop, setTime, volume, pitch, delay, overlap));
 
+    /// <summary>The sound of a button that acted.</summary>
+    public static void PlayClick() => Instance.SePlay(SE_INDEX.BUTTON_COMMON);
+
     /// <summary><see cref="SePlay"/> as a routine, for a caller that wants a delayed effect to end with its own object.</summary>
     public IEnumerable<Wait> _SePlay(
         SE_INDEX seIndex, bool loop = false, float setTime = 0, float volume = 1, float pitch = 1, float delay = 0,

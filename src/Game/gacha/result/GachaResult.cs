@@ -95,6 +95,6 @@ public sealed partial class GachaResult : Behaviour
         }
 
         action();
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 }

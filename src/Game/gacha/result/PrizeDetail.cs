@@ -23,7 +23,7 @@ public sealed class PrizeDetail : Behaviour
         if (!isCanDetailView)
             return;
 
-        Menus.MenuScreen.PlayClick();
+        AudioManager.PlayClick();
         if (isDetailView)
             Close();
         else if (prize is not null)

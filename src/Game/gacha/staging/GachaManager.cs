@@ -108,7 +108,7 @@ public sealed partial class GachaManager : StateBaseClass
         EnableChoice(false);
         FadeChoice(0);
         selectCapsuleNum = num;
-        Menus.MenuScreen.PlayClick();
+        AudioManager.PlayClick();
         SetState(StatePlayRunAnimInit, StatePlayRunAnim);
     }
 

@@ -58,7 +58,7 @@ public sealed class BattleDialog_Head : Behaviour
 
     public void ClickHide()
     {
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
         Hide();
     }
 

@@ -15,7 +15,7 @@ public sealed class RewardListManager_Head : Behaviour
         if (!mRandomMatch.CheckButton())
             return;
 
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
         foreach (var (no, mark) in mSettledMark.Index())
             mark.SetActive(RewardManager_Head.IsAlreadyGetReward(no));
         mBackBlock.SetActive(true);
@@ -25,7 +25,7 @@ public sealed class RewardListManager_Head : Behaviour
 
     public void CloseDialog()
     {
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
         mBackBlock.SetActive(false);
         mRewardDialog.ScaleTo(0, 0).Over(DIALOG_SCALE_TIME, Ease.OutQuad).Then(() => mRewardDialog.SetActive(false));
     }

@@ -47,7 +47,7 @@ public sealed partial class Scene_RandomMatch
         SetMatchState(RoomMatchState.MATCHING);
         connectInterval = RestAfterStart;
         ConnectServer();
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
     }
 
     public void ClickMatchingCancelBtn()
@@ -57,7 +57,7 @@ public sealed partial class Scene_RandomMatch
 
         connectInterval = RestAfterCancel;
         EndMatching();
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
     }
 
     public void OnJoinedLobby()

@@ -13,7 +13,7 @@ public sealed partial class Scene_RandomMatch
             return;
 
         PointGetManager.Instance.OpenDialog(havePointDisplay.UpdateDisplay);
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
     }
 
     /// <summary>Offers a video for the missing points. No button is bound to it.</summary>

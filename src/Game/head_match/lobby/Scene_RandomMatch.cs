@@ -55,13 +55,13 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
             return;
 
         ReturnScene();
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
     }
 
     /// <summary>For developers; no button is bound to it.</summary>
     public void ClickDebug()
     {
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
         Prefs.SetInt(PREF_1ON1_WIN, Prefs.GetInt(PREF_1ON1_WIN) + 10);
         UpdateRecord();
     }
@@ -82,7 +82,7 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
     protected override void OnEnable()
     {
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.RANDOM_MATCH;
-        HeadSound.PlayTune(AudioManager.BGM_INDEX.MENU);
+        AudioManager.Instance.SwitchBgm(AudioManager.BGM_INDEX.MENU);
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
         AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, false);
         SetMatchState(RoomMatchState.NONE);

@@ -42,7 +42,7 @@ public sealed class ZoriVuraroManager : Behaviour
     {
         Display.IsTurned = true;
         AdManager.Instance.IsPlayedAnyMode = true;
-        HeadSound.PlayTune(AudioManager.BGM_INDEX.MAIN_GAME);
+        AudioManager.Instance.SwitchBgm(AudioManager.BGM_INDEX.MAIN_GAME);
         UNIFORM_NUM_1 = ShowProfile(Scene_RandomMatch.PLAYER1_NAME, player1Name, player1Achieve);
         UNIFORM_NUM_2 = ShowProfile(Scene_RandomMatch.PLAYER2_NAME, player2Name, player2Achieve);
         if (Scene_RandomMatch.SINGLE_PLAY)

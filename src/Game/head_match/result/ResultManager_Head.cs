@@ -48,7 +48,7 @@ public sealed class ResultManager_Head : Behaviour
         isReturning = true;
         ZoriVuraroManager.LoadLobby();
         AudioManager.Instance.BgmStop(AudioManager.BGM_INDEX.SCHOOL_CHIME);
-        HeadSound.PlayButton();
+        AudioManager.PlayClick();
     }
 
     protected override void OnUpdate() => btnClickInterval -= Time.Delta;

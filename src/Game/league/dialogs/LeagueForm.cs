@@ -64,7 +64,7 @@ public sealed class LeagueForm : Behaviour
     {
         if (!IsOpen || Time.Elapsed < openedAt + RestSeconds)
             return;
-        LeagueSound.Click();
+        AudioManager.PlayClick();
         action();
     };
 

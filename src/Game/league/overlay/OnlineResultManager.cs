@@ -114,6 +114,6 @@ public sealed class OnlineResultManager : BehaviourExtension
         if (!IsActive())
             return;
         action();
-        LeagueSound.Click();
+        AudioManager.PlayClick();
     };
 }

@@ -83,7 +83,7 @@ public sealed class OnlineAchieveList : Component
     {
         if (!dialog.IsOpen || !IsOpen(title))
             return;
-        LeagueSound.Click();
+        AudioManager.PlayClick();
         onChosen?.Invoke(title);
         Hide();
     }

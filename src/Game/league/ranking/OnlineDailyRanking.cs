@@ -64,7 +64,7 @@ public sealed class OnlineDailyRanking : Component
 
     void ShowUser(int index)
     {
-        LeagueSound.Click();
+        AudioManager.PlayClick();
         user.Show(userList[index], index);
     }
 }

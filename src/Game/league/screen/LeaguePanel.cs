@@ -36,7 +36,7 @@ public abstract class LeaguePanel : LeaguePart
     {
         if (!TakesPresses)
             return;
-        LeagueSound.Click();
+        AudioManager.PlayClick();
         action();
     };
 

@@ -2,11 +2,9 @@ using static Dolvane.Game.App.AudioManager;
 
 namespace Dolvane.Game.League;
 
-/// <summary>The league's two tunes and the click of its buttons.</summary>
+/// <summary>The league's two tunes and the silence that a video needs.</summary>
 public static class LeagueSound
 {
-    public static void Click() => Menus.MenuScreen.PlayClick();
-
     public static void PlayLeagueTune() => Play(BGM_INDEX.ONLINE_BATTLE);
 
     public static void PlaySearchTune() => Play(BGM_INDEX.ONLINE_FIND_RIVAL);

@@ -14,7 +14,7 @@ public abstract class MatchLayer : Behaviour
         if (!TakesPresses)
             return;
         action();
-        AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+        AudioManager.PlayClick();
     }
 
     protected bool IsActive() => SceneManager.Instance.IsTopLayer(LayerEnd);

@@ -61,7 +61,7 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
         if (!dialog.IsBtnActive())
             return;
 
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
         if (_no < helpList[helpType].Length)
             ShowDirectPage(_no);
         else

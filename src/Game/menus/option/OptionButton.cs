@@ -20,7 +20,7 @@ public sealed class OptionButton : Behaviour
             dialog = OptionLayout.AddDialog(dialogAnchor, SceneManager.Instance.CheckNowScene(SceneManager.SceneType.TITLE));
         dialog.OpenDialog();
         dialog.OnCloseComplete = Close;
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     public void Close()

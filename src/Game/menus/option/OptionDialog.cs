@@ -35,7 +35,7 @@ public sealed class OptionDialog : SimpleDialogBase
 
         Set(soundType, !IsOn(soundType));
         ShowSwitches();
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     public void ClickTutorial()
@@ -45,7 +45,7 @@ public sealed class OptionDialog : SimpleDialogBase
 
         Owner.Destroy();
         SceneManager.Instance.NextScene(SceneManager.SceneType.TUTORIAL);
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     void ShowSwitches()

@@ -62,7 +62,7 @@ public sealed partial class Scene_SchoolEditSelect
         gameWatchingBtnBaloon.FadeTo(0).Over(BalloonFadeSeconds);
         Tell($"観戦モードを{(isWatching ? "ON" : "OFF")}に\n設定しました");
         ShowSides();
-        PlayClick();
+        AudioManager.PlayClick();
     }
 
     static string NameOfSide(int side) =>

@@ -19,7 +19,7 @@ public sealed partial class Scene_Title
             return;
 
         HouseAdManager.Instance.OpenRecommendAppStore(HouseAdManager.HouseAdType.MAX);
-        PlayClick();
+        AudioManager.PlayClick();
     }
 
     static void ShowStartAds()

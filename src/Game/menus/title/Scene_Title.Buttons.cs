@@ -46,7 +46,7 @@ public sealed partial class Scene_Title
     public static void ClickDebugTutorial()
     {
         Go(SceneType.TUTORIAL);
-        PlayClick();
+        AudioManager.PlayClick();
     }
 
     /// <summary>Whoever has never seen how to play is shown that first.</summary>

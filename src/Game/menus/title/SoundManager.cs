@@ -54,7 +54,7 @@ public sealed class SoundManager : Behaviour
             return;
 
         SetAllSound(!Audio.IsSound());
-        MenuScreen.PlayClick();
+        PlayClick();
     }
 
     public void ClickVoiceBtn()
@@ -66,7 +66,7 @@ public sealed class SoundManager : Behaviour
             Audio.ReverseVoiceFlg();
         else
             SetAllSound(true);
-        MenuScreen.PlayClick();
+        PlayClick();
     }
 
     protected override void OnEnable()

@@ -55,7 +55,7 @@ public sealed class LoginBonus : Behaviour
 
         isCanCloseGetPointDialog = false;
         getPointDialog.ScaleTo(0, 0).Over(CloseSeconds, Ease.OutQuad).Then(CompleteClosePointGetDialog);
-        AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
+        PlayClick();
     }
 
     public void CloseListDialog()
@@ -65,7 +65,7 @@ public sealed class LoginBonus : Behaviour
 
         isCanClose = false;
         listDialog.ScaleTo(0, 0).Over(CloseSeconds, Ease.Linear).Then(CompleteCloseDialog);
-        AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
+        PlayClick();
     }
 
     protected override void OnStart()

@@ -35,7 +35,7 @@ public static class OfferwallLayout
         button.AddClickEvent(() =>
         {
             WexleyNetwork.Complete(offer);
-            AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+            AudioManager.PlayClick();
             ShowState();
         });
         ShowState();

@@ -60,7 +60,7 @@ public sealed class LoadingPanel : NativeAdManager
         if (!IsActive() || !IsReady)
             return;
 
-        PlayClick();
+        AudioManager.PlayClick();
         WaitAfterExec(StartDelay, () => callBack?.Invoke());
     }
 

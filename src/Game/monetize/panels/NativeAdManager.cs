@@ -44,15 +44,13 @@ public class NativeAdManager : BehaviourExtension
     public void ClickClose()
     {
         Show(false, openLayer: false);
-        PlayClick();
+        AudioManager.PlayClick();
     }
 
     /// <summary>The back key does nothing here.</summary>
     public void LayerEnd(SceneManager.LayerCloseType closeType)
     {
     }
-
-    protected static void PlayClick() => AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
 
     protected override void OnCreate()
     {
@@ -65,7 +63,7 @@ public class NativeAdManager : BehaviourExtension
         if (isLayer && !IsActive())
             return;
 
-        PlayClick();
+        AudioManager.PlayClick();
         WaitAfterExec(LinkDelay, () => HouseAdManager.Instance.OpenAdLink(url));
     }
 }

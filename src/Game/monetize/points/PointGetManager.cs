@@ -100,7 +100,7 @@ public sealed class PointGetManager : SingletonCustom<PointGetManager>
             return;
 
         action();
-        AudioManager.Instance.SePlay(SE_INDEX.BUTTON_COMMON);
+        PlayClick();
     }
 
     void CompleteVideoAd(bool success)

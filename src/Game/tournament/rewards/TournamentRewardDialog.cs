@@ -60,7 +60,7 @@ public sealed class TournamentRewardDialog : SimpleDialogBase
         dialog.SetActive(false);
         TurnTo(page);
         page.SetActive(true).LocalScale = Vector3.One;
-        Menus.MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     /// <summary>The pages of the earned uniforms from the first that was never offered, which now counts as offered.</summary>

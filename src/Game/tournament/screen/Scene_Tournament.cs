@@ -159,7 +159,7 @@ public sealed partial class Scene_Tournament : Behaviour
             return;
 
         action?.Invoke();
-        MenuScreen.PlayClick();
+        PlayClick();
     }
 
     void ShowEmptyBracket()

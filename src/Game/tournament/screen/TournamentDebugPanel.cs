@@ -30,7 +30,7 @@ public static class TournamentDebugPanel
 
             list.SetActive(false);
             shortcut();
-            Menus.MenuScreen.PlayClick();
+            AudioManager.PlayClick();
             SceneManager.Instance.NextScene(SceneManager.SceneType.TOURNAMENT);
         }
     }

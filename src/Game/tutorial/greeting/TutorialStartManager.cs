@@ -45,7 +45,7 @@ public sealed class TutorialStartManager : Behaviour
             CharacterManager.Instance.ShowWord(arrayText[wordNo]);
         else
             SceneManager.Instance.NextScene(SceneManager.SceneType.TUTORIAL);
-        MenuScreen.PlayClick();
+        AudioManager.PlayClick();
     }
 
     protected override void OnEnable()

@@ -70,7 +70,7 @@ public sealed partial class DM : SingletonCustom<DM>
         // The clock is not reset, so an impatient press during the opening also shortens the closing.
         SHOW_LOG.Debug("ボタンを押したときの処理");
         (mDialogState, mClickButtonNo) = (DIALOG_STATE.DEDUCTION, _no);
-        AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+        AudioManager.PlayClick();
         return true;
     }
 

@@ -57,7 +57,7 @@ public class SimpleDialogBase : Behaviour
     public void ClickCloseButton()
     {
         if (IsBtnActive())
-            AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+            AudioManager.PlayClick();
         ClickReturnButton();
     }
 

@@ -53,7 +53,7 @@ static class ScreenKeyboardLayout
 
     static void ClickToClose(ScreenKeyboard keyboard, KeyboardStatus status)
     {
-        AudioManager.Instance.SePlay(AudioManager.SE_INDEX.BUTTON_COMMON);
+        AudioManager.PlayClick();
         keyboard.Close(status);
     }
 }

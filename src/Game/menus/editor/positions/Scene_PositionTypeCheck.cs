@@ -69,7 +69,7 @@ public sealed class Scene_PositionTypeCheck : EditorScreen
         Arrive(second, secondPlace, from: first).Then(ClearSelection);
         Mark(selectFrame[1], second);
         isCanChangePlayer = false;
-        PlayClick();
+        AudioManager.PlayClick();
     }
 
     /// <summary>A slot's plate glides home with its new player, who changes shirts on the way.</summary>

@@ -57,7 +57,7 @@ public sealed class Scene_TeamStatus : EditorScreen
 
     void ClickGaugeScaleBtn(int _gaugeNo, int _gaugeValue)
     {
-        PlayClick();
+        AudioManager.PlayClick();
         var cost = _gaugeValue - teamStatusParam[_gaugeNo];
         if (_gaugeValue is < 0 or > TEAM_STATUS_SCALE_NUM || cost > Math.Max(0, FreePoints))
             return;
