@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Gacha;
 
 /// <summary>The gacha screen: the shop front over the pitch, the choice of a capsule, and the layers of the staging.</summary>

@@ -1,4 +1,3 @@
-using Dolvane.Game.Menus;
 using static Dolvane.Game.App.AudioManager;
 using static Dolvane.Game.App.SceneManager;
 

@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Minigame;
 
 /// <summary>The mini game's screen: one kick at a course of rings, from the start panel to the result.</summary>

@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Tutorial;
 
 /// <summary>The match field with the lesson's banner, the page overlay, the hints and the skip button over it.</summary>

@@ -1,4 +1,3 @@
-using Dolvane.Game.Menus;
 using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Game.Tutorial;

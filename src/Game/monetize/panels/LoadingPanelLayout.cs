@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Monetize;
 
 /// <summary>The panel before a match. Its upper part is a picture that an ad may cover; all that matters lies below.</summary>

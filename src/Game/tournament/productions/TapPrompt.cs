@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Tournament;
 
 /// <summary>Asks for a tap while a staging waits for one.</summary>

@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Game.Tournament;
 
 /// <summary>The panels and pages of the reward dialog. All have one size, and each its own way to close.</summary>

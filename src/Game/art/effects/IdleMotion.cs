@@ -1,4 +1,4 @@
-namespace Dolvane.Game.Menus;
+namespace Dolvane.Game.Art;
 
 /// <summary>Keeps a decoration gently moving about the pose that its layout gave it, also while game time stands.</summary>
 public sealed class IdleMotion(float period) : Behaviour
