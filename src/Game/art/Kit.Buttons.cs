@@ -44,6 +44,10 @@ public static partial class Kit
             new GlintButtonController { Sprite = sprite, Button = press, Text = label, TextSprite = icon, OnClick = onClick });
     }
 
+    /// <summary>Makes something with a hit box, such as a <see cref="Cover"/>, answer clicks without swelling.</summary>
+    public static void MakeClickable(SceneObject area, Action onClick) =>
+        area.Add(new PressButton { PressedScale = 1 }).Clicked += onClick;
+
     /// <summary>Repaints a button that was made by <see cref="Button"/> or <see cref="IconButton"/>.</summary>
     public static void SetTone(this GlintButtonController button, Tone tone) => button.TextureName = tone.ToString();
 

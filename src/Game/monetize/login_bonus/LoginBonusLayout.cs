@@ -58,7 +58,7 @@ public static class LoginBonusLayout
         });
         closeCalendar.AddClickEvent(bonus.CloseListDialog);
         fade.Name = "BonusFade";
-        fade.Add(new PressButton { PressedScale = 1 }).Clicked += bonus.ClickCloseGetPointDialog;
+        Kit.MakeClickable(fade, bonus.ClickCloseGetPointDialog);
         AddVideoOffer(offer, bonus);
         return bonus;
     }

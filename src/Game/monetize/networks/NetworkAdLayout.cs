@@ -83,7 +83,7 @@ public static class NetworkAdLayout
     static void ClosesOnAnyClick(FullScreenAd ad, Point crossAt)
     {
         var anywhere = Kit.Cover(ad.Owner, Color.Clear).Owner;
-        anywhere.Add(new PressButton { PressedScale = 1 }).Clicked += ad.Close;
+        Kit.MakeClickable(anywhere, ad.Close);
         Kit.IconButton(ad.Owner, crossAt, Tone.Blue, Icons.Close, ad.Close, name: "CloseAd");
     }
 }

@@ -87,8 +87,6 @@ public static class TournamentLayout
             Kit.Label(popUp.Panel, (-236, -62 - 70 * row), TextStyle.Body.Sized(29), text, Anchors.Left, maxWidth: 540);
         }
 
-        var dialog = popUp.AddDialog();
-        popUp.AddCloseButton(dialog.ClickCloseButton);
-        return dialog;
+        return popUp.AddNotice();
     }
 }

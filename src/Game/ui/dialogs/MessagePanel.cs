@@ -42,7 +42,7 @@ public sealed class MessagePanel
 
         mDialogWholeButton = root.Child("DialogWholeButton");
         mDialogWholeButton.Add(new HitBox(mTouchBlock.Size));
-        mDialogWholeButton.Add(new PressButton { PressedScale = 1 }).Clicked += () => press?.Invoke(0);
+        Kit.MakeClickable(mDialogWholeButton, () => press?.Invoke(0));
         Hide();
     }
 

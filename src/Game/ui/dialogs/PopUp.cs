@@ -26,6 +26,14 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
     /// <summary>Makes it a dialog that only opens and closes.</summary>
     public SimpleDialogBase AddDialog() => Root.Add(new SimpleDialogBase { dialog = Panel, backGround = BackPlate });
 
+    /// <summary>Makes it a dialog that is only read, and closed by the button at its foot.</summary>
+    public SimpleDialogBase AddNotice()
+    {
+        var dialog = AddDialog();
+        AddCloseButton(dialog.ClickCloseButton);
+        return dialog;
+    }
+
     /// <summary>A blue button at the foot of the panel, which takes its lowest 140 units.</summary>
     public GlintButtonController AddCloseButton(Action onClick, string text = "閉じる") =>
         Kit.Button(Panel, (0, 84 - Size.Y / 2), Tone.Blue, text, onClick, size: (260, 92));

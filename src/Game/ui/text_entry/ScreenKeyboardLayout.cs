@@ -35,7 +35,7 @@ static class ScreenKeyboardLayout
             Caret = Kit.Fill(shown.Owner, default, (4, 62), Palette.Pink),
         });
 
-        outside.Add(new PressButton { PressedScale = 1 }).Clicked += () => keyboard.Close(KeyboardStatus.Canceled);
+        Kit.MakeClickable(outside, () => keyboard.Close(KeyboardStatus.Canceled));
         AddWayOut(-142, Tone.Orange, "決定", "Enter", KeyboardStatus.Done);
         AddWayOut(142, Tone.Blue, "キャンセル", "Esc", KeyboardStatus.Canceled);
 

@@ -72,8 +72,6 @@ public static class EquipmentLayouts
     {
         var popUp = PopUp.Build(root, "BatHelp", (620, 420), heading: "バットのえらび方");
         Kit.Label(popUp.Panel, (0, 36), TextStyle.Body, "同じバットをもう一度押すと\n持っている色に切りかわります。\n色によって打ち方が変わります。");
-        var dialog = popUp.AddDialog();
-        popUp.AddCloseButton(dialog.ClickCloseButton);
-        return dialog;
+        return popUp.AddNotice();
     }
 }
