@@ -31,9 +31,9 @@ public static class ItemCard
     {
         var (frame, frameShade, rays, studs) = item.rarity switch
         {
-            Rarity.SUPER_RARE => ("#FFD93B", "#E09A12", Rays(16), Studs(scale: 1.25f, "#E94173")),
-            Rarity.RARE => ("#E9F0F7", "#9FB2C6", Rays(8), Studs(scale: 0.8f, "#2F8FE8")),
-            _ => ("#FFF9EC", "#E6D5B4", "", ""),
+            Rarity.SUPER_RARE => ("#FFD93B", "#E09A12", Rays(16), Studs(scale: 1.25f, Palette.Pink)),
+            Rarity.RARE => ("#E9F0F7", "#9FB2C6", Rays(8), Studs(scale: 0.8f, Palette.Blue)),
+            _ => (Palette.Paper.ToString(), "#E6D5B4", "", ""),
         };
         return Picture.Draw($"item_panel_{item.picture}", Size, Size, $"""
             <clipPath id="face"><rect x="28" y="28" width="344" height="344" rx="34"/></clipPath>
@@ -44,7 +44,7 @@ public static class ItemCard
               <g fill="{item.panelColor.Lighter(0.22f)}">{rays}</g>
               <circle cx="200" cy="200" r="142" fill="#FFFFFF" opacity="0.3"/>
             </g>
-            <g fill="none" stroke="#3B2A20">
+            <g fill="none" stroke="{Palette.Ink}">
               <rect x="4" y="4" width="392" height="392" rx="54" stroke-width="8"/>
               <rect x="28" y="28" width="344" height="344" rx="34" stroke-width="5"/>
               {studs}
@@ -55,7 +55,7 @@ public static class ItemCard
     static string Rays(int count) => string.Concat(Enumerable.Range(0, count).Select(i => FormattableString.Invariant(
         $"""<path d="M0 0L{-470f / count} -300H{470f / count}Z" transform="translate(200 200) rotate({360f * i / count})"/>""")));
 
-    static string Studs(float scale, string color) =>
+    static string Studs(float scale, Color color) =>
         string.Concat(Enumerable.Range(0, 4).Select(corner => FormattableString.Invariant($"""
         <g transform="rotate({90 * corner} 200 200) translate(38 38) scale({scale})">
           <circle r="15" fill="{color}" stroke-width="4.5"/><circle cx="-4" cy="-4" r="4" fill="#FFFFFF" stroke="none"/>

@@ -9,9 +9,9 @@ public static class Fx
     /// <summary>Makes 100 display units one unit of the 3D world.</summary>
     public const float PitchScale = 0.01f;
 
-    static readonly Color Gold = Color.Hex(0xF9E00F);
+    static readonly Color Gold = Palette.Yellow;
     static readonly Color Cream = Color.Hex(0xFFF6B8);
-    static readonly Color[] Party = [Gold, .. new uint[] { 0xFF8A1F, 0x2F8FE8, 0xE94173, 0x19B5A5, 0xFFFFFF }.Select(Color.Hex)];
+    static readonly Color[] Party = [Gold, Palette.Orange, Palette.Blue, Palette.Pink, Palette.Teal, Color.White];
     static readonly KeyCurve Swell = new((0, 0.2f), (0.25f, 0.75f), (1, 1));
     static readonly KeyCurve Shrink = new((0.5f, 1), (1, 0));
 

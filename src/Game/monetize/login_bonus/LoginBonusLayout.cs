@@ -101,7 +101,7 @@ public static class LoginBonusLayout
         Kit.Sprite(offer, (0, 326), Icons.Gift, height: 120);
         Kit.Plate(offer, (0, -62), (520, 220), Plates.Patch(Palette.Yellow.Pale(), 22));
         Kit.Label(offer, (0, 14), TextStyle.Body.Sized(28), "動画を最後まで見ると");
-        Kit.Label(offer, (0, -24), TextStyle.Body.Sized(28), "今日のボーナスが<color=#E94173FF>2倍</color>に！");
+        Kit.Label(offer, (0, -24), TextStyle.Body.Sized(28), $"今日のボーナスが<color={Palette.Pink}FF>2倍</color>に！");
         Kit.Button(offer, (0, -108), Tone.Orange, "動画で2倍", bonus.ClickVideoAdButton, (420, 104), Icons.Video, VideoButton);
         Kit.Button(offer, (0, -244), Tone.Blue, "閉じる", bonus.ClickCloseGetPointDialog, (260, 92), name: ClosePanelButton);
     }
