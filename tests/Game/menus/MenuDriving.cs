@@ -1,5 +1,3 @@
-using Dolvane.Game.Menus;
-
 namespace Dolvane.Tests.Game.Menus;
 
 /// <summary>Sets the scene for the tests of the menus.</summary>
@@ -9,7 +7,6 @@ static class MenuDriving
     public static void Open(
         this GameDriver game, SceneManager.SceneType screen, GameSaveData.MainGameMode mode = GameSaveData.MainGameMode.SINGLE)
     {
-        Prefs.SetFlag(Scene_Title.PREF_FIRST_START_UP, true);
         GameSaveData.selectMainGameMode = mode;
         game.GoTo(screen);
     }

@@ -8,7 +8,6 @@ public sealed partial class GameDriver
     /// <summary>Goes from the title into the editor of a team, as someone who has seen its help.</summary>
     public void OpenEditor(int schoolNo = 0)
     {
-        Prefs.SetFlag(Scene_Title.PREF_FIRST_START_UP, true);
         Prefs.SetFlag($"PREF_FIRST_HELP{Scene_Help.HelpType.SCHOOL_EDIT_MODE}", true);
         Start();
         Click("チーム");

@@ -10,7 +10,6 @@ sealed class MenusChapter : GalleryChapter
 {
     public override void Draw(GameDriver game, Album album)
     {
-        Prefs.SetFlag(Scene_Title.PREF_FIRST_START_UP, true);
         game.Start();
         game.Pass(2);
         album.Film("title", count: 2, secondsApart: 1.6f);
