@@ -9,7 +9,8 @@ public sealed class SetupTests : EngineTest
     [Fact]
     public void FlagsHoldOverTheSettingsFile()
     {
-        var settings = Read("""{ "server": "https://a.example", "ads": true, "windowHeight": 900 }""", "--ads", "false", "--developer");
+        var settings = Read(
+            """{ "server": "https://a.example", "ads": true, "windowHeight": 900 }""", "--ads", "false", "--developer");
 
         Assert.Equal(
             ("a.example", false, true, 900), (settings.Server?.Host, settings.Ads, settings.Developer, settings.WindowHeight));

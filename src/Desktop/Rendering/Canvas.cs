@@ -60,7 +60,8 @@ sealed class Canvas : ICanvas
             return clip.Intersect(Rect.Centred(new Vector2(2 * radius), centre)) is { Width: > 0, Height: > 0 };
 
         var columns = Matrix4x4.Transpose(view.ToClip);
-        ReadOnlySpan<Vector4> sides = [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y];
+        ReadOnlySpan<Vector4> sides =
+            [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y];
         foreach (var side in sides)
         {
             if (Vector4.Dot(side, new Vector4(centre, 1)) < -radius * side.AsVector3().Length())

@@ -25,8 +25,8 @@ public static class Plates
 
     /// <summary>A plate with an ink outline and a soft shadow.</summary>
     public static Picture Card(Color fill, float radius = 22) => Make($"card{fill}r{radius}", radius + ShadowRoom + Stroke, $"""
-        <rect x="{ShadowRoom}" y="{ShadowRoom + 2}" width="{Side - ShadowRoom - 1}" height="{Side - ShadowRoom - 2}" rx="{radius + 2}"
-          fill="{Palette.Ink}" opacity="0.22"/>
+        <rect x="{ShadowRoom}" y="{ShadowRoom + 2}" width="{Side - ShadowRoom - 1}" height="{Side - ShadowRoom - 2}"
+          rx="{radius + 2}" fill="{Palette.Ink}" opacity="0.22"/>
         <rect x="{ShadowRoom - 1}" y="{ShadowRoom - 1}" width="{Side - 2 * ShadowRoom + 2}" height="{Side - 2 * ShadowRoom + 2}"
           rx="{radius}" fill="{fill}" stroke="{Palette.Ink}" stroke-width="{Stroke}"/>
         """);
@@ -35,7 +35,8 @@ public static class Plates
     /// A plate with an ink outline and no shadow, for tags and cells on a panel. A radius of half its height makes a pill.
     /// </summary>
     public static Picture Chip(Color fill, float radius = 14) => Make($"chip{fill}r{radius}", radius + 2, $"""
-        <rect x="2" y="2" width="{Side - 4}" height="{Side - 4}" rx="{radius}" fill="{fill}" stroke="{Palette.Ink}" stroke-width="4"/>
+        <rect x="2" y="2" width="{Side - 4}" height="{Side - 4}" rx="{radius}" fill="{fill}"
+          stroke="{Palette.Ink}" stroke-width="4"/>
         """);
 
     /// <summary>A rounded patch of colour without an outline.</summary>
@@ -61,12 +62,14 @@ public static class Plates
         var body = height - 2 * inset - 3;
         var gloss = MathF.Min((body - lip) * 0.36f, 40);
         return Picture.Draw(tone.ToString(), Side, height, $"""
-            <rect x="{inset + 4}" y="{inset + 7}" width="{width + 1}" height="{body + 1}" rx="{radius + 2}" fill="{Palette.Ink}" opacity="0.22"/>
+            <rect x="{inset + 4}" y="{inset + 7}" width="{width + 1}" height="{body + 1}" rx="{radius + 2}"
+              fill="{Palette.Ink}" opacity="0.22"/>
             <rect x="{inset}" y="{inset}" width="{width}" height="{body}" rx="{radius}" fill="{color.Shadow()}"/>
             <rect x="{inset}" y="{inset}" width="{width}" height="{body - lip}" rx="{radius}" fill="{color}"/>
             <rect x="{inset + 10}" y="{inset + 7}" width="{width - 20}" height="{gloss}" rx="{MathF.Min(gloss / 2, radius - 6)}"
               fill="{color.Lighter(0.3f)}"/>
-            <rect x="{inset}" y="{inset}" width="{width}" height="{body}" rx="{radius}" fill="none" stroke="{Palette.Ink}" stroke-width="{Stroke}"/>
+            <rect x="{inset}" y="{inset}" width="{width}" height="{body}" rx="{radius}" fill="none"
+              stroke="{Palette.Ink}" stroke-width="{Stroke}"/>
             """, new Border(radius + 12, 0, radius + 12, 0));
     }
 }

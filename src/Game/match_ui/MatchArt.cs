@@ -50,7 +50,8 @@ static class MatchArt
         <path d="M62 26H896L846 168H12z" fill="{Palette.Ink}" opacity=".28"/>
         <path d="M56 8H892L840 154H6z" fill="{color}"/>
         <path d="M25 100H859L840 154H6z" fill="{color.Shadow()}" opacity=".4"/>
-        <path d="M130 8h44l-52 146H78zM190 8h16l-52 146h-16zM790 8h44l-52 146h-44zM758 8h16l-52 146h-16z" fill="#fff" opacity=".22"/>
+        <path d="M130 8h44l-52 146H78zM190 8h16l-52 146h-16zM790 8h44l-52 146h-44zM758 8h16l-52 146h-16z"
+          fill="#fff" opacity=".22"/>
         <path d="M52 21H887M11 141H845" stroke="{Palette.Paper}" stroke-width="6"/>
         <path d="M56 8H892L840 154H6z" fill="none" stroke="{Palette.Ink}" stroke-width="7" stroke-linejoin="round"/>
         """);

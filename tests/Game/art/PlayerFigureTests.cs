@@ -46,5 +46,6 @@ public class PlayerFigureTests : EngineTest
     }
 
     static List<(Mesh Mesh, Material Material)> Looks(PlayerFigure figure) =>
-        [.. figure.BodyAnchor.GetAll<MeshVisual>().Where(part => part.Owner.ActiveSelf).Select(part => (part.Mesh, part.Material))];
+        [.. figure.BodyAnchor.GetAll<MeshVisual>().Where(part => part.Owner.ActiveSelf)
+            .Select(part => (part.Mesh, part.Material))];
 }

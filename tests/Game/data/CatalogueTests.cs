@@ -8,7 +8,8 @@ public sealed class CatalogueTests : EngineTest
     public void ItemsGiveTheGachaEnoughOfEachRarityAndRarerOnesGiveMore()
     {
         var items = ItemListManager.GetSelectItemOrder().Select(ItemListManager.GetData).ToList();
-        var drawable = items.Where((_, no) => !IsRewardItem(no)).ToLookup(item => item.rarity, item => item.status.ToArray().Sum());
+        var drawable = items.Where((_, no) => !IsRewardItem(no))
+            .ToLookup(item => item.rarity, item => item.status.ToArray().Sum());
 
         Assert.True(items.Count > ITEM_REWORD_UNLOCK_DESC.Keys.Max());
         Assert.Equal(default, items[0].status);

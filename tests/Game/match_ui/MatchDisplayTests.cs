@@ -24,7 +24,8 @@ public sealed class MatchDisplayTests
         Assert.Equal(100, GUM.GetTotalScore(0, real: true));
 
         IEnumerable<string> Shown() => popUp.board.Scores.Append(popUp.oldScore).Select(digits => string.Join(' ',
-            new[] { digits.Tens, digits.Ones }.Where(digit => digit.Enabled).Select(digit => digit.Picture.Name["number_".Length..])));
+            new[] { digits.Tens, digits.Ones }.Where(digit => digit.Enabled)
+                .Select(digit => digit.Picture.Name["number_".Length..])));
     });
 
     [Theory]

@@ -19,7 +19,8 @@ public sealed class StoredFormTests : SaveTest
         Assert.Equal(texts, StoredPrefsUtility.LoadList<string?>("texts"));
         Assert.Equal(times.Select(Exactly), StoredPrefsUtility.LoadList<DateTime>("times").Select(Exactly));
         Assert.Equal(table[-1], StoredPrefsUtility.LoadDict<int, float[]>("table")[-1]);
-        Assert.Equal([512, 256], ((string[])["texts", "times"]).Select(key => Convert.FromBase64String(Prefs.GetString(key)).Length));
+        Assert.Equal([512, 256],
+            ((string[])["texts", "times"]).Select(key => Convert.FromBase64String(Prefs.GetString(key)).Length));
     }
 
     [Fact]
@@ -29,7 +30,8 @@ public sealed class StoredFormTests : SaveTest
         Assert.Empty(Stored());
 
         string[] contents = ["", "null", "[1]", "[\"a\"", "{\"$type\":\"System.Object\"}", new string('[', 5000)];
-        foreach (var text in contents.Select(content => Convert.ToBase64String(Encoding.UTF8.GetBytes(content))).Append("no Base64!"))
+        var encoded = contents.Select(content => Convert.ToBase64String(Encoding.UTF8.GetBytes(content)));
+        foreach (var text in encoded.Append("no Base64!"))
         {
             Prefs.SetString("list", text);
             Assert.Empty(StoredPrefsUtility.LoadList<string>("list"));

@@ -80,7 +80,8 @@ public sealed class TeamStoreTests : SaveTest
     {
         SetSchoolName(0, name);
 
-        Assert.Equal([name, brief, typed, typeWord, name], Enum.GetValues<SchoolNameType>().Select(form => GetSchoolName(0, form)));
+        Assert.Equal([name, brief, typed, typeWord, name],
+            Enum.GetValues<SchoolNameType>().Select(form => GetSchoolName(0, form)));
     }
 
     [Theory]
@@ -147,7 +148,8 @@ public sealed class TeamStoreTests : SaveTest
             CreateLeaveData(2);
             CreateEnemyData();
             var team = GetSchoolData(0);
-            Assert.All(team.characters.Select(player => player.name).Append(team.schoolName), name => Assert.NotEmpty(name.Trim()));
+            Assert.All(team.characters.Select(player => player.name).Append(team.schoolName),
+                name => Assert.NotEmpty(name.Trim()));
             Assert.InRange(team.prefectures, 0, 46);
             Assert.InRange(team.tacticsType, 0, 3);
             Assert.Equal(GetGameRecord(0), Prefs.GetString("OWN_GAME_RECORD_0"));

@@ -71,5 +71,6 @@ public sealed class CalcManagerTests : EngineTest
         Assert.All(draws, _ => Assert.True(IsPerCheck(100) && !IsPerCheck(0)));
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual}");
 }

@@ -49,7 +49,8 @@ public static class Rasteriser
 
     /// <summary>Pays for the drawing library's slow first use ahead of time.</summary>
     public static void WarmUp() =>
-        Draw(Picture.Draw("", 8, 8, $"""<path d="M0 0L8 8" stroke="#000"/><text y="8" font-weight="800">a</text>"""), 8, 8).Dispose();
+        Draw(Picture.Draw("", 8, 8, $"""<path d="M0 0L8 8" stroke="#000"/><text y="8" font-weight="800">a</text>"""), 8, 8)
+            .Dispose();
 
     /// <summary>Sets all text in pictures in the game's typeface, whatever is installed on the machine.</summary>
     sealed class OwnTypeface : ITypefaceProvider

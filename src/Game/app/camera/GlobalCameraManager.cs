@@ -1,6 +1,8 @@
 namespace Dolvane.Game.App;
 
-/// <summary>Fits the 750 x 1334 design into a screen: bars above and below on a tall one, up to 1000 units on a wide one.</summary>
+/// <summary>
+/// Fits the 750 x 1334 design into a screen: bars above and below on a tall one, up to 1000 units on a wide one.
+/// </summary>
 /// <remarks>On the desktop the screen is the engine's display, which all cameras share and the window letterboxes.</remarks>
 public sealed class GlobalCameraManager : SingletonCustom<GlobalCameraManager>
 {

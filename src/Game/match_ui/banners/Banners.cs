@@ -24,7 +24,8 @@ public static class Banners
     public static MatchBanner EndFirstHalf() =>
         Call("EndFirstHalfEffect", Word("前半終了", "END OF 1ST HALF"), Palette.Teal, Icons.Whistle, seconds: 3);
 
-    public static MatchBanner EndGame() => Call("EndGameEffect", Word("試合終了", "TIME UP"), Palette.Pink, Icons.Whistle, seconds: 3);
+    public static MatchBanner EndGame() =>
+        Call("EndGameEffect", Word("試合終了", "TIME UP"), Palette.Pink, Icons.Whistle, seconds: 3);
 
     public static MatchBanner AdditionalTime(float minutes)
     {

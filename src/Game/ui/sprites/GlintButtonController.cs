@@ -1,6 +1,8 @@
 namespace Dolvane.Game.Ui;
 
-/// <summary>The game's button: a picture, an optional label and icon, and the listeners of its click. It plays no sound.</summary>
+/// <summary>
+/// The game's button: a picture, an optional label and icon, and the listeners of its click. It plays no sound.
+/// </summary>
 public sealed class GlintButtonController : Component
 {
     readonly List<Action> clickEvent = [];

@@ -44,7 +44,8 @@ sealed class KitChapter : GalleryChapter
     {
         var paper = Kit.Notebook(page, (0, 240), (Kit.ContentWidth, 780)).Owner;
         foreach (var (index, file) in Directory.GetFiles(Assets.PathOf("pictures/icons")).Order().Index())
-            Kit.Sprite(paper, (92 * (index % 7 - 3), 310 - 88 * (index / 7)), Icons.Collection[Path.GetFileNameWithoutExtension(file)], 78);
+            Kit.Sprite(paper, (92 * (index % 7 - 3), 310 - 88 * (index / 7)),
+                Icons.Collection[Path.GetFileNameWithoutExtension(file)], 78);
         foreach (var digit in Enumerable.Range(0, 10))
             Kit.Sprite(page, (136 * (digit % 5 - 2), -270 - 180 * (digit / 5)), Digits.Of(digit, isGold: digit >= 5), 170);
     }
