@@ -105,12 +105,18 @@ public static partial class Kit
         return label;
     }
 
-    /// <summary>A short text on a coloured pill. The label's parent is the pill.</summary>
+    /// <summary>A short text on a coloured pill. The pill is the label's <c>Backing</c>.</summary>
     public static Label Tag(SceneObject parent, Point at, Point size, Color color, string text)
     {
         var pill = Plate(parent, at, size, Plates.Chip(color, MathF.Min(size.Y / 2 - 2, 40)));
         var style = color.R + color.G + color.B > 2.4f ? TextStyle.Body : TextStyle.OnColor;
         return Label(pill.Owner, default, style.Sized(MathF.Max(22, size.Y * 0.56f)), text, maxWidth: size.X - 24);
+    }
+
+    extension(Label label)
+    {
+        /// <summary>The pill or plate on which the label stands; show, move or hide that to take both along.</summary>
+        public SceneObject Backing => label.Owner.Parent!;
     }
 
     /// <summary>The name of a key, drawn as a key cap that is as wide as it needs to be.</summary>

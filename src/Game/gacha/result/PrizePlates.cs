@@ -64,7 +64,7 @@ public sealed class PrizePlates
 
     static void SlideIn(Label label, string text, float padding, float x, float seconds)
     {
-        var plate = label.Owner.Parent!;
+        var plate = label.Backing;
         label.Text = text;
         plate.Get<Sprite>()!.Size = new Vector2(label.Size.X + padding, Height);
         label.Owner.LocalX = (label.Size.X + padding) / 2;

@@ -47,7 +47,7 @@ public sealed partial class GachaManager : StateBaseClass
     GachaCharacter Kicker => Cast.Kickers[selectCapsuleNum];
     GachaCapsule ChosenCapsule => gachaCapsules[selectCapsuleNum];
     IEnumerable<GachaCharacter> Bystanders => Cast.Kickers.Where(kicker => kicker != Kicker);
-    IEnumerable<SceneObject> NamePlates => targetCharaNameText.Select(name => name.Owner.Parent!);
+    IEnumerable<SceneObject> NamePlates => targetCharaNameText.Select(name => name.Backing);
 
     public void InitGachaManager(Scene_Gacha screen)
     {

@@ -46,7 +46,7 @@ public static class HubLayout
             MakeRoom =
             [
                 (buttonFrame, (0, -300)), (profileBt.Owner, (-500, 0)), (helpBt.Owner, (-500, 0)), (rewardBt.Owner, (0, 200)),
-                (remaining.Owner.Parent!, (-1000, 0)),
+                (remaining.Backing, (-1000, 0)),
             ],
             lobbyFrame = lobbyFrame,
             japan = japan,
@@ -54,7 +54,7 @@ public static class HubLayout
             rivalUser = rivalUser,
             vs = Kit.Sprite(frame, (0, 75), Picture.Load("league/versus")).Owner.SetActive(false),
             remainingText = remaining,
-            newAchieveIcon = Kit.Tag(profileBt.Owner, (150, 40), (84, 40), Palette.Pink, "New").Owner.Parent!,
+            newAchieveIcon = Kit.Tag(profileBt.Owner, (150, 40), (84, 40), Palette.Pink, "New").Backing,
             onlineRankingRewardManager = OnlineRankingRewardManager.Build(holder),
         });
         rewardBt.AddClickEvent(hub.Press(rewardList.ClickRewardList));

@@ -56,7 +56,7 @@ public sealed class OnlineUser : Component
     }
 
     /// <summary>The slogan is for its owner's eyes: a rival must not learn the tactics.</summary>
-    public void HideTactics() => textTactics.Owner.Parent!.SetActive(false);
+    public void HideTactics() => textTactics.Backing.SetActive(false);
 
     /// <summary>Rushes in from the side, then drifts on slowly.</summary>
     public void EnterVersus(float x, float driftX)

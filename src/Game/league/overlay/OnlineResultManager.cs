@@ -31,7 +31,7 @@ public sealed class OnlineResultManager : BehaviourExtension
             Kit.Plate(page, (0, -50 - 160 * side), (610, 144), Plates.Chip(Palette.OfSide(side).Pale())).Owner)];
         var result = root.Add(new OnlineResultManager
         {
-            finalResultText = LeagueLayout.Slate(root, (0, 560), (360, 84), 44, "試合結果").Owner.Parent!,
+            finalResultText = LeagueLayout.Slate(root, (0, 560), (360, 84), 44, "試合結果").Backing,
             resultSprite = Kit.Label(root, (0, 410), TextStyle.Banner.Sized(150)),
             areaNo = Kit.Sprite(page, (-160, 160), Picture.Load(StageListManager.GetThumbnail(0)), 200),
             areaName = Kit.Label(page, (150, 160), TextStyle.Body.Sized(38), maxWidth: 300),

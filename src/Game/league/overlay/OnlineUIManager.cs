@@ -25,13 +25,13 @@ public sealed class OnlineUIManager : BehaviourExtension
     public required Label roundText { get; init; }
     public required SceneObject finalRoundObj { get; init; }
 
-    SceneObject RoundFrame => roundText.Owner.Parent!;
+    SceneObject RoundFrame => roundText.Backing;
 
     public static OnlineUIManager Build(SceneObject parent)
     {
         var root = parent.Child(nameof(OnlineUIManager));
         var round = Kit.Tag(root, default, (640, 130), Palette.Board, "");
-        var final = round.Owner.Parent!.Child("FinalRound");
+        var final = round.Backing.Child("FinalRound");
         Kit.Sprite(final, (-300, 56), Icons.Star);
         Kit.Sprite(final, (300, -56), Icons.Star);
         var overlay = root.Add(new OnlineUIManager
@@ -63,7 +63,7 @@ public sealed class OnlineUIManager : BehaviourExtension
     {
         var (japanese, english) = Rand.Pick(WordData);
         wordText[playerNo].Text = Define.IsEnglishLanguage() ? english : japanese;
-        var bubble = wordText[playerNo].Owner.Parent!.SetActive(true);
+        var bubble = wordText[playerNo].Backing.SetActive(true);
         bubble.StopTweens();
         (bubble.Opacity, bubble.LocalScale) = (1, new Vector3(1, 0, 1));
         bubble.ScaleTo(y: 1).Over(0.5f, Ease.OutBack);
@@ -73,16 +73,16 @@ public sealed class OnlineUIManager : BehaviourExtension
     public void HideWord()
     {
         foreach (var word in wordText)
-            word.Owner.Parent!.SetActive(false);
+            word.Backing.SetActive(false);
     }
 
     public void SetActiveTurnCutIn(bool value, int playerNo)
     {
         turnCutIn.Text = playerNo == 0 ? "あなたの番" : "相手の番";
-        turnCutIn.Owner.Parent!.SetActive(value);
+        turnCutIn.Backing.SetActive(value);
     }
 
-    public void SetTurnCutInAlpha(float alpha) => turnCutIn.Owner.Parent!.Opacity = alpha;
+    public void SetTurnCutInAlpha(float alpha) => turnCutIn.Backing.Opacity = alpha;
 
     /// <summary>Announces the next round; the first begins without a banner.</summary>
     public void ShowRoundCutIn()

@@ -37,7 +37,7 @@ public sealed class OnlineAchieveList : Component
         {
             dialog = form,
             tagObject = tabs,
-            tagNewList = [.. tabs.Select(tab => Kit.Tag(tab.Owner, (0, 46), (76, 34), Palette.Pink, "New").Owner.Parent!)],
+            tagNewList = [.. tabs.Select(tab => Kit.Tag(tab.Owner, (0, 46), (76, 34), Palette.Pink, "New").Backing)],
             achieveList = RecycledList<OnlineProfileBase>.Build(
                 form.Panel, (-8, -18), (600, 724), Pitch, list => OnlineProfileBase.Build(list, Pitch)),
         });

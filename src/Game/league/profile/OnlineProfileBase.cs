@@ -22,7 +22,7 @@ public sealed class OnlineProfileBase : Component
             imageFrame = plate,
             nameText = name,
             requireText = Kit.Label(row, (0, -23), TextStyle.Caption.Sized(22), maxWidth: Width - 120),
-            newMark = Kit.Tag(row, (-242, 12), (84, 40), Palette.Pink, "New").Owner.Parent!,
+            newMark = Kit.Tag(row, (-242, 12), (84, 40), Palette.Pink, "New").Backing,
             lockMark = Kit.Sprite(row, (256, 0), Icons.Lock, 48).Owner,
         });
     }

@@ -49,6 +49,6 @@ public static class RankingLayout
     static void PrivacyLink(SceneObject parent, Action onClick)
     {
         var label = Kit.Tag(parent, (0, -556), (290, 38), Palette.Paper, "プライバシーポリシー");
-        Kit.MakeButton(label.Owner.Parent!.Get<GlintSpriteController>()!, onClick, label);
+        Kit.MakeButton(label.Backing.Get<GlintSpriteController>()!, onClick, label);
     }
 }

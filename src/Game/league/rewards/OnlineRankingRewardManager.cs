@@ -65,7 +65,7 @@ public sealed class OnlineRankingRewardManager : LeaguePart
         var label = LeagueLayout.Slate(anchor, (0, y), (570, height), 44);
         (label.Owner.LocalX, label.MaxWidth) = (90, 350);
         if (icon is not null)
-            Kit.Sprite(label.Owner.Parent!, ItemAt, icon, 76);
+            Kit.Sprite(label.Backing, ItemAt, icon, 76);
         return label;
     }
 
@@ -76,7 +76,7 @@ public sealed class OnlineRankingRewardManager : LeaguePart
         if (item is not { } itemNo)
             return;
         batNameText.Text = ItemListManager.GetName(itemNo);
-        itemCard = batNameText.Owner.Parent!.Attach(ItemCard.Build(itemNo), ItemAt);
+        itemCard = batNameText.Backing.Attach(ItemCard.Build(itemNo), ItemAt);
         itemCard.LocalScale = new Vector3(164 / ItemCard.Size);
     }
 }

@@ -35,7 +35,7 @@ public sealed class OnlineRewardListManager : Component
         Kit.Tag(cell, (0, 146), (170, 52), Palette.Orange, $"{wins}勝");
         FigureStand.Add(cell, (0, -118), 196, uniform);
         Kit.Label(cell, (0, -154), TextStyle.Body.Sized(24), UniformListManager.GetData(uniform).Name, maxWidth: 188);
-        var stamp = Kit.Tag(cell, (0, -70), (176, 56), Palette.Pink, "獲得済み").Owner.Parent!;
+        var stamp = Kit.Tag(cell, (0, -70), (176, 56), Palette.Pink, "獲得済み").Backing;
         stamp.Roll = 12;
         return stamp;
     }

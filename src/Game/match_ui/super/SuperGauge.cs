@@ -48,7 +48,7 @@ public sealed class SuperGauge : Behaviour
         var bar = Kit.Gauge(root, default, (200, 28), Palette.Orange);
         var trough = bar.Owner.Parent!;
         Kit.Sprite(root, (-90, 0), Icons.Bolt, 42);
-        var mark = Kit.Tag(root, (68, -2), (80, 36), Palette.Pink, "MAX").Owner.Parent!;
+        var mark = Kit.Tag(root, (68, -2), (80, 36), Palette.Pink, "MAX").Backing;
         var gauge = root.Add(new SuperGauge
         {
             memberNo = teamNo,

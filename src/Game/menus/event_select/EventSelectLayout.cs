@@ -20,7 +20,7 @@ public static class EventSelectLayout
             stateText = Kit.Tag(tournament, (236, 150), (180, 56), Palette.Orange, ""),
             countdownText = Kit.Tag(tournament, (176, 150), (310, 56), Palette.Paper, ""),
         });
-        screen.stateText.Owner.Parent!.Add(new IdleMotion(period: 1.4f) { Swell = 0.04f, Rock = 3 });
+        screen.stateText.Backing.Add(new IdleMotion(period: 1.4f) { Swell = 0.04f, Rock = 3 });
         foreach (var kind in Enum.GetValues<EventKind>())
             posters[(int)kind].AddClickEvent(() => screen.ClickEventBtn(kind));
         Kit.BackButton(root, screen.ClickReturnBtn);

@@ -46,8 +46,8 @@ public sealed class Scene_EventSelect : MenuScreen
         var mustWait = !IsTournamentPt() && CheckNeedTournamentOpponent(now) == TournamentType.MAX;
         stateText.Text = IsTournamentPt() ? "参加中" : "開催中";
         countdownText.Text = $"開催まであと {CheckNextTournamentOpenDays(now)} 日";
-        stateText.Owner.Parent!.SetActive(!mustWait);
-        countdownText.Owner.Parent!.SetActive(mustWait);
+        stateText.Backing.SetActive(!mustWait);
+        countdownText.Backing.SetActive(mustWait);
     }
 
     protected override void ReturnScene() => Go(SceneType.TITLE);

@@ -152,7 +152,7 @@ public sealed partial class Scene_SchoolEditSelect
         foreach (var (side, label) in playerMark.Index())
         {
             label.Text = NameOfSide(side);
-            var mark = label.Owner.Parent!.SetActive(selectSchoolNo[side] is not null);
+            var mark = label.Backing.SetActive(selectSchoolNo[side] is not null);
             if (selectSchoolNo[side] is not { } team)
                 continue;
 

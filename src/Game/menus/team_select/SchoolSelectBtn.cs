@@ -17,7 +17,7 @@ public sealed class SchoolSelectBtn : Component
         charaUniform.SetUniform(SchoolData.GetUniformNo(_no));
         schoolName.Text = SchoolData.GetSchoolName(_no);
         selectBtn.Text!.Text = GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.SCHOOL_EDIT) ? "編成" : "選択";
-        joinText.Owner.Parent!.SetActive(_isUseNationalExpedition || isUseTournament);
+        joinText.Backing.SetActive(_isUseNationalExpedition || isUseTournament);
         joinText.Text = (_isUseNationalExpedition, isUseTournament) switch
         {
             (true, true) => "遠征・大会に参加中",

@@ -28,7 +28,7 @@ public static class SchoolSelectLayout
             decisionPulse = decision.Owner.Add(new ObjectStress { mSprite = [decision.Owner], STRESS_SCALE = 0.6f }),
             areaSelectBtn = Kit.Button(match, (0, FooterY), Tone.Orange, "コート選択", size: (310, 116)),
             gameWatchingBtn = watching,
-            gameWatchingBtnBaloon = Kit.Tag(watching.Owner, (62, 58), (300, 40), Palette.Paper, "↓ COM同士の試合を見る").Owner.Parent!,
+            gameWatchingBtnBaloon = Kit.Tag(watching.Owner, (62, 58), (300, 40), Palette.Paper, "↓ COM同士の試合を見る").Backing,
             selectFrame = SelectionFrame.Add(match, default).Get<GlintSlicedController>()!,
             playerMark = [Mark(match, 0), Mark(match, 1)],
             playerBtn =

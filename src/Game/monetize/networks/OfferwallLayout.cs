@@ -30,7 +30,7 @@ public static class OfferwallLayout
         Kit.Sprite(row, (-110, -48), Icons.Coin, height: 52);
         Kit.Label(row, (-76, -48), TextStyle.Banner.Sized(44), $"{offer.Points}P", Anchors.Left);
 
-        var done = Kit.Tag(row, (206, -44), (184, 60), Palette.Green, "クリア！").Owner.Parent!;
+        var done = Kit.Tag(row, (206, -44), (184, 60), Palette.Green, "クリア！").Backing;
         var button = Kit.Button(row, (206, -44), Tone.Orange, "ためす", size: (200, 84), name: $"Offer_{offer.Id}");
         button.AddClickEvent(() =>
         {

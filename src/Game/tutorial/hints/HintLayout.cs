@@ -61,5 +61,5 @@ public static class HintLayout
     }
 
     static SceneObject Band(SceneObject panel, string text, Color color) =>
-        Kit.Tag(panel, (0, -150, -20), (210, 64), color, text).Owner.Parent!.SetActive(false);
+        Kit.Tag(panel, (0, -150, -20), (210, 64), color, text).Backing.SetActive(false);
 }

@@ -47,7 +47,7 @@ public sealed class ItemSelectManager : PickerPreview
     static Sprite Fit(Label label, string text, float padding, float emptyWidth)
     {
         label.Text = text;
-        var plate = label.Owner.Parent!.Get<Sprite>()!;
+        var plate = label.Backing.Get<Sprite>()!;
         plate.Size = new Vector2(text == "" ? emptyWidth : label.Size.X + padding, PlateHeight);
         label.Owner.LocalX = plate.Size.X / 2;
         return plate;

@@ -80,7 +80,7 @@ sealed class PickerLayout
             Kit.Tag(Root, (0, 530), (330, 52), Palette.Orange, ""), decision, EditorKit.FooterButton(Root, "コート選択"));
 
         SceneObject Mark(int no) =>
-            Kit.Tag(Root, ((no - 0.5f) * 124, 82), (76, 48), Palette.OfSide(no), $"{no + 1}P").Owner.Parent!;
+            Kit.Tag(Root, ((no - 0.5f) * 124, 82), (76, 48), Palette.OfSide(no), $"{no + 1}P").Backing;
 
         GlintButtonController Button(int no) =>
             Kit.Button(anchor, ((no - 0.5f) * 520, 0), no == 0 ? Tone.Blue : Tone.Pink, $"{no + 1}P", size: (180, 92));

@@ -99,7 +99,7 @@ public abstract class TurnTakingPicker : PickerScreen
         Turns.areaSelectBtn.Owner.SetActive(isReady);
         Turns.decisionBtn.Owner.SetActive(!isReady);
         Turns.decisionBtn.ColorA = HasPicked ? 1 : 0.5f;
-        Turns.prompt.Owner.Parent!.SetActive(!IsAllPlayerDecision);
+        Turns.prompt.Backing.SetActive(!IsAllPlayerDecision);
         Turns.prompt.Text = $"{nowPlayerNo + 1}Pがえらぶ番です";
     }
 
