@@ -18,7 +18,7 @@ public abstract class MenuScreen : Behaviour
     public static void RestartMusic()
     {
         var tune = SceneManager.Instance.CheckNowScene(SceneType.TITLE) ? BGM_INDEX.MENU : BGM_INDEX.MAIN_GAME;
-        AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+        AudioManager.Instance.LoopBgm(tune);
     }
 
     /// <summary>Goes to the match by way of the loading panel and its roulette.</summary>

@@ -43,6 +43,9 @@ public sealed partial class AudioManager
 
     public void RestartPlay() => BgmPlay((BGM_INDEX)music.LastStarted, loop: true);
 
+    /// <summary>Loops a tune at the volume that the screens share.</summary>
+    public void LoopBgm(BGM_INDEX bgmIndex) => BgmPlay(bgmIndex, loop: true, volume: GameDataParams.BGM_VOLUME);
+
     /// <summary>Fades out whatever else plays and loops a screen's tune; one that is playing already goes on.</summary>
     public void SwitchBgm(BGM_INDEX bgmIndex)
     {
@@ -50,7 +53,7 @@ public sealed partial class AudioManager
             return;
 
         BgmStop();
-        BgmPlay(bgmIndex, loop: true, volume: GameDataParams.BGM_VOLUME);
+        LoopBgm(bgmIndex);
     }
 
     public bool IsBgmPlaying(BGM_INDEX bgmIndex) => music.IsPlaying((int)bgmIndex);

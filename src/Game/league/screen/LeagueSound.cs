@@ -29,6 +29,6 @@ public static class LeagueSound
     static void Play(BGM_INDEX tune)
     {
         AudioManager.Instance.BgmStop();
-        AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+        AudioManager.Instance.LoopBgm(tune);
     }
 }

@@ -118,7 +118,7 @@ public sealed class PointGetManager : SingletonCustom<PointGetManager>
             _ => BGM_INDEX.MENU,
         };
         if (AudioManager.Instance.IsSound())
-            AudioManager.Instance.BgmPlay(tune, loop: true, volume: GameDataParams.BGM_VOLUME);
+            AudioManager.Instance.LoopBgm(tune);
     }
 
     void ShowVideoState()
