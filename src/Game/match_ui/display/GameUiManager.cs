@@ -51,7 +51,12 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
         if (MatchMode.IsMulti)
             MoveToTheSide();
         if (MatchMode.IsLeague)
+        {
+            // With no pause button to make room for, the scoreboard takes the middle.
             pauseBtn.SetActive(false);
+            uiObject.LocalX = 0;
+        }
+
         effectAnchor.LocalY = MatchMode.IsMulti ? 77 : 55;
         CharacterNameManager.Instance.Init();
         ChangeGameTye(false);
