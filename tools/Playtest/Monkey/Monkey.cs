@@ -8,6 +8,7 @@ namespace Dolvane.Playtest.Monkey;
 sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, Dictionary<string, int> clicks)
 {
     const int MinutesToFindTheTitle = 15;
+    const float LobbyPatienceSeconds = 26;
 
     static readonly Key[] PlayKeys = [.. Enum.GetValues<Key>().Where(key => key != Key.Escape)];
 
@@ -76,6 +77,10 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
 
         // Now and then at once, to catch double clicks and presses in mid-animation.
         game.Step(random.Next(5) == 0 ? 0 : random.Next(10, 70));
+
+        // The lobby gives a lone player a rival only after a long wait.
+        if (game.Screen == SceneManager.SceneType.RANDOM_MATCH && game.FindButton("キャンセル") is not null && random.Next(2) == 0)
+            game.Pass(LobbyPatienceSeconds);
         screens.Add(Place);
     }
 
