@@ -32,17 +32,6 @@ public sealed partial class Scene_Gacha
         static void Offer(string way, Action onYes) => DM.Instance.Ask($"ポイントが足りません\n{way}\n獲得しますか？", onYes);
     }
 
-    public static void RewardVideo(bool success, HavePointDisplay display)
-    {
-        Log.Debug(success ? "視聴成功" : "視聴失敗");
-        if (!success)
-            return;
-
-        GameSaveData.AddHavePoint(AdManager.POINT_VIDEO_AD);
-        display.UpdateDisplay();
-        PointGetProduction.Instance.Play(AdManager.POINT_VIDEO_AD);
-    }
-
     public bool CanAfford(int pulls) => PLAY_FREE || GameSaveData.GetHavePoint() >= PriceOf(pulls);
 
     /// <summary>Charges for a draw, grants its prizes and starts its staging.</summary>
@@ -64,7 +53,7 @@ public sealed partial class Scene_Gacha
 
     void CompleteVideoAd(bool success)
     {
-        RewardVideo(success, havePointDisplay);
+        havePointDisplay.RewardVideo(success);
         if (IsAlive)
             PlayTune();
     }

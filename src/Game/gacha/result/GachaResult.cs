@@ -70,8 +70,7 @@ public sealed partial class GachaResult : Behaviour
     {
         if (!sceneGacha.CanAfford(Math.Max(retryNo, 1)))
         {
-            Scene_Gacha.OpenNotEnoughPointDialog(
-                success => Scene_Gacha.RewardVideo(success, havePointDisplay), havePointDisplay.UpdateDisplay);
+            Scene_Gacha.OpenNotEnoughPointDialog(havePointDisplay.RewardVideo, havePointDisplay.UpdateDisplay);
             return;
         }
 

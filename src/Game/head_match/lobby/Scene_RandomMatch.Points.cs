@@ -25,13 +25,5 @@ public sealed partial class Scene_RandomMatch
             DM.Instance.Tell(NotEnoughPoints);
     }
 
-    void CompleteVideoAd(bool success)
-    {
-        Log.Debug(success ? "視聴成功" : "視聴失敗");
-        if (!success)
-            return;
-
-        PointGetProduction.Instance.Play(AdManager.POINT_VIDEO_AD, addPoint: true);
-        havePointDisplay.UpdateDisplay();
-    }
+    void CompleteVideoAd(bool success) => havePointDisplay.RewardVideo(success);
 }

@@ -29,6 +29,17 @@ public sealed class HavePointDisplay : Behaviour
 
     public void UpdateDisplay() => havePoint = GameSaveData.GetHavePoint();
 
+    /// <summary>Pays for a video that was watched to its end, announces the gain and counts up to it.</summary>
+    public void RewardVideo(bool success)
+    {
+        Log.Debug(success ? "視聴成功" : "視聴失敗");
+        if (!success)
+            return;
+
+        PointGetProduction.Instance.Play(AdManager.POINT_VIDEO_AD, addPoint: true);
+        UpdateDisplay();
+    }
+
     public void ClickDebug()
     {
         if (!DebugManager.IsOn)
