@@ -80,6 +80,10 @@ public sealed partial class Scene_Tournament : Behaviour
     {
         isAlreadyFinishNextTournament = false;
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
+
+        // The headline is up while the rivals are fetched, so it needs the prefecture before they come.
+        if (IsBeforeFirstDraw)
+            TakeLeaguePrefecture();
         ShowEmptyBracket();
 
         switch (SceneManager.Instance.GetPrevScene())
