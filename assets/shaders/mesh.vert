@@ -8,7 +8,7 @@ uniform mat4 toClip;
 uniform vec3 light;      // the way to the sun, in the mesh's own axes
 uniform vec4 tint;
 uniform vec4 ink;
-uniform vec4 outline;    // width in pixels at distance 1, least and most pixels
+uniform vec4 outline;    // width in pixels at distance 1, least and most pixels; how far back it lies, in the mesh's units
 uniform vec2 halfWindow;
 
 out vec2 imageUv;
@@ -31,5 +31,10 @@ void main()
         float pixels = clamp(natural, min(outline.y, natural * 5.0), outline.z) * length(normal);
         gl_Position.xy += outward / max(length(outward), 1e-9) * pixels / halfWindow * gl_Position.w;
         paint = ink;
+
+        // Set back along the line of sight, or it would poke through the surface at every hem and crease.
+        mat4 rows = transpose(toClip);
+        vec2 setBack = gl_Position.zw + outline.w * vec2(length(rows[2].xyz), length(rows[3].xyz));
+        gl_Position.z = setBack.x / setBack.y * gl_Position.w;
     }
 }

@@ -34,8 +34,8 @@ sealed class MeshPainter(Textures textures)
         shader.Set("light", Vector3.TransformNormal(view.Light, Matrix4x4.Transpose(transform)).Normalized);
         shader.Set("tint", (material.Color * tint).Channels);
         shader.Set("ink", material.OutlineColor.Faded(tint.A).Channels);
-        shader.Set("outline",
-            new Vector4(material.Outline * size * view.Magnification, ThinnestOutline, ThickestOutline, 0) * pixelsPerUnit);
+        var widths = new Vector3(material.Outline * size * view.Magnification, ThinnestOutline, ThickestOutline);
+        shader.Set("outline", new Vector4(widths * pixelsPerUnit, material.OutlineSetBack));
         shader.Set("halfWindow", view.Letterbox.WindowSize / 2);
         shader.Set("coverage", material.Blend == Blend.Additive ? 0 : 1);
 

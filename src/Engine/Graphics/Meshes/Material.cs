@@ -26,6 +26,9 @@ public sealed record Material
     /// </summary>
     public float Outline { get; init; }
 
+    /// <summary>How far behind the surface the outline lies, in the mesh's units. Steps lower than this get no line.</summary>
+    public float OutlineSetBack { get; init; }
+
     public Color OutlineColor { get; init; } = Color.Hex(0x3B2A20);
 
     /// <summary>Set for see-through surfaces, which are drawn after all solid ones.</summary>

@@ -10,6 +10,9 @@ public static class KitTexture
 {
     public const float Outline = 0.016f;
 
+    /// <summary>Deeper than the headband and the hems, whose outlines would break up into dashes.</summary>
+    const float OutlineSetBack = 0.1f;
+
     const int FaceSize = 256;
     const int ShirtSize = 128;
     const int SwatchSize = 32;
@@ -34,13 +37,14 @@ public static class KitTexture
             </g>
             {string.Concat(swatches)}
             """);
-        return new Material { Texture = texture, Outline = Outline };
+        return new Material { Texture = texture, Outline = Outline, OutlineSetBack = OutlineSetBack };
     }
 
     /// <summary>Hair is mapped from the hairline up to the crown, and has a gleam two thirds of the way.</summary>
     public static Material Hair(Color color) => new()
     {
         Outline = Outline,
+        OutlineSetBack = OutlineSetBack,
         Texture = Picture.Draw($"hair {color}", 256, 128, $"""
             <rect width="256" height="128" fill="{color}"/>
             <path d="M96 40h30M140 40h8M216 40h26" stroke="{color.Lighter(0.35f)}" stroke-width="8"/>

@@ -14,10 +14,10 @@ public sealed class OnlineServerDialog : LeaguePart
     public static OnlineServerDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineServerDialog));
-        var version = Form(holder, "アップデート", Icons.Retry);
-        var notice = Form(holder, "お知らせ", Icons.Whistle);
-        var stop = Form(holder, "メンテナンス中", Icons.Gear);
-        version.AddText(-20, "新しいバージョンがあります。\n全国遠征で遊ぶには\nアップデートしてください。");
+        var version = Form(holder, "アップデート", Icons.Retry, Palette.Teal);
+        var notice = Form(holder, "お知らせ", Icons.Whistle, Palette.Blue);
+        var stop = Form(holder, "メンテナンス中", Icons.Gear, Palette.Orange);
+        version.AddText(-42, "新しいバージョンがあります。\n全国遠征で遊ぶには\nアップデートしてください。");
 
         var server = holder.Add(new OnlineServerDialog
         {
@@ -38,19 +38,22 @@ public sealed class OnlineServerDialog : LeaguePart
         dialog[(int)type].Open(OpenDelay);
     }
 
-    static LeagueForm Form(SceneObject parent, string heading, Picture icon)
+    static LeagueForm Form(SceneObject parent, string heading, Picture icon, Color color)
     {
         var form = LeagueForm.Build(parent, heading, (660, 700), heading);
-        Kit.Sprite(form.Panel, (0, 220), icon, 120);
+        var banner = Kit.Sprite(form.Panel, (0, 208), Picture.Load("league/notice_banner"));
+        banner.Color = color.Lighter(0.25f);
+        Kit.Sprite(form.Panel, (0, 208), icon, 116);
+        Kit.Plate(form.Panel, (0, -42), (596, 320), Plates.Patch(Palette.Cream));
         return form;
     }
 
     static Label OperatorText(LeagueForm form)
     {
-        var window = form.Panel.Child("Message", (0, -28));
-        window.ClipArea = Rect.Centred(new Vector2(620, 360), Vector2.Zero);
-        var label = Kit.NameLabel(window, default, TextStyle.Body.Sized(28), maxWidth: 590);
-        label.WrapWidth = 580;
+        var window = form.Panel.Child("Message", (0, -42));
+        window.ClipArea = Rect.Centred(new Vector2(596, 320), Vector2.Zero);
+        var label = Kit.NameLabel(window, default, TextStyle.Body.Sized(30), maxWidth: 570);
+        label.WrapWidth = 560;
         return label;
     }
 }

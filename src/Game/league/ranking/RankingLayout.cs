@@ -10,6 +10,7 @@ public static class RankingLayout
         var (holder, frame) = LeagueLayout.Panel(root, nameof(OnlineRanking));
         var (top, body, buttonFrame) = (frame.Child("Top"), frame.Child("Body"), frame.Child("Buttons"));
         Kit.Plate(body, (0, 30), (702, 900));
+        Kit.Plate(body, (0, 16), (664, 676), Plates.Patch(Palette.Cream));
         var rewardList = OnlineRankingRewardListManager.Build(holder);
         var sheet = holder.Add(new OnlineDailyRanking
         {

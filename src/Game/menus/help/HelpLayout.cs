@@ -8,6 +8,7 @@ public static class HelpLayout
     const float FooterY = -410;
     const float DotPitch = 52;
     const float RowPitch = 66;
+    const float TipPitch = 122;
 
     public static void Build(SceneObject parent)
     {
@@ -45,12 +46,28 @@ public static class HelpLayout
         var board = Kit.Plate(page, (0, 484), (560, 104), Plates.Board);
         Kit.Label(board.Owner, (0, 2), TextStyle.Heading, content.Heading, maxWidth: 490);
         Kit.Sprite(page, (0, 226), Picture.Load($"help/{content.Picture}"));
+        if (content.Controls is [])
+        {
+            Tips(page, content.Text.Split("\n\n"));
+            return page;
+        }
+
         Kit.Label(page, (0, 12), TextStyle.Body.Sized(30) with { LinePitch = 1.5f }, content.Text, Anchors.Top, maxWidth: 610);
 
         var top = (content.Text == "" ? -158 : -222) + (content.Controls.Length - 1) * RowPitch / 2;
         foreach (var (index, control) in content.Controls.Index())
             Row(page.Child(control.Action, (0, top - index * RowPitch)), control);
         return page;
+    }
+
+    static void Tips(SceneObject page, string[] tips)
+    {
+        foreach (var (index, tip) in tips.Index())
+        {
+            var row = Kit.Plate(page, (0, -42 - index * TipPitch), (600, TipPitch - 12), Plates.Patch(Palette.Cream)).Owner;
+            Kit.Sprite(row, (-262, 0), Icons.Star, height: 46);
+            Kit.Label(row, (-226, 0), TextStyle.Body.Sized(28), tip, Anchors.Left, maxWidth: 512);
+        }
     }
 
     static void Row(SceneObject row, HelpControl control)

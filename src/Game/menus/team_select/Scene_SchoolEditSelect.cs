@@ -10,6 +10,7 @@ public sealed partial class Scene_SchoolEditSelect : MenuScreen
     const float LoneLayoutY = -25;
 
     public required SceneObject layoutAnchor { get; init; }
+    public required SceneObject tacticsBoard { get; init; }
     public required SchoolSelectBtn[] selectBtnList { get; init; }
     public required Label prompt { get; init; }
     public required SchoolDetailsDialog schoolDetailsDialog { get; init; }
@@ -37,6 +38,7 @@ public sealed partial class Scene_SchoolEditSelect : MenuScreen
         foreach (var (no, plate) in selectBtnList.Index())
             plate.UpdateData(no, IsAwayAtLeague(no), IsAwayAtTournament(no));
         layoutAnchor.LocalY = IsForMatch ? 0 : LoneLayoutY;
+        tacticsBoard.SetActive(!IsForMatch);
         prompt.Text = selectMainGameMode switch
         {
             MainGameMode.NETWORK => "全国遠征に行くチームを\n選択してください",

@@ -22,6 +22,7 @@ public static class SchoolSelectLayout
             prompt = Kit.Label(strip, default, TextStyle.Heading.Sized(32), maxWidth: 650),
             layoutAnchor = cards,
             selectBtnList = [.. Enumerable.Range(0, SchoolData.SCHOOL_NUM).Select(no => Card(cards, no))],
+            tacticsBoard = Kit.Sprite(root, (0, -462), Picture.Load("team_select/tactics_board")).Owner,
             matchAnchor = match,
             leaveBtn = leave,
             decisionBtn = decision,

@@ -108,14 +108,10 @@ public static class CourseLayout
         var net = course.Child("Net", (0, 0, NetDistance));
         net.Add(new BoxCollider((NetWidth, NetHeight, 0.5f)) { Centre = new Vector3(0, NetHeight / 2, 0.25f) });
 
-        // Dark enough for the rings to stand out against the school and the crowd.
-        net.Child("Gauze", (0, NetHeight / 2, 0.05f))
-            .Add(new Sprite(Picture.White) { Size = new Vector2(NetWidth, NetHeight), Color = Palette.Board.WithAlpha(0.62f) });
+        // The rings would be lost against the school and the crowd.
+        net.Child("Curtain", (0, NetHeight / 2, 0.05f))
+            .Add(new Sprite(Picture.Load("minigame/curtain")) { Size = new Vector2(NetWidth, NetHeight) });
         var s = new Sculptor(new MeshBuilder());
-        for (var x = -NetWidth / 2; x <= NetWidth / 2; x += 0.5f)
-            s.Plain.Rod(ToyColors.White, (x, 0, 0), (x, NetHeight, 0), 0.008f);
-        for (var y = 0.5f; y < NetHeight; y += 0.5f)
-            s.Plain.Rod(ToyColors.White, (-NetWidth / 2, y, 0), (NetWidth / 2, y, 0), 0.008f);
         for (var i = 0; i < NetWidth / 2; i++)
             s.Box(i % 2 == 0 ? ToyColors.Navy : ToyColors.Blue, (2 * i + 1 - NetWidth / 2, 0, 0.1f), (1.94f, 0.5f, 0.3f));
         Props.Bunting(s, NetWidth, NetHeight);

@@ -34,7 +34,7 @@ public static class ReviewDialog
         {
             ButtonCharSize = 6,
             Width = 630,
-            Height = 500,
+            Height = 560,
         };
         DM.Instance.Open(shown);
     }

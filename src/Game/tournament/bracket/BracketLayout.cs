@@ -20,7 +20,7 @@ static class BracketLayout
     public static TournamentLine[][] AddLines(SceneObject root)
     {
         foreach (var (round, name) in RoundNames.Index())
-            Kit.Label(root, (JoinX[round] + 4, 490), TextStyle.Heading.Sized(22).Colored(Chalk), name);
+            AddColumn(root, JoinX[round] + 6, name, isFinal: round == RoundNames.Length - 1);
 
         return [.. RoundNames.Select((_, round) =>
             Enumerable.Range(0, GameDataParams.TOURNAMENT_PT_SCHOOLS_NUM >> (round + 1))
@@ -30,6 +30,13 @@ static class BracketLayout
 
     public static TournamentSchoolData[] AddPlates(SceneObject root) =>
         [.. Enumerable.Range(0, GameDataParams.TOURNAMENT_PT_SCHOOLS_NUM).Select(slot => AddPlate(root, slot))];
+
+    static void AddColumn(SceneObject root, float x, string name, bool isFinal)
+    {
+        Kit.Plate(root, (x, 56), (68, 908), Plates.Patch(Color.Lerp(Palette.Board, Palette.Ink, 0.3f), radius: 10));
+        var tab = Kit.Plate(root, (x, 490), (68, 42), Plates.Patch(isFinal ? Palette.Yellow : Palette.Paper, radius: 10));
+        Kit.Label(tab.Owner, default, TextStyle.Body.Sized(22), name);
+    }
 
     static TournamentSchoolData AddPlate(SceneObject root, int slot)
     {

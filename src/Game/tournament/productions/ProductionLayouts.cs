@@ -116,7 +116,7 @@ static class ProductionLayouts
 
     /// <summary>The small "優勝" that pops up when the champion's line reaches the trophy.</summary>
     public static ParticleSystem AddTitleFlourish(SceneObject parent, Point at) =>
-        Fx.AddGroup(parent, at, 0.38f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
+        Fx.AddGroup(parent, at, 0.3f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
 
     static (SceneObject Root, Sprite Back, SceneObject Captions) AddStage(SceneObject screen, string name)
     {

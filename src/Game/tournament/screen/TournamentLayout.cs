@@ -28,7 +28,7 @@ public static class TournamentLayout
             plates = BracketLayout.AddPlates(root),
             headline = new TournamentHeadline(root, (-86, Kit.HeadingY - 2)),
             trophy = Kit.Sprite(podium, default, TournamentArt.Trophy(TournamentType.PREFECTURAL_COMPE), height: 124),
-            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (-8, 108)),
+            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (4, 104)),
             startButton = Kit.Button(root, (0, ButtonsY), Tone.Orange, "", size: (380, 120), icon: Icons.Whistle, name: "Start"),
             navigatorBack = ProductionLayouts.AddCover(backdrop),
             tapPrompt = TapPrompt.Add(backdrop),

@@ -25,6 +25,9 @@ public sealed class TutorialStartManager : Behaviour
     {
         var root = Kit.Overlay(title, "Greeting").SetActive(false);
         var cover = TutorialLayout.TapCover(root, Color.Black.WithAlpha(0), prompt: (-150, 0));
+
+        // A patch of pitch for the guide to stand on, which also hides the title's dead buttons.
+        Kit.Sprite(root, (0, -Display.Height / 2), Picture.Load("tutorial/welcome_mat")).Anchor = new Vector2(0.5f, 0);
         var greeting = root.Add(new TutorialStartManager
         {
             charaFadeObj = cover.Sprite,

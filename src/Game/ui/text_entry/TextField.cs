@@ -11,11 +11,11 @@ public static class TextField
         var box = Kit.Plate(parent, at, size, Plates.Chip(Color.White)).Owner;
         box.Name = name;
 
-        // A narrow box wears its pencil on the corner, to leave the room to the text.
-        var pencil = MathF.Min(size.Y * 0.55f, 44);
+        // A narrow box keeps a small pencil in its corner, to leave the room to the text.
         var isNarrow = size.X < 2.5f * size.Y;
+        var pencil = isNarrow ? 26 : MathF.Min(size.Y * 0.55f, 44);
         var taken = isNarrow ? 0 : pencil;
-        Kit.Sprite(box, isNarrow ? (size.X / 2 - 6, size.Y / 2 - 6) : ((size.X - pencil) / 2 - padding, 0), Icons.Pencil, pencil);
+        Kit.Sprite(box, isNarrow ? (size.X / 2 - 19, 19 - size.Y / 2) : ((size.X - pencil) / 2 - padding, 0), Icons.Pencil, pencil);
 
         var style = TextStyle.Body.Sized(Math.Clamp(size.Y * 0.5f, 22, 48));
         return box.Add(new InputFieldCustom

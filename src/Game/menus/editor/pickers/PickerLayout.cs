@@ -113,12 +113,14 @@ sealed class PickerLayout
         (cell.Name, cell.Sorting) = ($"Entry{no}", Sorting.Group);
         var picture = cell.Child("Picture", (0, 16));
         picture.Sorting = Sorting.Group;
-        Kit.Label(cell, (0, -82), TextStyle.Body.Sized(22), drawEntry(picture, no), maxWidth: Face.X - 16);
+        var caption = drawEntry(picture, no);
 
         var usedUp = EditorKit.Veil(cell, Face, alpha: 0.25f, radius: 20);
         Kit.Tag(usedUp, (0, -40), (130, 44), Palette.Purple, "使用中");
         var cover = EditorKit.Veil(cell, Face, alpha: 0.38f, radius: 20);
         var padlock = Kit.Sprite(cover, (62, 58), Picture.Load("editor/padlock"));
+        var slip = Kit.Plate(cell, (0, -82), (Face.X - 16, 30), Plates.Patch(Palette.Paper, 13)).Owner;
+        Kit.Label(slip, default, TextStyle.Body.Sized(22), caption, maxWidth: Face.X - 26);
         return cell.Add(new PickerButton
         {
             No = no,

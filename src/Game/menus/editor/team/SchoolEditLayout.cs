@@ -67,7 +67,7 @@ public static class SchoolEditLayout
 
         GlintButtonController Entry(string word)
         {
-            var plate = Kit.Plate(list, default, (200, 62), Plates.Chip(Palette.Teal.Pale()));
+            var plate = Kit.Plate(list, default, (212, 64), Plates.Chip(Palette.Teal.Pale()));
             plate.Owner.Name = $"Type{word}";
             Kit.Label(plate.Owner, default, TextStyle.Body, word);
             return Kit.MakeButton(plate);
