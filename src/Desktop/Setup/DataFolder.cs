@@ -23,9 +23,10 @@ public sealed class DataFolder : IDisposable
             var logPath = Path.Combine(path, LogName);
             if (File.Exists(logPath))
                 File.Move(logPath, logPath + ".old", overwrite: true);
-            log = new StreamWriter(
-                new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read))
-            { AutoFlush = true };
+
+            // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
+            var file = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            log = new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
