@@ -5,6 +5,9 @@ namespace Dolvane.Desktop.Rendering;
 /// <summary>Rasterises pictures and characters on first use and keeps them as textures, within a bound.</summary>
 sealed unsafe class Textures
 {
+    /// <summary>Clear pixels round each entry, so that filtering never reaches its neighbour.</summary>
+    const int AtlasMargin = 1;
+
     const int AtlasSide = 2048;
     const int LargestInAtlas = 200;
     const int LargestSide = 4096;
@@ -57,8 +60,8 @@ sealed unsafe class Textures
         if (glyphs.TryGetValue(glyph, out var known))
             return known;
 
-        using var bitmap = Rasteriser.Draw(glyph, out var area);
-        return glyphs[glyph] = (Pack(bitmap, margin: 0), area);
+        using var bitmap = Rasteriser.Draw(glyph, AtlasMargin, out var area);
+        return glyphs[glyph] = (Pack(bitmap), area);
     }
 
     public void EndFrame() => largePictures.EndFrame();
@@ -97,8 +100,8 @@ sealed unsafe class Textures
         if (smallPictures.TryGetValue((picture, width, height), out var known))
             return known;
 
-        using var bitmap = Rasteriser.Draw(picture, width, height, margin: 1);
-        return smallPictures[(picture, width, height)] = Pack(bitmap, margin: 1);
+        using var bitmap = Rasteriser.Draw(picture, width, height, AtlasMargin);
+        return smallPictures[(picture, width, height)] = Pack(bitmap);
     }
 
     Image Large(Picture picture, int width, int height, bool isSurface)
@@ -112,7 +115,7 @@ sealed unsafe class Textures
             return largePictures.Add(key, new Image(Create(pixels, width, height, isSurface), Whole), bitmap.Pixels.Length);
     }
 
-    Image Pack(Bitmap bitmap, int margin)
+    Image Pack(Bitmap bitmap)
     {
         if (pen.X + bitmap.Width > AtlasSide)
             (pen, rowHeight) = ((0, pen.Y + rowHeight), 0);
@@ -121,8 +124,8 @@ sealed unsafe class Textures
 
         fixed (byte* pixels = bitmap.Pixels)
             Rlgl.UpdateTexture(atlas, pen.X, pen.Y, bitmap.Width, bitmap.Height, Format, pixels);
-        var bottomLeft = new Vector2(pen.X + margin, pen.Y + bitmap.Height - margin);
-        var topRight = new Vector2(pen.X + bitmap.Width - margin, pen.Y + margin);
+        var bottomLeft = new Vector2(pen.X + AtlasMargin, pen.Y + bitmap.Height - AtlasMargin);
+        var topRight = new Vector2(pen.X + bitmap.Width - AtlasMargin, pen.Y + AtlasMargin);
         pen.X += bitmap.Width;
         rowHeight = Math.Max(rowHeight, bitmap.Height);
         return new Image(atlas, Rect.Between(bottomLeft / AtlasSide, topRight / AtlasSide));

@@ -24,9 +24,9 @@ public static class Rasteriser
         return bitmap;
     }
 
-    /// <summary>Draws a character in white, its size taken as pixels.</summary>
-    /// <param name="area">Where the bitmap lies from the pen, in pixels, y up.</param>
-    public static Bitmap Draw(Glyph glyph, out Rect area)
+    /// <summary>Draws a character in white, its size taken as pixels, inside a clear margin.</summary>
+    /// <param name="area">Where what is inside the margin lies from the pen, in pixels, y up.</param>
+    public static Bitmap Draw(Glyph glyph, int margin, out Rect area)
     {
         using var font = Typeface.FontOf(glyph.Weight, glyph.Size);
         using var path = font.GetGlyphPath(font.GetGlyph(glyph.CodePoint)) ?? new SKPath();
@@ -34,10 +34,10 @@ public static class Rasteriser
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, reach + 1, reach + 1), outwards: true);
         area = new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height);
 
-        var bitmap = new Bitmap(bounds.Width, bounds.Height);
+        var bitmap = new Bitmap(bounds.Width + 2 * margin, bounds.Height + 2 * margin);
         using var canvas = new SKCanvas(bitmap.Skia);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.Translate(margin - bounds.Left, margin - bounds.Top);
         canvas.DrawPath(path, paint);
         if (reach > 0)
         {
