@@ -61,11 +61,11 @@ public sealed partial class Scene_Tournament : Behaviour
 
     public void ClickReturnBtn() => Press(ReturnScene);
 
-    public void ClickSchoolBtn(int _no) => Press(() => schoolDetailsDialog.OpenDialog(_no, DataType.TOURNAMENT));
+    public void ClickSchoolBtn(int _no) => PressForDialog(() => schoolDetailsDialog.OpenDialog(_no, DataType.TOURNAMENT));
 
-    public void ClickRewardBtn() => Press(() => rewardDialog.Open(showTounamentType, _help: true));
+    public void ClickRewardBtn() => PressForDialog(() => rewardDialog.Open(showTounamentType, _help: true));
 
-    public void ClickHelpBtn() => Press(helpDialog.Open);
+    public void ClickHelpBtn() => PressForDialog(helpDialog.Open);
 
     public void ClickStartBtn() => Press(startBtnType switch
     {
@@ -164,6 +164,13 @@ public sealed partial class Scene_Tournament : Behaviour
 
         action?.Invoke();
         PlayClick();
+    }
+
+    /// <summary>A dialog opened while the lines still grow would hide the production that follows them.</summary>
+    void PressForDialog(Action open)
+    {
+        if (!loseProduction.isPlay && !victoryProduction.isPlay)
+            Press(open);
     }
 
     void ShowEmptyBracket()
