@@ -11,7 +11,7 @@ sealed unsafe class Textures
     const int AtlasSide = 2048;
     const int LargestInAtlas = 200;
     const int LargestSide = 4096;
-    const long BudgetBytes = 64 << 20;
+    const long BudgetBytes = 40 << 20;
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     /// <summary>A whole bitmap: its top row comes first, while image coordinates run upward.</summary>

@@ -19,7 +19,7 @@ static class GachaResultLayout
         var prizeAnchor = root.Child("PrizeAnchor", (0, GachaResult.PrizeY));
         var grid = root.Child("Grid").SetActive(false);
         GlintButtonController[] slots = [.. SlotPlaces.Select((place, no) => Slot(grid, place, no))];
-        Kit.Label(grid, (0, -110), TextStyle.OnColor.Sized(28), "タップでくわしく見られるよ");
+        Kit.Label(grid, (0, -110), TextStyle.OnColor.Sized(28), "クリックでくわしく見られるよ");
 
         var page = Kit.Plate(root, (0, 125), (730, 650), Plates.Card(Palette.Cream)).Owner;
         (page.Sorting, page.LocalScale) = (Sorting.Group, new Vector3(1, 0, 1));

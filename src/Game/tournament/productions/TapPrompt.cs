@@ -5,7 +5,7 @@ public sealed class TapPrompt : Component
 {
     public static TapPrompt Add(SceneObject parent)
     {
-        var pill = Kit.Tag(parent, (0, -410), (220, 52), Palette.Paper, "タップで次へ").Backing;
+        var pill = Kit.Tag(parent, (0, -410), (220, 52), Palette.Paper, "クリックで次へ").Backing;
         pill.SortOrder = 1;
         pill.Add(new IdleMotion(period: 1.2f) { Swell = 0.04f });
         return pill.SetActive(false).Add(new TapPrompt());
