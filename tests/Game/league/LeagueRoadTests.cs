@@ -73,7 +73,11 @@ public sealed class LeagueRoadTests
         game.Click("ランキング");
         game.ReadLeagueHelp();
         Assert.True(game.Shows("15勝") && game.Shows("期間：2026年4月7日〜4月13日"));
+        game.Pass(1);
         game.ClickAll("得点率", "先週を見る");
+        Assert.True(game.Find<OnlineRanking>().thisWeekFlg, "A list that has just arrived ignores the week button.");
+        game.Pass(1);
+        game.Click("先週を見る");
         game.WaitForText("2026年3月31日");
         game.Click("戻る");
         game.WaitFor(SceneType.TITLE);

@@ -5,14 +5,21 @@ namespace Dolvane.Game.League;
 /// <summary>The ranking panel: keeps which ranking and which week is chosen, and fetches it for the list.</summary>
 public sealed class OnlineRanking : LeaguePanel
 {
+    /// <summary>How long a list that has just arrived ignores the tabs and the week button.</summary>
+    const float RestSeconds = 0.8f;
+
     /// <summary>The colours of a chart's five groups, and of the rest.</summary>
     public static readonly IReadOnlyList<Color> RankingColor =
         [Palette.Pink, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Grey];
+
+    float restUntil;
 
     public required OnlineDailyRanking weeklyRanking { get; init; }
 
     public RANKING_KIND rankingType { get; set; }
     public bool thisWeekFlg { get; private set; } = true;
+
+    bool IsResting => Time.Elapsed < restUntil;
 
     public override void Show()
     {
@@ -24,7 +31,7 @@ public sealed class OnlineRanking : LeaguePanel
 
     public void ClickTab(RANKING_KIND kind)
     {
-        if (kind == rankingType)
+        if (kind == rankingType || IsResting)
             return;
         rankingType = kind;
         GetDairyRanking();
@@ -32,6 +39,8 @@ public sealed class OnlineRanking : LeaguePanel
 
     public void ClickOtherWeek()
     {
+        if (IsResting)
+            return;
         thisWeekFlg = !thisWeekFlg;
         GetDairyRanking();
     }
@@ -59,6 +68,7 @@ public sealed class OnlineRanking : LeaguePanel
         weeklyRanking.AwaitAnswer(rankingType, thisWeekFlg);
         Client.CallGetWeeklyRanking(rankingType, thisWeekFlg, sceneOnline.Answer(data =>
         {
+            restUntil = Time.Elapsed + RestSeconds;
             weeklyRanking.Show(data.dailyRanking);
             sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_RANKING);
         }));
