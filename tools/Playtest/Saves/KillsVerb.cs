@@ -1,20 +1,29 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Dolvane.Engine.Storage;
 using Dolvane.Game.Save;
+using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Playtest.Saves;
 
-/// <summary>Kills a game that is saving without pause, again and again, and checks that no finished save is lost.</summary>
+/// <summary>Kills a game that is saving, again and again, and checks that no finished save is lost.</summary>
 sealed class KillsVerb : IVerb
 {
     public Command Build()
     {
         var count = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
+        var program = new Option<bool>("--program")
+        {
+            Description = "Kill the shipped program in its window instead, at any moment of its first seconds. Needs a display.",
+        };
         var victim = new Option<string>("--victim") { Hidden = true };
-        var command =
-            new Command("kills", "Kills the game while it saves, and counts the saves that were lost.") { count, victim };
-        command.SetAction(flags => flags.GetValue(victim) is { } folder ? SaveUntilKilled(folder) : Kill(flags.GetValue(count)));
+        var command = new Command("kills", "Kills the game while it saves, and counts the saves that were lost.")
+        {
+            count, program, victim,
+        };
+        command.SetAction(flags => flags.GetValue(victim) is { } folder ? SaveUntilKilled(folder)
+            : flags.GetValue(program) ? KillProgram(flags.GetValue(count)) : Kill(flags.GetValue(count)));
         return command;
     }
 
@@ -51,5 +60,72 @@ sealed class KillsVerb : IVerb
         for (var timer = Stopwatch.StartNew(); timer.Elapsed.TotalSeconds < 30; GameSaveData.AddHavePoint(1))
             Console.WriteLine(GameSaveData.GetHavePoint());
         return 1;
+    }
+
+    /// <summary>
+    /// Starts the program on one data folder and kills it while it opens its window, builds the league, greets a new
+    /// player and pays the login bonus. After each kill the next start must find every save whole.
+    /// </summary>
+    static int KillProgram(int count)
+    {
+        using var folder = new TempFolder();
+        var random = new Random(1);
+        var faults = new List<string>();
+        var (points, keys, bonusDays) = (0, 0, 0);
+        var start = ChildProcess.Game("--data-folder", folder.Path);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        for (var round = 1; round <= count; round++)
+        {
+            using (var game = Process.Start(start)!)
+            {
+                // What the sound library says of a machine without a sound card is of no interest here.
+                game.BeginOutputReadLine();
+                game.BeginErrorReadLine();
+                if (game.WaitForExit(random.Next(200, 9000)))
+                    faults.Add($"round {round}: the program stopped by itself with {game.ExitCode}");
+                game.Kill();
+                game.WaitForExit();
+            }
+
+            var store = new FilePrefsStore(folder.Path);
+            var found = (
+                points: store.GetInt("HAVE_POINT"), keys: store.Keys.Count, bonusDays: store.GetInt("DEFINE_ROGIN_COUNT"));
+            if (found.points < points || found.keys < keys)
+                faults.Add($"round {round}: {found.points} points and {found.keys} keys after {points} and {keys}");
+            if (found.bonusDays > bonusDays && found.points <= points)
+                faults.Add($"round {round}: the login bonus was marked as paid, but the points stayed at {found.points}");
+            (points, keys, bonusDays) = (Math.Max(points, found.points), Math.Max(keys, found.keys), found.bonusDays);
+            faults.AddRange(Directory.EnumerateFiles(folder.Path, "*.unreadable*").Select(file =>
+                $"round {round}: {Path.GetFileName(file)} could not be read"));
+            if (LeagueFault(folder.Path) is { } fault)
+                faults.Add($"round {round}: {fault}");
+        }
+
+        faults.ForEach(Console.Error.WriteLine);
+        Report.Line(new { kills = count, points, keys, bonusDays, faults = faults.Count });
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The built-in league is either not made yet or whole, with its schools.</summary>
+    static string? LeagueFault(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, "league.db")))
+            return null;
+
+        using var league = new SqliteConnection($"Data Source={Path.Combine(folder, "league.db")};Pooling=false");
+        league.Open();
+        if (Scalar(league, "PRAGMA integrity_check") is not "ok" and var check)
+            return $"the league is damaged: {check}";
+        if (Convert.ToInt32(Scalar(league, "PRAGMA user_version"), CultureInfo.InvariantCulture) == 0)
+            return null;
+        return Convert.ToInt32(Scalar(league, "SELECT count(*) FROM WeeklyData"), CultureInfo.InvariantCulture) > 0
+            ? null : "the league has its tables but no schools";
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 }
