@@ -52,7 +52,7 @@ public sealed class ServerTests : IDisposable
     public async Task Every_acknowledged_battle_survives_a_kill_and_the_secret_is_stored_nowhere()
     {
         var me = TeamKey.Generate();
-        var time = new DateTime(2025, 1, 1);
+        var time = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
         var sent = new List<RecordBattle>();
         using (var process = StartServerProgram("--url", "http://127.0.0.1:0"))
         {

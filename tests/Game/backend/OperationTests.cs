@@ -6,16 +6,21 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class OperationTests : ClientTest
 {
     [Fact]
-    public void Calls_wait_their_turn_and_each_is_answered_once_after_the_minimum_wait()
+    public void Calls_wait_their_turn_are_answered_once_and_only_a_fresh_wait_is_held_to_the_minimum()
     {
         var answers = new List<(string, RESULT, int)>();
         CallBackData Note(string name) => data => answers.Add((name, data.result, (int)MathF.Round(Time.Elapsed)));
 
+        // Those that follow straight on are behind a dialog that has been up long enough already.
         Client.CallTime(Note("first") + (_ => Client.CallRewardCheck(Note("chained"))));
         Client.CallLogin(Note("second"));
         Pass(30);
+        Client.CallTime(Note("alone"));
+        Pass(10);
 
-        Assert.Equal([("first", RESULT.SUCCESS, 4), ("second", RESULT.FALSE, 7), ("chained", RESULT.SUCCESS, 10)], answers);
+        Assert.Equal(
+            [("first", RESULT.SUCCESS, 4), ("second", RESULT.FALSE, 4), ("chained", RESULT.SUCCESS, 4), ("alone", RESULT.SUCCESS, 33)],
+            answers);
         Assert.False(Client.accessFlg);
     }
 

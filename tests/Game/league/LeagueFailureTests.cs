@@ -40,14 +40,11 @@ public sealed class LeagueFailureTests
         // The hub's push of a changed team fails while all its buttons are off the display.
         BraskNetwork.Instance.debugError = false;
         game.Announce(ServiceStatus.Normal, "");
-        SchoolData.SetSchoolName(0, "改名高校");
+        SchoolData.SetSchoolName(0, new string('改', 33));
         game.EnterLeague();
-        game.WaitUntil(() => BraskNetwork.Instance.NetworkKind == NETWORK_KIND.LOGIN, "the login");
-        game.Pass(1);
-        BraskNetwork.Instance.debugError = true;
         LeaveBy("通信に失敗", "閉じる");
 
-        BraskNetwork.Instance.debugError = false;
+        SchoolData.SetSchoolName(0, "改名高校");
         game.EnterLeague();
         game.Click("対戦する");
         game.WaitUntil(() => game.League.onlineMain.vs.ActiveSelf, "the versus mark");

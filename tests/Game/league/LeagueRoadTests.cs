@@ -213,7 +213,7 @@ public sealed class LeagueRoadTests
     });
 
     [Fact]
-    public void The_draft_outlasts_the_choice_of_a_team_and_a_later_edit_reaches_the_store() => Playthrough.Run(game =>
+    public void The_draft_outlasts_the_choice_of_a_team_a_later_edit_reaches_the_store_and_a_withdrawn_one_does_not() => Playthrough.Run(game =>
     {
         game.EnterLeague();
         game.ClickAll("Tactics", "ガンガン攻めよう！", "チーム選択");
@@ -235,5 +235,14 @@ public sealed class LeagueRoadTests
         game.WaitForButton("対戦する");
         game.Ask((client, done) => client.CallLogin(done));
         Assert.Equal("改名高校", BraskNetwork.Instance.myData.schoolName);
+
+        // Edits thrown away are gone from the page, and what is saved after them is what was there before.
+        game.ClickAll("プロフィール", "Tactics", "慎重に対処！", "Delete", "取り消す", "OK");
+        game.WaitForButton("保存する");
+        Assert.True(game.Shows("ガンガン攻めよう！"));
+        game.Click("保存する");
+        game.WaitForButton("対戦する");
+        game.Ask((client, done) => client.CallLogin(done));
+        Assert.Equal(1, BraskNetwork.Instance.myData.tactics);
     });
 }

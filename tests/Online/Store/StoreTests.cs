@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Net;
+using Microsoft.Data.Sqlite;
 using Dolvane.Online.Store;
 using Dolvane.Server;
 using Microsoft.Extensions.Time.Testing;
@@ -11,6 +13,26 @@ public sealed class EmbeddedStoreTests : StoreTests
 
     [Fact]
     public void Nothing_is_opened_before_the_first_request() => Assert.Empty(Directory.GetFiles(Folder));
+
+    [Fact]
+    public async Task A_store_from_before_battles_had_times_still_counts_its_battles_once()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        var battle = Battle(me, rival, BattleOutcome.Win);
+        await Store.SendAsync(battle);
+        Store.Dispose();
+        Sql($"""
+            DROP TABLE CountedBattles;
+            CREATE TABLE CountedBattles (battleId TEXT, schoolId TEXT, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID;
+            INSERT INTO CountedBattles VALUES ('{battle.BattleId}', '{rival.SchoolId}');
+            PRAGMA user_version = 1;
+            """);
+
+        Store = await OpenAsync();
+        await Store.SendAsync(battle);
+        Assert.Equal(1, CountedBattles());
+        Assert.Equal(1, (await Store.SendAsync(new FindOwnTeam(rival)))!.Total.Win);
+    }
 }
 
 public sealed class ServedStoreTests : StoreTests
@@ -44,6 +66,8 @@ public abstract class StoreTests : IAsyncLifetime
     private static readonly TeamProfile Profile = new("'); DROP--", 12, 1955, "A區/1區/0", 1, 3, 2, 11, 21, 7, NoBattle: 0);
 
     private IStore store = null!;
+
+    protected IStore Store { get => store; set => store = value; }
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("dolvane-store").FullName;
 
@@ -128,6 +152,23 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal((401, new Tally(30, 10, 10, 10, 15), 0.5), (row.WeeklyNum, row.Weekly, row.WeeklyScoreRate));
         Assert.Equal((3, new Tally(30, 10, 10, 10, 0)), (row.Profile.Tactics, row.Total));
         Assert.Single(await RankingAsync(401, RankingKind.Wins));
+    }
+
+    [Fact]
+    public async Task A_counted_battle_is_refused_once_it_is_too_old_to_send_and_only_then_forgotten()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        var old = Battle(me, rival, BattleOutcome.Win);
+        await store.SendAsync(old);
+        Clock.Advance(RecordBattle.RecountHorizon - TimeSpan.FromMinutes(1));
+        await store.SendAsync(old);
+        Assert.Equal(1, CountedBattles());
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        await AssertRefusedAsync(HttpStatusCode.BadRequest, old);
+        await store.SendAsync(Battle(me, rival, BattleOutcome.Win));
+        Assert.Equal(1, CountedBattles());
+        Assert.Equal(2, (await RowAsync(rival)).Total.Win);
     }
 
     [Fact]
@@ -220,6 +261,16 @@ public abstract class StoreTests : IAsyncLifetime
 
     private Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
         store.SendAsync(new ListRanking(new Ranking(week, kind, minBattles)));
+
+    protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);
+
+    protected object? Sql(string text)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(Folder, "league.db")};Pooling=False");
+        file.Open();
+        using var command = new SqliteCommand(text, file);
+        return command.ExecuteScalar();
+    }
 
     private void AddTeams(params TeamRow[] teams)
     {

@@ -11,8 +11,10 @@ public sealed partial class BraskNetwork
 
     TeamRow? rivalObject;
 
-    /// <summary>Stays the same until the report is through, so that the store knows a retry for what it is.</summary>
+    /// <summary>Stay the same until the report is through, so that the store knows a retry for what it is.</summary>
     string? battleId;
+
+    DateTime? battleTime;
 
     /// <summary>The rivals of the last hour, oldest first; the search leaves them out.</summary>
     public IEnumerable<string> battleIdList => battled.Select(battle => battle.Id);
@@ -48,7 +50,7 @@ public sealed partial class BraskNetwork
                 return;
             }
 
-            battleId = null;
+            (battleId, battleTime) = (null, null);
             rivalObject = Rand.Pick(teams);
             rivalData = new TeamData(rivalObject);
             rivalWeeklyData = new WeeklyRankData(rivalObject);
@@ -80,14 +82,15 @@ public sealed partial class BraskNetwork
     void BattleRivalResultAsync(BattleOutcome outcome, int goals) => ReportBattle(rivalObject!.SchoolId, outcome, goals, row =>
     {
         rivalData.ReadTotals(row);
-        battleId = null;
+        (battleId, battleTime) = (null, null);
     });
 
     void ReportBattle(string teamId, BattleOutcome outcome, int goals, Action<TeamRow> onSaved)
     {
         battleId ??= TeamKey.GenerateId(RecordBattle.BattleIdLength);
         CheckWeeklyNum();
-        Send(new RecordBattle(key, battleId, teamId, outcome, goals, GetClock()), saved =>
+        battleTime ??= GetClock();
+        Send(new RecordBattle(key, battleId, teamId, outcome, goals, battleTime.Value), saved =>
         {
             StartClock(saved.UpdateTime);
             onSaved(saved.Row);

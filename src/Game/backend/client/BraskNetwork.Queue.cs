@@ -18,7 +18,9 @@ public sealed partial class BraskNetwork
     Request? request;
     OnlineAccessDialog? accessDialog;
     float accessWaitTime;
+    float minimumWait;
     bool firstAccessFlg = true;
+    bool isAnswering;
 
     public delegate void CallBackData(ReturnData data);
 
@@ -61,6 +63,9 @@ public sealed partial class BraskNetwork
         accessFlg = true;
         accessWaitTime = firstAccessFlg ? -FirstAccessGrace : 0;
         firstAccessFlg = false;
+        // The wait keeps the dialog from flashing up and away. One operation that follows straight on from another is
+        // behind a dialog that has been up for the whole wait already, so it answers as soon as its steps are done.
+        minimumWait = isAnswering ? 0 : MinimumWait;
         NetworkKind = operation.Kind;
         callbackData = operation.Callback;
         foreach (var step in operation.Steps)
@@ -115,7 +120,7 @@ public sealed partial class BraskNetwork
         TakeAnswer();
         if (accessWaitTime > TimeOut)
             AccessEnd(RESULT.FALSE);
-        if (!IsStepRunning && accessWaitTime >= MinimumWait)
+        if (!IsStepRunning && accessWaitTime >= minimumWait)
             CallBack();
     }
 
@@ -125,9 +130,11 @@ public sealed partial class BraskNetwork
         if (checkedWeek is { } week)
             Prefs.SetInt(DEFINE_WEEK_NUM, week);
         checkedWeek = null;
+        isAnswering = true;
         Guard.Run(() => callbackData?.Invoke(returnData));
         if (!accessFlg && waiting.TryDequeue(out var next))
             AccessInit(next);
+        isAnswering = false;
         if (!accessFlg)
             Dialog?.Hide();
     }

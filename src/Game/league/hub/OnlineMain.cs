@@ -39,6 +39,7 @@ public sealed partial class OnlineMain : LeaguePanel
         if (isAfterBattle || (sceneOnline.StateTypeBefore == Scene_Online.STATE_TYPE.MAIN && !isCheckedTeamDataChange))
         {
             StateType = isAfterBattle ? STATE_TYPE.BATTLE_END : STATE_TYPE.WIN_CHECK;
+            ShowLastKnown();
             sceneOnline.Login(Settle);
             return;
         }
@@ -87,6 +88,16 @@ public sealed partial class OnlineMain : LeaguePanel
         newAchieveIcon.SetActive(OnlineUserData.CheckNewAchieve());
         SlideIn(delay);
         sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_MAIN);
+    }
+
+    /// <summary>The team as the last visit left it fills the hub behind the wait dialog, until the login brings it anew.</summary>
+    void ShowLastKnown()
+    {
+        if (Client.myData.schoolId is null)
+            return;
+        myData.Read(Client.myData, Client.myWeeklyData);
+        myUser.Commit(myData);
+        SlideIn(SwitchSeconds);
     }
 
     void Settle()

@@ -1,6 +1,9 @@
 namespace Dolvane.Game.League;
 
-/// <summary>The profile's small dialogs: why something cannot be changed yet, and the question before a registration.</summary>
+/// <summary>
+/// The profile's small dialogs: why something cannot be changed yet, the question before a registration, and the
+/// question before the edits are thrown away, with its answer.
+/// </summary>
 public sealed class OnlineEditableDialog : LeaguePart
 {
     const float OpenDelay = 0.1f;
@@ -11,25 +14,42 @@ public sealed class OnlineEditableDialog : LeaguePart
         EDITABLE_EDIT_CHECK,
         EDITABLE_EDIT_NO,
         EDITABLE_TEXT,
-        EDITABLE_EDIT_FIRST_CHECK = 5,
+        EDITABLE_DELETE,
+        EDITABLE_DELETE_CHECK,
+        EDITABLE_EDIT_FIRST_CHECK,
     }
+
+    public DIALOG_TYPE dialogType { get; private set; }
+
+    /// <summary>The delete question was answered yes, so its closing leads on to the answer.</summary>
+    public bool checkFlg { get; private set; }
 
     public required LeagueForm notice { get; init; }
     public required Label noticeText { get; init; }
     public required Label dateText { get; init; }
     public required LeagueForm confirmation { get; init; }
+    public required LeagueForm deletion { get; init; }
+    public required LeagueForm deleted { get; init; }
 
     public static OnlineEditableDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineEditableDialog));
         var notice = LeagueForm.Build(holder, "Notice", (660, 540));
         Kit.Sprite(notice.Panel, (0, 176), Icons.Lock, 100);
-        notice.AddCloseButton();
 
         var confirmation = LeagueForm.Build(holder, "Confirmation", (660, 540));
         Kit.Sprite(confirmation.Panel, (0, 176), Icons.Flag, 100);
         confirmation.AddText(76, "この内容で全国遠征に出発しますか？", size: 32);
         confirmation.AddText(-30, "出身地・創立年・遠征するチームは\n遠征が終わるまで変更できません。", size: 28).Color = Palette.Pink;
+
+        var deletion = LeagueForm.Build(holder, "Delete", (660, 540));
+        Kit.Sprite(deletion.Panel, (0, 176), Icons.Retry, 100);
+        deletion.AddText(76, "編集中の内容を取り消しますか？", size: 32);
+        deletion.AddText(-30, "このページを開いたときの\n内容に戻ります。", size: 28).Color = Palette.Pink;
+
+        var deleted = LeagueForm.Build(holder, "DeleteCheck", (660, 440));
+        Kit.Sprite(deleted.Panel, (0, 126), Icons.Check, 100);
+        deleted.AddText(10, "編集中の内容を取り消しました。", size: 32);
 
         var dialog = holder.Add(new OnlineEditableDialog
         {
@@ -37,17 +57,24 @@ public sealed class OnlineEditableDialog : LeaguePart
             noticeText = notice.AddText(62),
             dateText = LeagueLayout.Slate(notice.Panel, (0, -56), (590, 76), 30),
             confirmation = confirmation,
+            deletion = deletion,
+            deleted = deleted,
         });
+        notice.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
         confirmation.AddButton(-145, Tone.Orange, "出発する", dialog.ClickOk);
-        confirmation.AddButton(145, Tone.Blue, "やめる", () => confirmation.Close());
+        confirmation.AddButton(145, Tone.Blue, "やめる", dialog.ClickHide);
+        deletion.AddButton(-145, Tone.Pink, "取り消す", dialog.ClickDeleteOk);
+        deletion.AddButton(145, Tone.Blue, "やめる", dialog.ClickHide);
+        deleted.AddButton(0, Tone.Orange, "OK", dialog.ClickDeleteCheckOk);
         return dialog;
     }
 
     public void Show(DIALOG_TYPE type)
     {
-        if (type == DIALOG_TYPE.EDITABLE_EDIT_FIRST_CHECK)
+        (dialogType, checkFlg) = (type, type == DIALOG_TYPE.EDITABLE_DELETE_CHECK);
+        if (Form(type) != notice)
         {
-            confirmation.Open(OpenDelay);
+            Form(type).Open(OpenDelay);
             return;
         }
 
@@ -63,9 +90,35 @@ public sealed class OnlineEditableDialog : LeaguePart
         notice.Open(OpenDelay);
     }
 
+    public void Hide()
+    {
+        var accepted = checkFlg && dialogType == DIALOG_TYPE.EDITABLE_DELETE;
+        Form(dialogType).Close(accepted ? () => Show(DIALOG_TYPE.EDITABLE_DELETE_CHECK) : null);
+        sceneOnline.onlineProfile.Interactable(true);
+    }
+
+    void ClickHide() => Hide();
+
     void ClickOk()
     {
         sceneOnline.onlineProfile.Entry();
-        confirmation.Close();
+        Hide();
     }
+
+    void ClickDeleteOk()
+    {
+        checkFlg = true;
+        sceneOnline.onlineProfile.DeleteData();
+        Hide();
+    }
+
+    void ClickDeleteCheckOk() => Hide();
+
+    LeagueForm Form(DIALOG_TYPE type) => type switch
+    {
+        DIALOG_TYPE.EDITABLE_DELETE => deletion,
+        DIALOG_TYPE.EDITABLE_DELETE_CHECK => deleted,
+        DIALOG_TYPE.EDITABLE_EDIT_FIRST_CHECK => confirmation,
+        _ => notice,
+    };
 }

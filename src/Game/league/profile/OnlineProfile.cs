@@ -43,6 +43,15 @@ public sealed class OnlineProfile : LeaguePanel
 
     public void ClickHelp() => sceneOnline.ClickHelp();
 
+    public void ClickDelete()
+    {
+        sceneOnline.editableDialog.Show(OnlineEditableDialog.DIALOG_TYPE.EDITABLE_DELETE);
+        Interactable(false);
+    }
+
+    /// <summary>Throws away the edits of this visit; nothing was sent, so nothing on the server changes.</summary>
+    public void DeleteData() => profileUser.Revert();
+
     public void ClickEditSchoolButton() => OpenTeamScreen(SceneType.SCHOOL_EDIT);
 
     public void ClickSelectSchoolButton() => OpenTeamScreen(SceneType.SCHOOL_EDIT_SELECT);

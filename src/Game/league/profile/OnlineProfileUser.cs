@@ -36,6 +36,9 @@ public sealed class OnlineProfileUser : Component
 
     public OnlineUserData Draft { get; } = new();
 
+    /// <summary>The choices as the page showed them when it opened, which throwing the edits away returns to.</summary>
+    readonly OnlineUserData opened = new();
+
     public bool textErrorFlg { get; private set; }
 
     /// <summary>Takes the stored draft, with a random start for whatever was never chosen.</summary>
@@ -55,6 +58,13 @@ public sealed class OnlineProfileUser : Component
         textName.Text = team.name;
         charaObj.SetUniform(team.uniformNo);
         CopyChoices(team, Draft);
+        CopyChoices(team, opened);
+        Commit();
+    }
+
+    public void Revert()
+    {
+        CopyChoices(opened, Draft);
         Commit();
     }
 

@@ -67,6 +67,7 @@ public static class ProfileLayout
             (locks[0], profile.ChangeBt), (locks[1], profile.ChangeBt), (entry, profile.ClickEntry),
             (Kit.BackButton(eraserFrame), profile.ClickReturn),
             (Kit.IconButton(buttonFrame, (Kit.Left + 46, -494), Tone.Teal, Icons.Help, name: "Help"), profile.ClickHelp),
+            (Kit.IconButton(buttonFrame, (Kit.Right - 46, -494), Tone.Pink, Icons.Retry, name: "Delete"), profile.ClickDelete),
         ];
         foreach (var (button, action) in wiring)
             button.AddClickEvent(profile.Press(action));

@@ -29,6 +29,11 @@ public sealed partial class Scene_Online : StateBaseClass
     public OnlineUserData myData { get; } = new();
     public OnlineUserData rivalData { get; } = new();
 
+    /// <summary>Stages (area, hole) that a player has picked, kept for as long as the game runs.</summary>
+    public static List<(int areaNo, int holeNo)> saveSelectStage { get; } = [];
+
+    public static bool IsSameCountFive(int areaNo, int holeNo) => saveSelectStage.Contains((areaNo, holeNo));
+
     /// <summary>The league was entered from the title, only to look at the rankings.</summary>
     public static bool IsRankingVisit => Prefs.GetFlag(DEFINE_OPEN_RANKING);
 

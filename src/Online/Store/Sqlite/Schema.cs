@@ -3,12 +3,15 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 internal static class Schema
 {
-    private const int Version = 1;
+    private const int Version = 2;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
     {
-        if (store.Sql.Query("PRAGMA user_version", row => row.Int())[0] != 0)
+        var version = store.Sql.Query("PRAGMA user_version", row => row.Int())[0];
+        if (version == 1)
+            AddCountingTimes(store);
+        if (version != 0)
             return false;
 
         store.Sql.Execute($"""
@@ -22,7 +25,8 @@ internal static class Schema
             CREATE INDEX WeeklyData_place ON WeeklyData (address, geoLatitude, geoLongitude) WHERE oldData = 0;
             CREATE INDEX WeeklyData_wins ON WeeklyData (weeklyNum, weeklyWin DESC, weeklyWinTime, weeklyBattle);
             CREATE INDEX WeeklyData_rate ON WeeklyData (weeklyNum, weeklyScoreRate DESC, weeklyScoreRateTime, weeklyBattle);
-            CREATE TABLE CountedBattles (battleId TEXT, schoolId TEXT, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID;
+            {CountedBattles};
+            CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
             PRAGMA user_version = {Version};
             """);
         ServerTable.Save(store, ServerRow.Initial);
@@ -30,4 +34,19 @@ internal static class Schema
             TeamTable.WeeklyData.Save(store, team);
         return true;
     }
+
+    private const string CountedBattles = """
+        CREATE TABLE CountedBattles (
+            battleId TEXT, schoolId TEXT, countedAt INTEGER NOT NULL, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID
+        """;
+
+    /// <summary>Battles counted before their times were kept count from now, so none of them is forgotten too soon.</summary>
+    private static void AddCountingTimes(StoreTransaction store) => store.Sql.Execute($"""
+        ALTER TABLE CountedBattles RENAME TO CountedBattlesUntimed;
+        {CountedBattles};
+        INSERT INTO CountedBattles SELECT battleId, schoolId, $1 FROM CountedBattlesUntimed;
+        DROP TABLE CountedBattlesUntimed;
+        CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
+        PRAGMA user_version = {Version};
+        """, store.Now.ToUnixTimeSeconds());
 }

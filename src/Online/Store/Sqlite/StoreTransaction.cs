@@ -5,7 +5,7 @@ namespace Dolvane.Online.Store;
 /// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
 internal sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsClientClocks)
 {
-    private static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
+    public static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
 
     public Connection Sql => connection;
 

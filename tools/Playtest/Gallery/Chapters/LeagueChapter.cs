@@ -23,6 +23,9 @@ sealed class LeagueChapter : GalleryChapter
         Snap("profile", "保存する");
         Visit("Achieve1", "title-picker");
         Visit("Locked", "locked");
+        game.Click("Delete");
+        Snap("withdraw", "取り消す", andClick: true);
+        Snap("withdrawn", "OK", andClick: true);
         game.Click("戻る");
         game.Click("対戦する");
         game.Pass(2);
