@@ -11,7 +11,7 @@ public sealed class OnlineHelpDialog : Behaviour
 
     IReadOnlyList<LeagueHelpPages.Page> pages = [];
     SceneObject? drawing;
-    int page;
+    PagedHelp? turner;
 
     public enum DIALOG_TYPE { HELP_PROFILE, HELP_MAIN, HELP_RANKING }
 
@@ -36,39 +36,32 @@ public sealed class OnlineHelpDialog : Behaviour
         });
     }
 
+    PagedHelp Turner => turner ??= new PagedHelp(TurnTo, () => dialog.Close());
+
     public void Show(DIALOG_TYPE type)
     {
         pages = LeagueHelpPages.Of(type);
-        TurnTo(0);
+        Turner.Open(pages.Count);
         dialog.Open();
     }
 
     /// <summary>Shows a panel's help unless it has opened by itself before.</summary>
     public void ShowOnce(DIALOG_TYPE type)
     {
-        if (Prefs.GetFlag(FirstHelpKeys[(int)type]))
-            return;
-        Prefs.SetFlag(FirstHelpKeys[(int)type], true);
-        Show(type);
+        if (PagedHelp.IsFirstTime(FirstHelpKeys[(int)type]))
+            Show(type);
     }
 
-    void Hide()
-    {
-        if (page < pages.Count - 1)
-            TurnTo(page + 1);
-        else
-            dialog.Close();
-    }
+    void Hide() => Turner.Next();
 
     void TurnTo(int number)
     {
-        page = number;
         drawing?.SetActive(false).Destroy();
         drawing = new SceneObject("Drawing");
-        pages[page].Draw(drawing);
+        pages[number].Draw(drawing);
         dialog.Panel.Attach(drawing, (0, 170));
-        (dialog.Heading.Text, text.Text) = (pages[page].Heading, pages[page].Text);
-        pageNo.Text = $"{page + 1} / {pages.Count}";
-        button.Text!.Text = page < pages.Count - 1 ? "次へ" : "閉じる";
+        (dialog.Heading.Text, text.Text) = (pages[number].Heading, pages[number].Text);
+        pageNo.Text = Turner.Numbering(" / ");
+        button.Text!.Text = Turner.IsLastPage ? "閉じる" : "次へ";
     }
 }

@@ -8,8 +8,8 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
     static readonly Color CurrentDot = new(1, 0.223f, 0.407f);
 
     HelpType helpType;
-    int nowPageNo;
     Action? closeCallBack;
+    PagedHelp? turner;
 
     public enum HelpType
     {
@@ -26,6 +26,8 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
     public required SceneObject pageDotsObj { get; init; }
     public required Sprite[] pageDotSprite { get; init; }
 
+    PagedHelp Turner => turner ??= new PagedHelp(ShowDirectPage, CloseHelp);
+
     /// <param name="_closeCallBack">Runs once the help has closed, or at once when it is not shown a second time.</param>
     /// <param name="_firstPlay">Shows this help only if it was never shown that way before.</param>
     public void ShowHelp(HelpType _type, Action? _closeCallBack = null, bool _firstPlay = false)
@@ -36,17 +38,15 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
             return;
         }
 
-        if (_firstPlay && Prefs.GetFlag(PREF_FIRST_HELP + _type))
+        if (_firstPlay && !PagedHelp.IsFirstTime(PREF_FIRST_HELP + _type))
         {
             Log.Debug("初回ヘルプ表示ずみ");
             _closeCallBack?.Invoke();
             return;
         }
 
-        if (_firstPlay)
-            Prefs.SetFlag(PREF_FIRST_HELP + _type, true);
         (helpType, closeCallBack) = (_type, _closeCallBack);
-        ShowDirectPage(0);
+        Turner.Open(helpList[_type].Length);
         pageDotsObj.SetActive(_type == HelpType.PLAY_DESC);
         dialog.Open();
         Log.Debug("ヘルプ表示");
@@ -54,7 +54,7 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
 
     public bool IsOpen() => dialog.IsOpen();
 
-    public void ClickHelp() => ClickPageDot(nowPageNo + 1);
+    public void ClickHelp() => ClickPageDot(Turner.Page + 1);
 
     public void ClickPageDot(int _no)
     {
@@ -62,10 +62,7 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
             return;
 
         AudioManager.PlayClick();
-        if (_no < helpList[helpType].Length)
-            ShowDirectPage(_no);
-        else
-            CloseHelp();
+        Turner.TurnTo(_no);
     }
 
     public void CloseHelp() => dialog.ClickReturnButton();
@@ -88,11 +85,10 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
 
     void ShowDirectPage(int no)
     {
-        nowPageNo = no;
         var pages = helpList[helpType];
         foreach (var page in helpList.Values.SelectMany(each => each))
             page.SetActive(page == pages[no]);
-        pageNo.Text = $"{no + 1}/{pages.Length}";
+        pageNo.Text = Turner.Numbering("/");
         pageNo.Owner.SetActive(pages.Length > 1);
         foreach (var (index, dot) in pageDotSprite.Index())
             dot.Color = index == no ? CurrentDot : Color.White;
