@@ -5,20 +5,16 @@ public sealed class WaitDialogTests : ClientTest
     [Fact]
     public void The_dialog_swallows_clicks_until_the_last_operation_has_answered_and_skips_cached_answers()
     {
-        GameSettings.Current = new GameSettings();
-        var slowSearch = new TaskCompletionSource();
         var dialog = OnlineAccessLayout.Build(Scene.Root.Child("Main", Display.Centre));
-        Client.CallTime(_ =>
-        {
-            Line.Delay = slowSearch.Task;
-            Client.CallFindRival(null);
-        });
+        Client.CallTime(_ => Client.CallFindRival(null));
         Pass(1);
         Assert.True(dialog.IsShow());
-        Pass(3.5f);
-        Assert.NotNull(HitBox.At(new Vector2(20, 1300)));
-        slowSearch.SetResult();
-        Pass(3);
+        while (Client.accessFlg)
+        {
+            Assert.NotNull(HitBox.At(new Vector2(20, 1300)));
+            Step();
+        }
+        Assert.Equal(BraskNetwork.NETWORK_KIND.FIND_RIVAL, Client.NetworkKind);
         Assert.Null(HitBox.At(Display.Centre));
 
         Client.CallFindRival(null);

@@ -213,6 +213,25 @@ public sealed class LeagueRoadTests
     });
 
     [Fact]
+    public void Back_from_a_battle_the_hub_waits_behind_the_dialog_and_the_result_comes_with_the_first_answer() =>
+        Playthrough.Run(game =>
+        {
+            game.SignUp();
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+            game.ReturnFromBattle(result: 0);
+            game.WaitUntil(() => BraskNetwork.Instance.NetworkKind == NETWORK_KIND.TIME && BraskNetwork.Instance.accessFlg,
+                "the check of the server");
+            var start = Time.Elapsed;
+            game.Pass(1);
+            Assert.True(BraskNetwork.Instance.accessFlg);
+            Assert.True(game.Shows("今日は、あと"));
+
+            game.WaitForText("勝利！");
+            Assert.InRange(Time.Elapsed - start, 2.5f, 4);
+        });
+
+    [Fact]
     public void The_draft_outlasts_the_choice_of_a_team_a_later_edit_reaches_the_store_and_a_withdrawn_one_does_not() => Playthrough.Run(game =>
     {
         game.EnterLeague();

@@ -12,6 +12,9 @@ public sealed partial class OnlineMain : LeaguePanel
     /// <summary>A team that was changed in the editor is on its way to the store; the hub comes up again after it.</summary>
     bool isCheckedTeamDataChange;
 
+    /// <summary>The hub came up before the screen knew where it would go, and is on its way in already.</summary>
+    bool isPreviewed;
+
     public enum STATE_TYPE { NONE, WIN_CHECK, BATTLE_END, POINT_DIALOG, FIND_RIVAL, APPEAR_RIVAL, TITLE, RANKING, PROFILE }
 
     public required OnlineUser myUser { get; init; }
@@ -23,6 +26,9 @@ public sealed partial class OnlineMain : LeaguePanel
 
     public STATE_TYPE StateType { get; set; }
 
+    /// <summary>This run of the game has fetched the team before.</summary>
+    static bool HasLastKnown => Client.myData.schoolName.Length > 0;
+
     /// <summary>The records were turned into titles in this visit.</summary>
     public bool checkAchieveFlg { get; set; }
 
@@ -30,7 +36,8 @@ public sealed partial class OnlineMain : LeaguePanel
 
     public override void Show()
     {
-        ShowInit(Scene_Online.STATE_TYPE.MAIN);
+        ShowInit(Scene_Online.STATE_TYPE.MAIN, isInPlace: isPreviewed);
+        isPreviewed = false;
         japan.DefaultPos();
         var isAfterBattle = Prefs.GetFlag(DEFINE_BATTLE);
         Prefs.SetFlag(DEFINE_BATTLE, false, save: true);
@@ -90,14 +97,25 @@ public sealed partial class OnlineMain : LeaguePanel
         sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_MAIN);
     }
 
+    /// <summary>Brings the hub up behind the wait dialog while the server is asked, with the team as the last visit left it.</summary>
+    public void Preview()
+    {
+        if (!HasLastKnown)
+            return;
+        isPreviewed = true;
+        PlaceOff();
+        ShowLastKnown();
+    }
+
     /// <summary>The team as the last visit left it fills the hub behind the wait dialog, until the login brings it anew.</summary>
     void ShowLastKnown()
     {
-        if (Client.myData.schoolId is null)
+        if (!HasLastKnown)
             return;
         myData.Read(Client.myData, Client.myWeeklyData);
         myUser.Commit(myData);
-        SlideIn(SwitchSeconds);
+        SetBattleNum();
+        SlideIn(isPreviewed ? 0 : SwitchSeconds);
     }
 
     void Settle()

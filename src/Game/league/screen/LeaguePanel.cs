@@ -40,18 +40,24 @@ public abstract class LeaguePanel : LeaguePart
         action();
     };
 
-    /// <summary>Makes this the current panel, with its groups waiting off the display.</summary>
-    protected void ShowInit(Scene_Online.STATE_TYPE state)
+    /// <summary>Makes this the current panel, with its groups waiting off the display unless they are on their way in.</summary>
+    protected void ShowInit(Scene_Online.STATE_TYPE state, bool isInPlace = false)
     {
         isLeaving = false;
         CancelCalls();
+        if (!isInPlace)
+            PlaceOff();
+        (sceneOnline.StateTypeBefore, sceneOnline.StateType) = (sceneOnline.StateType, state);
+    }
+
+    protected void PlaceOff()
+    {
         Frame.SetActive(true);
         foreach (var (group, offY) in Slides)
         {
             group.StopTweens();
             group.LocalY = offY;
         }
-        (sceneOnline.StateTypeBefore, sceneOnline.StateType) = (sceneOnline.StateType, state);
     }
 
     protected void SlideIn(float delay)

@@ -152,6 +152,9 @@ public sealed partial class Scene_Online : StateBaseClass
 
     protected override void OnStart()
     {
+        // Where the routing will surely lead to the hub, it is there already while the server is asked.
+        if (IsSignedUp && !IsRegistrationPending && !IsRankingVisit && !IsBackFromEditor)
+            onlineMain.Preview();
         Client.CallTime(OnServerChecked);
         OnlineUserData.DefaultOpenAchieve();
     }
