@@ -58,6 +58,11 @@ sealed class LeagueChapter : GalleryChapter
         foreach (var (result, name) in new[] { "win", "loss", "draw" }.Index())
         {
             game.ReturnFromBattle(result);
+            if (result == 0)
+            {
+                game.Pass(1.2f);
+                album.Snap("back-from-battle");
+            }
             Snap(name, "閉じる");
         }
         game.Click("閉じる");
