@@ -84,7 +84,7 @@ public sealed partial class BraskNetwork
             return;
         }
 
-        var step = AccessQueue.Peek();
+        var step = AccessPeek();
         if (step.AnswerFromCache?.Invoke() == true)
         {
             AccessEnd(RESULT.SUCCESS);
@@ -106,10 +106,15 @@ public sealed partial class BraskNetwork
         returnData.result = result;
         AccessQueue.Dequeue();
         if (result != RESULT.SUCCESS)
-            AccessQueue.Clear();
+            AccessSuspend();
         if (AccessQueue.Count > 0)
             AccessStart();
     }
+
+    Step AccessPeek() => AccessQueue.Peek();
+
+    /// <summary>Drops the steps still to come, for an operation that has ended early.</summary>
+    void AccessSuspend() => AccessQueue.Clear();
 
     void AdvanceOperation()
     {

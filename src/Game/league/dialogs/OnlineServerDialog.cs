@@ -26,11 +26,14 @@ public sealed class OnlineServerDialog : LeaguePart
             error = OperatorText(stop),
         });
         version.AddButton(-145, Tone.Blue, "タイトルへ", () => version.Close(server.sceneOnline.ToTitle));
-        version.AddButton(145, Tone.Orange, "ストアへ", () => Links.Open(Define.URL_ANDROID_STORE));
+        version.AddButton(145, Tone.Orange, "ストアへ", server.ToMarket);
         notice.AddButton(0, Tone.Orange, "OK", () => notice.Close(server.sceneOnline.ToStart));
         stop.AddButton(0, Tone.Blue, "タイトルへ", () => stop.Close(server.sceneOnline.ToTitle));
         return server;
     }
+
+    /// <summary>Leaves the notice open, for whoever comes back from the store page without updating.</summary>
+    public void ToMarket() => Links.Open(Define.URL_ANDROID_STORE);
 
     public void Show(DIALOG_TYPE type, string text)
     {

@@ -42,10 +42,13 @@ public sealed class OnlineResultManager : BehaviourExtension
             backEffect = weather,
         });
         Kit.Button(root, (0, -506), Tone.Blue, "閉じる", result.Press(ReturnOnlineHome), (320, 104));
-        ShareLayout.AddButtons(root, (0, -402), result.Press(() => PostShare.ToLINE()),
-            result.Press(() => PostShare.ToTwitter()));
+        ShareLayout.AddButtons(root, (0, -402), result.Press(result.ClickLineButton), result.Press(result.ClickTwitterButton));
         return result;
     }
+
+    public void ClickLineButton() => PostShare.ToLINE();
+
+    public void ClickTwitterButton() => PostShare.ToTwitter();
 
     public static void ReturnOnlineHome() => SceneManager.Instance.NextScene(SceneManager.SceneType.ONLINE_BATTLE);
 

@@ -47,6 +47,8 @@ public sealed class OnlineRanking : LeaguePanel
 
     public void ClickHelp() => sceneOnline.ClickHelp();
 
+    public void ClickPrivacyPolicy() => Links.Open(GameSettings.Current.PrivacyPolicyUrl);
+
     public void ClickReturn()
     {
         if (Scene_Online.IsRankingVisit)

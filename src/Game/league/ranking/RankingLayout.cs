@@ -43,7 +43,7 @@ public static class RankingLayout
             "Help");
         Kit.Button(buttonFrame, (229, ButtonY), Tone.Pink, "報酬", ranking.Press(rewardList.ClickRankingRewardList), (244, 100),
             Icons.Gift);
-        PrivacyLink(buttonFrame, ranking.Press(() => Links.Open(GameSettings.Current.PrivacyPolicyUrl)));
+        PrivacyLink(buttonFrame, ranking.Press(ranking.ClickPrivacyPolicy));
         return ranking;
     }
 

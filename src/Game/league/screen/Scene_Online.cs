@@ -114,8 +114,10 @@ public sealed partial class Scene_Online : StateBaseClass
             return;
         Shield.SetActive(true);
         SwitchTo(null, LeaguePanel.SwitchSeconds);
-        CallAfter(LeaveSeconds, () => SceneManager.Instance.NextScene(SceneType.TITLE));
+        CallAfter(LeaveSeconds, InvkeToTitle);
     }
+
+    public void InvkeToTitle() => SceneManager.Instance.NextScene(SceneType.TITLE);
 
     public void ClickHelp() => helpDialog.Show(StateType switch
     {
