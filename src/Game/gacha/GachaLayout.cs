@@ -11,7 +11,9 @@ public static class GachaLayout
         var pitch = GachaPitch.Build(root);
         var cast = GachaCast.Build(pitch);
         var opening = Kit.Overlay(root, "Opening", GachaDepth.Capsule);
-        GachaCapsule[] capsules = [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => CapsuleLayout.Build(pitch, no))];
+        var field = GachaPitch.Field(pitch);
+        GachaCapsule[] capsules =
+            [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => CapsuleLayout.Build(pitch, no, field))];
 
         Label[] names = [.. cast.Kickers.Select(kicker => NamePlate(root, kicker))];
         GlintButtonController[] choices = [.. capsules.Select((capsule, no) => CapsuleButton(root, capsule, no))];

@@ -69,4 +69,45 @@ public class MiniGameTests
         game.Back();
         game.WaitFor(SceneType.TITLE);
     });
+
+    [Fact]
+    public void TheBallRollsOverInFlightWhileItsBodyKeepsItsPose() => Playthrough.Run(game =>
+    {
+        game.GoTo(SceneType.MINI_GAME);
+        game.Click("スタート");
+        var ball = game.Find<MiniGameCharacter>().ball;
+        var resting = ball.obj.Rotation;
+        new Striker(game).Kick(yaw: 0, holdSeconds: 0.5f);
+        game.Pass(0.3f);
+        var turned = Quaternion.Dot(resting, ball.obj.Rotation);
+        Assert.True(MathF.Abs(turned) < 0.99f, $"the ball turned by only {turned}");
+    });
+
+    [Fact]
+    public void TheKickerWalksAndRunsWithSwingingLimbsAndStandsWithHisFeetTogether() => Playthrough.Run(game =>
+    {
+        game.GoTo(SceneType.MINI_GAME);
+        var kicker = game.Find<MiniGameCharacter>();
+        var leg = kicker.bodyParts.Parts(BodyPartsList.LEG_L);
+        foreach (var (speed, perSecond) in new[] { (MiniGameCharacter.WALK_SPEED, 2.34f), (MiniGameCharacter.RUN_SPEED, 3.9f) })
+        {
+            var (from, widest) = (kicker.Owner.LocalPosition, 0f);
+            for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            {
+                kicker.Walk(Vector3.UnitX, speed);
+                widest = MathF.Max(widest, MathF.Abs(Angles.Delta(0, leg.LocalEuler.X)));
+                game.Step();
+            }
+            Assert.Equal(perSecond, kicker.Owner.LocalPosition.X - from.X, 1);
+            Assert.InRange(widest, 20, 30);
+            Assert.Equal(90, kicker.Owner.LocalEuler.Y, 0);
+        }
+
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            kicker.Walk(Vector3.Zero, MiniGameCharacter.WALK_SPEED);
+            game.Step();
+        }
+        Assert.Equal(0, Angles.Delta(0, leg.LocalEuler.X), 1);
+    });
 }

@@ -8,7 +8,7 @@ static class CapsuleLayout
     const int Sides = 40;
 
     static readonly CollisionLayer Flying = new CollisionLayer(GameDataParams.ConvertLayerNo(GameDataParams.LAYER_CAPSULE))
-        .Meeting(GachaPitch.Ground, GachaPitch.Goal);
+        .Meeting(GachaPitch.Ground, GachaPitch.Goal, GachaCast.Reach);
 
     /// <summary>Red, green, blue, cyan and magenta, in the game's own paints.</summary>
     static readonly Color[] Colors = [ToyColors.Red, Palette.Green, Palette.Blue, Color.Hex(0x2ED3DC), Color.Hex(0xE650C8)];
@@ -36,7 +36,7 @@ static class CapsuleLayout
 
     public static float RestX(int no) => (no - 2) * Spacing;
 
-    public static GachaCapsule Build(SceneObject pitch, int no)
+    public static GachaCapsule Build(SceneObject pitch, int no, RoadFrame.Field field)
     {
         var root = pitch.Child("Capsule", (RestX(no), Diameter / 2, GachaPitch.CapsuleZ));
         root.LocalScale = new Vector3(Diameter);
@@ -68,8 +68,8 @@ static class CapsuleLayout
             Aura = aura,
             Gathering = gathering,
             Impact = Fx.AddBurst(root, scale: Fx.PitchScale),
-            RareShot = GachaSuperShootEffect.Build(root, Palette.Yellow, isStarry: true),
-            superShootEffect = GachaSuperShootEffect.Build(root, color.Lighter(0.3f), isStarry: false),
+            RareShot = GachaSuperShootEffect.Build(root, Palette.Yellow, isStarry: true, field: null),
+            superShootEffect = GachaSuperShootEffect.Build(root, color.Lighter(0.3f), isStarry: false, field),
         });
     }
 

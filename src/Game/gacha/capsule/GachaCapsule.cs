@@ -77,6 +77,7 @@ public sealed class GachaCapsule : Behaviour
     {
         if (isPocketIn)
             pocketInTime += Time.Delta;
+        superShootEffect.UpdateMethod(Rigid.Velocity);
     }
 
     IEnumerable<Wait> _Open(bool isRare, bool isFive)
@@ -107,6 +108,9 @@ public sealed class GachaCapsule : Behaviour
 
     void EnterPocket(Collider trigger)
     {
+        // A defender in the way is bowled over rather than flown through.
+        if (trigger.Tag == TAG_CHARACTER && !Rigid.IsKinematic)
+            trigger.Owner.Parent!.Get<GachaCharacter>()?.BlowAway();
         if (trigger.Tag != TAG_GACHA_POCKET || Rigid.IsKinematic)
             return;
 

@@ -1,7 +1,7 @@
 namespace Dolvane.Game.Gacha;
 
-/// <summary>The streak and the fire, or the stars, behind a flying capsule.</summary>
-public sealed record GachaSuperShootEffect(ParticleSystem effects, Trail trail)
+/// <summary>The streak and the fire, or the stars, behind a flying capsule, and the marks that it burns into the pitch.</summary>
+public sealed class GachaSuperShootEffect
 {
     static readonly ParticleSettings Fire =
         Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 110, Size = (90, 140) };
@@ -17,19 +17,62 @@ public sealed record GachaSuperShootEffect(ParticleSystem effects, Trail trail)
         Colors = [.. Enumerable.Range(0, 6).Select(ToyColors.Rainbow)],
     };
 
-    public static GachaSuperShootEffect Build(SceneObject capsule, Color color, bool isStarry) => new(
-        Fx.Add(capsule, isStarry ? Stars : Fire, scale: Fx.PitchScale),
-        capsule.Add(new Trail { Width = 0.7f, Picture = Fx.Pictures["ribbon"], Color = color, Enabled = false }));
+    /// <summary>One burnt ring on the grass in the capsule's colour, which opens out and fades.</summary>
+    static ParticleSettings Mark(Color color) => Fx.Shockwave with
+    {
+        Facing = Facing.Ground,
+        Lifetime = 1.2f,
+        Size = 120,
+        SizeOverLife = new((0, 0.5f), (0.3f, 1), (1, 1.1f)),
+        AlphaOverLife = new((0, 1), (0.6f, 0.8f), (1, 0)),
+        StartColor = color,
+    };
+
+    GachaSuperShootEffect(SceneObject owner, ParticleSystem effects, Trail trail, RoadFrame roadFrame) =>
+        (Owner, this.effects, this.trail, this.roadFrame) = (owner, effects, trail, roadFrame);
+
+    public SceneObject Owner { get; }
+    public ParticleSystem effects { get; }
+    public Trail trail { get; }
+    public RoadFrame roadFrame { get; }
+    public bool isPlay { get; private set; }
+
+    /// <param name="field">The pitch on which the marks are laid, or nothing for a flight that leaves none.</param>
+    public static GachaSuperShootEffect Build(SceneObject capsule, Color color, bool isStarry, RoadFrame.Field? field)
+    {
+        var owner = capsule.Child(isStarry ? "RareShot" : "SuperShot");
+        var effect = new GachaSuperShootEffect(owner, Fx.Add(owner, isStarry ? Stars : Fire, scale: Fx.PitchScale),
+            owner.Add(new Trail { Width = 0.7f, Picture = Fx.Pictures["ribbon"], Color = color, Enabled = false }),
+            new RoadFrame(Mark(color.Lighter(0.45f)), field));
+        effect.Init();
+        return effect;
+    }
+
+    public void Init() => roadFrame.prevPos = Owner.Position;
 
     public void Play()
     {
+        roadFrame.prevPos = Owner.Position;
         effects.Play();
         trail.Enabled = true;
+        isPlay = true;
     }
 
     public void Stop()
     {
         effects.Stop();
         trail.Enabled = false;
+        isPlay = false;
+    }
+
+    /// <summary>Turns the effect along the flight and lays the marks that are due.</summary>
+    public void UpdateMethod(Vector3 moveVec)
+    {
+        if (!isPlay)
+            return;
+
+        if (moveVec.WithY(0) is var heading && heading.LengthSquared() > 0)
+            Owner.LookAt(Owner.Position + heading);
+        roadFrame.CreateUpdate(Owner.Position, Owner.Rotation);
     }
 }

@@ -6,6 +6,9 @@ namespace Dolvane.Game.Gacha;
 public sealed record GachaCast(
     GachaCharacter[] Kickers, GachaCharacter Keeper, GachaCharacter[] Allies, GachaCharacter[] Defenders)
 {
+    /// <summary>The kickers' routes to their capsules, one-draw and five-draw, for looking at while laying them out.</summary>
+    public required GachaCharaMovePath[] MovePaths { get; init; }
+
     /// <summary>A little to the right, because every shot curls to the left.</summary>
     const float AimYaw = 4.5f;
 
@@ -15,15 +18,26 @@ public sealed record GachaCast(
     /// <summary>Where the kickers wait before a draw.</summary>
     public static readonly Vector3 Gathering = new(-4.6f, 0, 3.4f);
 
+    /// <summary>The space that a defender fills, which a flying capsule notices.</summary>
+    public static readonly CollisionLayer Reach = new(GameDataParams.ConvertLayerNo(GameDataParams.LAYER_CHECK_COLLIDER));
+
     static readonly CollisionLayer Tumbling =
         new CollisionLayer(GameDataParams.ConvertLayerNo(GameDataParams.LAYER_CHARACTER)).Meeting(Ground);
 
-    public static GachaCast Build(SceneObject pitch) => new(
-        [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => Kicker(pitch, no))],
+    public static GachaCast Build(SceneObject pitch)
+    {
+        GachaCharacter[] kickers = [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => Kicker(pitch, no))];
+        return new GachaCast(kickers,
         Extra(pitch.Child("GoalMouth", (0, 0, GoalZ - 0.4f)), 0, new Mark((0, 0, 0), FacingCamera)),
         [Extra(pitch, 1, new Mark((-2.7f, 0, 5.4f), 20)), Extra(pitch, 2, new Mark((2.7f, 0, 5), -20))],
         [.. new (float X, float Z)[] { (-2.2f, 9.2f), (-1.05f, 8), (1.2f, 8), (2.3f, 9.4f) }
-            .Select((spot, no) => Defender(pitch, no, new Mark((spot.X, 0, spot.Z), FacingCamera)))]);
+            .Select((spot, no) => Defender(pitch, no, new Mark((spot.X, 0, spot.Z), FacingCamera)))])
+        {
+            MovePaths = [.. kickers.Index().SelectMany(kicker => new[] { false, true }.Select(isFive =>
+                GachaCharaMovePath.Build(pitch, $"MovePath{kicker.Index}{(isFive ? "Five" : "One")}",
+                    kicker.Item.runAnim.Route(isFive), isFive ? Palette.Orange : Palette.Yellow)))],
+        };
+    }
 
     /// <summary>Dresses both sides and sends them to their places.</summary>
     public void BringOn(int ownUniformNo, int rivalUniformNo)
@@ -69,6 +83,13 @@ public sealed record GachaCast(
         var defender = Extra(pitch, no + 1, place);
         defender.Owner.Add(new PhysicsBody { Mass = 20, AngularDrag = 0.5f, IsKinematic = true });
         defender.Owner.Add(new CapsuleCollider(0.3f, 1.5f) { Centre = Vector3.UnitY * 0.75f, Layer = Tumbling, Friction = 0.8f });
+        defender.Owner.Child("Reach").Add(new CapsuleCollider(0.3f, 1.5f)
+        {
+            Centre = Vector3.UnitY * 0.75f,
+            IsTrigger = true,
+            Tag = GameDataParams.TAG_CHARACTER,
+            Layer = Reach,
+        });
         return defender;
     }
 

@@ -75,10 +75,14 @@ public sealed class GachaCharacter : Behaviour
         Owner.MoveTo(y: Owner.LocalY).Over(0.2f, Ease.InQuad).After(0.2f);
     }
 
+    /// <summary>Sends a defender tumbling, once; later calls leave him to fall.</summary>
     public void BlowAway()
     {
-        Owner.StopTweens();
         var body = Owner.Get<PhysicsBody>()!;
+        if (!body.IsKinematic)
+            return;
+
+        Owner.StopTweens();
         body.IsKinematic = false;
         body.AddImpulse(new Vector3(150 * CalcManager.RandomPlusOrMinus(), Rand.Range(120f, 150f), Rand.Range(150f, 200f)));
         body.AngularVelocity = TumbleSpeed

@@ -15,6 +15,9 @@ static class GachaPitch
     public static readonly CollisionLayer Ground = new(ConvertLayerNo(LAYER_FIELD));
     public static readonly CollisionLayer Goal = new(ConvertLayerNo(LAYER_GOAL));
 
+    /// <summary>Marks lie this far over the grass, so that the grass never shows through them.</summary>
+    const float MarkLift = 0.02f;
+
     static readonly Vector3 GoalSize = new(5.9f, 2.2f, 1.35f);
 
     static readonly Dictionary<GACHA_CAMERA_MODE, CameraShot> Shots = new()
@@ -43,6 +46,9 @@ static class GachaPitch
         AddGoal(pitch.Child("Goal", (0, 0, GoalZ)));
         return pitch;
     }
+
+    /// <summary>The court's surface, on which a shot lays its marks.</summary>
+    public static RoadFrame.Field Field(SceneObject pitch) => new(pitch.Child("Marks", (0, MarkLift, 0)));
 
     public static GachaCamera AddCamera(SceneObject pitch)
     {

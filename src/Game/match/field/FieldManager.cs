@@ -86,7 +86,7 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
 
     public bool CheckOnCourt(Vector3 pos) => Math.Abs(pos.X) <= HalfWidth && Math.Abs(pos.Z) <= HalfLength;
 
-    public bool CheckOnDesk(Vector3 pos) => Math.Abs(pos.X) <= Pitch.DeskX && Math.Abs(pos.Z) <= Pitch.DeskZ;
+    public bool CheckOnDesk(Vector3 pos) => Pitch.IsOnDesk(pos);
 
     /// <summary>The team in whose half the ball is.</summary>
     public int CheckBallWhichTeamArea() => BM.GetBallPos().Z >= CenterPos.Z ? 1 : 0;

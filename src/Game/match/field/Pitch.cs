@@ -17,6 +17,9 @@ public static class Pitch
     public const float DeskX = 10;
     public const float DeskZ = 17;
 
+    /// <summary>Whether a point of the court's space lies over the desk that the court stands on, edges included.</summary>
+    public static bool IsOnDesk(Vector3 pos) => Math.Abs(pos.X) <= DeskX && Math.Abs(pos.Z) <= DeskZ;
+
     // The clear inside of a goal.
     public const float GoalWidth = 3;
     public const float GoalHeight = 1.8f;

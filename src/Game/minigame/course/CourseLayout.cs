@@ -94,9 +94,11 @@ public static class CourseLayout
     static MiniGameBall Ball(SceneObject kicker, SceneObject course)
     {
         var root = kicker.Child("Ball", (0, MiniGameBall.Radius + BallClearance, 0.6f));
-        BallModel.AddInPlay(root.Child("Model")).Owner.LocalScale = new Vector3(2 * MiniGameBall.Radius);
+        var model = BallModel.AddInPlay(root.Child("Model")).Owner;
+        model.LocalScale = new Vector3(2 * MiniGameBall.Radius);
         return root.Add(new MiniGameBall
         {
+            obj = model,
             rigid = root.Add(new PhysicsBody { Mass = 0.1f, AngularDrag = 1, IsKinematic = true }),
             collider = root.Add(new SphereCollider(MiniGameBall.Radius) { Tag = TAG_BALL, Bounce = 0.5f }),
             ballShadow = GroundShadow.Add(course, diameter: 0.65f),

@@ -11,9 +11,17 @@ public sealed class MiniGameBall : Behaviour
     const float SHADOW_ALPHA_DFE = 0.75f;
     const float FaintestShadow = 0.25f;
 
+    /// <summary>Each frame the ball turns by this, times the ground it covered in that frame and the frame's length, in degrees.</summary>
+    const float BALL_ROT_SPEED = 10000;
+
+    Vector3 prevPos;
+
     public required PhysicsBody rigid { get; init; }
     public required Collider collider { get; init; }
     public required Sprite ballShadow { get; init; }
+
+    /// <summary>The drawn ball, which spins while the body flies without turning.</summary>
+    public required SceneObject obj { get; init; }
 
     public bool isDrop { get; private set; }
 
@@ -31,8 +39,13 @@ public sealed class MiniGameBall : Behaviour
         };
     }
 
+    public float BallSize() => 2 * Radius;
+
+    protected override void OnStart() => prevPos = Owner.Position;
+
     protected override void OnUpdate()
     {
+        Spin();
         var height = Owner.LocalY;
         var nearness = 1 - Math.Min(height / 4, 1);
         ballShadow.Enabled = height >= 0;
@@ -40,6 +53,15 @@ public sealed class MiniGameBall : Behaviour
         ballShadow.Scale = new Vector2(Math.Max(nearness, SHADOW_SIZE_MIN));
         ballShadow.Alpha = Math.Max(nearness * SHADOW_ALPHA_DFE, FaintestShadow);
         isDrop |= height < -Radius;
+    }
+
+    /// <summary>Rolls the drawn ball forward about the level axis across its travel, faster the faster it goes.</summary>
+    void Spin()
+    {
+        var moveVec = Owner.Position - prevPos;
+        prevPos = Owner.Position;
+        if (moveVec.WithY(0).LengthSquared() > 0)
+            obj.RotateInWorld(Bearing.Turn(moveVec.WithY(0), 90) * BALL_ROT_SPEED * Time.Delta);
     }
 
     void Touch(Collider other) => isDrop |= other.Tag == TAG_FIELD;

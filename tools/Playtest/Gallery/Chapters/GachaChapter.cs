@@ -34,6 +34,9 @@ sealed class GachaChapter : GalleryChapter
         screen.Buy(new GachaDraw([new(ITEM, 13, true)], true));
         game.Pass(1.5f);
         album.Snap("choice");
+        ShowRoutes(screen.gachaManager.Cast, true);
+        album.Snap("routes");
+        ShowRoutes(screen.gachaManager.Cast, false);
         game.Click("Capsule1");
         game.Pass(0.9f);
         album.Film("run-up", 2, 0.6f);
@@ -64,6 +67,12 @@ sealed class GachaChapter : GalleryChapter
             album.Snap($"detail-{no}");
             game.Click("CloseDetail");
         }
+    }
+
+    static void ShowRoutes(GachaCast cast, bool isVisible)
+    {
+        foreach (var path in cast.MovePaths)
+            path.pathVisible = isVisible;
     }
 
     static void FilmShot(GameDriver game, Album album, string name)
