@@ -8,6 +8,9 @@ public sealed partial class TutorialManager
 {
     const float GuideFadeTime = 0.5f;
 
+    /// <summary>Enough for the words' bubble to come up, and fewer than the switch stays black after it builds a screen.</summary>
+    const int UnseenFrames = 4;
+
     // The pages mark their key words in a yellow that cannot be read on the white bubble.
     const string MarkedColor = "#ffff00";
     const string ReadableMarkedColor = "#F06A00";
@@ -20,6 +23,22 @@ public sealed partial class TutorialManager
     int tutorialTextIdx;
 
     TutorialPage[] Pages => TutorialTextData.arrayText[(int)Step];
+
+    /// <summary>
+    /// Puts the first page's guide and words up for a frame while the switch still holds the screen black, so that
+    /// their pictures and letters are drawn before they fade in rather than in the middle of the opening.
+    /// </summary>
+    void DrawOpeningUnseen()
+    {
+        var (page, guide) = (Pages[0], CharacterManager.Instance);
+        guide.Show(CharacterManager.Girl, charaAnchor.Position, page.Face);
+        guide.ShowWord(page.Text.Replace(MarkedColor, ReadableMarkedColor, StringComparison.Ordinal));
+        CallAfter(UnseenFrames * Time.FrameSeconds, () =>
+        {
+            guide.Hide();
+            guide.HideWord();
+        });
+    }
 
     void ShowNextPage()
     {

@@ -53,6 +53,7 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
     {
         GameSaveData.SetSelectArea(0);
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.TUTORIAL;
+        DrawOpeningUnseen();
         CallAfter(OpeningDelay, ShowNextPage);
     }
 
