@@ -3,6 +3,9 @@ namespace Dolvane.Game.Gacha;
 /// <summary>The gacha screen: the shop front over the pitch, the choice of a capsule, and the layers of the staging.</summary>
 public static class GachaLayout
 {
+    /// <summary>Above a standing kicker's feet.</summary>
+    const float PlateHeight = 1.85f;
+
     static readonly Color[] LogoColors = [Palette.Yellow, Palette.Orange.Lighter(0.25f), Palette.Yellow];
 
     public static SceneObject Build()
@@ -85,7 +88,9 @@ public static class GachaLayout
     static Label NamePlate(SceneObject root, GachaCharacter kicker)
     {
         var plate = Kit.Plate(root, default, (128, 42), Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
-        plate.Add(new WorldPin(kicker.Owner, Vector3.UnitY * 1.85f));
+        // Over his head rather than his feet, so that it stays centred on him however he leans and sways.
+        var head = kicker.charaUniform.Figure.Head;
+        plate.Add(new WorldPin(head, Vector3.UnitY * (PlateHeight - (head.Position.Y - kicker.Owner.Position.Y))));
         return Kit.NameLabel(plate, default, TextStyle.Body.Sized(24), maxWidth: 112);
     }
 

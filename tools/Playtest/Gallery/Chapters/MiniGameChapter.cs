@@ -1,3 +1,5 @@
+using Dolvane.Game.Minigame;
+
 namespace Dolvane.Playtest.Gallery;
 
 /// <summary>The ring course: a winning kick, the wait that follows, and a miss.</summary>
@@ -9,6 +11,7 @@ public sealed class MiniGameChapter : GalleryChapter
         game.GoTo(SceneManager.SceneType.MINI_GAME);
         album.Snap("start");
         game.Click("スタート");
+        SnapWalk();
         striker.Kick(yaw: 8, holdSeconds: 0.85f, whileHeld: () => album.Snap("charging"));
         game.Pass(0.2f);
         album.Film("flight", count: 4, secondsApart: 0.4f);
@@ -20,6 +23,25 @@ public sealed class MiniGameChapter : GalleryChapter
         game.Click("スタート");
         striker.Kick(yaw: -12, holdSeconds: 0.2f);
         SnapResult("miss");
+
+        // The walk that the course never asks for, mid-stride, and back to the spot for the kick.
+        void SnapWalk()
+        {
+            var kicker = game.Find<MiniGameCharacter>();
+            var (spot, facing) = (kicker.Owner.LocalPosition, kicker.Owner.LocalEuler);
+            for (var frame = 0; frame < 21; frame++)
+            {
+                kicker.Walk(new Vector3(1, 0, -1), MiniGameCharacter.WALK_SPEED);
+                game.Step();
+            }
+            album.Snap("walk");
+            for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            {
+                kicker.Walk(Vector3.Zero, MiniGameCharacter.WALK_SPEED);
+                game.Step();
+            }
+            (kicker.Owner.LocalPosition, kicker.Owner.LocalEuler) = (spot, facing);
+        }
 
         void SnapResult(string name)
         {
