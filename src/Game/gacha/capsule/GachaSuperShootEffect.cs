@@ -21,10 +21,10 @@ public sealed class GachaSuperShootEffect
     static ParticleSettings Mark(Color color) => Fx.Shockwave with
     {
         Facing = Facing.Ground,
-        Lifetime = 1.2f,
-        Size = 120,
-        SizeOverLife = new((0, 0.5f), (0.3f, 1), (1, 1.1f)),
-        AlphaOverLife = new((0, 1), (0.6f, 0.8f), (1, 0)),
+        Lifetime = 0.9f,
+        Size = 60,
+        SizeOverLife = new((0, 0.4f), (0.3f, 1), (1, 1.15f)),
+        AlphaOverLife = new((0, 0.9f), (0.5f, 0.6f), (1, 0)),
         StartColor = color,
     };
 
