@@ -80,6 +80,30 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         await Until(() => host.IsClosed && latecomer.IsClosed);
     }
 
+    [Fact]
+    public async Task Two_who_enter_the_lobby_within_one_round_trip_meet_each_other()
+    {
+        using var first = new RemoteRoomConnection(server.Address);
+        first.Send(new Hello("v1"));
+        var firstRooms = await Next<RoomList>(first);
+
+        // The second is greeted while the first still has its list in hand.
+        using var second = new RemoteRoomConnection(server.Address);
+        second.Send(new Hello("v1"));
+        await Next<LobbyJoined>(second);
+        first.Send(JoinOrCreate(firstRooms, "first"));
+        second.Send(JoinOrCreate(await Next<RoomList>(second), "second"));
+
+        Assert.Equal("second", (await Next<PlayerEntered>(first)).Name);
+        Assert.Equal("first", (await Next<Joined>(second)).RivalName);
+    }
+
+    // The lobby's choice: the last room with a free place, or a new one.
+    static RoomMessage JoinOrCreate(RoomList list, string player) =>
+        list.Rooms.LastOrDefault(room => room is { IsOpen: true, PlayerCount: < RoomRelay.RoomSize }) is { } free
+            ? new Join(free.Name, player)
+            : new Create($"HEAD_SOCCER{player}", player);
+
     async Task<IRoomConnection> Enter(RoomMessage request, Uri? address = null)
     {
         var connection = new RemoteRoomConnection(address ?? server.Address);

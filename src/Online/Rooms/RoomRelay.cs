@@ -3,10 +3,18 @@ using static Dolvane.Online.Rooms.RoomMessage;
 namespace Dolvane.Online.Rooms;
 
 /// <summary>Keeps the two-player rooms and passes messages between their members. It knows nothing of the match.</summary>
+/// <remarks>
+/// A client is told the rooms once, and chooses one from that list. Two who were told in the same instant would each see
+/// an empty lobby and each make a room of their own, so the lists go out one at a time: the next client is told only once
+/// the one before it has chosen, has gone, or has taken longer than <see cref="ChoosingPatience"/>.
+/// </remarks>
 public sealed class RoomRelay(TimeProvider clock)
 {
     public const int RoomSize = 2;
     public const string ReadyCall = "Ready";
+
+    /// <summary>Far more than a client on a slow line takes to answer its list.</summary>
+    public static readonly TimeSpan ChoosingPatience = TimeSpan.FromSeconds(2);
 
     const int LongestName = 100;
     const int LongestData = 64;
@@ -14,6 +22,11 @@ public sealed class RoomRelay(TimeProvider clock)
 
     readonly Lock gate = new();
     readonly OrderedDictionary<(string Version, string Name), Room> rooms = [];
+
+    // Greeted clients that have not been told the rooms yet, in the order they came.
+    readonly List<RoomMember> untold = [];
+    RoomMember? choosing;
+    ITimer? choosingTimer;
 
     /// <summary>Acts on a client's message. False means that it broke the rules and is to be dropped.</summary>
     public bool Receive(RoomMember member, RoomMessage message)
@@ -24,8 +37,9 @@ public sealed class RoomRelay(TimeProvider clock)
             {
                 (Hello hello, null, _) when Fits(hello.Version) => Greet(member, hello.Version),
                 (Create create, { } version, null) when Fits(create.Room) && Fits(create.PlayerName) =>
-                    CreateRoom(member, version, create),
-                (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) => JoinRoom(member, version, join),
+                    Choose(member, () => CreateRoom(member, version, create)),
+                (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) =>
+                    Choose(member, () => JoinRoom(member, version, join)),
                 (Close, _, { } room) => CloseRoom(room),
                 (Call { Name: ReadyCall }, _, { } room) => Broadcast(room, message, except: null),
                 (Data { Bytes.Length: <= LongestData }, _, { } room) => Broadcast(room, message, except: member),
@@ -39,6 +53,9 @@ public sealed class RoomRelay(TimeProvider clock)
     {
         lock (gate)
         {
+            untold.Remove(member);
+            if (member == choosing)
+                TellNext();
             if (member.Room is not { } room)
                 return;
 
@@ -53,19 +70,60 @@ public sealed class RoomRelay(TimeProvider clock)
 
     static bool Fits(string name) => name.Length <= LongestName;
 
-    // Clients join or create on every list they get, so each is sent exactly one.
+    // Clients join or create on every list they get, so each is sent exactly one, and before it is in a room.
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
-        member.Deliver(new RoomList([
-            .. rooms.Values
-                .Where(room => room.Key.Version == version && room.IsOpen)
-                .TakeLast(LongestList)
-                .Select(room => new RoomInfo(room.Key.Name, room.IsOpen, IsVisible: true, room.Members.Count)),
-        ]));
+        untold.Add(member);
+        if (choosing is null)
+            TellNext();
         return true;
     }
+
+    /// <summary>
+    /// A client goes where it has chosen, and only then is the next one told the rooms. One that chose without waiting
+    /// for its list is told it first.
+    /// </summary>
+    bool Choose(RoomMember member, Func<bool> enter)
+    {
+        if (untold.Remove(member))
+            TellRooms(member);
+        var isKept = enter();
+        if (member == choosing)
+            TellNext();
+        return isKept;
+    }
+
+    void TellNext()
+    {
+        choosingTimer?.Dispose();
+        (choosing, choosingTimer) = (null, null);
+        if (untold.Count == 0)
+            return;
+
+        var next = untold[0];
+        untold.RemoveAt(0);
+        TellRooms(next);
+        choosing = next;
+        choosingTimer = clock.CreateTimer(_ => Overdue(next), null, ChoosingPatience, Timeout.InfiniteTimeSpan);
+    }
+
+    void Overdue(RoomMember member)
+    {
+        lock (gate)
+        {
+            if (member == choosing)
+                TellNext();
+        }
+    }
+
+    void TellRooms(RoomMember member) => member.Deliver(new RoomList([
+        .. rooms.Values
+            .Where(room => room.Key.Version == member.Version && room.IsOpen)
+            .TakeLast(LongestList)
+            .Select(room => new RoomInfo(room.Key.Name, room.IsOpen, IsVisible: true, room.Members.Count)),
+    ]));
 
     bool CreateRoom(RoomMember member, string version, Create request)
     {

@@ -1,11 +1,17 @@
 using Dolvane.Online.Rooms;
+using Microsoft.Extensions.Time.Testing;
 using static Dolvane.Online.Rooms.RoomMessage;
 
 namespace Dolvane.Tests.Online.Rooms;
 
 public class RoomRelayTests
 {
-    readonly RoomRelay relay = new(TimeProvider.System);
+    readonly FakeTimeProvider clock = new();
+    readonly RoomRelay relay;
+
+    public RoomRelayTests() => relay = new RoomRelay(clock);
+
+    public static TheoryData<string> WaysToChoose => ["create", "join", "refused", "leave", "overdue"];
 
     [Fact]
     public void Two_players_meet_call_trade_data_and_hear_of_a_leaving()
@@ -37,11 +43,54 @@ public class RoomRelayTests
         visitor.Send(new Hello("v1"));
         var list = (RoomList)Drain(visitor)[1];
         Assert.Equal([("open", 1), ("full", 2)], list.Rooms.Select(room => (room.Name, room.PlayerCount)));
+        visitor.Dispose();
 
         string[] barred = ["full", "closed", "emptied", "newer"];
         Assert.All(barred, name => Assert.IsType<JoinFailed>(Drain(Connect(new Join(name, "")))[0]));
         Assert.IsType<CreateFailed>(Drain(Connect(new Create("open", "")))[0]);
         Assert.IsType<Created>(Drain(Connect(new Create("emptied", "")))[0]);
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysToChoose))]
+    public void The_next_client_is_told_the_rooms_once_the_one_before_has_chosen(string way)
+    {
+        Connect(new Create("open", "host"));
+        var chooser = new LocalRoomConnection(relay);
+        chooser.Send(new Hello("v1"));
+        var next = new LocalRoomConnection(relay);
+        next.Send(new Hello("v1"));
+        Assert.IsType<RoomList>(Drain(chooser)[1]);
+        Assert.IsType<LobbyJoined>(Assert.Single(Drain(next)));
+
+        clock.Advance(RoomRelay.ChoosingPatience - TimeSpan.FromMilliseconds(1));
+        Assert.Empty(Drain(next));
+        switch (way)
+        {
+            case "create": chooser.Send(new Create("mine", "chooser")); break;
+            case "join": chooser.Send(new Join("open", "chooser")); break;
+            case "refused": chooser.Send(new Join("missing", "chooser")); break;
+            case "leave": chooser.Dispose(); break;
+            case "overdue": clock.Advance(TimeSpan.FromMilliseconds(1)); break;
+        }
+
+        var rooms = Assert.IsType<RoomList>(Assert.Single(Drain(next))).Rooms.Select(room => (room.Name, room.PlayerCount));
+        Assert.Equal(way switch { "create" => [("open", 1), ("mine", 1)], "join" => [("open", 2)], _ => [("open", 1)] }, rooms);
+    }
+
+    [Fact]
+    public void A_client_that_chooses_before_its_turn_is_told_the_rooms_first_and_only_once()
+    {
+        var chooser = new LocalRoomConnection(relay);
+        chooser.Send(new Hello("v1"));
+        var hasty = new LocalRoomConnection(relay);
+        hasty.Send(new Hello("v1"));
+        hasty.Send(new Create("hasty", "hasty"));
+        chooser.Send(new Create("chooser", "chooser"));
+
+        Type[] told = [typeof(LobbyJoined), typeof(RoomList), typeof(Created), typeof(Joined)];
+        Assert.Equal(told, Drain(hasty).Select(message => message.GetType()));
+        Assert.Equal(told, Drain(chooser).Select(message => message.GetType()));
     }
 
     LocalRoomConnection Connect(RoomMessage request, string version = "v1")

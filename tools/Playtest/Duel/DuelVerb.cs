@@ -40,14 +40,11 @@ sealed class DuelVerb : IVerb
         using var first = StartSide(line.Address, 2 * seed);
         using var second = StartSide(line.Address, 2 * seed + 1);
 
-        // Two who look at an empty lobby in the same instant would each make a room, so they go in one after the other.
+        // Both press the start button in the same instant, which is the hardest way for two to find each other.
         Process[] sides = [first, second];
         await Task.WhenAll(sides.Select(side => side.StandardOutput.ReadLineAsync()));
-        foreach (var side in sides)
-        {
-            await side.StandardInput.WriteLineAsync();
-            await side.StandardOutput.ReadLineAsync();
-        }
+        await Task.WhenAll(sides.Select(side => side.StandardInput.WriteLineAsync()));
+        await Task.WhenAll(sides.Select(side => side.StandardOutput.ReadLineAsync()));
 
         if (await Task.WhenAll(sides.Select(ReadReportAsync)) is [{ IsOnline: true } left, { IsOnline: true } right])
             return Compare(seed, left, right);
