@@ -31,12 +31,33 @@ public class HeadMatchTests
         game.Click("ロビーへ戻る");
         game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
         game.Click("OK");
+        game.Pass(1);
+        Assert.False(game.Shows("受け取る"));
         Assert.False(Display.IsTurned);
         Assert.True(game.Shows(record));
 
         game.GoTo(SceneManager.SceneType.ROOM_MATCH);
         game.GoTo(SceneManager.SceneType.RANDOM_MATCH);
         Assert.Equal(reward, GameSaveData.GetHavePoint());
+    });
+
+    [Fact]
+    public void The_reward_panel_shows_its_uniform_and_gives_the_lobby_back_when_taken() => Playthrough.Run(game =>
+    {
+        var lobby = game.OpenLobby();
+        var rewards = game.Find<RewardManager_Head>();
+        var (uniformNo, wins) = GameDataParams.UNIFORM_UNLOCK_NEED_NUM.ElementAt(3);
+        Assert.False(rewards.CheckReward());
+
+        rewards.OpenDialog(3);
+        game.Pass(0.3f);
+        Assert.True(game.Shows($"{wins}勝達成！") && game.Shows(UniformListManager.GetData(uniformNo).Name));
+        game.Click("受け取る");
+        game.Pass(0.3f);
+        Assert.False(game.Shows("受け取る") || rewards.IsGetRewardFlg());
+        game.Click("報酬");
+        game.WaitForText("報酬一覧");
+        Assert.True(lobby.CheckButton());
     });
 
     [Fact]

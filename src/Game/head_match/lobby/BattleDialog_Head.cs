@@ -25,8 +25,11 @@ public sealed class BattleDialog_Head : Behaviour
     public required SceneObject winText { get; init; }
     public required SceneObject loseText { get; init; }
     public required SceneObject charaAnchor { get; init; }
+    public required RewardManager_Head mRewardManager { get; init; }
 
     public bool IsShowDialog() => Frame.ActiveSelf;
+
+    public void ShowFrame() => Frame.SetActive(true);
 
     public void Show(DIALOG_TYPE type)
     {
@@ -52,7 +55,7 @@ public sealed class BattleDialog_Head : Behaviour
         loseText.SetActive(reward == 0);
         battleReward.Text = $"<color=#FF8282FF>{reward}Point</color><size=39><color=#FFFFFFFF> を</color></size>";
         CharacterManager.Instance.Show(CharacterManager.Girl, charaAnchor.Position, face, GuideScale, true, GuideFade);
-        Frame.SetActive(true);
+        ShowFrame();
         CallAfter(StepDelay, ShowInvoke);
     }
 
@@ -84,5 +87,10 @@ public sealed class BattleDialog_Head : Behaviour
         dialog.ScaleTo(1, 1).Over(ScaleSeconds, Ease.OutQuad);
     }
 
-    void HideInvoke() => dialog.SetActive(false);
+    void HideInvoke()
+    {
+        dialog.SetActive(false);
+        Owner.StopTweens();
+        mRewardManager.ShowRewardDialog();
+    }
 }

@@ -1,9 +1,9 @@
 namespace Dolvane.Game.HeadMatch;
 
-/// <summary>The lobby's two panels: the outcome of the last match and the list of rewards.</summary>
+/// <summary>The lobby's panels: the outcome of the last match, a milestone reward, and the list of rewards.</summary>
 public static class HeadDialogsLayout
 {
-    public static BattleDialog_Head BattleDialog(SceneObject screen)
+    public static BattleDialog_Head BattleDialog(SceneObject screen, RewardManager_Head rewards)
     {
         var root = screen.Child("BattleDialog");
         var frame = Kit.Cover(root, Palette.Shade).Owner.SetActive(false);
@@ -29,9 +29,35 @@ public static class HeadDialogsLayout
             winText = won,
             loseText = lost,
             charaAnchor = root.Child("charaAnchor", (0, 300)),
+            mRewardManager = rewards,
         });
         Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
         return battleDialog;
+    }
+
+    public static RewardManager_Head RewardPanel(SceneObject screen)
+    {
+        const float height = 820;
+        var popUp = PopUp.Build(screen, "RewardDialog", (620, height), heading: "報酬獲得", at: (0, 20));
+        var title = Kit.Label(popUp.Panel, (0, 302), TextStyle.Banner.Sized(54), maxWidth: 540);
+        var stage = Kit.Plate(popUp.Panel, (0, 64), (540, 400), Plates.Chip(Palette.Orange)).Owner;
+        var rays = stage.Child("Rays", (0, 10));
+        HeadArt.Add(rays, default, "rays", height: 440);
+        rays.RotateBy(z: 360).Over(24, Ease.Linear).Loop();
+        var chara = FigureStand.Add(stage, (0, -170), height: 300);
+        Fx.Add(stage, Fx.Sparkles with { Emitter = Emitter.Box(440, 340) });
+        var rewards = popUp.Root.Add(new RewardManager_Head
+        {
+            mRewardDialog = popUp.Panel,
+            mBackBlock = popUp.BackPlate.Owner,
+            rewardEffect = rays,
+            rewardTitle = title,
+            rewardName = Kit.Label(popUp.Panel, (0, -180), TextStyle.Body.Sized(44), maxWidth: 540),
+            rewardChara = chara,
+        });
+        Kit.Label(popUp.Panel, (0, -234), TextStyle.Body, "ユニフォームを獲得しました！");
+        Kit.Button(popUp.Panel, (0, 84 - height / 2), Tone.Orange, "受け取る", rewards.CloseDialog, size: (280, 96));
+        return rewards;
     }
 
     public static RewardListManager_Head RewardList(SceneObject screen, Scene_RandomMatch lobby)

@@ -27,14 +27,14 @@ public static class RandomMatchLayout
             havePointDisplay = HavePointDisplay.Build(root, (Kit.Left + 156, 488), width: 300),
             matchBtn = start.Owner,
             cancelBtn = cancel.Owner,
-            battleDialog = HeadDialogsLayout.BattleDialog(root),
+            battleDialog = HeadDialogsLayout.BattleDialog(root, HeadDialogsLayout.RewardPanel(root)),
         });
         start.Button.Clicked += screen.ClickMatchingBtn;
         cancel.Button.Clicked += screen.ClickMatchingCancelBtn;
         Kit.BackButton(root, screen.ClickReturnBtn);
         PointsLayout.GetPointsButton(root, (66, 486), screen.ClickGetPointBtn);
-        Kit.Button(root, (Kit.Right - 88, 486), Tone.Pink, "報酬", HeadDialogsLayout.RewardList(root, screen).ClickRewardList,
-            size: (176, 80), icon: Icons.Gift);
+        var rewardBtn = Kit.Button(root, (Kit.Right - 88, 486), Tone.Pink, "報酬", screen.ClickRewardBtn, size: (176, 80), icon: Icons.Gift);
+        rewardBtn.Button.Clicked += HeadDialogsLayout.RewardList(root, screen).ClickRewardList;
         AddKeyHints(root.Child("Keys", (0, -524)));
         return root;
     }

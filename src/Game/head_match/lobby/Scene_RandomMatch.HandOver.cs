@@ -65,6 +65,7 @@ public sealed partial class Scene_RandomMatch
         Prefs.SetInt(DEFINE_BATTLE_RESULT_HEAD, (int)RESULT.LOSE);
         Prefs.SetInt(DEFINE_BATTLE_SUCCESS_END, 1);
         Prefs.Save();
+        ZoriVuraroManager.ONLINE_MODE = true;
         ZoriVuraroManager.LoadMatch();
     }
 }

@@ -50,6 +50,9 @@ public sealed partial class Scene_RandomMatch
         AudioManager.PlayClick();
     }
 
+    /// <summary>Back to the start button.</summary>
+    public void InitMatching() => Matching();
+
     public void ClickMatchingCancelBtn()
     {
         if (!IsActive() || readyFlg || !joinLobbyFlg || matchPlayer || connectInterval > 0)
@@ -116,6 +119,8 @@ public sealed partial class Scene_RandomMatch
         matchingTime = CPU_CHANGE_TIME;
         messageState = MESSAGE.MATCHING;
     }
+
+    void Matching() => SetMatchState(RoomMatchState.NONE);
 
     void SetMatchState(RoomMatchState state)
     {
@@ -185,7 +190,7 @@ public sealed partial class Scene_RandomMatch
     void EndMatching()
     {
         StopRoutines();
-        SetMatchState(RoomMatchState.NONE);
+        Matching();
         Client.Disconnect();
         messageState = MESSAGE.NONE;
         matchingFlg = readyFlg = false;

@@ -12,7 +12,7 @@ public sealed partial class Scene_RandomMatch
         if (!CheckButton())
             return;
 
-        PointGetManager.Instance.OpenDialog(havePointDisplay.UpdateDisplay);
+        PointGetManager.Instance.OpenDialog(UpdateHavePoint);
         AudioManager.PlayClick();
     }
 
@@ -23,6 +23,12 @@ public sealed partial class Scene_RandomMatch
             DM.Instance.Ask($"{NotEnoughPoints}\n動画を見てポイントを\n獲得しますか？", () => AdManager.Instance.PlayVideoAds(CompleteVideoAd));
         else
             DM.Instance.Tell(NotEnoughPoints);
+    }
+
+    public void UpdateHavePoint()
+    {
+        Log.Debug("所持ポイント表示更新");
+        havePointDisplay.UpdateDisplay();
     }
 
     void CompleteVideoAd(bool success) => havePointDisplay.RewardVideo(success);

@@ -58,6 +58,13 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
         AudioManager.PlayClick();
     }
 
+    /// <summary>The reward button's sound. The list opens by a handler of its own on the same button.</summary>
+    public void ClickRewardBtn()
+    {
+        if (CheckButton())
+            AudioManager.PlayClick();
+    }
+
     /// <summary>For developers; no button is bound to it.</summary>
     public void ClickDebug()
     {
@@ -85,7 +92,7 @@ public sealed partial class Scene_RandomMatch : Behaviour, IRoomListener
         AudioManager.Instance.SwitchBgm(AudioManager.BGM_INDEX.MENU);
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
         AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, false);
-        SetMatchState(RoomMatchState.NONE);
+        Matching();
         playerNum = PLAYER_NUM.NONE;
         PLAYER1_NAME = PLAYER2_NAME = HeadProfile.Computer;
         ownFigure.SetUniform(HeadProfile.Own().UniformNo);

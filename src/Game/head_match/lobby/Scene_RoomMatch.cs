@@ -97,6 +97,7 @@ public sealed class Scene_RoomMatch : MenuScreen, IRoomListener
     public void Ready()
     {
         Log.Debug("揃った通知がきました！ゲーム画面へ移動します");
+        ZoriVuraroManager.ONLINE_MODE = true;
         ZoriVuraroManager.LoadMatch();
     }
 

@@ -12,6 +12,9 @@ public sealed partial class PlayerBehavior : SyncedBehaviour
     const int KickDrive = 16;
     const int SecondPlayerKickDrive = 15;
 
+    /// <summary>Where the left player's head sits on its neck, in the proportions of a figure whose neck is this high.</summary>
+    static readonly Vector3 HeadOffset = new(0.025f, 0.174f, 0.023f);
+
     static readonly Fix GlideStep = (Fix)0.2f;
     static readonly Fix GlideArrival = (Fix)0.1f;
 
@@ -37,6 +40,9 @@ public sealed partial class PlayerBehavior : SyncedBehaviour
 
     public bool CheckCanPlayerKick() => kickZone.Reaches(FindRival().Body);
 
+    /// <summary>Whether the kick is aimed at the rival. No kick is, in this version.</summary>
+    public bool CheckIsPlayer() => false;
+
     public bool CheckGround() => Body.Position.X < HeadPitch.JumpLine;
 
     /// <summary>Starts the glide back to the kick-off spot.</summary>
@@ -50,6 +56,10 @@ public sealed partial class PlayerBehavior : SyncedBehaviour
     protected override void OnSyncedStart()
     {
         maker.SetActive(playerNum == Scene_RandomMatch.playerNum);
+
+        // The left figure is turned further from the camera, so its head is set a little forward to stay on its shoulders.
+        if (IsFirst)
+            charaModel.headModel.LocalPosition = HeadOffset * (charaModel.headModel.LocalPosition.Y / HeadOffset.Y);
         charaModel.ChangeUniform(IsFirst ? 0 : 1, IsFirst ? ZoriVuraroManager.UNIFORM_NUM_1 : ZoriVuraroManager.UNIFORM_NUM_2);
         waitTime = StartEffect_Head.START_EFFECT_TIME;
     }

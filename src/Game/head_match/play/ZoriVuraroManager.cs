@@ -5,6 +5,12 @@ public sealed class ZoriVuraroManager : Behaviour
 {
     bool reduceHavePointFlg;
 
+    /// <summary>The match was entered from a lobby, rather than started on its own.</summary>
+    public static bool ONLINE_MODE { get; set; }
+
+    /// <summary>False once the line to the rival was found lost.</summary>
+    public static bool CONNECT { get; private set; } = true;
+
     public static int UNIFORM_NUM_1 { get; private set; }
     public static int UNIFORM_NUM_2 { get; private set; } = 1;
 
@@ -57,7 +63,10 @@ public sealed class ZoriVuraroManager : Behaviour
     {
         RoomService.Poll(listener: null);
         if (!Scene_RandomMatch.SINGLE_PLAY && !GameEndHandler.RESULT && !RoomService.Client.IsConnected)
+        {
+            CONNECT = false;
             connectManager.Open();
+        }
     }
 
     protected override void OnDestroy()

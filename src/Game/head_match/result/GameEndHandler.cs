@@ -28,6 +28,9 @@ public sealed class GameEndHandler : SyncedBehaviour
     /// <summary>Leaves for the title rather than the lobby. No button is bound to it.</summary>
     public static void ClickMenu() => Scene.Load(MainScene.Build);
 
+    /// <summary>Freezes the match.</summary>
+    public static void ShowMessageScreen() => RESULT = true;
+
     protected override void OnStart() => RESULT = false;
 
     protected override void OnSyncedUpdate(in InputRecord input)
@@ -37,7 +40,7 @@ public sealed class GameEndHandler : SyncedBehaviour
             return;
 
         // Saved before the staging, so that closing the game now cannot turn a win into a loss.
-        RESULT = true;
+        ShowMessageScreen();
         Scene_RandomMatch.Result(result);
         Prefs.SetInt(Scene_RandomMatch.DEFINE_BATTLE_RESULT_HEAD, (int)result);
         Prefs.Save();

@@ -16,6 +16,8 @@ public sealed class Character_Head : Behaviour
 
     public required PlayerFigure figure { get; init; }
 
+    public SceneObject headModel => figure.Head;
+
     public void ChangeUniform(int teamNo, int uniformNo) => figure.Dress(uniformNo, GameDataParams.PositionType.P, teamNo);
 
     public void KickAnimation()

@@ -37,6 +37,12 @@ sealed class HeadMatchChapter : GalleryChapter
         game.Pass(0.5f);
         album.Snap("reward-list");
         game.Click("閉じる");
+
+        // No milestone of the head match pays out yet, so nothing in the game opens this panel.
+        game.Find<RewardManager_Head>().OpenDialog(2);
+        game.Pass(0.5f);
+        album.Snap("reward-panel");
+        game.Click("受け取る");
         game.Click("開始");
         game.Pass(1.7f);
         album.Snap("matching");
