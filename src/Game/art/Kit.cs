@@ -127,6 +127,12 @@ public static partial class Kit
         return cap.Owner;
     }
 
+    /// <summary>The game's one "VS", on a burst, 400 × 340: wherever two sides meet.</summary>
+    public static Picture VersusMark => Picture.Load("kit/versus");
+
+    public static GlintSpriteController Versus(SceneObject parent, Point at, float? height = null) =>
+        Sprite(parent, at, VersusMark, height);
+
     /// <summary>A centred row of stars.</summary>
     public static SceneObject Stars(SceneObject parent, Point at, int count, float size = 44)
     {

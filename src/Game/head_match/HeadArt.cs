@@ -15,12 +15,4 @@ public static class HeadArt
 
     public static Sprite Add(SceneObject parent, Point at, string picture, float? height = null) =>
         Kit.Sprite(parent, at, PictureOf(picture), height);
-
-    /// <summary>"VS" on an orange burst, 340 across.</summary>
-    public static SceneObject Versus(SceneObject parent, Point at)
-    {
-        var burst = Add(parent, at, "burst").Owner;
-        Kit.Label(burst, (-2, 10), TextStyle.Banner.Sized(132), "VS").Owner.Roll = 6;
-        return burst;
-    }
 }

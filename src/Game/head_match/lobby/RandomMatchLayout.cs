@@ -11,7 +11,7 @@ public static class RandomMatchLayout
         var page = Kit.Notebook(root, (0, 130), (Kit.ContentWidth, 600)).Owner;
         var stage = HeadArt.Add(page, (0, 92), "lobby_stage").Owner;
         HeadArt.Add(stage, (170, -12), "unknown_rival");
-        HeadArt.Versus(stage, (0, 20)).LocalScale = new Vector3(0.45f);
+        Kit.Versus(stage, (0, 20), height: 150);
         Kit.Tag(page, (-200, -116), (220, 48), Palette.Teal, "対戦成績");
         AddStakes(page);
 

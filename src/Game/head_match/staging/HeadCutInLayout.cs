@@ -14,7 +14,7 @@ public static class HeadCutInLayout
         var vs = frame.Child("vs");
         var light = HeadArt.Add(vs, default, "bolt").Owner;
         Fx.Add(vs, Fx.Sparks with { PlaysOnEnable = true }, scale: 2);
-        HeadArt.Versus(vs, default);
+        Kit.Versus(vs, default);
         return frame.Add(new CutInManager_Head { cutIn = panels, vs = vs, back = back, light = light });
     }
 

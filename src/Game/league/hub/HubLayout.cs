@@ -52,7 +52,7 @@ public static class HubLayout
             japan = japan,
             myUser = OnlineUser.Build(myUserFrame, "MyUser", (0, -170), Palette.Blue),
             rivalUser = rivalUser,
-            vs = Kit.Sprite(frame, (0, 75), Picture.Load("league/versus")).Owner.SetActive(false),
+            vs = Kit.Versus(frame, (0, 75), height: 280).Owner.SetActive(false),
             remainingText = remaining,
             newAchieveIcon = Kit.Tag(profileBt.Owner, (150, 40), (84, 40), Palette.Pink, "New").Backing,
             onlineRankingRewardManager = OnlineRankingRewardManager.Build(holder),

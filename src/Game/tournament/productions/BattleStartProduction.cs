@@ -16,7 +16,7 @@ public sealed class BattleStartProduction : Production
     public required Label[] schoolNameText { get; init; }
     public required ParticleSystem vsProduction { get; init; }
 
-    /// <summary>The letters, which are part of <see cref="vsProduction"/>.</summary>
+    /// <summary>The VS mark, which is part of <see cref="vsProduction"/>.</summary>
     public required ParticleSystem[] vsEffect { get; init; }
 
     /// <summary>Stays black under the loading panel.</summary>
@@ -80,6 +80,6 @@ public sealed class BattleStartProduction : Production
             letter.Owner.Roll = 0;
             letter.Owner.RotateTo(z: 1080).Over(0.4f, Ease.InQuad).After(letter.Settings.StartDelay);
         }
-        StartRoutine(AudioManager.Instance._SePlay(SE_INDEX.EXPLOSION, delay: vsEffect[1].Settings.StartDelay + 0.3f));
+        StartRoutine(AudioManager.Instance._SePlay(SE_INDEX.EXPLOSION, delay: vsEffect[^1].Settings.StartDelay + 0.3f));
     }
 }

@@ -39,13 +39,13 @@ static class ProductionLayouts
         Kit.Sprite(captions, (0, 20), TournamentArt.Pictures["clash"]);
         var (first, second) = (AddSchool(captions, (-50, 240), "underlay21"), AddSchool(captions, (50, -200), "underlay28"));
         var burst = Fx.AddGroup(root, (0, 20), 1, [.. Burst.Select(layer => layer with { StartDelay = 2 * letterGap })]);
-        var letter = Lettering("letter_v", width: 220) with
+        var mark = Lettering(Kit.VersusMark, width: 440) with
         {
             Lifetime = 6,
+            StartDelay = letterGap,
             SizeOverLife = new((0, 2.4f), (0.06f, 1)),
             AlphaOverLife = new((0, 0), (0.03f, 1)),
         };
-        var secondLetter = letter with { Picture = TournamentArt.Pictures["letter_s"], StartDelay = letterGap };
         return root.Add(new BattleStartProduction
         {
             back = back,
@@ -56,11 +56,7 @@ static class ProductionLayouts
             schoolNameBack = [first.Plate, second.Plate],
             schoolNameText = [first.Name, second.Name],
             vsProduction = burst,
-            vsEffect =
-            [
-                Fx.Add(burst.Owner, letter, (-72, 14)),
-                Fx.Add(burst.Owner, secondLetter, (72, -14)),
-            ],
+            vsEffect = [Fx.Add(burst.Owner, mark)],
             fade = Kit.Fill(root, default, Display.Size, Color.Black),
         });
     }
@@ -152,7 +148,9 @@ static class ProductionLayouts
         return light.Owner;
     }
 
-    static ParticleSettings Lettering(string picture, float width) => new(TournamentArt.Pictures[picture])
+    static ParticleSettings Lettering(string picture, float width) => Lettering(TournamentArt.Pictures[picture], width);
+
+    static ParticleSettings Lettering(Picture picture, float width) => new(picture)
     {
         Facing = Facing.Object,
         Burst = 1,
