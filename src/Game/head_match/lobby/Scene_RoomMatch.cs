@@ -13,6 +13,13 @@ public sealed class Scene_RoomMatch : MenuScreen, IRoomListener
         JOIN,
     }
 
+    public enum PlayerNum
+    {
+        NONE,
+        PLAYER_1,
+        PLAYER_2,
+    }
+
     const string DEFAULT_ID = "------";
     const string CreatedId = "000000";
 
@@ -26,6 +33,9 @@ public sealed class Scene_RoomMatch : MenuScreen, IRoomListener
     public required InputFieldCustom idInput { get; init; }
 
     public RoomMatchType roomMatchType { get; private set; }
+
+    /// <summary>This device's side in the room. The match itself goes by the random-match lobby's number.</summary>
+    public static PlayerNum playerNum { get; private set; }
 
     static RoomClient Client => RoomService.Client;
 
@@ -83,25 +93,35 @@ public sealed class Scene_RoomMatch : MenuScreen, IRoomListener
     public void OnJoinedRoom()
     {
         Log.Debug("入室に成功！");
-        if (DEBUG_SINGLE_PLAY)
-            Client.CallReady();
+        if (!DEBUG_SINGLE_PLAY)
+            return;
+
+        playerNum = PlayerNum.PLAYER_1;
+        Client.CallReady();
     }
 
     public void OnPlayerEntered()
     {
         Log.Debug($"部屋の人数に変化が・・・:現在{Client.PlayerCount}人");
         Log.Debug("揃ったよ！");
+        playerNum = PlayerNum.PLAYER_1;
         Client.CallReady();
     }
 
     public void Ready()
     {
         Log.Debug("揃った通知がきました！ゲーム画面へ移動します");
+        if (playerNum == PlayerNum.NONE)
+            playerNum = PlayerNum.PLAYER_2;
         ZoriVuraroManager.ONLINE_MODE = true;
         ZoriVuraroManager.LoadMatch();
     }
 
-    protected override void OnShow() => ShowPanel(RoomMatchType.SELECT);
+    protected override void OnShow()
+    {
+        ShowPanel(RoomMatchType.SELECT);
+        playerNum = PlayerNum.NONE;
+    }
 
     protected override void ReturnScene()
     {
