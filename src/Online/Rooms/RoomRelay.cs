@@ -6,14 +6,15 @@ namespace Dolvane.Online.Rooms;
 /// <remarks>
 /// A client is told the rooms once, and chooses one from that list. Two who were told in the same instant would each see
 /// an empty lobby and each make a room of their own, so the lists go out one at a time: the next client is told only once
-/// the one before it has chosen, has gone, or has taken longer than <see cref="ChoosingPatience"/>.
+/// the one before it has chosen, has gone or has let <see cref="ChoosingPatience"/> pass. None waits longer than that from
+/// its greeting either, so clients that never choose cannot hold the lobby up.
 /// </remarks>
 public sealed class RoomRelay(TimeProvider clock)
 {
     public const int RoomSize = 2;
     public const string ReadyCall = "Ready";
 
-    /// <summary>Far more than a client on a slow line takes to answer its list.</summary>
+    /// <summary>Far more than a client on a slow line takes to say hello and answer its list.</summary>
     public static readonly TimeSpan ChoosingPatience = TimeSpan.FromSeconds(2);
 
     const int LongestName = 100;
@@ -26,7 +27,6 @@ public sealed class RoomRelay(TimeProvider clock)
     // Greeted clients that have not been told the rooms yet, in the order they came.
     readonly List<RoomMember> untold = [];
     RoomMember? choosing;
-    ITimer? choosingTimer;
 
     /// <summary>Acts on a client's message. False means that it broke the rules and is to be dropped.</summary>
     public bool Receive(RoomMember member, RoomMessage message)
@@ -53,6 +53,7 @@ public sealed class RoomRelay(TimeProvider clock)
     {
         lock (gate)
         {
+            member.Patience?.Dispose();
             untold.Remove(member);
             if (member == choosing)
                 TellNext();
@@ -76,6 +77,7 @@ public sealed class RoomRelay(TimeProvider clock)
         member.Version = version;
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
         untold.Add(member);
+        StartPatience(member);
         if (choosing is null)
             TellNext();
         return true;
@@ -87,6 +89,7 @@ public sealed class RoomRelay(TimeProvider clock)
     /// </summary>
     bool Choose(RoomMember member, Func<bool> enter)
     {
+        member.Patience?.Dispose();
         if (untold.Remove(member))
             TellRooms(member);
         var isKept = enter();
@@ -97,23 +100,30 @@ public sealed class RoomRelay(TimeProvider clock)
 
     void TellNext()
     {
-        choosingTimer?.Dispose();
-        (choosing, choosingTimer) = (null, null);
+        choosing = null;
         if (untold.Count == 0)
             return;
 
-        var next = untold[0];
+        choosing = untold[0];
         untold.RemoveAt(0);
-        TellRooms(next);
-        choosing = next;
-        choosingTimer = clock.CreateTimer(_ => Overdue(next), null, ChoosingPatience, Timeout.InfiniteTimeSpan);
+        TellRooms(choosing);
+        StartPatience(choosing);
+    }
+
+    // While it waits for its list, and again while it chooses.
+    void StartPatience(RoomMember member)
+    {
+        member.Patience?.Dispose();
+        member.Patience = clock.CreateTimer(_ => Overdue(member), null, ChoosingPatience, Timeout.InfiniteTimeSpan);
     }
 
     void Overdue(RoomMember member)
     {
         lock (gate)
         {
-            if (member == choosing)
+            if (untold.Remove(member))
+                TellRooms(member);
+            else if (member == choosing)
                 TellNext();
         }
     }
@@ -189,4 +199,7 @@ public sealed class RoomMember(Action<RoomMessage> deliver)
     internal string? Version { get; set; }
     internal string Name { get; set; } = "";
     internal RoomRelay.Room? Room { get; set; }
+
+    /// <summary>Runs out when the client has had its greeting for as long as it may wait for the rooms.</summary>
+    internal ITimer? Patience { get; set; }
 }

@@ -79,6 +79,22 @@ public class RoomRelayTests
     }
 
     [Fact]
+    public void No_client_waits_for_the_rooms_longer_than_the_patience_however_many_are_ahead()
+    {
+        var silent = Enumerable.Range(0, 3).Select(_ => new LocalRoomConnection(relay)).ToList();
+        silent.ForEach(connection => connection.Send(new Hello("v1")));
+        clock.Advance(RoomRelay.ChoosingPatience / 2);
+        var late = new LocalRoomConnection(relay);
+        late.Send(new Hello("v1"));
+
+        clock.Advance(RoomRelay.ChoosingPatience / 2);
+        Assert.All(silent, connection => Assert.IsType<RoomList>(Drain(connection)[^1]));
+        Assert.IsNotType<RoomList>(Drain(late)[^1]);
+        clock.Advance(RoomRelay.ChoosingPatience / 2);
+        Assert.IsType<RoomList>(Assert.Single(Drain(late)));
+    }
+
+    [Fact]
     public void A_client_that_chooses_before_its_turn_is_told_the_rooms_first_and_only_once()
     {
         var chooser = new LocalRoomConnection(relay);
