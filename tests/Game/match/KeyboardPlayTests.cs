@@ -97,6 +97,23 @@ public sealed class KeyboardPlayTests
         Assert.False(AM.IsSePlaying(AudioManager.SE_INDEX.GAUGE_FLAME));
     });
 
+    [Fact]
+    public void TheFlamesBurnWhileAnyGaugeIsFullAndEmptyingThemAllSilencesThem() => Playthrough.Run(game =>
+    {
+        _ = new Drill(game);
+        MCM.AddSuperGauge(0, 1);
+        MCM.AddSuperGauge(1, 1);
+        game.Pass(0.1f);
+
+        MCM.ResetSuperGauge(1);
+        Assert.True(AM.IsSePlaying(AudioManager.SE_INDEX.GAUGE_FLAME));
+        MCM.AddSuperGauge(1, 1);
+        game.Pass(0.1f);
+        MCM.ResetSuperGauge(-1);
+        Assert.False(MCM.IsSuperGaugeMax(0) || MCM.IsSuperGaugeMax(1) || MCM.IsUseSuperShot(0) || MCM.IsUseSuperShot(1));
+        Assert.False(AM.IsSePlaying(AudioManager.SE_INDEX.GAUGE_FLAME));
+    });
+
     static void AssertFlight(GameDriver game, float height, float carry)
     {
         var (start, peak) = (BM.GetBallPos(), 0f);

@@ -16,7 +16,7 @@ public sealed partial class BallManager
 
         var isWasted = tutorial.Step switch
         {
-            PASS or DIRECT_SHOOT or LOOP => ballStateTime >= LongestLooseInPractice,
+            PASS or DIRECT_SHOOT or LOOP => GetStateTime() >= LongestLooseInPractice,
             SHOOT => !IsShoot,
             SUPER_SHOOT => !IsSuperShoot,
             _ => false,

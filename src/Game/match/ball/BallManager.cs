@@ -5,7 +5,8 @@ namespace Dolvane.Game.Match;
 /// <summary>Owns the match ball: what state it is in, whether a shot is travelling, and every way of kicking it.</summary>
 public sealed partial class BallManager : SingletonCustom<BallManager>
 {
-    public enum BallState { FREE, KEEP, THROW_IN, GOAL_KICK, CORNER_KICK, GOAL, KICK_OFF }
+    /// <summary>What the ball is doing. <see cref="MAX"/> is no state: asked for a state's time, it means the present one.</summary>
+    public enum BallState { FREE, KEEP, THROW_IN, GOAL_KICK, CORNER_KICK, GOAL, KICK_OFF, MAX }
 
     const float STEAL_INTERVAL = 0.5f;
     const float LongestShot = 2;
@@ -16,7 +17,9 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
     public required BallScript ball;
 
     BallState ballState;
-    float ballStateTime;
+
+    /// <summary>How long the ball was last in each state; only the present state's clock runs.</summary>
+    readonly float[] ballStateTime = new float[(int)BallState.MAX];
     float stealInterval;
 
     public bool IsShoot { get; private set; }
@@ -34,14 +37,21 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
     public void UpdateMethod()
     {
         ball.UpdateMethod();
-        ballStateTime += Time.Delta;
+        ballStateTime[(int)ballState] += Time.Delta;
         stealInterval -= Time.Delta;
-        if (ballStateTime >= LongestShot || GetBallSpeed() <= BallScript.SLOW_BALL_BORDER)
-            EndShot(withBurst: true);
+        var isSpent = GetStateTime() >= LongestShot || GetBallSpeed() <= BallScript.SLOW_BALL_BORDER;
+        if (IsShoot && isSpent)
+            ResetShootBall(release: true);
+        if (IsSuperShoot && isSpent)
+            ResetSuperShootBall(release: true);
     }
 
     /// <summary>Restarts the state's time, also when the state stays the same.</summary>
-    public void SetBallState(BallState state) => (ballState, ballStateTime) = (state, 0);
+    public void SetBallState(BallState state)
+    {
+        ballStateTime[(int)state] = 0;
+        ballState = state;
+    }
 
     public BallState GetBallState() => ballState;
 
@@ -49,12 +59,14 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
 
     public bool CheckMoveBall() => ballState is BallState.FREE or BallState.KEEP;
 
-    public float GetStateTime() => ballStateTime;
+    /// <summary>How long the ball has been, or was last, in the state.</summary>
+    public float GetStateTime(BallState state = BallState.MAX) => ballStateTime[(int)(state == BallState.MAX ? ballState : state)];
 
     public void Catch(CharacterScript chara)
     {
         ball.Catch(chara);
-        EndShot(withBurst: false);
+        ResetShootBall(release: false);
+        ResetSuperShootBall(release: false);
     }
 
     /// <summary>Drops the ball where it is. Without a player who lets go, nobody counts as its last holder either.</summary>
@@ -96,14 +108,22 @@ public sealed partial class BallManager : SingletonCustom<BallManager>
         ball.effectData.superShootEffect.Play();
     }
 
-    void EndShot(bool withBurst)
+    /// <summary>The shot is over; with <paramref name="release"/> it bursts where it ends.</summary>
+    public void ResetShootBall(bool release)
     {
         if (IsShoot)
             ball.effectData.PlayShootEffect(false);
+        if (IsShoot && release)
+            ball.effectData.PlayReleaseEffect();
+        IsShoot = false;
+    }
+
+    public void ResetSuperShootBall(bool release)
+    {
         if (IsSuperShoot)
             ball.effectData.superShootEffect.Stop();
-        if (withBurst && (IsShoot || IsSuperShoot))
+        if (IsSuperShoot && release)
             ball.effectData.PlayReleaseEffect();
-        IsShoot = IsSuperShoot = false;
+        IsSuperShoot = false;
     }
 }

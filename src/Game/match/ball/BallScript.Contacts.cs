@@ -27,7 +27,7 @@ public sealed partial class BallScript
 
         if (trigger.Tag is TAG_VERTICAL_WALL or TAG_HORIZONTAL_WALL)
         {
-            CallLineOut();
+            CallLineOut(trigger.Owner.Name);
         }
         else if (trigger.Tag == TAG_GOAL)
         {
@@ -36,12 +36,20 @@ public sealed partial class BallScript
         }
     }
 
-    void CallLineOut()
+    void CallLineOut(string wall)
     {
         // The ball has moved since it was last sampled, and may even have bounced back in.
         var line = FM.CheckLineOutDir(FM.CheckOnCourt(Owner.Position) ? nowPos : Owner.Position, out var crossing);
         lineOutPos = crossing;
-        Log.Debug($"ラインをわった座標 = {crossing} : {line}");
+        var crossed = line switch
+        {
+            FieldManager.DirType.LEFT => "左サイドラインをわった : ",
+            FieldManager.DirType.RIGHT => "右サイドラインをわった : ",
+            FieldManager.DirType.FRONT => "手前ゴールラインをわった : ",
+            _ => "奥ゴールラインをわった : ",
+        };
+        Log.Debug(crossed + wall);
+        Log.Debug($"ラインをわった座標 = {nowPos} : 前の座標 = {prevPos}");
         if (line is FieldManager.DirType.LEFT or FieldManager.DirType.RIGHT)
             MGM.OutSideLine();
         else

@@ -105,8 +105,12 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
     {
         lineOutPos = nowPos.WithX(Math.Clamp(nowPos.X, -HalfWidth, HalfWidth));
         if (Math.Abs(nowPos.X) > HalfWidth && Math.Abs(nowPos.Z) <= HalfLength)
+        {
+            Log.Debug(nowPos.X > 0 ? "右のラインを出た" : "左のラインを出た");
             return nowPos.X > 0 ? DirType.RIGHT : DirType.LEFT;
+        }
 
+        Log.Debug(nowPos.Z < 0 ? "手前のラインを出た" : "奥のラインを出た");
         lineOutPos.Z = nowPos.Z < 0 ? -HalfLength : HalfLength;
         return nowPos.Z < 0 ? DirType.FRONT : DirType.BACK;
     }

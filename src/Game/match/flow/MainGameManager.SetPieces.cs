@@ -49,7 +49,7 @@ public sealed partial class MainGameManager
         if (FM.CheckBallWhichTeamArea() == setPlayTeamNo)
         {
             BM.SetBallState(BallState.GOAL_KICK);
-            taker = MCM.GetKeeper(setPlayTeamNo);
+            taker = MCM.GetKeeper(setPlayTeamNo)!;
             Enter(GameState.GOAL_KICK, StateGoalKickKeaperWait);
         }
         else

@@ -24,15 +24,27 @@ public sealed partial class MainCharacterManager
     public void ChangeControlChara(CharacterScript chara)
     {
         controlChara[chara.teamNo] = chara;
+        ChangeCursor(chara);
+        chara.ResetControlInterval();
+    }
+
+    /// <summary>Hangs the team's cursor on the player, and keeps control with him for a moment.</summary>
+    public void ChangeCursor(CharacterScript chara)
+    {
         controlChangeInterval[chara.teamNo] = ControlHoldTime;
         cursor[chara.teamNo].SetCharacter(chara);
-        chara.ResetControlInterval();
     }
 
     /// <summary>Hands control to a better placed player when the present one no longer suits.</summary>
     public void ChangeControlChara(int teamNo, bool isPlayerMove)
     {
-        var current = GetControlChara(teamNo);
+        if (controlChara[teamNo] is not { } current)
+        {
+            // A person is never handed his keeper unasked.
+            ChangeControlChara(SearchBallNearest(teamNo, exceptKeeper: IsPlayer(teamNo)));
+            return;
+        }
+
         var isDefending = CheckOpponentAttack(teamNo);
         if (current.HasBall || KeepsControl(current, isDefending, isPlayerMove))
             return;
@@ -64,8 +76,17 @@ public sealed partial class MainCharacterManager
     public void HideMarkers()
     {
         ShowCursor(false);
-        foreach (var circle in passCircle)
-            circle.Show(false);
+        ShowPassCircle(false, -1);
+    }
+
+    /// <summary>Shows or hides the team's pass circle; -1 means both teams'.</summary>
+    public void ShowPassCircle(bool show, int teamNo)
+    {
+        for (var each = 0; each < TeamCount; each++)
+        {
+            if (teamNo < 0 || teamNo == each)
+                passCircle[each].Show(show);
+        }
     }
 
     bool KeepsControl(CharacterScript chara, bool isDefending, bool isPlayerMove)

@@ -12,7 +12,16 @@ public sealed partial class MainCharacterManager
     /// <summary>The holder's team, or -1 when there is no holder.</summary>
     public int GetHaveBallTeam(bool prev = false) => GetHaveBallChara(prev)?.teamNo ?? -1;
 
+    /// <summary>The attacking team: the holder's, or -1 while the ball is loose.</summary>
+    public int GetAttackTeamNo() => GetHaveBallTeam();
+
     public bool CheckHaveBall(CharacterScript chara) => haveBallChara == chara;
+
+    /// <summary>The holder's root or body is the object.</summary>
+    public bool CheckHaveBall(SceneObject obj) => haveBallChara?.CheckObj(obj) ?? false;
+
+    /// <summary>Whether the team played the ball last, which decides whose corner it is.</summary>
+    public bool CheckWichOneCornerKick(int teamNo) => CheckPrevHaveBallTeam(teamNo);
 
     public bool CheckHaveBallTeam(int teamNo) => haveBallChara?.teamNo == teamNo;
 

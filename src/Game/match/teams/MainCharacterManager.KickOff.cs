@@ -5,16 +5,17 @@ namespace Dolvane.Game.Match;
 
 public sealed partial class MainCharacterManager
 {
-    public CharacterScript? kickOffKicker { get; private set; }
+    CharacterScript? kickOffKicker;
 
-    public CharacterScript? kickOffReceiver { get; private set; }
+    CharacterScript? kickOffReceiver;
 
     /// <summary>Puts the ball on the centre mark and sends both teams to their places.</summary>
     public void SettingKickOff(int teamNo)
     {
         Log.Debug("キックオフ設定");
         ResetHaveBallChara();
-        ChangeControlChara(GetPositionCenterNearOrderList(1 - teamNo)[0]);
+        if (SearchPosNearestFormation(FM.CenterPos, 1 - teamNo) is { } nearestCentre)
+            ChangeControlChara(nearestCentre);
         BM.SetBallState(BallManager.BallState.KICK_OFF);
         Ball.ResetPos();
         ChangeActionStateAllChara(ActionState.KICK_OFF_STANDBY);
@@ -29,6 +30,14 @@ public sealed partial class MainCharacterManager
         PlaceAtCenter(nearest[0], nearest[1]);
         Ball.col.IsTrigger = true;
     }
+
+    public CharacterScript? GetKickOffKicker() => kickOffKicker;
+
+    public CharacterScript? GetKickOffReceiver() => kickOffReceiver;
+
+    public bool CheckKickOffKicker(CharacterScript chara) => kickOffKicker == chara;
+
+    public bool CheckKickOffReceiver(CharacterScript chara) => kickOffReceiver == chara;
 
     public bool CheckAllKickOffStandby() => Array.TrueForAll(AllCharas, chara => chara.CheckKickoffPosition());
 

@@ -86,10 +86,16 @@ public sealed partial class MainCharacterManager
 
     public void AddSuperGauge(int no, float value, bool setting = false) => superGauge[no].AddGauge(value, setting);
 
+    /// <summary>Empties the team's super gauge, or with -1 every gauge; the flames go quiet once no gauge is full.</summary>
     public void ResetSuperGauge(int no)
     {
-        superGauge[no].ResetGauge();
-        if (!IsSuperGaugeMax(1 - no))
+        for (var teamNo = 0; teamNo < superGauge.Length; teamNo++)
+        {
+            if (no < 0 || no == teamNo)
+                superGauge[teamNo].ResetGauge();
+        }
+
+        if (!Array.Exists(superGauge, gauge => gauge.IsGaugeMax()))
             AM.SeStop(SE_INDEX.GAUGE_FLAME);
     }
 

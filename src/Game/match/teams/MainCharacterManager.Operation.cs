@@ -71,6 +71,8 @@ public sealed partial class MainCharacterManager
             return;
 
         GUM.TimeLimitFinish();
+        if (chara.CheckActionState(ActionState.THROW_IN) && isPlain)
+            Log.Debug("P:スローインする");
         if (chara.CheckActionState(ActionState.THROW_IN))
             chara.StartBallThrowIn(loop: !isPlain, power);
         else
@@ -78,11 +80,14 @@ public sealed partial class MainCharacterManager
         CM.ResetTapData(chara.teamNo);
     }
 
-    static void OperateStick(CharacterScript chara)
+    /// <summary>Moves the team's steered player as its pad's stick says.</summary>
+    public void CharaMove(int no) => GetControlChara(no).Move(CM.GetMoveDir(no), CM.GetMoveLength(no));
+
+    void OperateStick(CharacterScript chara)
     {
         var isListening = chara.controlInterval <= 0 || chara.HasBall;
         if (isListening && MGM.gameState != MainGameManager.GameState.KICK_OFF && CM.IsMove(chara.teamNo))
-            chara.Move(CM.GetMoveDir(chara.teamNo), CM.GetMoveLength(chara.teamNo));
+            CharaMove(chara.teamNo);
     }
 
     void OperateButton(CharacterScript chara, float power)

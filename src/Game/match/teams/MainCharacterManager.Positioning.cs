@@ -23,7 +23,7 @@ public sealed partial class MainCharacterManager
     /// <summary>The deepest that the team's players go, in its own frame.</summary>
     public Vector3 GetOpponentOffsideLine(int teamNo)
     {
-        var keeper = FM.ConvertLocalPos(GetKeeper(1 - teamNo).GetPos().WithX(FM.CenterPos.X), teamNo);
+        var keeper = FM.ConvertLocalPos(GetOpponentKeeper(teamNo)!.GetPos().WithX(FM.CenterPos.X), teamNo);
         var ball = FM.ConvertLocalPos(BM.GetBallPos(offset: true), teamNo);
         return keeper.WithZ(Math.Max(keeper.Z, ball.Z) - 2 * CharacterScript.charaBodySize);
     }

@@ -73,10 +73,14 @@ public sealed partial class MainCharacterManager : SingletonCustom<MainCharacter
         CharacterNameManager.Instance.UpdateNameObj();
     }
 
-    public void ChangeActionStateAllChara(ActionState state)
+    /// <summary>Puts every player of the team, or with -1 of both teams, into the state.</summary>
+    public void ChangeActionStateAllChara(ActionState state, int teamNo = -1)
     {
         foreach (var chara in AllCharas)
-            chara.SetActionState(state);
+        {
+            if (teamNo < 0 || chara.teamNo == teamNo)
+                chara.SetActionState(state);
+        }
     }
 
     /// <summary>Takes every player's behaviour away, so that all stand still.</summary>

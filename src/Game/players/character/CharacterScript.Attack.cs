@@ -144,7 +144,7 @@ public sealed partial class CharacterScript
         var goalWidth = FM.fieldData.goalSize.X;
         var (aim, spread) = Chance(Strength.shootMissPer) ? (OpponentGoalPos, goalWidth * Rand.Range(0.6f, 0.75f))
             : Chance(Strength.shootPerFrontKeeper)
-                ? (MCM.GetKeeper(OpponentTeamNo).GetPos(), charaBodySize * Rand.Range(0f, 0.5f))
+                ? (MCM.GetOpponentKeeper(teamNo)!.GetPos(), charaBodySize * Rand.Range(0f, 0.5f))
             : (OpponentGoalPos, goalWidth * 0.45f);
         shootTarget = aim + Vector3.UnitX * spread * CalcManager.RandomPlusOrMinus();
         LookAt(shootTarget);
@@ -159,7 +159,7 @@ public sealed partial class CharacterScript
     {
         if (!HasBall)
             return;
-        if (MCM.SearchNearestWhoCanPass(this, frontward: true) is { } receiver && RunTargetCertainTime(receiver.GetPos()))
+        if (MCM.SearchNearestWhoCanPass(this, frontward: true, exceptKeeper: false) is { } receiver && RunTargetCertainTime(receiver.GetPos()))
             return;
 
         MCM.KickBall(0, this);

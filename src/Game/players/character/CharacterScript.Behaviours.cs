@@ -147,8 +147,14 @@ public sealed partial class CharacterScript
 
     void LookForBall()
     {
-        if (IsDue(ref ballSearchInterval, Strength.ballSearchInterval.minValue, Strength.ballSearchInterval.maxValue))
-            lookBallPos = BM.GetBallPos(offset: true) + Ball.GetMoveVec();
+        if (ballSearchInterval > 0)
+        {
+            ballSearchInterval -= Time.Delta;
+            return;
+        }
+
+        lookBallPos = BM.GetBallPos(offset: true) + Ball.GetMoveVec();
+        ballSearchInterval = CAI.GetBallSearchInterval(teamNo);
     }
 
     void AiMovePos()

@@ -127,6 +127,9 @@ public sealed partial class CharacterScript : Behaviour
 
     public bool IsShow() => shadow.ActiveSelf;
 
+    /// <summary>The object is his root or his body.</summary>
+    public bool CheckObj(SceneObject other) => other == obj || other == Owner;
+
     public bool CheckCharaHide() => !bodyParts.Figure.BodyAnchor.ActiveSelf;
 
     public void PlayShootChageEFfect(bool play) => effectData.PlayShootChageEFfect(play);

@@ -24,6 +24,24 @@ public sealed class CpuArtificialIntelligence
         }
     }
 
+    /// <summary>How long the team's players go before they look where the ball is going again.</summary>
+    public float GetBallSearchInterval(int teamNo) => RandomValue(strengthParams[teamNo].ballSearchInterval);
+
+    public static float RandomValue(RandomSeed<float> seed) => Rand.Range(seed.minValue, seed.maxValue);
+
+    /// <summary>A whole number from the lower end up to, but not including, the upper.</summary>
+    public static int RandomValue(RandomSeed<int> seed) => Rand.Range(seed.minValue, seed.maxValue);
+
+    public static RandomSeed<float> RandomValue(RandomSeed<float> seed, float mag) =>
+        new(seed.minValue * mag, seed.maxValue * mag);
+
+    /// <summary>Both ends scaled, each cut toward zero.</summary>
+    public static RandomSeed<int> RandomValue(RandomSeed<int> seed, float mag) =>
+        new((int)(seed.minValue * mag), (int)(seed.maxValue * mag));
+
+    public static T LimitValue<T>(T value, T min, T max)
+        where T : struct, System.Numerics.INumber<T> => T.Min(T.Max(value, min), max);
+
     public void UpdateAutoAction(CharacterScript chara)
     {
         if (GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.TUTORIAL))
