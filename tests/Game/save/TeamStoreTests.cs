@@ -20,6 +20,19 @@ public sealed class TeamStoreTests : SaveTest
     }
 
     [Fact]
+    public void TheFourNewOwnTeamsWearFourStarterKits()
+    {
+        Assert.Equal([0, 1, 2, 3], Enumerable.Range(0, SCHOOL_NUM).Select(no => GetSchoolData(no).uniformNo).Order());
+
+        // A team made again takes the one starter kit that the other three leave.
+        var kit = GetSchoolData(2).uniformNo;
+        Prefs.DeleteKey("OWN_UNIFORM_NO_2");
+        Prefs.Save();
+        Restart();
+        Assert.Equal(kit, GetSchoolData(2).uniformNo);
+    }
+
+    [Fact]
     public void ATeamIsKeptUnderItsKeys()
     {
         var team = new SchoolTeamData { schoolName = "桜川高校", uniformNo = 9, formationNo = 6, prefectures = 12, tacticsType = 2 };

@@ -64,7 +64,7 @@ internal sealed class TeamSlot(DataType type, int schoolNo)
                 team.schoolName = NameOrNew(Key(field), () => GetRandomSchoolName(false), save: true);
                 break;
             case UNIFORM_NO:
-                team.uniformNo = NumberOrNew(Key(field), RandomStarter);
+                team.uniformNo = NumberOrNew(Key(field), StarterKit);
                 break;
             case BALL_NO:
                 team.ballNo = NumberOrNew(Key(field), () => 0);
@@ -137,6 +137,23 @@ internal sealed class TeamSlot(DataType type, int schoolNo)
     }
 
     static int RandomStarter() => Rand.Range(0, GameSaveData.StarterRows);
+
+    /// <summary>
+    /// A new own team takes a starter kit that none of the other own teams wears yet, so that a fresh save does not
+    /// open on lookalikes; the other slots are read straight from the store, without making them.
+    /// </summary>
+    int StarterKit()
+    {
+        if (type != DataType.OWN)
+            return RandomStarter();
+
+        var worn = Enumerable.Range(0, SCHOOL_NUM)
+            .Where(slot => slot != schoolNo)
+            .Select(slot => Prefs.GetInt($"{type}_{UNIFORM_NO}_{slot}", MissingNumber))
+            .ToHashSet();
+        int[] free = [.. Enumerable.Range(0, GameSaveData.StarterRows).Where(no => !worn.Contains(no))];
+        return free.Length > 0 ? Rand.Pick(free) : RandomStarter();
+    }
 
     string Key(ParamType field, int? index = null) =>
         index is null ? $"{type}_{field}_{schoolNo}" : $"{type}_{field}_{schoolNo}_{index}";
