@@ -69,21 +69,35 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
-    public void TwoPlayersSeeThroughTheScoreboardAndReadTheFinalWhistleUpright() => Playthrough.Run(game =>
+    public void TwoPlayersSeeThroughTheScoreboardAndReadEverythingUpright() => Playthrough.Run(game =>
     {
         var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
         drill.Clear();
-        drill.Put(0, 4, -5.5f, 0, withBall: true);
+        var top = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 12.5f : -12.5f;
+        drill.Put(1, 4, 4, 0, withBall: true);
+        drill.Put(0, 4, 0, top);
         game.Pass(1.5f);
         Assert.InRange(GUM.uiObject.Opacity, 0.1f, 0.4f);
 
-        drill.Put(1, 4, 4, 6);
-        drill.Put(0, 4, 2, 0, withBall: true);
+        drill.Put(0, 4, -2, 0, withBall: true);
         game.Pass(1.5f);
         Assert.Equal(1, GUM.uiObject.Opacity);
 
-        game.PutInGoal(0);
-        Assert.Equal(1, MGM.setPlayTeamNo);
+        // Both players sit before one screen: nothing of the second player's is turned to face across a table.
+        var shown = game.Find<CharacterNameManager>().plates[1];
+        Assert.True(game.Shows(MCM.GetControlChara(1).name));
+        Assert.Equal(0, shown.Back.Owner.Roll);
+        Assert.All(GUM.playerMark, mark => Assert.Equal(0, mark.Roll));
+        var board = GUM.uiObject;
+        Assert.Equal((0f, Display.Width / 2), (GUM.multiUiAnchor.Roll, board.Position.X));
+        Assert.InRange(board.Position.Y, Display.Height - 80, Display.Height);
+
+        game.PutInGoal(1);
+        game.Step(5);
+        Assert.NotEmpty(GUM.effectAnchor.Children);
+        Assert.All(GUM.effectAnchor.Children, banner => Assert.Equal(0, banner.Roll));
+        game.WaitUntil(() => GUM.addScoreObj.Owner.ActiveSelf, "the goal pop-up");
+        Assert.Equal((0, 0), (GUM.addScoreObj.Owner.Roll, GUM.addScoreObj.Owner.LocalY));
         MGM.EndGame();
         Assert.Equal(0, GUM.effectAnchor.Children[^1].Roll);
     });

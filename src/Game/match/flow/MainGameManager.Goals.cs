@@ -50,7 +50,7 @@ public sealed partial class MainGameManager
         var isWatching = MainCharacterManager.IsGameWatchingMode();
         var isCheered = isWatching || MCM.IsPlayer(GoalTeam);
         var goal = goalDataList[GoalTeam][^1];
-        var banner = Announce(Banners.Goal(isEnemy: !isCheered), VOICE_GIRL_INDEX.GOAL, GoalTeam);
+        var banner = Announce(Banners.Goal(isEnemy: !isCheered), VOICE_GIRL_INDEX.GOAL);
         banner.Play(goal.chara, goal.isOwn);
         awaitedBanner = banner;
         if (isCheered)
@@ -95,7 +95,7 @@ public sealed partial class MainGameManager
         (isStopChara, isKickOffStandby) = (false, false);
         MCM.ShowCursor(true);
         if (isShowKickOffEffect)
-            Announce(Banners.KickOff(), VOICE_GIRL_INDEX.KICK_OFF, setPlayTeamNo);
+            Announce(Banners.KickOff(), VOICE_GIRL_INDEX.KICK_OFF);
         isShowKickOffEffect = false;
         GUM.TimeLimitStart(TimeLimitGauge.TIME_LIMIT_TYPE.KICK_OFF, setPlayTeamNo);
         AM.SePlay(SE_INDEX.WHISTLE_LONG);

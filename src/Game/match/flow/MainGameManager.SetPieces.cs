@@ -70,7 +70,7 @@ public sealed partial class MainGameManager
     /// <summary>Shows the banner and, when its time is up, gives the taker the ball whether or not he has got there.</summary>
     void CallSetPlay(MatchBanner banner, VOICE_GIRL_INDEX voice, Action<bool> standBy)
     {
-        Announce(banner, voice, setPlayTeamNo);
+        Announce(banner, voice);
         Next(() =>
         {
             if (!HasWaited(SET_PLAY_INTERVAL))

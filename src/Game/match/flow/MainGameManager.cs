@@ -71,12 +71,10 @@ public sealed partial class MainGameManager : SingletonCustom<MainGameManager>
         gameState = active ? GameState.IN_PLAY : GameState.GAME_END;
     }
 
-    /// <summary>Puts a banner on the display, upside down when it is meant for the player across the table.</summary>
-    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice, int? teamNo = null) where T : MatchBanner
+    /// <summary>Puts a banner on the display; both players sit before the one screen, so it is always upright.</summary>
+    static T Announce<T>(T banner, AudioManager.VOICE_GIRL_INDEX voice) where T : MatchBanner
     {
         GUM.effectAnchor.Attach(banner.Owner);
-        if (teamNo == 1 && GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI))
-            banner.Owner.Roll = 180;
         AM.VoicePlay(voice);
         return banner;
     }

@@ -5,7 +5,6 @@ public sealed class AddScoreProduction : PassingBoard
 {
     const float TurnAwaySeconds = 0.25f;
     const float SpinInSeconds = 0.75f;
-    const float TurnedY = 56;
 
     public required ScoreDigits oldScore;
     public required ParticleSystem sparkles;
@@ -33,7 +32,6 @@ public sealed class AddScoreProduction : PassingBoard
         board.Show(schoolName, score, goldTeamNo: teamNo);
         oldScore.Show(score[teamNo] - 1, isChangeScoreColor, board.DigitScale);
         isChangeScoreColor = true;
-        (Owner.Roll, Owner.LocalY) = MatchMode.IsMulti && teamNo == 1 ? (180f, TurnedY) : (0, 0);
         Appear();
         RotAddScore(teamNo);
     }

@@ -12,7 +12,7 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     const float TimeLimit = 4;
 
     /// <summary>The scoreboard with its clock and gauges, and a stride of the pitch around them.</summary>
-    static readonly Rect BoardReach = Rect.Centred(new Vector2(720, 300), Vector2.Zero);
+    static readonly Rect BoardReach = Rect.Centred(new Vector2(720, 475), new Vector2(0, -62));
 
     public required SceneObject uiObject;
     public required SceneObject multiUiAnchor;
@@ -110,12 +110,12 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
         fade.FadeTo(0).Over(time / 2, Ease.OutCubic).After(delay + time / 2);
     }
 
-    /// <summary>With a pad at either end, the score goes along one side and the pause button on the other.</summary>
+    /// <summary>With a pad at either end, the score goes between the second pad's hints and the pause button to the side.</summary>
     void MoveToTheSide()
     {
         multiUiAnchor.Attach(uiObject, default);
         uiObject.Add(new SeeThrough(BoardReach));
-        (pauseBtn.LocalX, pauseBtn.LocalY, pauseBtn.Roll) = (-multiUiAnchor.LocalX, multiUiAnchor.LocalY, 90);
+        (pauseBtn.LocalX, pauseBtn.LocalY) = (Display.Width / 2 - 35, 0);
         foreach (var mark in playerMark)
             mark.SetActive(true);
     }

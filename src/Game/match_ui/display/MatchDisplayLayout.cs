@@ -5,6 +5,8 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The scoreboard, the clock, the gauges and the marks over a match.</summary>
 public static class MatchDisplayLayout
 {
+    const float TwoPlayerScale = 0.6f;
+
     /// <summary>The parts of the display that the match's own managers drive.</summary>
     public sealed record Parts(Label Clock, SuperGauge[] SuperGauges, ParticleSystem[] Crackers);
 
@@ -15,15 +17,21 @@ public static class MatchDisplayLayout
         CharacterNameManager.Build(root);
         var timeLimit = TimeLimitGauge.Build(root);
 
-        var sideAnchor = root.Child("TwoPlayerAnchor", (-340, 0));
-        (sideAnchor.Roll, sideAnchor.LocalScale) = (90, new Vector3(0.78f, 0.78f, 1));
+        // Two players share the top of the display with the second pad, so the board shrinks into the gap between
+        // its hints, with the clock grown back to a readable size and the gauges under it.
+        var twoPlayerAnchor = root.Child("TwoPlayerAnchor", (0, 636));
+        twoPlayerAnchor.LocalScale = new Vector3(TwoPlayerScale, TwoPlayerScale, 1);
         var board = root.Child("Scoreboard", (-50, 608));
         Kit.Plate(board, (3, -6), (610, 84), Plates.Patch(Palette.Ink, 30)).Alpha = 0.25f;
         Kit.Plate(board, default, (610, 84), Plates.Patch(Palette.Ink, 30));
         Kit.Plate(board, default, (192, 66), Plates.Patch(Palette.Board, 14));
         Kit.Label(board, (0, 2), TextStyle.Heading, "-");
-        var clock = Kit.Plate(board, (0, -60), (184, 44), Plates.Chip(Palette.Paper));
-        SuperGauge[] gauges = [SuperGauge.Build(board, (-202, -62), 0), SuperGauge.Build(board, (202, -62), 1)];
+        var isMulti = MatchMode.IsMulti;
+        var clock = Kit.Plate(board, (0, isMulti ? -82 : -60), (184, 44), Plates.Chip(Palette.Paper));
+        if (isMulti)
+            clock.Owner.LocalScale = new Vector3(0.9f / TwoPlayerScale, 0.9f / TwoPlayerScale, 1);
+        var (gaugeX, gaugeY) = isMulti ? (118, -150) : (202, -62);
+        SuperGauge[] gauges = [SuperGauge.Build(board, (-gaugeX, gaugeY), 0), SuperGauge.Build(board, (gaugeX, gaugeY), 1)];
         CharaMarkArrowManager.Build(root);
 
         var pause = Kit.IconButton(
@@ -31,7 +39,7 @@ public static class MatchDisplayLayout
         root.Add(new GameUiManager
         {
             uiObject = board,
-            multiUiAnchor = sideAnchor,
+            multiUiAnchor = twoPlayerAnchor,
             schoolNameText = [NameTag(board, 0), NameTag(board, 1)],
             playerScore = [Score(board, 0), Score(board, 1)],
             gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(24), maxWidth: 56),
@@ -59,13 +67,9 @@ public static class MatchDisplayLayout
     static Label Score(SceneObject board, int teamNo) =>
         Kit.Label(board, (Side(teamNo) * 52, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 72);
 
-    /// <summary>Tells each of two players which end of the display is theirs.</summary>
-    static SceneObject EndMark(SceneObject root, int teamNo)
-    {
-        var mark = PlayerMark(root, (Side(teamNo) * 232, Side(teamNo) * 608), teamNo);
-        mark.Roll = 180 * teamNo;
-        return mark.SetActive(false);
-    }
+    /// <summary>Tells each of two players which end of the display is theirs; both sit before the screen, so it stands upright.</summary>
+    static SceneObject EndMark(SceneObject root, int teamNo) =>
+        PlayerMark(root, (Side(teamNo) * 232, Side(teamNo) * 608), teamNo).SetActive(false);
 
     static ParticleSystem Cracker(SceneObject root, int teamNo)
     {

@@ -24,7 +24,7 @@ public sealed class CharaMarkArrowManager : Behaviour
         {
             var arrow = marks[teamNo].Child("Arrow");
             Kit.Sprite(arrow, (0, -42), MatchArt.Pictures["pointer"]);
-            MatchArt.PlayerMark(marks[teamNo], default, teamNo, size: 64).Roll = 180 * teamNo;
+            MatchArt.PlayerMark(marks[teamNo], default, teamNo, size: 64);
             return arrow;
         }
     }
