@@ -6,6 +6,9 @@ public sealed class FormationFieldView : Component
     static readonly Vector2 LowerLeft = new(-240, -222);
     static readonly Vector2 UpperRight = new(240, 232);
 
+    /// <summary>What a plate covers, shirt and name together, with a little air.</summary>
+    public static readonly Vector2 PlateSize = new(140, 108);
+
     /// <summary>The plates by slot; the first is the keeper's.</summary>
     public required PositionCheckPlayerData[] playerObj { get; init; }
 
@@ -22,12 +25,46 @@ public sealed class FormationFieldView : Component
     /// <param name="_charaData">The players in slot order; without them the bare formation shows.</param>
     public void ShowField(int _formationNo, SchoolData.CharacterData[]? _charaData = null)
     {
-        foreach (var (slot, place) in FormationListManager.GetPlayerData(_formationNo).Index())
+        var places = FormationListManager.GetPlayerData(_formationNo);
+        var spots = Spread([.. places.Select(place => LowerLeft + (UpperRight - LowerLeft) * place.pos)]);
+        foreach (var (slot, place) in places.Index())
         {
             var plate = playerObj[slot];
-            plate.Owner.LocalPosition = (LowerLeft + (UpperRight - LowerLeft) * place.pos).WithZ(plate.Owner.LocalZ);
+            plate.Owner.LocalPosition = spots[slot].WithZ(plate.Owner.LocalZ);
             plate.ShowRole(place.posType);
             plate.ShowPlayer(_charaData?[slot]);
         }
+    }
+
+    /// <summary>
+    /// Some formations stand two players closer than a plate is tall, so plates that would overlap are eased apart
+    /// up and down the field, each by half of what they lack; plates with room stay exactly on their spot.
+    /// </summary>
+    public static Vector2[] Spread(Vector2[] spots)
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var moved = false;
+            for (var a = 0; a < spots.Length; a++)
+            {
+                for (var b = a + 1; b < spots.Length; b++)
+                {
+                    var gap = spots[b] - spots[a];
+                    var lack = PlateSize.Y - Math.Abs(gap.Y);
+                    if (Math.Abs(gap.X) >= PlateSize.X || lack <= 0.01f)
+                        continue;
+
+                    var away = gap.Y >= 0 ? 1 : -1;
+                    spots[a].Y -= away * lack / 2;
+                    spots[b].Y += away * lack / 2;
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return spots;
     }
 }
