@@ -25,6 +25,9 @@ void main()
     result = mix(surface, vec4(1.0), shading.y) * vec4(paint.rgb * paint.a, paint.a);
 #ifdef LIT
     result.rgb += (result.a - result.rgb) * 0.12 * smoothstep(0.90, 0.94, shading.x) * (1.0 - shading.y);
+    // A cool light bounced from the pitch onto the side away from the sun, so that a dark kit seen from behind
+    // still shows its folds instead of melting into its outline.
+    result.rgb += result.a * vec3(0.08, 0.09, 0.12) * smoothstep(-0.05, -0.55, shading.x) * (1.0 - shading.y);
 #endif
     result.a *= coverage;
 }
