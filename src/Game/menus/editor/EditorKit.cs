@@ -15,6 +15,10 @@ static class EditorKit
         Kit.Button(root, (260, Kit.Bottom - 46), Tone.Purple, text, onClick, size: (180, 64), name: "Developer")
             .Owner.SetActive(DebugManager.IsOn);
 
+    /// <summary>The help button at the end of the heading.</summary>
+    public static void HelpButton(SceneObject root, Action onClick) =>
+        Kit.IconButton(root, (102, Kit.HeadingY), Tone.Teal, Icons.Help, onClick, size: 76, name: "Help");
+
     /// <summary>A rounded wash of ink through which what it covers still shows.</summary>
     public static SceneObject Veil(SceneObject parent, Point size, float alpha, float radius)
     {

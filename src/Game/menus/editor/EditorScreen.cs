@@ -12,6 +12,9 @@ public abstract class EditorScreen : MenuScreen
 
     protected static bool IsSingle => selectMainGameMode == MainGameMode.SINGLE;
 
+    /// <summary>Every screen of the editor explains the editor as a whole.</summary>
+    public virtual void ClickHelpBtn() => Press(() => Scene_Help.Instance.ShowHelp(Scene_Help.HelpType.SCHOOL_EDIT_MODE));
+
     /// <summary>Shows a message that any tap closes.</summary>
     public static void Tell(string text, Action? onClose = null) =>
         DM.Instance.Open(new Message(text, new Choice(null, onClose)) { HasButtons = false });

@@ -110,6 +110,30 @@ public class TeamEditorTests
     });
 
     [Fact]
+    public void TheSwapHintWaitsForTheHelpAndEveryScreenOpensTheHelp() => Playthrough.Run(game =>
+    {
+        game.OpenEditor();
+        var hint = game.Editor.touchChangeDesc;
+        game.Click("Help");
+        game.Pass(4);
+        Assert.True(hint.ActiveSelf && hint.Opacity == 1);
+        game.BackOut();
+        game.Pass(1.9f);
+        Assert.InRange(hint.Opacity, 0.1f, 0.9f);
+        game.Pass(1);
+        Assert.False(hint.ActiveSelf);
+
+        foreach (var screen in new[] { "ステータス", "Item0" })
+        {
+            game.ClickAll(screen, "Help");
+            game.WaitUntil(Scene_Help.Instance.IsOpen, "the help");
+            game.BackOut();
+            game.BackOut();
+            game.WaitFor(SceneManager.SceneType.SCHOOL_EDIT);
+        }
+    });
+
+    [Fact]
     public void BackingOutOfAnyScreenLeavesTheTeamAlone() => Playthrough.Run(game =>
     {
         game.OpenEditor();

@@ -42,7 +42,7 @@ public static class EquipmentLayouts
             helpPanel = Help(layout.Root),
         };
         Kit.MakeButton(uniform, screen.ClickUniformBtn);
-        Kit.IconButton(layout.Root, (102, Kit.HeadingY), Tone.Teal, Icons.Help, screen.ClickHelpBtn, size: 76, name: "Help");
+        EditorKit.HelpButton(layout.Root, screen.ClickHelpBtn);
         return layout.Finish(screen);
     }
 

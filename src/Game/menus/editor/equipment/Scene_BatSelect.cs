@@ -26,7 +26,7 @@ public sealed class Scene_BatSelect : TurnTakingPicker
 
     BAT_COLOR_TYPE BatColor { get => arrayBatColorType[nowPlayerNo]; set => arrayBatColorType[nowPlayerNo] = value; }
 
-    public void ClickHelpBtn() => Press(helpPanel.Open);
+    public override void ClickHelpBtn() => Press(helpPanel.Open);
 
     public void ClickUniformBtn() => Press(() =>
     {

@@ -20,7 +20,9 @@ public static class ItemSelectLayout
             itemInfoText = Caption(layout.Page, Color.White, TextStyle.Body),
             Counts = layout.Counts(y: 24),
         });
-        return layout.Finish(new Scene_ItemSelect { Grid = layout.Grid, Preview = preview, Turns = layout.Turns() });
+        var screen = new Scene_ItemSelect { Grid = layout.Grid, Preview = preview, Turns = layout.Turns() };
+        EditorKit.HelpButton(layout.Root, screen.ClickHelpBtn);
+        return layout.Finish(screen);
     }
 
     static string DrawEntry(SceneObject cell, int no)

@@ -18,6 +18,7 @@ public static class TeamStatusLayout
             teamStatusPointText = Kit.Label(board, (204, 4), TextStyle.Banner),
             teamStatusParamGauge = TeamStatusGaugeLayout.Editable(page, (0, 122)),
         });
+        EditorKit.HelpButton(root, screen.ClickHelpBtn);
         Kit.BackButton(root, screen.ClickReturnBtn);
         EditorKit.FooterButton(root, "決定", screen.ClickDecisionBtn);
         EditorKit.DeveloperButton(root, "ポイント", screen.ClickDebugPointBtn);

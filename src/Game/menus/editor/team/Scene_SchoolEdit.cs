@@ -8,6 +8,8 @@ namespace Dolvane.Game.Menus;
 public sealed partial class Scene_SchoolEdit : EditorScreen
 {
     public const string PREF_TEMP_SCHOOL_NAME = "PREF_TEMP_SCHOOL_NAME";
+    const float HintSeconds = 2;
+    const float HintFadeSeconds = 1;
 
     readonly int[] teamStatusParams = new int[(int)GameDataParams.TeamStatusType.MAX];
     SceneType prevSceneType;
@@ -24,6 +26,7 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     public required CharaUniform charaUniform { get; init; }
     public required FormationFieldView formationView { get; init; }
     public required GlintClippedController[] statusBars { get; init; }
+    public required SceneObject touchChangeDesc { get; init; }
 
     protected override bool AsksForInterstitial => ReturnsToOpener(SceneManager.Instance.GetPrevScene());
 
@@ -45,8 +48,6 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         if (pulldown.Show(false))
             schoolTypeText.Text = schoolNameTypeList[no];
     });
-
-    public void ClickHelpBtn() => Press(() => Scene_Help.Instance.ShowHelp(Scene_Help.HelpType.SCHOOL_EDIT_MODE));
 
     public override void ClickReturnBtn() => Press(() =>
     {
@@ -92,6 +93,20 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         schoolNameLockFade.SetActive(IsInEvent);
         isEditSchoolData = true;
         PublishName(schoolName.Text);
+        StartRoutine(FadeTouchChangeDesc());
+    }
+
+    /// <summary>The swap hint stays for a while of the screen's own, which the time spent reading the help does not count in.</summary>
+    IEnumerable<Wait> FadeTouchChangeDesc()
+    {
+        touchChangeDesc.StopTweens();
+        (touchChangeDesc.Opacity, touchChangeDesc.LocalScale) = (1, Vector3.One);
+        touchChangeDesc.SetActive(true);
+        for (var shown = 0f; shown < HintSeconds; shown += Scene_Help.Instance.IsOpen() ? 0 : Time.Delta)
+            yield return Wait.Frame;
+        touchChangeDesc.FadeTo(0).Over(HintFadeSeconds, Ease.Linear);
+        yield return Wait.Seconds(HintFadeSeconds);
+        touchChangeDesc.SetActive(false);
     }
 
     protected override void OnUpdate()

@@ -45,6 +45,7 @@ public static class SchoolEditLayout
             scrollManager = list,
             characterDataPlates = [.. Enumerable.Range(0, SchoolData.SCHOOL_MEMBER_NUM).Select(no => Row(rows, no))],
             selectFrame = SelectionFrame.Add(root, (138, 132)),
+            touchChangeDesc = SwapHint(root),
         });
 
         type.AddClickEvent(screen.ClickOpenPulldownBtn);
@@ -54,7 +55,7 @@ public static class SchoolEditLayout
         formation.AddClickEvent(screen.ClickFormationBtn);
         positions.AddClickEvent(screen.ClickPositionTypeCheckBtn);
         status.AddClickEvent(screen.ClickTeamStatusBtn);
-        Kit.IconButton(root, (102, Kit.HeadingY), Tone.Teal, Icons.Help, screen.ClickHelpBtn, size: 76, name: "Help");
+        EditorKit.HelpButton(root, screen.ClickHelpBtn);
         Kit.BackButton(root, screen.ClickReturnBtn);
         EditorKit.FooterButton(root, "保存", screen.ClickDecisionBtn);
         return root;
@@ -126,6 +127,14 @@ public static class SchoolEditLayout
         field.Owner.Get<Sprite>()!.Color = Palette.Cream;
         field.Owner.Find(Icons.Pencil.Name)!.SetActive(false);
         return field;
+    }
+
+    /// <summary>Points from the first row's name at its position button, which starts a swap.</summary>
+    static SceneObject SwapHint(SceneObject root)
+    {
+        var hint = Kit.Tag(root, (NameX + 6, 128), (330, 56), Palette.Pink, "← 2人タッチで入れかえ").Backing;
+        hint.Name = "SwapHint";
+        return hint;
     }
 
     /// <summary>Greys a field and hangs a padlock over its pencil.</summary>
