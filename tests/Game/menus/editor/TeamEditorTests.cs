@@ -131,6 +131,11 @@ public class TeamEditorTests
             game.BackOut();
             game.WaitFor(SceneManager.SceneType.SCHOOL_EDIT);
         }
+
+        // Back on the editor the hint is up again, and the first swap takes it away.
+        Assert.True(hint.ActiveSelf);
+        game.Click("Position1");
+        Assert.False(hint.ActiveSelf);
     });
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed partial class Scene_SchoolEdit
 
     void ClickPositionTypeBtn(int no)
     {
+        DropTouchChangeDesc();
         if (pickedRow is { } other && other != no)
             Swap(other, no);
         Pick(pickedRow is null ? no : null);

@@ -40,7 +40,11 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         if (IsInEvent)
             RefuseRenaming("学校名");
         else
-            Press(() => pulldown.Show(true));
+            Press(() =>
+            {
+                DropTouchChangeDesc();
+                pulldown.Show(true);
+            });
     }
 
     public void ClickPulldownBtn(int no) => Press(() =>
@@ -106,6 +110,13 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
             yield return Wait.Frame;
         touchChangeDesc.FadeTo(0).Over(HintFadeSeconds, Ease.Linear);
         yield return Wait.Seconds(HintFadeSeconds);
+        touchChangeDesc.SetActive(false);
+    }
+
+    /// <summary>Once a swap starts, or the list of school types opens over it, the hint has nothing more to say.</summary>
+    void DropTouchChangeDesc()
+    {
+        touchChangeDesc.StopTweens();
         touchChangeDesc.SetActive(false);
     }
 
