@@ -50,7 +50,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
-            tapPrompt = TapPrompt.Add(root),
+            tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
             guide = guide,
             battleDataText = AddMatchName(captions, y: 460),
             schoolNameBack = [first.Plate, second.Plate],
@@ -68,7 +68,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
-            tapPrompt = TapPrompt.Add(root),
+            tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
             guide = guide,
             spotLight = [AddSpotLight(root, side: -1), AddSpotLight(root, side: 1)],
             ball = Kit.Sprite(root, (0, -250), TournamentArt.Pictures["lone_ball"]),
@@ -99,7 +99,7 @@ static class ProductionLayouts
         {
             back = back,
             captions = captions,
-            tapPrompt = TapPrompt.Add(root),
+            tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
             guide = guide,
             tournamentRewardDialog = rewards,
             fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(600, 200), IsLoop = true }),

@@ -3,10 +3,14 @@ namespace Dolvane.Game.Tournament;
 /// <summary>Asks for a tap while a staging waits for one.</summary>
 public sealed class TapPrompt : Component
 {
-    public static TapPrompt Add(SceneObject parent)
+    /// <summary>A staging in which the guide speaks stands the prompt beside her, where she never covers it.</summary>
+    public const float BesideGuideX = -120;
+
+    public static TapPrompt Add(SceneObject parent, float x = 0)
     {
-        var pill = Kit.Tag(parent, (0, -410), (220, 52), Palette.Paper, "クリックで次へ").Backing;
-        pill.SortOrder = 1;
+        var pill = Kit.Tag(parent, (x, -410), (220, 52), Palette.Paper, "クリックで次へ").Backing;
+        // The guide often stands over the same spot while she speaks, and the prompt must stay readable.
+        pill.SortOrder = Depth.Guide + 1;
         pill.Add(new IdleMotion(period: 1.2f) { Swell = 0.04f });
         return pill.SetActive(false).Add(new TapPrompt());
     }
