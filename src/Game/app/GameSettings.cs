@@ -44,6 +44,9 @@ public sealed record GameSettings
     [Description("What stands before an app's id in the link of a house ad.")]
     public string AppPagePrefix { get; init; } = "https://example.com/apps/";
 
+    [Description("What stands before an app's number in its link on iOS.")]
+    public string AppPageIosPrefix { get; init; } = "https://example.com/ios/id";
+
     [Description("The scheme and host of the messaging app's share link.")]
     public string MessageShareUrl { get; init; } = "https://example.com";
 

@@ -22,7 +22,7 @@ public sealed partial class Scene_Gacha
 
     public static void OpenNotEnoughPointDialog(AdManager.CompleteVideoAdCallBack completeVideoAd, Action updateHavePoint)
     {
-        if (AdManager.Instance.IsAndroid())
+        if (AdManager.IsAndroid())
             Offer("無料でポイントを", () => GetPoint(updateHavePoint));
         else if (AdManager.Instance.IsCanPlayVideoAds())
             Offer("動画を見てポイントを", () => AdManager.Instance.PlayVideoAds(completeVideoAd));

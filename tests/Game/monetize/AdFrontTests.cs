@@ -93,4 +93,28 @@ public class AdFrontTests
         game.Pass(3);
         Assert.Equal(0, line.Owner.LocalX);
     });
+
+    [Fact]
+    public void TheNetworksRunOnTheDesktopsIdsAndAKeyOfTheWrongFormStopsOnlyTheMediation() => Playthrough.Run(game =>
+    {
+        game.Start();
+        var front = AdManager.Instance;
+        Assert.Equal("iOS", front.Ids.platform);
+        Assert.Equal(front.Ids.MEDIATION_REWARDED_UNIT_ID, front.Mediation.Rewarded.UnitId);
+        Assert.True(front.Mediation.Rewarded.IsReady);
+
+        var key = front.Ids.MEDIATION_SDK_KEY;
+        foreach (var (sdkKey, isValid) in new[]
+        {
+            (key, true), (key[1..], false), (key + "a", false), ("+" + key[1..], false), ("", false),
+        })
+            Assert.Equal(isValid, front.Mediation.Initialize(sdkKey));
+
+        front.LoadMediationRewardedAd();
+        game.Pass(0.1f);
+        Assert.False(front.Mediation.Rewarded.IsReady);
+        Assert.True(front.IsCanPlayVideoAds());
+        front.Dunnet.HasFill = false;
+        Assert.False(front.IsCanPlayVideoAds());
+    });
 }

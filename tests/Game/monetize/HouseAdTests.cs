@@ -10,6 +10,8 @@ public class HouseAdTests
     {
         var apps = Enumerable.Range(0, (int)HouseAdType.MAX).Select(no => GetAppData((HouseAdType)no)).ToArray();
         Assert.Equal(33, apps.Select(app => app.GetUrl()).Distinct().Count());
+        Assert.Equal(33, apps.Select(app => app.GetUrliOS()).Distinct().Count());
+        Assert.All(apps, app => Assert.Matches(@"^https://example\.com/ios/id\d{10}$", app.GetUrliOS()));
         foreach (var picture in apps.SelectMany(app => new[] { app.iconTex, app.nativeAdTex }))
             Rasteriser.Draw(picture, 8, 8).Dispose();
     });

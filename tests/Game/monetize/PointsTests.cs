@@ -45,9 +45,7 @@ public class PointsTests
         Playthrough.Run(folder, game =>
         {
             OpenDialog(game);
-            game.Click("Offerwall");
-            game.Click("Offer_milk");
-            game.Back();
+            CompleteOffer(game, "milk");
             game.Pass(2);
             Assert.Equal(2100, GameSaveData.GetHavePoint());
             Assert.True(PointGetManager.Instance.mDialogShowFlg);
@@ -81,6 +79,36 @@ public class PointsTests
         Assert.NotNull(game.FindButton("Offer_milk"));
     });
 
+    [Fact]
+    public void AnOfferwallSpendThatFailsIsCreditedOnceAcrossARestart()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            OpenDialog(game);
+            CompleteOffer(game, "milk");
+            game.WaitUntil(() => GameSaveData.GetHavePoint() == 2100, "the offer's points");
+            AdManager.Instance.Wexley.IsAvailable = false;
+            game.Pass(1);
+            Assert.Equal(100, Prefs.GetInt(AdManager.PREF_WEXLEY_POINT_UNSPENT));
+
+            // Until the spend is confirmed, new earnings wait for the next launch.
+            AdManager.Instance.Wexley.IsAvailable = true;
+            game.Pass(1);
+            CompleteOffer(game, "lunch");
+            game.Pass(3);
+            Assert.Equal(2100, GameSaveData.GetHavePoint());
+            game.Kill();
+        });
+        Playthrough.Run(folder, game =>
+        {
+            OpenDialog(game);
+            game.Pass(4);
+            Assert.Equal(2250, GameSaveData.GetHavePoint());
+            Assert.Equal(0, Prefs.GetInt(AdManager.PREF_WEXLEY_POINT_UNSPENT));
+        });
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1)]
@@ -112,6 +140,13 @@ public class PointsTests
         Assert.Equal([20], arrivals);
         Assert.Equal(2020, GameSaveData.GetHavePoint());
     });
+
+    static void CompleteOffer(GameDriver game, string offer)
+    {
+        game.Click("Offerwall");
+        game.Click("Offer_" + offer);
+        game.Back();
+    }
 
     static void OpenDialog(GameDriver game)
     {

@@ -9,7 +9,14 @@ public sealed partial class AdManager
     public required NativeAdManager WaitPanel { get; init; }
     public required NativeAdManager BottomPanel { get; init; }
 
+    public NATIVE_AD_PARAM nativeAdParam_0 => field ??= new(MatchPanel);
+    public NATIVE_AD_PARAM nativeAdParam_1 => field ??= new(WaitPanel);
+    public NATIVE_AD_PARAM nativeAdParam_2 => field ??= new(BottomPanel);
+
     public bool IsShowNativeAd(int no) => Slot(no)?.IsShow() == true;
+
+    /// <summary>Whether a slot carries the network's own native ad, which the built-in network never sends.</summary>
+    public bool IsLoadNativeAd(int no) => Param(no)?.isAdInit == true;
 
     /// <summary>Runs the gauge of the panel before a match; its start button then calls back.</summary>
     public void NativeLoadStart(Action callBack) => MatchPanel.LoadStart(callBack);
@@ -48,13 +55,36 @@ public sealed partial class AdManager
             ShowNativeAd(no, false);
     }
 
-    NativeAdManager? Slot(int no) => no switch
+    NativeAdManager? Slot(int no) => Param(no)?.adObj;
+
+    NATIVE_AD_PARAM? Param(int no) => no switch
     {
-        0 => MatchPanel,
-        1 => WaitPanel,
-        2 => BottomPanel,
+        0 => nativeAdParam_0,
+        1 => nativeAdParam_1,
+        2 => nativeAdParam_2,
         _ => null,
     };
+
+    void StartSpots()
+    {
+        Spots.SpotFailed += OnSpotFailed;
+        Spots.Register(Ids.NATIVE_NET_PUBLISHER_ID, Ids.NATIVE_NET_MEDIA_ID, Ids.NATIVE_NET_TEXTPOPUP_ID,
+            Ids.NATIVE_NET_RECTANGLE_ID);
+    }
+
+    /// <summary>A native spot that failed asks again for its slot's ads; the other spots are only logged.</summary>
+    void OnSpotFailed(string text)
+    {
+        Log.Debug($"広告スポット失敗 : {text}");
+        for (var no = 0; Param(no) is { } slot; no++)
+        {
+            if (!slot.isAdInit && text.Contains(Ids.NativeId(no), StringComparison.Ordinal))
+            {
+                Spots.RequestNativeAds(Ids.NativeId(no), slot.adCallBack);
+                return;
+            }
+        }
+    }
 
     bool FillWithHouseAd(NativeAdManager panel)
     {
@@ -71,12 +101,21 @@ public sealed partial class AdManager
             return;
 
         ShowBanner(BANNER_POS.BOTTOM, false);
-        rectangleViewId = Spots.ShowRectangle(atTop: valign == BANNER_POS.TOP);
+        rectangleViewId = Spots.ShowRectangle(Ids.NATIVE_NET_RECTANGLE_ID, atTop: valign == BANNER_POS.TOP);
     }
 
     void HideNetworkRectangle()
     {
         ShowBanner(BANNER_POS.BOTTOM, true);
         Spots.HideView(rectangleViewId);
+    }
+
+    /// <summary>One native slot: its panel and, had the network native ads, what fills it.</summary>
+    public sealed class NATIVE_AD_PARAM(NativeAdManager adObj)
+    {
+        public NativeAdManager adObj { get; } = adObj;
+        public bool isAdInit { get; set; }
+        public Poster? adData { get; set; }
+        public Action<IReadOnlyList<Poster>>? adCallBack { get; set; }
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class AdManager
     }
 
     public bool IsCanPlayVideoAds(bool limitless = false) =>
-        IsAdActive() && (IsCanPlayElapsedTime() || limitless) && (Mediation.Rewarded.IsReady || Dunnet.CanShow);
+        IsAdActive() && (IsCanPlayElapsedTime() || limitless) && (Mediation.Rewarded.IsReady || Dunnet.CanShow(Ids.DUNNET_ZONE_ID));
 
     /// <summary>Plays a video if one can play; otherwise the callback is never called.</summary>
     public void PlayVideoAds(CompleteVideoAdCallBack callBack, bool limitless = false)
@@ -42,12 +42,24 @@ public sealed partial class AdManager
 
         completeVideoAdCallBack = callBack;
         if (Mediation.Rewarded.IsReady)
-        {
-            Mediation.Rewarded.Show();
-            return;
-        }
+            ShowMediationRewarded();
+        else
+            PlayDunnetVideoAd();
+    }
 
-        Dunnet.Show();
+    void ShowMediationRewarded()
+    {
+        if (Mediation.Rewarded.IsReady)
+            Mediation.Rewarded.Show();
+    }
+
+    /// <summary>The second network's videos have sound of their own, so the music makes way.</summary>
+    void PlayDunnetVideoAd()
+    {
+        if (!Dunnet.CanShow(Ids.DUNNET_ZONE_ID))
+            return;
+
+        Dunnet.Show(Ids.DUNNET_ZONE_ID);
         AudioManager.Instance.BgmVolumeChange(0);
     }
 
@@ -56,10 +68,26 @@ public sealed partial class AdManager
 
     void StartDunnet()
     {
-        Dunnet.Started += () => isSkip = false;
-        Dunnet.Finished += skipped => isSkip = skipped;
-        Dunnet.Closed += () => CompleteVideoAd(!isSkip);
-        Dunnet.Failed += () => CompleteVideoAd(false);
+        Dunnet.Initialized += OnDunnetInitialized;
+        Dunnet.Started += OnDunnetStartAd;
+        Dunnet.Finished += OnDunnetFinishedAd;
+        Dunnet.Closed += OnDunnetClosedAd;
+        Dunnet.Failed += OnDunnetFailedAd;
+        Dunnet.Start(Ids.DUNNET_ID, Ids.DUNNET_ZONE_ID);
+    }
+
+    void OnDunnetInitialized() => Log.Debug($"Dunnet initialized : {Ids.DUNNET_ID}");
+
+    void OnDunnetStartAd() => isSkip = false;
+
+    void OnDunnetFinishedAd(bool skipped) => isSkip = skipped;
+
+    void OnDunnetClosedAd() => CompleteVideoAd(!isSkip);
+
+    void OnDunnetFailedAd(string reason)
+    {
+        Log.Debug($"Dunnet failed : {reason}");
+        CompleteVideoAd(false);
     }
 
     void CompleteVideoAd(bool success)
@@ -72,9 +100,13 @@ public sealed partial class AdManager
         }
 
         // Forgotten first, so that the callback may ask for another video.
-        var callBack = completeVideoAdCallBack;
-        completeVideoAdCallBack = null;
-        callBack?.Invoke(success);
+        if (completeVideoAdCallBack is { } callBack)
+        {
+            completeVideoAdCallBack = null;
+            Log.Debug("CallBack___________1");
+            callBack(success);
+            Log.Debug("CallBack___________2");
+        }
         AudioManager.Instance.BgmVolumeChange(GameDataParams.BGM_VOLUME);
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class AdManager : SingletonCustom<AdManager>
         }
     }
 
-    public bool IsAndroid() => false;
+    public static bool IsAndroid() => OperatingSystem.IsAndroid();
+
+    public static bool IsIOS() => OperatingSystem.IsIOS();
 
     public bool IsAdActive() => isAdInit && IsCanNetwork;
 
@@ -58,6 +60,70 @@ public sealed partial class AdManager : SingletonCustom<AdManager>
         if (!IsAdActive() || !IsPlayedAnyMode)
             return;
 
+        ShowMediationInterstitial();
+    }
+
+    public void ShowInterstitial(int no = 0) => ShowFullScreen(no);
+
+    public void ShowTextPopUp()
+    {
+        if (IsAdActive())
+            Spots.ShowTextPopUp(Ids.NATIVE_NET_TEXTPOPUP_ID);
+    }
+
+    public bool ShowAppQuitDialog()
+    {
+        var ad = HouseAdManager.Instance.DrawNativeHouseAd();
+        appQuitDialog.SetHouseAdData(ad?.nativeAdTex, ad?.GetUrl());
+        appQuitDialog.Show(true);
+        return true;
+    }
+
+    /// <summary>Chooses the platform's ids. The built-in networks are on the device, so the network is always reachable.</summary>
+    protected override void OnCreate()
+    {
+        SetID();
+        Log.Debug(IsCanNetwork ? "Wifiまたはケーブル経由で到達可能" : "ネットワークには到達不可");
+    }
+
+    /// <summary>Brings up the networks once. Without a network at launch, no ad shows in this run.</summary>
+    protected override void OnStart()
+    {
+        if (!IsCanNetwork)
+            return;
+
+        StartSpots();
+        StartDunnet();
+        StartWexley();
+        if (Mediation.Initialize(Ids.MEDIATION_SDK_KEY))
+            Log.Debug("MediationSdk Initialized");
+        InitializeMediationInterstitialAds();
+        InitializeMediationRewardedAds();
+        InitializeMediationBannerAds();
+        isAdInit = true;
+    }
+
+    void InitializeMediationInterstitialAds()
+    {
+        Mediation.Interstitial.UnitId = Ids.MEDIATION_INTERSTITIAL_UNIT_ID;
+        KeepLoaded(Mediation.Interstitial, LoadMediationInterstitial);
+    }
+
+    void InitializeMediationRewardedAds()
+    {
+        Mediation.Rewarded.UnitId = Ids.MEDIATION_REWARDED_UNIT_ID;
+        Mediation.Rewarded.RewardReceived += () =>
+        {
+            CompleteVideoAd(true);
+            Log.Debug($"Rewarded ad received reward : {Ids.MEDIATION_REWARDED_UNIT_ID}, {POINT_VIDEO_AD}");
+        };
+        KeepLoaded(Mediation.Rewarded, LoadMediationRewardedAd);
+    }
+
+    void InitializeMediationBannerAds() => Mediation.CreateBanner(Ids.MEDIATION_BANNER_UNIT_ID);
+
+    void ShowMediationInterstitial()
+    {
         var skipped = Prefs.GetInt(DEFINE_SKIP_AD);
         if (skipped < SkipsPerInterstitial)
         {
@@ -70,43 +136,21 @@ public sealed partial class AdManager : SingletonCustom<AdManager>
         }
     }
 
-    public void ShowInterstitial(int no = 0) => ShowFullScreen(no);
+    public void LoadMediationInterstitial() => Mediation.Interstitial.Load();
 
-    public void ShowTextPopUp()
-    {
-        if (IsAdActive())
-            Spots.ShowTextPopUp();
-    }
+    public void LoadMediationRewardedAd() => Mediation.Rewarded.Load();
 
-    public bool ShowAppQuitDialog()
+    /// <summary>A unit that failed to load tries again a little later; one that was shown or failed to show, at once.</summary>
+    void KeepLoaded(AdUnit unit, Action load)
     {
-        var ad = HouseAdManager.Instance.DrawNativeHouseAd();
-        appQuitDialog.SetHouseAdData(ad?.nativeAdTex, ad?.GetUrl());
-        appQuitDialog.Show(true);
-        return true;
-    }
-
-    protected override void OnStart()
-    {
-        if (!IsCanNetwork)
+        unit.Loaded += () => Log.Debug($"Ad loaded : {unit.UnitId}");
+        unit.LoadFailed += error =>
         {
-            Log.Debug("ネットワークには到達不可");
-            return;
-        }
-
-        StartDunnet();
-        StartWexley();
-        KeepLoaded(Mediation.Interstitial);
-        KeepLoaded(Mediation.Rewarded);
-        Mediation.Rewarded.RewardReceived += () => CompleteVideoAd(true);
-        isAdInit = true;
-    }
-
-    void KeepLoaded(AdUnit unit)
-    {
-        unit.LoadFailed += () => CallAfter(ReloadSeconds, unit.Load);
-        unit.DisplayFailed += unit.Load;
-        unit.Hidden += unit.Load;
-        unit.Load();
+            CallAfter(ReloadSeconds, load);
+            Log.Debug($"Ad failed to load : {unit.UnitId}, error code {error}");
+        };
+        unit.DisplayFailed += load;
+        unit.Hidden += load;
+        load();
     }
 }

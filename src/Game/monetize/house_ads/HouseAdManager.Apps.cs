@@ -53,13 +53,18 @@ public sealed partial class HouseAdManager
 
     public sealed record AppData(
         string appName, string appDesc, string packageId, string Motif, Tone Tone, bool isReleased, AdType adType,
-        string otherURL = "")
+        string otherURL = "", string appleId = "")
     {
         readonly Poster poster = new(appName, appDesc, Motif, Tone);
 
         public Picture iconTex => poster.Icon;
         public Picture nativeAdTex => poster.Wide;
 
-        public string GetUrl() => otherURL != "" ? otherURL : GameSettings.Current.AppPagePrefix + packageId;
+        /// <summary>The desktop has no store app, so it takes the Android store's web page.</summary>
+        public string GetUrl() => otherURL != "" ? otherURL : AdManager.IsIOS() ? GetUrliOS() : GetUrlAndroid();
+
+        public string GetUrlAndroid() => GameSettings.Current.AppPagePrefix + packageId;
+
+        public string GetUrliOS() => GameSettings.Current.AppPageIosPrefix + appleId;
     }
 }

@@ -52,9 +52,24 @@ public sealed partial class HouseAdManager : SingletonCustom<HouseAdManager>
 
     public bool CheckNativeAd(int adNo) => nativeAdList.Contains(adNo);
 
+    /// <summary>The poster drawn last for a native slot or the quit dialog; <see cref="Undecided"/> when none qualified.</summary>
+    public int nativeHouseAdNo { get; private set; }
+
+    public void RandomSelectNativeHouseAdNo() => nativeHouseAdNo = Draw(nativeAdList, no => CheckShowNativeAd(no));
+
+    /// <summary>An entry, or with -1 the poster drawn last; null when that draw found none.</summary>
+    public AppData? GetNativeHouseAdData(int no = Undecided)
+    {
+        var entry = no == Undecided ? nativeHouseAdNo : no;
+        return entry is >= 0 and < (int)HouseAdType.MAX ? appDataList[entry] : null;
+    }
+
     /// <summary>A poster for a native slot or the quit dialog, or null when the show list leaves none.</summary>
-    public AppData? DrawNativeHouseAd() =>
-        Draw(nativeAdList, no => CheckShowNativeAd(no)) is >= 0 and var drawn ? appDataList[drawn] : null;
+    public AppData? DrawNativeHouseAd()
+    {
+        RandomSelectNativeHouseAdNo();
+        return GetNativeHouseAdData();
+    }
 
     /// <summary>Fills the recommendation panel and the title's button. What was drawn stays while it qualifies.</summary>
     public void UpdateRecommendApp(Sprite text, Sprite appBtn)

@@ -1,9 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Dolvane.Game.Monetize;
 
 /// <summary>The built-in first network: the bottom banner, interstitials, and rewarded videos that cannot be skipped.</summary>
-public sealed class MediationNetwork(AdHost host, bool fillsUnasked)
+public sealed partial class MediationNetwork(AdHost host, bool fillsUnasked)
 {
     readonly Sprite banner = NetworkAdLayout.Inline(host.Owner, "Banner", Depth.Advert);
+
+    bool hasBanner;
 
     public AdUnit Interstitial { get; } = new(host, NetworkAdLayout.Interstitial, rewards: false) { HasFill = fillsUnasked };
 
@@ -11,9 +15,22 @@ public sealed class MediationNetwork(AdHost host, bool fillsUnasked)
 
     public bool IsBannerShown => banner.IsLive;
 
+    /// <summary>Starts the network with its key; a key of the wrong form leaves every unit unable to load.</summary>
+    public bool Initialize(string sdkKey)
+    {
+        var isValid = SdkKeyForm().IsMatch(sdkKey);
+        if (!isValid)
+            Log.Warning("The mediation network's key is not 86 letters, digits, \"_\" or \"-\": it shows no ads.");
+        Interstitial.IsNetworkStarted = Rewarded.IsNetworkStarted = isValid;
+        return isValid;
+    }
+
+    /// <summary>Puts the banner of a unit at the bottom centre, hidden.</summary>
+    public void CreateBanner(string unitId) => hasBanner = Interstitial.IsNetworkStarted && unitId != "";
+
     public void ShowBanner(bool show)
     {
-        if (!fillsUnasked || show == IsBannerShown)
+        if (!fillsUnasked || !hasBanner || show == IsBannerShown)
             return;
 
         if (show)
@@ -23,4 +40,7 @@ public sealed class MediationNetwork(AdHost host, bool fillsUnasked)
         }
         banner.Owner.SetActive(show);
     }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{86}$")]
+    private static partial Regex SdkKeyForm();
 }

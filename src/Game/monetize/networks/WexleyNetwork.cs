@@ -17,6 +17,8 @@ public sealed class WexleyNetwork(AdHost host)
     public event Action? Dismissed;
     public event Action<int>? BalanceReceived;
     public event Action? Spent;
+    public event Action<string>? BalanceFailed;
+    public event Action<string>? SpendFailed;
 
     public static IReadOnlyList<Offer> Offers { get; } =
     [
@@ -26,7 +28,7 @@ public sealed class WexleyNetwork(AdHost host)
         new("boots", Products.Boots, "ためしにはいてみる", 300),
     ];
 
-    /// <summary>While off, connecting and asking for the list both fail.</summary>
+    /// <summary>While off, connecting, asking for the list, the balance and spending all fail.</summary>
     public bool IsAvailable { get; set; } = true;
 
     public bool IsContentReady { get; private set; }
@@ -50,7 +52,9 @@ public sealed class WexleyNetwork(AdHost host)
 
     public void Connect() => host.Later(IsAvailable ? Connected : ConnectFailed);
 
-    public void RequestContent() => host.Later(IsAvailable ? () => IsContentReady = true : ContentFailed);
+    /// <summary>Readies the list of the one placement that this network has.</summary>
+    public void RequestContent(string placement) =>
+        host.Later(IsAvailable && placement == AdManager.WEXLEY_OFFERWALL_PLACEMENT_NAME ? () => IsContentReady = true : ContentFailed);
 
     public void ShowContent()
     {
@@ -66,13 +70,25 @@ public sealed class WexleyNetwork(AdHost host)
     }
 
     /// <summary>Earnings are held back while the list is open, where it would hide their arrival.</summary>
-    public void RequestBalance() => host.Later(() => BalanceReceived?.Invoke(isOpen ? 0 : Balance));
-
-    public void Spend(int amount)
+    public void RequestBalance() => host.Later(() =>
     {
+        if (IsAvailable)
+            BalanceReceived?.Invoke(isOpen ? 0 : Balance);
+        else
+            BalanceFailed?.Invoke("offline");
+    });
+
+    public void Spend(int amount) => host.Later(() =>
+    {
+        if (!IsAvailable || amount > Balance)
+        {
+            SpendFailed?.Invoke(IsAvailable ? "not enough currency" : "offline");
+            return;
+        }
+
         Balance -= amount;
-        host.Later(Spent);
-    }
+        Spent?.Invoke();
+    });
 
     public sealed record Offer(string Id, Poster Product, string Task, int Points);
 }

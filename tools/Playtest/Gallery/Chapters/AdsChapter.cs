@@ -50,7 +50,7 @@ sealed class AdsChapter : GalleryChapter
         ads.Mediation.Interstitial.Show();
         album.Snap("interstitial");
         game.CloseFullScreenAd();
-        ads.Dunnet.Show();
+        ads.Dunnet.Show(ads.Ids.DUNNET_ZONE_ID);
         game.Pass(1);
         album.Snap("skippable-video");
         game.Click("スキップ");
