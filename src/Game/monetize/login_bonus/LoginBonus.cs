@@ -37,6 +37,13 @@ public sealed class LoginBonus : Behaviour
     /// <summary>Runs once, when the bonus is over or none is due; never before the dialog's first frame.</summary>
     public Action? callBackEndProcess { get; set; }
 
+    public void SetCallBackEndProcess(Action? callBack) => callBackEndProcess = callBack;
+
+    /// <summary>Runs after the callbacks that are already set.</summary>
+    public void AddCallBackEndProcess(Action callBack) => callBackEndProcess += callBack;
+
+    public void ResetCallBackEndProcess() => callBackEndProcess = null;
+
     public bool isCanCloseGetPointDialog { get; private set; }
     public bool IsOver { get; private set; }
 

@@ -20,18 +20,17 @@ public static class LoginCalendar
     /// <summary>Pays the day's bonus and answers its cell; null when it was paid or the month is used up.</summary>
     public static int? GiveRoginBonus(DateTime clock)
     {
-        var isSameMonth = Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR) == clock.Year
-            && Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH) == clock.Month;
-        if (!isSameMonth)
+        if (GetLastRoginYear() != clock.Year || GetLastRoginMonth() != clock.Month)
             RecetRoginData();
 
-        var paidDays = Math.Max(0, Prefs.GetInt(DEFINE_ROGIN_COUNT));
-        if (paidDays >= bonusPointList.Count || Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY) == clock.Day)
+        var paidDays = Math.Max(0, GetRoginCount());
+        if (paidDays >= bonusPointList.Count || GetLastRoginDay() == clock.Day)
             return null;
 
         // One save stores the date with the points, so a day can be neither lost nor paid twice.
         SetDate(clock);
-        Prefs.SetInt(DEFINE_ROGIN_COUNT, paidDays + 1);
+        SetRoginCount(paidDays);
+        AddRoginCount();
         GameSaveData.AddHavePoint(bonusPointList[paidDays]);
         return paidDays;
     }
@@ -48,8 +47,27 @@ public static class LoginCalendar
     /// <summary>Marks a day as paid.</summary>
     public static void SetDate(DateTime day)
     {
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_YEAR, day.Year);
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_MONTH, day.Month);
-        Prefs.SetInt(DEFINE_ROGIN_BONUS_DAY, day.Day);
+        SetLastRoginYear(day.Year);
+        SetLastRoginMonth(day.Month);
+        SetLastRoginDay(day.Day);
     }
+
+    // The setters leave saving to the points that are paid with them.
+    public static int GetRoginCount() => Prefs.GetInt(DEFINE_ROGIN_COUNT);
+
+    public static void SetRoginCount(int count) => Prefs.SetInt(DEFINE_ROGIN_COUNT, count);
+
+    public static void AddRoginCount() => SetRoginCount(GetRoginCount() + 1);
+
+    public static int GetLastRoginDay() => Prefs.GetInt(DEFINE_ROGIN_BONUS_DAY);
+
+    public static void SetLastRoginDay(int day) => Prefs.SetInt(DEFINE_ROGIN_BONUS_DAY, day);
+
+    public static int GetLastRoginMonth() => Prefs.GetInt(DEFINE_ROGIN_BONUS_MONTH);
+
+    public static void SetLastRoginMonth(int month) => Prefs.SetInt(DEFINE_ROGIN_BONUS_MONTH, month);
+
+    public static int GetLastRoginYear() => Prefs.GetInt(DEFINE_ROGIN_BONUS_YEAR);
+
+    public static void SetLastRoginYear(int year) => Prefs.SetInt(DEFINE_ROGIN_BONUS_YEAR, year);
 }
