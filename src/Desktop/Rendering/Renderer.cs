@@ -9,29 +9,70 @@ public sealed class Renderer(bool isAntialiased)
 
     readonly Canvas canvas = new();
     readonly DrawOrder<Visual> order = new();
-    MultisampleTarget? smoothing = isAntialiased ? MultisampleTarget.IfNeeded() : null;
+    OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased);
 
     /// <summary>Gives up off-screen smoothing, the dearest thing that a software driver is asked for.</summary>
-    public void Economise() => smoothing = null;
+    public void Economise() => target = target?.Plain();
 
-    public void Draw(Letterbox letterbox)
+    /// <summary>After this many frames in a row that change nearly everything, as play does, marking takes a rest.</summary>
+    const int BusyFramesBeforeRest = 10;
+
+    /// <summary>Frames drawn whole without marking, which is not free, before it is tried again.</summary>
+    const int RestingFrames = 30;
+
+    /// <summary>The share of the window that counts as nearly everything.</summary>
+    const float BusyShare = 0.6f;
+
+    readonly FrameMarks marks = new();
+    int busyFrames;
+    int restingFrames;
+
+    /// <summary>
+    /// Draws the scene, unless it would look as the last drawing did. The off-screen target keeps its pixels, so only what
+    /// changed is painted again.
+    /// </summary>
+    /// <returns>Whether it drew.</returns>
+    public bool Draw(Letterbox letterbox, bool evenIfUnchanged = true)
     {
         var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
-        smoothing?.Begin(width, height);
+        var window = new Rect(0, 0, width, height);
+        var isMarked = restingFrames == 0;
+        if (isMarked)
+        {
+            canvas.Mark(marks, window, () => PaintScene(letterbox));
+            if (marks.IsAsShown && !evenIfUnchanged)
+                return false;
+        }
+        else
+        {
+            restingFrames--;
+            marks.Forget();
+        }
+
+        var keepsPixels = target?.Begin(width, height) == true;
+        var areas = keepsPixels && isMarked ? marks.Changed(window) : [window];
+
+        // Each area is a pass over the whole scene; where they cover much, one pass over everything costs less.
+        var isBusy = areas.Sum(area => area.Width * area.Height) > BusyShare * width * height;
+        if (isBusy)
+            areas = [window];
+        busyFrames = isBusy ? busyFrames + 1 : 0;
+        if (busyFrames >= BusyFramesBeforeRest)
+            (busyFrames, restingFrames) = (0, RestingFrames);
+
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Clear(Bars);
-
-        if (Camera.Active is { } camera)
+        foreach (var area in areas)
         {
-            canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
-            canvas.SetClip(Display.Bounds);
-            Clear(camera.Background);
-            PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
+            canvas.BeginFrame(window, area);
+            PaintScene(letterbox);
+            canvas.EndPass();
         }
-        PaintDisplay(letterbox);
         canvas.EndFrame();
-        smoothing?.Resolve();
+        target?.Resolve();
+        if (isMarked)
+            marks.Shown();
+        return true;
     }
 
     /// <summary>Draws the scene and reads the display's part of the window back.</summary>
@@ -51,11 +92,17 @@ public sealed class Renderer(bool isAntialiased)
         return bitmap;
     }
 
-    static void Clear(Color color)
+    void PaintScene(Letterbox letterbox)
     {
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
-        Rlgl.ClearScreenBuffers();
+        canvas.Clear(Bars);
+        if (Camera.Active is { } camera)
+        {
+            canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
+            canvas.SetClip(Display.Bounds);
+            canvas.Clear(camera.Background);
+            PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
+        }
+        PaintDisplay(letterbox);
     }
 
     /// <summary>Visuals share a depth slice when they belong to one model, or are loose meshes in a row.</summary>

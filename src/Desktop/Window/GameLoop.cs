@@ -9,12 +9,16 @@ public sealed class GameLoop : IDisposable
     /// <summary>How far late draws must outnumber timely ones before the machine counts as too slow.</summary>
     const int MostLateDraws = 45;
 
+    /// <summary>The first draws are slow anywhere while pictures are rasterised for the first time, so they don't count.</summary>
+    const int StartingDraws = 180;
+
     readonly Runtime runtime;
     readonly GameWindow window;
     readonly WindowInput input;
     readonly SoundOutput? sound;
     readonly FramePacer pacer = new(TimeProvider.System);
     int lateDraws;
+    int draws;
 
     public GameLoop(Runtime runtime, GameWindow window)
     {
@@ -54,7 +58,8 @@ public sealed class GameLoop : IDisposable
 
     void Draw(bool isLate)
     {
-        lateDraws = Math.Max(0, lateDraws + (isLate ? 1 : -1));
+        if (++draws > StartingDraws)
+            lateDraws = Math.Max(0, lateDraws + (isLate ? 1 : -1));
         if (lateDraws > MostLateDraws)
             window.Economise();
         window.Present();

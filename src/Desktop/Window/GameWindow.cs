@@ -13,8 +13,12 @@ public sealed class GameWindow : IDisposable
     const int SmallestSide = 240;
     const int IconSide = 128;
 
+    /// <summary>A scene that stands still is drawn again this often all the same, in case the window lost its pixels.</summary>
+    const int RefreshFrames = 30;
+
     readonly Renderer renderer;
     bool isTurned;
+    int framesUndrawn;
 
     /// <param name="height">The height in pixels; what fits the monitor when left out.</param>
     /// <param name="isForScripts">Opens hidden, and draws without waiting for the monitor.</param>
@@ -24,7 +28,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow
-            | (isAntialiased ? ConfigFlags.Msaa4xHint : 0)
+
+            // On Linux the renderer smooths off screen, where the frame is kept, and a window of one sample is cheaper.
+            | (isAntialiased && !OperatingSystem.IsLinux() ? ConfigFlags.Msaa4xHint : 0)
             | (isForScripts ? 0 : ConfigFlags.VSyncHint)
 
             // Elsewhere a window is measured in real pixels already.
@@ -52,11 +58,14 @@ public sealed class GameWindow : IDisposable
 
     static Vector2 MonitorCentre => Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor()) + MonitorSize / 2;
 
-    /// <summary>Draws the scene and shows it.</summary>
+    /// <summary>Draws the scene and shows it. A frame like the one on show is left out, which spares a software driver.</summary>
     public void Present()
     {
         FollowOrientation();
-        renderer.Draw(Letterbox);
+        if (!renderer.Draw(Letterbox, evenIfUnchanged: ++framesUndrawn >= RefreshFrames))
+            return;
+
+        framesUndrawn = 0;
         Raylib.SwapScreenBuffer();
     }
 

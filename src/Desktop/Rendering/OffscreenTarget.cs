@@ -3,11 +3,14 @@ using Raylib_cs;
 
 namespace Dolvane.Desktop.Rendering;
 
-/// <summary>Smooths edges off screen, for X servers that cannot give a window more than one sample for each pixel.</summary>
-sealed partial class MultisampleTarget
+/// <summary>
+/// Where a frame is painted before it is shown. It keeps its pixels from one frame to the next, which the window's own
+/// buffers need not; and it can smooth edges for X servers that cannot give a window more than one sample for each pixel.
+/// </summary>
+sealed partial class OffscreenTarget(int samples)
 {
     const string OpenGl = "libGL.so.1";
-    const int Samples = 4;
+    const int SmoothingSamples = 4;
     const uint GlSamples = 0x80A9, GlMaxSamples = 0x8D57, GlRenderbuffer = 0x8D41, GlRgba8 = 0x8058, GlDepth24 = 0x81A6;
     const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     const uint GlColorBuffer = 0x4000, GlNearest = 0x2600;
@@ -17,24 +20,41 @@ sealed partial class MultisampleTarget
     readonly uint depth = NewRenderbuffer();
     (int Width, int Height) size;
 
-    /// <summary>Null when the window smooths edges itself, or the driver cannot.</summary>
-    public static MultisampleTarget? IfNeeded() =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryLoad(OpenGl, out _) && Ask(GlSamples) == 0 && Ask(GlMaxSamples) >= Samples
-            ? new MultisampleTarget()
-            : null;
+    /// <summary>The samples of each pixel: more than the window's when this target smooths edges for it.</summary>
+    public int Samples => samples;
 
-    public void Begin(int width, int height)
+    /// <summary>Null where the driver's entry points cannot be reached; then the window is painted directly.</summary>
+    /// <param name="smooths">Whether edges are to be smooth.</param>
+    public static OffscreenTarget? For(bool smooths)
     {
-        if (size != (width, height))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl, out _))
+            return null;
+
+        var windowSamples = Ask(GlSamples);
+        var smoothing = smooths && windowSamples == 0 && Ask(GlMaxSamples) >= SmoothingSamples;
+        return new OffscreenTarget(smoothing ? SmoothingSamples : windowSamples) { windowSamples = windowSamples };
+    }
+
+    int windowSamples;
+
+    /// <summary>This target, or a new one with no more samples than the window has.</summary>
+    public OffscreenTarget Plain() => samples > windowSamples ? new(windowSamples) { windowSamples = windowSamples } : this;
+
+    /// <returns>Whether it still holds the last frame, which it does unless the window changed size.</returns>
+    public bool Begin(int width, int height)
+    {
+        var keepsPixels = size == (width, height);
+        if (!keepsPixels)
         {
             size = (width, height);
             Attach(color, GlRgba8, FramebufferAttachType.ColorChannel0);
             Attach(depth, GlDepth24, FramebufferAttachType.Depth);
         }
         Rlgl.EnableFramebuffer(framebuffer);
+        return keepsPixels;
     }
 
-    /// <summary>Averages the samples into the window.</summary>
+    /// <summary>Copies the frame into the window, averaging any samples.</summary>
     public void Resolve()
     {
         Rlgl.BindFramebuffer(GlReadFramebuffer, framebuffer);
@@ -74,7 +94,7 @@ sealed partial class MultisampleTarget
     void Attach(uint buffer, uint format, FramebufferAttachType role)
     {
         glBindRenderbuffer(GlRenderbuffer, buffer);
-        glRenderbufferStorageMultisample(GlRenderbuffer, Samples, format, size.Width, size.Height);
+        glRenderbufferStorageMultisample(GlRenderbuffer, samples, format, size.Width, size.Height);
         Rlgl.FramebufferAttach(framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
     }
 }
