@@ -61,6 +61,39 @@ public sealed class CalcManagerTests : EngineTest
     }
 
     [Fact]
+    public void ALaunchRisesToItsTopAndFallsToTheGroundInTime()
+    {
+        Vector3 start = new(0, 2, 0), velocity = new(3, 10, 0);
+        const float g = -10;
+
+        Assert.Equal(1, GetVelocityTopTime(velocity.Y, g, direct: true), 0.001);
+        Assert.Equal(7, GetVelocityTopPos(velocity.Y, start.Y, g, direct: true), 0.001);
+        Assert.Equal(10, GetVelocityTopVec(5, g, direct: true), 0.001);
+        var landing = GetVelocityFallGroundTime(velocity, start, 0, g, direct: true);
+        Assert.Equal(1 + MathF.Sqrt(1.4f), landing, 0.001);
+        AssertNear(new Vector3(3 * landing, 0, 0), GetVelocityTimeToPosition(velocity, start, landing, g, direct: true));
+        Assert.True(float.IsNaN(GetVelocityFallGroundTime(velocity, start, 8, g, direct: true)));
+    }
+
+    [Fact]
+    public void RangesSumsGridsAndViewsHoldTheirEdges()
+    {
+        Assert.Equal((true, false, true, false), (CheckRange(5, 5, 9), CheckRange(5, 5, 9, include: false),
+            CheckRange(9f, 5, 9), CheckRange(9.5f, 5, 9)));
+        Assert.Equal((6, 1.5f), (ArraySum([1, 2, 3]), ArraySum([0.5f, 1])));
+        Assert.Equal([new(0, 0, 0), new(10, 0, 0), new(0, 4, 0), new(10, 4, 0)], GetGridPos(2, 2, 10, 4));
+        Assert.True(CheckRotArea(Vector3.Zero, new Vector3(-1, 0, 0), 80, 100));
+
+        var view = CalcCameraViewSize(90, 2, 3);
+        AssertNear(new Vector3(12, 6, 0), view);
+        Assert.Equal(3, CalcCameraDistance(view.Y, 90), 0.001);
+
+        DateTime from = new(2026, 1, 1), to = new(2026, 2, 1);
+        Assert.All(Enumerable.Range(0, 50).Select(_ => RandomDateTime(from, to)), day => Assert.InRange(day, from, to));
+        Assert.Equal(to, RandomDateTime(to, from));
+    }
+
+    [Fact]
     public void DrawsFollowTheirWeights()
     {
         var draws = Enumerable.Range(0, 4000).Select(_ => GetRandomIndex(1f, 0, 3)).ToList();
