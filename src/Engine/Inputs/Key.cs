@@ -7,4 +7,5 @@ public enum Key
     Up, Down, Left, Right,
     Space, Enter, Escape, Backspace, Delete, Home, End,
     LeftShift, RightShift,
+    F12,
 }

@@ -25,6 +25,7 @@ public static class MainScene
         MessagePanel.Build(root);
         ToastManager.Build(root);
         DebugTool.Build(root);
+        root.Child(nameof(ScreenShotScript)).Add(new ScreenShotScript());
 
         screens.Add(new SceneManager { mLoadingManager = LoadingLayout.Build(root) });
         return root;

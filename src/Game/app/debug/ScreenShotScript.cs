@@ -1,11 +1,14 @@
 namespace Dolvane.Game.App;
 
-/// <summary>Saves the display to the data folder in every frame that S is held.</summary>
+/// <summary>Saves the display to the data folder in every frame that its key is held, in developer mode.</summary>
+/// <remarks>S moves the first player down, so the developer's key is F12; a tap saves one picture.</remarks>
 public sealed class ScreenShotScript : Behaviour
 {
+    public const Key ShotKey = Key.F12;
+
     protected override void OnUpdate()
     {
-        if (!Input.IsHeld(Key.S))
+        if (!DebugManager.IsOn || !Input.IsHeld(ShotKey))
             return;
 
         using var picture = Display.Capture();
