@@ -56,9 +56,12 @@ public sealed class Renderer(bool isAntialiased)
         var isBusy = areas.Sum(area => area.Width * area.Height) > BusyShare * width * height;
         if (isBusy)
             areas = [window];
-        busyFrames = isBusy ? busyFrames + 1 : 0;
+        if (isMarked)
+            busyFrames = isBusy ? busyFrames + 1 : 0;
+
+        // After a rest, one busy frame is enough to rest again.
         if (busyFrames >= BusyFramesBeforeRest)
-            (busyFrames, restingFrames) = (0, RestingFrames);
+            (busyFrames, restingFrames) = (BusyFramesBeforeRest - 1, RestingFrames);
 
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
