@@ -106,7 +106,10 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
             }
         }
 
-        // Left to the solver, a body hundreds of times heavier would press a light one right through a wall.
+        // Left to the solver, a body hundreds of times heavier would press a light one right through a wall. A body sunk
+        // into two slanted things ends where the later push leaves it, and the library lists its contacts in the order of
+        // a hash that is seeded afresh in every process; our own ids give every run the same order.
+        sinking.Sort(static (x, y) => (x.Body.Id, x.Fixed.Id).CompareTo((y.Body.Id, y.Fixed.Id)));
         foreach (var (body, wall) in sinking)
         {
             if (Geometry.WayOut(body, wall) is var (direction, depth) && depth > DeepestSink)

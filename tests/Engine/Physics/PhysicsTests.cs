@@ -76,6 +76,17 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void ABallSunkIntoAValleyEndsInTheSameBitsHoweverTheLibraryFilesItsContacts()
+    {
+        // Things far away give the valley other places in the library's broad phase, and with them another order in which
+        // it lists its contacts.
+        var ends = Enumerable.Range(0, 16).Select(SinkIntoValley).ToList();
+
+        Assert.InRange(ends[0].Y, 0.27f, 0.31f);
+        Assert.All(ends, end => Assert.Equal(ends[0], end));
+    }
+
+    [Fact]
     public void ACarriedBallFollowsItsParentIntoTriggersAndIsLetGoAtRest()
     {
         var carrier = Scene.Root.Child("Carrier");
@@ -131,6 +142,23 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(["entered"], events);
         Step();
         Assert.Equal(14 - 0.9f * Radius, ball.Owner.Position.Z, 0.01f);
+    }
+
+    /// <summary>Drops a ball sunk deep into both sides of a valley, and tells where the way out of them leaves it.</summary>
+    Vector3 SinkIntoValley(int farThings)
+    {
+        for (var i = 0; i < farThings; i++)
+            Place(new BoxCollider((1, 1, 1)), (100 + 3 * i, 0, 0));
+        foreach (var angle in (float[])[30, -30])
+            Place(new BoxCollider((4, 0.2f, 4)), (0, -0.1f, 0)).Owner.LocalEuler = new Vector3(0, 0, angle);
+        var ball = Ball((0.03f, 0.2f, 0));
+        Step(3);
+
+        var end = ball.Owner.Position;
+        foreach (var thing in Scene.Root.Children)
+            thing.Destroy();
+        Step();
+        return end;
     }
 
     static PhysicsBody BodyOf(Collider collider) => collider.Owner.Get<PhysicsBody>()!;
