@@ -30,11 +30,19 @@ public static class TutorialLayout
             tutorialTouchBlock = touchBlock,
             tutorialFade = overlay.Owner,
             fadeInOut = Kit.Fill(pages, (0, 0, -200), Display.Size, Palette.Ink.WithAlpha(0)),
+            retryWord = RetryWord(pages),
             themeDesc = ThemeBanner.Build(front, (Kit.Left - 6, Kit.HeadingY)),
         });
         TurnPagesWith(overlay, tutorial.ClickTutorial);
         Kit.Button(front, (Kit.Right - 76, Kit.HeadingY), Tone.Blue, "スキップ", screen.ClickTutorialSkip, (164, 84));
         return root;
+    }
+
+    static Label RetryWord(SceneObject pages)
+    {
+        var word = Kit.Label(pages, (0, 60, -210), TextStyle.Banner.Sized(72), "もう一度！");
+        word.Owner.Opacity = 0;
+        return word;
     }
 
     /// <summary>A cover that takes a click anywhere and stays still under it.</summary>

@@ -24,6 +24,9 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
     public required SceneObject tutorialFade { get; init; }
 
     public required Sprite fadeInOut { get; init; }
+
+    /// <summary>Shows through the fade after a missed try, so that the set-up coming back reads as a second chance.</summary>
+    public required Label retryWord { get; init; }
     public required ThemeBanner themeDesc { get; init; }
     public required KeyCard keyCard { get; init; }
 
@@ -112,6 +115,8 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
     IEnumerable<Wait> _CheckActionReset(float delay)
     {
         Fade(RetryFadeTime, delay);
+        retryWord.Owner.FadeTo(1).Over(RetryFadeTime / 2, Ease.OutCubic).After(delay);
+        retryWord.Owner.FadeTo(0).Over(RetryFadeTime / 2, Ease.InCubic).After(delay + RetryFadeTime);
         yield return Wait.Seconds(delay + RetryFadeTime / 2);
         StartPractice();
         CalmCrowd();

@@ -83,6 +83,7 @@ public class TutorialTests
             {
                 mistake();
                 Assert.False(pupil.AwaitVerdict(step), $"{step} was passed by mistake");
+                Assert.True(game.Shows("もう一度！"), $"a missed {step} came back without a word");
                 Assert.True(MCM.GetPivot(0).DistanceTo(start) < 0.5f);
                 Assert.Equal(step == SUPER_SHOOT, MCM.IsUseSuperShot(0));
             }

@@ -3,7 +3,7 @@ using static Dolvane.Game.Tutorial.TutorialManager;
 
 namespace Dolvane.Playtest.Gallery;
 
-/// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins.</summary>
+/// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins, and a missed try.</summary>
 public sealed class TutorialChapter : GalleryChapter
 {
     public override void Draw(GameDriver game, Album album)
@@ -40,6 +40,15 @@ public sealed class TutorialChapter : GalleryChapter
                 pupil.Practise();
                 game.Pass(1.2f);
                 album.Snap("shoot-goal");
+            }
+            else if (step == TutorialType.SUPER_SHOOT)
+            {
+                // A tap passes instead of shooting, and the practice comes back with a word.
+                game.Press(KeyBindings.First.Action, 0.15f);
+                pupil.AwaitVerdict(step);
+                game.Pass(0.2f);
+                album.Snap("super-shoot-retry");
+                pupil.Pass();
             }
             else
             {
