@@ -14,9 +14,15 @@ public sealed partial class GameDriver
     /// <summary>Clicks a point of the display, counted from its lower left corner.</summary>
     public void ClickAt(Point point)
     {
-        Feed.Press(point);
+        if (Desk is { } desk)
+            desk.Touch(point, isDown: true);
+        else
+            Feed.Press(point);
         Step(2);
-        Feed.Release(point);
+        if (Desk is { } lift)
+            lift.Touch(point, isDown: false);
+        else
+            Feed.Release(point);
         Step(2);
     }
 
@@ -44,7 +50,9 @@ public sealed partial class GameDriver
     /// <summary>Puts a key down or lifts it, from the next frame on.</summary>
     public void Hold(Key key, bool isDown = true)
     {
-        if (isDown)
+        if (Desk is { } desk)
+            desk.Hold(key, isDown);
+        else if (isDown)
             Feed.KeyDown(key);
         else
             Feed.KeyUp(key);

@@ -47,12 +47,18 @@ public sealed partial class GameDriver : IDisposable
 
     public bool IsSwitching => SceneManager.Existing?.GetFadeFlg() ?? false;
 
+    /// <summary>A real window to play in; the frames then run at its pace, and input reaches it as the desktop's own.</summary>
+    public IDesk? Desk { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(FrameLength);
-            Runtime.Step();
+            if (Desk is { } desk)
+                desk.RunFrame();
+            else
+                Runtime.Step();
             ThrowOnFault();
         }
     }

@@ -2,86 +2,238 @@ using System.CommandLine;
 using System.Diagnostics;
 using Dolvane.Desktop.Window;
 using Dolvane.Game.Save;
+using Dolvane.Game.Tutorial;
 using Raylib_cs;
 using static Dolvane.Game.Match.CAC;
+using static Dolvane.Game.Tutorial.TutorialManager;
 
 namespace Dolvane.Playtest.RealInput;
 
 /// <summary>
-/// Goes from the title to the first pass of a match in the real window, with mouse and key events from xdotool.
+/// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
+/// from a first launch, or through a match against the weakest computer.
 /// </summary>
 sealed class WindowVerb : IVerb
 {
+    public enum Round { FirstPass, Tutorial, Match, Tournament }
+
     public Command Build()
     {
-        var command = new Command("window", "Plays to the first pass with real X input. Needs an X display and xdotool.");
-        command.SetAction(_ => Playthrough.RunHere(new PlayOptions(), game =>
+        var round = new Option<Round>("--round") { Description = "What to play.", DefaultValueFactory = _ => Round.FirstPass };
+        var shots = new Option<string?>("--shots") { Description = "A folder for screenshots of the turns on the way." };
+        var command = new Command("window", "Plays in the real window with real X input. Needs an X display and xdotool.")
+        {
+            round, shots,
+        };
+        command.SetAction(result => Playthrough.RunHere(new PlayOptions(), game =>
         {
             using var window = new GameWindow(height: 800);
             using var loop = new GameLoop(game.Runtime, window);
-            game.Start();
-            new Player(game, window, loop).PlayToTheFirstPass();
-            Report.Line(new { passed = true, frames = Time.Frame });
+            var player = new Player(game, window, loop, result.GetValue(shots));
+            game.Desk = player;
+            var outcome = result.GetValue(round) switch
+            {
+                Round.Tutorial => player.TakeTheTutorial(),
+                Round.Match => player.PlayAMatch(),
+                Round.Tournament => player.WinATournament(),
+                _ => player.PlayToTheFirstPass(),
+            };
+            Report.Line(new { passed = true, outcome, frames = Time.Frame });
         }));
         return command;
     }
 
-    sealed class Player(GameDriver game, GameWindow window, GameLoop loop)
+    sealed class Player(GameDriver game, GameWindow window, GameLoop loop, string? shots) : IDesk
     {
-        static readonly TimeSpan Patience = TimeSpan.FromSeconds(45);
+        readonly HashSet<Key> held = [];
 
-        public void PlayToTheFirstPass()
+        public string PlayToTheFirstPass()
         {
+            game.Start();
             // A new player is shown the help pages first.
-            Click("ひとりで遊ぶ");
-            WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
-            Pass(1);
-            Send("key", "Escape");
+            game.Click("ひとりで遊ぶ");
+            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
+            game.Pass(1);
+            game.Back();
             foreach (var button in (string[])["3分", "Choose0", "決定", "決定", "コート選択", "試合開始"])
-                Click(button);
+                game.Click(button);
 
             // The roulette is a toss of a coin, and the pass has to be ours.
-            WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
+            game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
             GameSaveData.isFirstPlayerFirstAttack = true;
-            Click("キックオフ");
-            WaitUntil(() => game.Screen == SceneManager.SceneType.MAIN_GAME && !game.IsSwitching, "the match");
-            WaitUntil(() => MGM.CheckInPlay() && MCM.GetHaveBallChara()?.teamNo == 0, "the kick-off");
+            game.Click("キックオフ");
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+            game.WaitUntil(() => MGM.CheckInPlay() && MCM.GetHaveBallChara()?.teamNo == 0, "the kick-off");
             var holder = MCM.GetHaveBallChara();
-            Send("keydown", "s", "key", "space");
-            WaitUntil(() => MCM.GetHaveBallChara() is null && BM.GetBallSpeed() > BallScript.SLOW_BALL_BORDER,
+            game.Hold(Key.S);
+            game.Press(Key.Space);
+            game.WaitUntil(() => MCM.GetHaveBallChara() is null && BM.GetBallSpeed() > BallScript.SLOW_BALL_BORDER,
                 $"a pass by {holder?.Owner.Name}");
-            Send("keyup", "s");
+            game.Release(Key.S);
+            return "passed";
         }
+
+        /// <summary>Accepts the tutorial that a first launch offers, and passes every lesson to its ending.</summary>
+        public string TakeTheTutorial()
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Shoot("greeting");
+            while (game.Screen == SceneManager.SceneType.TITLE && !game.IsSwitching)
+                game.Click(TutorialLayout.PageButton);
+            game.WaitFor(SceneManager.SceneType.TUTORIAL);
+
+            var pupil = new Pupil(game);
+            for (var step = TutorialType.MOVE; step <= TutorialType.COMPLETE; step++)
+            {
+                pupil.Read(page => Shoot($"{(int)step}-{step}-page{page}"));
+                if (step == TutorialType.COMPLETE)
+                    break;
+                game.Pass(0.4f);
+                Shoot($"{(int)step}-{step}-practice");
+                pupil.Pass();
+            }
+            game.WaitFor(SceneManager.SceneType.TITLE);
+            game.Pass(2);
+            Shoot("after");
+            return "tutorial passed";
+        }
+
+        /// <summary>Plays a one-minute match against the weakest computer, by keys alone, and reads its result.</summary>
+        public string PlayAMatch()
+        {
+            game.Start();
+            var points = GameSaveData.GetHavePoint();
+            game.Click("ひとりで遊ぶ");
+            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
+            game.Pass(1);
+            game.Back();
+            game.Click("Strength");
+            game.Click("とても弱い");
+            Shoot("strength");
+            game.Click("決定");
+            foreach (var button in (string[])["1分", "Choose0", "決定", "決定", "コート選択", "試合開始"])
+                game.Click(button);
+            game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
+            game.Click("キックオフ");
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+
+            var keys = new KeyboardPlayer(game);
+            var summary = new MatchWatcher(game).PlayToTheEnd(() =>
+            {
+                keys.Play();
+                if (Time.Frame % (20 * Time.FramesPerSecond) == 0)
+                    Shoot($"match-{Time.Frame / Time.FramesPerSecond}s");
+            });
+            foreach (var key in held.ToArray())
+                Hold(key, isDown: false);
+            if (!summary.Finished)
+                throw game.DeadEnd("The match stood still");
+            var score = $"{summary.HomeGoals}-{summary.AwayGoals}";
+            var atTheEnd = GameSaveData.GetHavePoint();
+            for (var look = 0; look < 3; look++)
+            {
+                game.Pass(2);
+                Shoot($"result-{look}");
+            }
+            game.Click("タイトル");
+            game.WaitFor(SceneManager.SceneType.TITLE);
+            for (var look = 0; look < 3; look++)
+            {
+                game.Pass(1.5f);
+                Shoot($"title-{look}");
+            }
+            return $"{score}; points {points}, {atTheEnd} at the end, {GameSaveData.GetHavePoint()} on the title";
+        }
+
+        /// <summary>
+        /// Signs up, enters a tournament and wins it over its three days. The matches are scored by the script, so that the
+        /// run shows the brackets, the productions and the prizes in a few minutes.
+        /// </summary>
+        public string WinATournament()
+        {
+            game.Start();
+            game.SignUp();
+            game.EnterTournament();
+            for (var day = 1; day <= 3; day++)
+            {
+                Watch($"day{day}-open");
+                Shoot($"day{day}-bracket");
+                for (var round = 1; round <= 3; round++)
+                {
+                    game.StartTournamentMatch();
+                    game.Pass(1);
+                    Shoot($"day{day}-match{round}");
+                    game.Finish(1, 0);
+                    game.Pass(1.5f);
+                    Shoot($"day{day}-match{round}-result");
+                    game.ReturnToBracket();
+                    Watch($"day{day}-round{round}");
+                }
+                Shoot($"day{day}-notice");
+                game.ReadNotice();
+                game.Pass(1);
+                Shoot($"day{day}-after");
+                if (day < 3)
+                    game.VisitTournament(daysLater: 1);
+            }
+            return $"{GameSaveData.GetHavePoint()} points";
+        }
+
+        /// <summary>Looks at what is staged now and then while tapping through it to the bracket.</summary>
+        void Watch(string name)
+        {
+            for (var look = 0; look < 3; look++)
+            {
+                game.Pass(1.2f);
+                Shoot($"{name}-{look}");
+            }
+            game.WatchTournament();
+        }
+
+        public void RunFrame()
+        {
+            for (var frame = Time.Frame; Time.Frame == frame;)
+                loop.Turn();
+        }
+
+        public void Hold(Key key, bool isDown)
+        {
+            if (isDown ? held.Add(key) : held.Remove(key))
+                Send(isDown ? "keydown" : "keyup", KeySym(key));
+        }
+
+        public void Touch(Point point, bool isDown)
+        {
+            var pixel = Vector2.Transform(point, window.Letterbox.ToWindow);
+            var onScreen = Raylib.GetWindowPosition() + pixel with { Y = window.Letterbox.WindowSize.Y - pixel.Y };
+            Send("mousemove", $"{(int)onScreen.X}", $"{(int)onScreen.Y}", isDown ? "mousedown" : "mouseup", "1");
+        }
+
+        void Shoot(string name)
+        {
+            if (shots is null)
+                return;
+            Directory.CreateDirectory(shots);
+            loop.Turn();
+            using var import = Process.Start("import", ["-window", "root", Path.Combine(shots, $"{name}.png")]);
+            import.WaitForExit();
+        }
+
+        static string KeySym(Key key) => key switch
+        {
+            Key.LeftShift => "Shift_L",
+            Key.RightShift => "Shift_R",
+            Key.Enter => "Return",
+            Key.Space => "space",
+            >= Key.A and <= Key.Z => key.ToString().ToLowerInvariant(),
+            _ => key.ToString(),
+        };
 
         static void Send(params string[] commands)
         {
             using var xdotool = Process.Start("xdotool", commands);
             xdotool.WaitForExit();
-        }
-
-        void Click(string name)
-        {
-            Pass(0.7f);
-            WaitUntil(() => !game.IsSwitching && game.FindButton(name) is not null, $"the button {name}");
-            var pixel = Vector2.Transform(GameDriver.TouchPointOf(game.FindButton(name)!)!.Value, window.Letterbox.ToWindow);
-            var onScreen = Raylib.GetWindowPosition() + pixel with { Y = window.Letterbox.WindowSize.Y - pixel.Y };
-            Send("mousemove", $"{(int)onScreen.X}", $"{(int)onScreen.Y}", "click", "1");
-        }
-
-        void Pass(float seconds)
-        {
-            var end = Time.UnscaledElapsed + seconds;
-            WaitUntil(() => Time.UnscaledElapsed >= end, "time to pass");
-        }
-
-        void WaitUntil(Func<bool> condition, string what)
-        {
-            for (var timer = Stopwatch.StartNew(); !condition(); loop.Turn())
-            {
-                game.ThrowOnFault();
-                if (timer.Elapsed > Patience)
-                    throw game.DeadEnd($"Waited in vain for {what}");
-            }
         }
     }
 }
