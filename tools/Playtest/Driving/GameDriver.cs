@@ -54,11 +54,18 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(FrameLength);
             if (Desk is { } desk)
-                desk.RunFrame();
+            {
+                // A window that falls behind runs several frames at once, and each counts.
+                var passed = desk.RunFrames();
+                Clock.Advance(FrameLength * passed);
+                i += passed - 1;
+            }
             else
+            {
+                Clock.Advance(FrameLength);
                 Runtime.Step();
+            }
             ThrowOnFault();
         }
     }

@@ -191,10 +191,12 @@ sealed class WindowVerb : IVerb
             game.WatchTournament();
         }
 
-        public void RunFrame()
+        public int RunFrames()
         {
-            for (var frame = Time.Frame; Time.Frame == frame;)
+            var frame = Time.Frame;
+            while (Time.Frame == frame)
                 loop.Turn();
+            return (int)(Time.Frame - frame);
         }
 
         public void Hold(Key key, bool isDown)
