@@ -26,6 +26,8 @@ public class TutorialTests
             game.Press(Key.Enter);
             game.WaitFor(SceneType.TUTORIAL);
             game.Back();
+            var (pupils, rivals) = (SchoolData.GetCommonUniformNo(0), SchoolData.GetCommonUniformNo(1));
+            Assert.False(UniformListManager.CheckOverlapColor(pupils, rivals), "the opponents wear the pupil's colour");
 
             var pupil = new Pupil(game);
             List<int> pages = [];

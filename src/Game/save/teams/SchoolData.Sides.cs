@@ -27,8 +27,16 @@ public static partial class SchoolData
         FormatSchoolName(GetCommonSchoolData(player, SCHOOL_NAME, mode).schoolName,
             isShort ? SchoolNameType.SHORT : SchoolNameType.NORMAL);
 
-    public static int GetCommonUniformNo(int player, MainGameMode mode = NONE) =>
-        GetCommonSchoolData(player, UNIFORM_NO, mode).uniformNo;
+    public static int GetCommonUniformNo(int player, MainGameMode mode = NONE)
+    {
+        var own = GetCommonSchoolData(player, UNIFORM_NO, mode).uniformNo;
+        if ((mode == NONE ? selectMainGameMode : mode, player) is not (TUTORIAL, not 0))
+            return own;
+
+        // The tutorial's sides are one school, and its opponents must not look like the pupil's teammates.
+        return Enumerable.Range(0, UniformListManager.GetNum())
+            .First(no => IsOrdinaryUniform(no) && !UniformListManager.CheckOverlapColor(no, own));
+    }
 
     public static int GetCommonBallNo(int player, MainGameMode mode = NONE) => GetCommonSchoolData(player, BALL_NO, mode).ballNo;
 
