@@ -11,8 +11,9 @@ namespace Dolvane.Playtest.RealInput;
 
 /// <summary>
 /// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
-/// from a first launch, or through a match against the weakest computer.
+/// from a first launch, through a match against the weakest computer, or through a tournament's three days.
 /// </summary>
+/// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
 {
     public enum Round { FirstPass, Tutorial, Match, Tournament }
