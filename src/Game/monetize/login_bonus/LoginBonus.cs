@@ -34,6 +34,9 @@ public sealed class LoginBonus : Behaviour
     /// <summary>What the panel loses once the bonus is doubled: the video's button and lines, and the close button.</summary>
     public required SceneObject VideoOffer { get; init; }
 
+    /// <summary>What the smaller panel wears in its place, so that the doubled bonus still looks like a present.</summary>
+    public required SceneObject DoubledMark { get; init; }
+
     /// <summary>Runs once, when the bonus is over or none is due; never before the dialog's first frame.</summary>
     public Action? callBackEndProcess { get; set; }
 
@@ -166,6 +169,7 @@ public sealed class LoginBonus : Behaviour
         getPointText.Text = $"<color=#FD3F3FFF>{2 * saveGetPoint}P</color>";
         (getPointText.Owner.LocalY, getPointInfo.LocalY) = (35, -55);
         VideoOffer.SetActive(false);
+        DoubledMark.SetActive(true);
 
         // With its button gone, the panel lets clicks through to the fade, which closes it.
         Frame.Size = new Vector2(600, 300);

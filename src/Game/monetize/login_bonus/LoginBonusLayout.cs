@@ -40,6 +40,9 @@ public static class LoginBonusLayout
         var frame = Kit.Plate(panel, default, (600, 660));
         frame.Owner.Add(new HitBox(frame.Size));
         var offer = panel.Child("VideoOffer");
+        var doubled = panel.Child("Doubled").SetActive(false);
+        Kit.Sprite(doubled, (0, 150), Icons.Gift, height: 110);
+        Kit.Tag(doubled, (196, 128), (132, 56), Palette.Pink, "2倍！");
 
         var bonus = root.Add(new LoginBonus
         {
@@ -55,6 +58,7 @@ public static class LoginBonusLayout
             getPointText = Kit.Label(panel, (0, 196), TextStyle.Banner.Sized(108)),
             getPointInfo = Kit.Label(panel, (0, 100), TextStyle.Body.Sized(36), "ボーナスをゲットしました！").Owner,
             VideoOffer = offer,
+            DoubledMark = doubled,
         });
         closeCalendar.AddClickEvent(bonus.CloseListDialog);
         fade.Name = "BonusFade";

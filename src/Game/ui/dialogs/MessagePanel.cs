@@ -36,9 +36,11 @@ public sealed class MessagePanel
         mDialogText = Kit.Label(mDialog.Owner, default, TextStyle.Body, anchor: Anchors.Top);
         mButtonAnchor = mDialog.Owner.Child("Buttons");
         tape = PopUp.AddTape(mDialog.Owner, 0);
-        var arrow = Kit.Sprite(mDialog.Owner, default, Icons.Down, height: 52);
-        (arrow.Color, tapHint) = (Palette.Orange, arrow.Owner);
-        tapHint.Add(new FlashingScript { INTERVAL_FLASHING_TIME = 0.6f });
+        // The holder is placed with each message; the arrow inside it nods, and stays in sight in every frame.
+        tapHint = mDialog.Owner.Child("TapHint");
+        var arrow = Kit.Sprite(tapHint, default, Icons.Down, height: 52);
+        arrow.Color = Palette.Orange;
+        arrow.Owner.Add(new BobbingScript());
 
         mDialogWholeButton = root.Child("DialogWholeButton");
         mDialogWholeButton.Add(new HitBox(mTouchBlock.Size));
