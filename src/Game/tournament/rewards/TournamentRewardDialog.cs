@@ -23,6 +23,10 @@ public sealed class TournamentRewardDialog : SimpleDialogBase
     public required SceneObject[] uniformPages { get; init; }
 
     public required SceneObject pageChange { get; init; }
+
+    /// <summary>One on each page; it stands in the middle alone, and beside the page button as an even pair.</summary>
+    public required SceneObject[] closeButtons { get; init; }
+
     public required Label[] pointText { get; init; }
     public required Label[] tournamentVictoryNumText { get; init; }
     public required Sprite[] trophies { get; init; }
@@ -80,5 +84,7 @@ public sealed class TournamentRewardDialog : SimpleDialogBase
         dialog = page;
         pageChange.SetParent(page, keepWorldPose: false);
         pageChange.SetActive(nextPages.Count > 0);
+        foreach (var close in closeButtons)
+            close.LocalX = close.Parent == page && pageChange.ActiveSelf ? -pageChange.LocalX : 0;
     }
 }

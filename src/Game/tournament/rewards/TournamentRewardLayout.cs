@@ -46,22 +46,25 @@ sealed class TournamentRewardLayout
             Points(Page(RewardHeading), "優勝報酬を獲得しました！"),
             NationalPrizes(Page(RewardHeading), "全国制覇の報酬を獲得しました！"),
         ];
-        var pageButton = Kit.Button(popUp.Panel, (222, -326), Tone.Orange, "次へ", size: (160, 92));
-        var dialog = popUp.Root.Add(new TournamentRewardDialog
+        var pageButton = Kit.Button(popUp.Panel, (146, -326), Tone.Orange, "次へ", size: (260, 92));
+        SceneObject[] help = [UniformGoals(Page("限定ユニフォーム"))];
+        SceneObject[] unlocked = [.. uniforms.Select(row => NewUniform(Page("ユニフォーム獲得！"), row.Key, row.Value))];
+        TournamentRewardDialog? dialog = null;
+        SceneObject[] closes = [.. pages.Select(page => page.AddCloseButton(() => dialog!.ClickCloseButton()).Owner)];
+        dialog = popUp.Root.Add(new TournamentRewardDialog
         {
             dialog = popUp.Panel,
             backGround = popUp.BackPlate,
             dialogList = panels,
-            helpPages = [UniformGoals(Page("限定ユニフォーム"))],
-            uniformPages = [.. uniforms.Select(row => NewUniform(Page("ユニフォーム獲得！"), row.Key, row.Value))],
+            helpPages = help,
+            uniformPages = unlocked,
             pageChange = pageButton.Owner,
             pointText = [.. points],
             tournamentVictoryNumText = [.. titleCounts],
             trophies = [.. trophies],
+            closeButtons = closes,
         });
         pageButton.AddClickEvent(dialog.ClickPageChange);
-        foreach (var page in pages)
-            page.AddCloseButton(dialog.ClickCloseButton);
         return dialog;
     }
 
