@@ -24,7 +24,8 @@ public static class OnlineAccessLayout
         Kit.Cover(Kit.Overlay(plain, "Shade", Depth.Advert - 1), Palette.Shade);
 
         var panel = Kit.Overlay(frame, "Panel", Depth.Wait);
-        Kit.Plate(panel, (0, PanelY), (630, 370));
+        // As wide as the league's team card, which it covers while the search runs without a shade.
+        Kit.Plate(panel, (0, PanelY), (700, 384));
         Kit.Sprite(panel, (0, WindowY), Picture.Load("wait_dialog/field"));
 
         var plainText = Kit.Overlay(plain, "Caption", Depth.Wait + 1);
