@@ -13,6 +13,8 @@ public sealed class OnlineAccessDialog : Behaviour
     /// <summary>What both forms share: the plate that swallows clicks, the panel and the runner.</summary>
     public required SceneObject frame { get; init; }
 
+    public required GlintSlicedController plate { get; init; }
+
     public required SceneObject dialog { get; init; }
     public required SceneObject findDialog { get; init; }
     public required Sprite[] loadingDot { get; init; }
@@ -25,6 +27,7 @@ public sealed class OnlineAccessDialog : Behaviour
     {
         dialog.SetActive(!find);
         findDialog.SetActive(find);
+        plate.Size = OnlineAccessLayout.PanelSize(find);
         frame.SetActive(true);
         accessAnimation.Init();
         accessAnimation.StartAnimation();

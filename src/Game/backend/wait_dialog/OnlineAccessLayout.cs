@@ -11,6 +11,12 @@ public static class OnlineAccessLayout
     static readonly Rect Window = Rect.Centred(new Point(569, 219), default);
     static readonly Color[] DotColors = [Palette.Orange, Palette.Pink, Palette.Teal];
 
+    /// <summary>
+    /// The plain form matches the width of an ad shown with it; the search is as wide as the league's team card, which it
+    /// covers while it runs without a shade.
+    /// </summary>
+    public static Point PanelSize(bool find) => find ? (700, 384) : (630, 370);
+
     public static OnlineAccessDialog Build(SceneObject parent)
     {
         var root = parent.Child(nameof(OnlineAccessDialog));
@@ -24,8 +30,7 @@ public static class OnlineAccessLayout
         Kit.Cover(Kit.Overlay(plain, "Shade", Depth.Advert - 1), Palette.Shade);
 
         var panel = Kit.Overlay(frame, "Panel", Depth.Wait);
-        // As wide as the league's team card, which it covers while the search runs without a shade.
-        Kit.Plate(panel, (0, PanelY), (700, 384));
+        var plate = Kit.Plate(panel, (0, PanelY), PanelSize(find: false));
         Kit.Sprite(panel, (0, WindowY), Picture.Load("wait_dialog/field"));
 
         var plainText = Kit.Overlay(plain, "Caption", Depth.Wait + 1);
@@ -38,6 +43,7 @@ public static class OnlineAccessLayout
         return root.Add(new OnlineAccessDialog
         {
             frame = frame,
+            plate = plate,
             dialog = plain,
             findDialog = search,
             loadingDot = [.. DotColors.Select((color, number) => AddDot(plainText, 44 + 30 * number, color))],
