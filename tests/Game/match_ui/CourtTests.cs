@@ -27,6 +27,34 @@ public class CourtTests : EngineTest
             point => point is { X: < 6.5f, Z: < 13.6f } or { X: < 7.4f, Y: > 1.2f, Z: < 15 });
     }
 
+    /// <summary>All of a crowd shares one picture, and each spectator shows one whole look of it where it always stood.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Beach)]
+    public void EachSpectatorShowsOneWholeLookOfTheCrowdsSheet(int no)
+    {
+        Open(no);
+        var prefix = no == Beach ? "audience_beach_" : "audience_";
+        var looks = Enumerable.Range(0, 5).Select(look => Picture.Load($"audience/{prefix}{look}")).ToList();
+        var (width, height) = ((int)looks[0].Size.X, (int)looks[0].Size.Y);
+        var lookPixels = looks.Select(look => Rasteriser.Draw(look, width, height)).ToList();
+        var people = AudienceManager.Instance.Owner.GetAll<Sprite>().ToList();
+        var sheet = Assert.Single(people.Select(person => person.Picture).Distinct());
+        using var sheetPixels = Rasteriser.Draw(sheet, (int)sheet.Size.X, (int)sheet.Size.Y);
+
+        Assert.All(people, person =>
+        {
+            var shown = Rect.Between(person.Bounds.Min + person.Clip.Min * person.Bounds.Size,
+                person.Bounds.Min + person.Clip.Max * person.Bounds.Size);
+            Assert.Equal(new Rect(-0.52f, 0, 1.04f, 1.3f), shown, (a, b) => Vector4.Distance(
+                new(a.X, a.Y, a.Width, a.Height), new(b.X, b.Y, b.Width, b.Height)) < 1e-4f);
+            var left = (int)MathF.Round(person.Clip.X * sheet.Size.X);
+            // Smoothing may shade an edge pixel otherwise; a wrong look or a shifted one differs all over.
+            Assert.InRange(lookPixels.Min(look => Difference(look, sheetPixels, left)), 0, 0.005);
+        });
+        lookPixels.ForEach(look => look.Dispose());
+    }
+
     [Fact]
     public void BenchesTurnWithTheLiveCourtOnly()
     {
@@ -99,6 +127,21 @@ public class CourtTests : EngineTest
             Assert.True(Vector3.Dot(pair.First.Up, toCircle.Normalized) > 0.99f);
             Assert.True(toCircle.Length() < 15, "A light shines right across the pitch.");
         });
+    }
+
+    /// <summary>The share of channels that differ plainly between a bitmap and one of its size within another.</summary>
+    static double Difference(Bitmap part, Bitmap whole, int left)
+    {
+        const int Plain = 24;
+        var plain = 0;
+        for (var row = 0; row < part.Height; row++)
+        {
+            var mine = part.Pixels.Slice(4 * row * part.Width, 4 * part.Width);
+            var theirs = whole.Pixels.Slice(4 * (row * whole.Width + left), 4 * part.Width);
+            for (var i = 0; i < mine.Length; i++)
+                plain += Math.Abs(mine[i] - theirs[i]) > Plain ? 1 : 0;
+        }
+        return (double)plain / (4 * part.Width * part.Height);
     }
 
     SceneObject Open(int no)

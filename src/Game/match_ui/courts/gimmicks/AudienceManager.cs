@@ -3,8 +3,6 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The crowd round the court, which bobs calmly during play and wildly after a goal.</summary>
 public sealed class AudienceManager : SingletonCustom<AudienceManager>
 {
-    const int Looks = 5;
-
     readonly List<(SceneObject Person, Vector3 Spot)> people = [];
 
     public enum AnimType { NONE, NORMAL, EXCITE, VERY_EXCITE }
@@ -44,10 +42,9 @@ public sealed class AudienceManager : SingletonCustom<AudienceManager>
 
     protected override void OnStart()
     {
-        var prefix = isSwimsuit ? "audience_beach_" : "audience_";
         foreach (var person in AudienceObj.SelectMany(group => group.Children))
         {
-            person.Get<Sprite>()!.Picture = Picture.Load($"audience/{prefix}{Rand.Range(0, Looks)}");
+            CrowdSheet.Dress(person.Get<Sprite>()!, isSwimsuit, Rand.Range(0, CrowdSheet.Looks));
             people.Add((person, person.LocalPosition));
         }
         ChangePeopleAnim(AnimType.NORMAL);
