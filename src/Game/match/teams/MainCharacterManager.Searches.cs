@@ -79,7 +79,7 @@ public sealed partial class MainCharacterManager
 
     /// <summary>Who presses the holder: the field player nearest the ball among those nearer it than their goal is.</summary>
     public CharacterScript SearchBallNearestDefense(int teamNo) =>
-        GoalSideOfTheBall(teamNo).FirstOrDefault() ?? GetBallNearOrderList(teamNo, 0);
+        GoalSideOfTheBall(teamNo, rank: 0) ?? GetBallNearOrderList(teamNo, 0);
 
     /// <summary>Who takes a throw-in: the nearest to the ball.</summary>
     public CharacterScript SearchThrowIn(int teamNo) => GetBallNearOrderList(teamNo, 0);
@@ -89,7 +89,7 @@ public sealed partial class MainCharacterManager
     /// so on his side it is the nearest of them, and otherwise the next.
     /// </summary>
     public CharacterScript? SearchDefenseCover(int teamNo, bool isPlayer) =>
-        GoalSideOfTheBall(teamNo).ElementAtOrDefault(isPlayer ? 0 : 1);
+        GoalSideOfTheBall(teamNo, rank: isPlayer ? 0 : 1);
 
     public bool CheckDefenseCoverChara(CharacterScript chara) => SearchDefenseCover(chara.teamNo, isPlayer: false) == chara;
 
@@ -165,15 +165,19 @@ public sealed partial class MainCharacterManager
         return nearest.Chara;
     }
 
-    /// <summary>The field players nearer the ball than their goal is, nearest the ball first.</summary>
-    IEnumerable<CharacterScript> GoalSideOfTheBall(int teamNo)
+    /// <summary>
+    /// The field player of that rank among those nearer the ball than their goal is, nearest the ball first. It runs for
+    /// every player in every frame, so it walks the order itself rather than allocate an iterator.
+    /// </summary>
+    CharacterScript? GoalSideOfTheBall(int teamNo, int rank)
     {
         for (var order = 0; order < charaList[teamNo].Length; order++)
         {
             var chara = GetBallNearOrderList(teamNo, order);
-            if (!chara.IsKeeper && GetDistanceFromBall(chara) < metaAi.GetDistanceFromGoalToBall(teamNo))
-                yield return chara;
+            if (!chara.IsKeeper && GetDistanceFromBall(chara) < metaAi.GetDistanceFromGoalToBall(teamNo) && rank-- == 0)
+                return chara;
         }
+        return null;
     }
 
     /// <summary>Keeps the nearest of the players offered to it; among equals, the first. Nobody is as far as 100.</summary>
