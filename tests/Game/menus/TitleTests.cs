@@ -49,6 +49,7 @@ public class TitleTests
         Assert.True(game.Shows("5/6"));
         game.Click("HelpNext");
         Assert.True(game.Shows(KeyBindings.Second.MoveCaption));
+        Assert.True(game.Shows("閉じる"));
         game.Click("HelpNext");
         game.WaitFor(MATCH_TIME_SELECT);
         Assert.False(GameSaveData.isVsCpu);

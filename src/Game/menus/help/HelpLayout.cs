@@ -16,7 +16,7 @@ public static class HelpLayout
         popUp.Root.SortOrder = Depth.Help;
         var panel = popUp.Panel;
         panel.Add(new PressButton { PressedScale = 1, RestSeconds = 0.1f }).Clicked += () => Scene_Help.Instance.ClickHelp();
-        Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Scene_Help.Instance.ClickHelp(), (160, 84), name: "HelpNext");
+        var next = Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Scene_Help.Instance.ClickHelp(), (160, 84), name: "HelpNext");
 
         var dots = panel.Child("Dots", (-40, FooterY));
         popUp.Root.Add(new Scene_Help
@@ -30,6 +30,7 @@ public static class HelpLayout
             pageNo = Kit.Label(panel, (-262, FooterY), TextStyle.Caption.Sized(30)),
             pageDotsObj = dots,
             pageDotSprite = [.. Enumerable.Range(0, HelpPages.Play.Length).Select(no => Dot(dots, no))],
+            nextButton = next,
         });
     }
 

@@ -26,6 +26,9 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
     public required SceneObject pageDotsObj { get; init; }
     public required Sprite[] pageDotSprite { get; init; }
 
+    /// <summary>Turns the page, and reads 閉じる on the last one, where it closes.</summary>
+    public required GlintButtonController nextButton { get; init; }
+
     PagedHelp Turner => turner ??= new PagedHelp(ShowDirectPage, CloseHelp);
 
     /// <param name="_closeCallBack">Runs once the help has closed, or at once when it is not shown a second time.</param>
@@ -90,6 +93,7 @@ public sealed class Scene_Help : SingletonCustom<Scene_Help>
             page.SetActive(page == pages[no]);
         pageNo.Text = Turner.Numbering("/");
         pageNo.Owner.SetActive(pages.Length > 1);
+        nextButton.Text!.Text = Turner.IsLastPage ? "閉じる" : "次へ";
         foreach (var (index, dot) in pageDotSprite.Index())
             dot.Color = index == no ? CurrentDot : Color.White;
     }
