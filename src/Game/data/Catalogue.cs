@@ -16,17 +16,7 @@ public sealed class Catalogue<T>(string file, string numberName)
     public int Count => rows.Value.Length;
 
     /// <summary>Rivals bring their own numbers, so one that we don't have is logged and answered with row 0.</summary>
-    public T this[int no]
-    {
-        get
-        {
-            if (no >= 0 && no < Count)
-                return rows.Value[no];
-
-            Log.Error($"{numberName}が存在しません！ --> {no}");
-            return rows.Value[0];
-        }
-    }
+    public T this[int no] => rows.Value[Catalogue.RowOf(no, Count, numberName)];
 
     static T[] Read(string file)
     {
@@ -37,5 +27,20 @@ public sealed class Catalogue<T>(string file, string numberName)
             Converters = { new JsonStringEnumConverter() },
         };
         return JsonSerializer.Deserialize<T[]>(Assets.ReadText($"catalogues/{file}.json"), format)!;
+    }
+}
+
+/// <summary>How every table of the game answers a number that it does not have.</summary>
+public static class Catalogue
+{
+    /// <summary>The number itself when the table has it; otherwise it is logged and answered with row 0.</summary>
+    /// <param name="numberName">What the log calls the number.</param>
+    public static int RowOf(int no, int count, string numberName)
+    {
+        if (no >= 0 && no < count)
+            return no;
+
+        Log.Error($"{numberName}が存在しません！ --> {no}");
+        return 0;
     }
 }

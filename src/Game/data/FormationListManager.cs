@@ -26,10 +26,6 @@ public static class FormationListManager
     static PlayerData GetSlot(int formationNo, int posNo)
     {
         var slots = GetPlayerData(formationNo);
-        if (posNo >= 0 && posNo < slots.Length)
-            return slots[posNo];
-
-        Log.Error($"ポジション番号が存在しません！ --> {posNo}");
-        return slots[0];
+        return slots[Catalogue.RowOf(posNo, slots.Length, "ポジション番号")];
     }
 }

@@ -20,13 +20,13 @@ public static partial class UniformListManager
 
     public static Material GetHairMaterial(int teamNo)
     {
-        var row = RowOf(teamNo, HairColors.Length, "髪マテリアル番号");
+        var row = Catalogue.RowOf(teamNo, HairColors.Length, "髪マテリアル番号");
         return HairMaterials[row] ??= KitTexture.Hair(HairColors[row]);
     }
 
     public static Material GetHeroMaterial(int no)
     {
-        var color = HeroColors[RowOf(no, HeroColors.Length, "戦隊(赤以外)マテリアル番号")];
+        var color = HeroColors[Catalogue.RowOf(no, HeroColors.Length, "戦隊(赤以外)マテリアル番号")];
         return KitOf(Uniforms[HeroUniformNo] with { Shirt = color, Shorts = color }, isKeeper: false);
     }
 
@@ -35,14 +35,5 @@ public static partial class UniformListManager
         if (!Kits.TryGetValue((uniform, isKeeper), out var material))
             Kits[(uniform, isKeeper)] = material = KitTexture.Kit(uniform, isKeeper);
         return material;
-    }
-
-    static int RowOf(int no, int count, string numberName)
-    {
-        if (no >= 0 && no < count)
-            return no;
-
-        Log.Error($"{numberName}が存在しません！ --> {no}");
-        return 0;
     }
 }
