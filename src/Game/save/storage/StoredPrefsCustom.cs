@@ -50,19 +50,6 @@ public static class StoredPrefsCustom
     }
 
     static T[] Get<T>(string key, char separator, T defaultValue, int defaultSize) where T : IParsable<T> =>
-        (Prefs.HasKey(key) ? Parse<T>(Prefs.GetString(key).Split(separator)) : null)
+        (Prefs.HasKey(key) ? NumberText.ParseAll<T>(Prefs.GetString(key).Split(separator)) : null)
         ?? [.. Enumerable.Repeat(defaultValue, defaultSize)];
-
-    static T[]? Parse<T>(string[] texts) where T : IParsable<T>
-    {
-        var values = new T[texts.Length];
-        for (var i = 0; i < texts.Length; i++)
-        {
-            if (!T.TryParse(texts[i], CultureInfo.InvariantCulture, out var value))
-                return null;
-            values[i] = value;
-        }
-
-        return values;
-    }
 }
