@@ -149,12 +149,15 @@ internal sealed class TeamSlot(DataType type, int schoolNo)
 
         var worn = Enumerable.Range(0, SCHOOL_NUM)
             .Where(slot => slot != schoolNo)
-            .Select(slot => Prefs.GetInt($"{type}_{UNIFORM_NO}_{slot}", MissingNumber))
+            .Select(slot => Prefs.GetInt(KeyOf(slot, UNIFORM_NO), MissingNumber))
             .ToHashSet();
         int[] free = [.. Enumerable.Range(0, GameSaveData.StarterRows).Where(no => !worn.Contains(no))];
         return free.Length > 0 ? Rand.Pick(free) : RandomStarter();
     }
 
-    string Key(ParamType field, int? index = null) =>
-        index is null ? $"{type}_{field}_{schoolNo}" : $"{type}_{field}_{schoolNo}_{index}";
+    string Key(ParamType field, int? index = null) => KeyOf(schoolNo, field, index);
+
+    /// <summary>The key of a field of another slot of the same kind.</summary>
+    string KeyOf(int slot, ParamType field, int? index = null) =>
+        index is null ? $"{type}_{field}_{slot}" : $"{type}_{field}_{slot}_{index}";
 }
