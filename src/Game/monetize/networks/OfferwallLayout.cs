@@ -7,9 +7,9 @@ public static class OfferwallLayout
 
     public static FullScreenAd Build()
     {
-        var ad = NetworkAdLayout.Blank("Offerwall", Palette.Wood);
+        var ad = NetworkAdLayout.Blank("Offerwall", Color.Clear);
         var root = ad.Owner;
-        Kit.Sprite(root, default, Picture.Load("kit/desk")).Size = Display.Size;
+        Kit.Backdrop(root, Picture.Load("kit/desk"));
         Kit.Heading(root, "おためしでポイント");
         Kit.BackButton(root, ad.Close);
 

@@ -11,8 +11,8 @@ public static class LoadingPanelLayout
     {
         var root = Kit.Overlay(parent, nameof(LoadingPanel), Depth.Advert).SetActive(false);
         root.Add(new ModalLayer());
-        Kit.Cover(root, Palette.Wood);
-        Kit.Sprite(root, default, Picture.Load("kit/desk")).Size = Display.Size;
+        Kit.Cover(root, Color.Clear);
+        Kit.Backdrop(root, Picture.Load("kit/desk"));
         AddCentreCircle(root.Child("Picture", (0, NetworkAdLayout.RectangleY)));
         var ad = NativeAdLayout.AddCardContent(root, (0, NetworkAdLayout.RectangleY));
 
