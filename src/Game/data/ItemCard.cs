@@ -20,12 +20,7 @@ public static class ItemCard
     }
 
     /// <summary>The plate alone, in the item's colour.</summary>
-    public static Picture PanelOf(ItemData item)
-    {
-        if (!Panels.TryGetValue(item, out var panel))
-            Panels[item] = panel = DrawPanel(item);
-        return panel;
-    }
+    public static Picture PanelOf(ItemData item) => Panels.GetOrAdd(item, DrawPanel);
 
     static Picture DrawPanel(ItemData item)
     {

@@ -29,10 +29,5 @@ public static class StageListManager
         return court;
     }
 
-    static CourtTemplate TemplateOf(int no)
-    {
-        if (!Templates.TryGetValue(no, out var template))
-            Templates[no] = template = new CourtTemplate(Courts[no]);
-        return template;
-    }
+    static CourtTemplate TemplateOf(int no) => Templates.GetOrAdd(no, static no => new CourtTemplate(Courts[no]));
 }

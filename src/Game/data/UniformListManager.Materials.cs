@@ -30,10 +30,6 @@ public static partial class UniformListManager
         return KitOf(Uniforms[HeroUniformNo] with { Shirt = color, Shorts = color }, isKeeper: false);
     }
 
-    static Material KitOf(UniformData uniform, bool isKeeper)
-    {
-        if (!Kits.TryGetValue((uniform, isKeeper), out var material))
-            Kits[(uniform, isKeeper)] = material = KitTexture.Kit(uniform, isKeeper);
-        return material;
-    }
+    static Material KitOf(UniformData uniform, bool isKeeper) =>
+        Kits.GetOrAdd((Uniform: uniform, IsKeeper: isKeeper), static kit => KitTexture.Kit(kit.Uniform, kit.IsKeeper));
 }

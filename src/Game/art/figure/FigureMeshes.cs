@@ -95,15 +95,13 @@ public sealed class FigureMeshes
             band.Rod(White, (0, 0.1f, -1.1f), (side * 0.35f, -0.4f, -1.4f), 0.05f, 0.16f);
     }
 
-    Mesh Model(string part, int variant, Action<Sculptor> model, bool isKit = true)
-    {
-        if (meshes.TryGetValue((part, variant), out var mesh))
-            return mesh;
-
-        var sculptor = new Sculptor(new MeshBuilder()) { Detail = detail };
-        model(isKit ? sculptor.In(Swatch.White) : sculptor);
-        return meshes[(part, variant)] = part == nameof(Face) ? Brightened(sculptor.Mesh.Build()) : sculptor.Mesh.Build();
-    }
+    Mesh Model(string part, int variant, Action<Sculptor> model, bool isKit = true) =>
+        meshes.GetOrAdd((Part: part, Variant: variant), _ =>
+        {
+            var sculptor = new Sculptor(new MeshBuilder()) { Detail = detail };
+            model(isKit ? sculptor.In(Swatch.White) : sculptor);
+            return part == nameof(Face) ? Brightened(sculptor.Mesh.Build()) : sculptor.Mesh.Build();
+        });
 
     /// <summary>
     /// Shades a face as if it were turned up and flatter, because a true shadow on the chin looks like a beard.

@@ -16,19 +16,16 @@ public static class ShirtNumber
         .Build();
 
     /// <summary>White with an ink edge, which reads on every colour and pattern.</summary>
-    public static Material MaterialOf(int number)
+    public static Material MaterialOf(int number) => Materials.GetOrAdd(number, static number =>
     {
-        if (Materials.TryGetValue(number, out var material))
-            return material;
-
         var picture = Picture.Draw($"shirt number {number}", 128, 112, $"""
             <g font-size="{(number < 10 ? 100 : 84)}" font-weight="800" text-anchor="middle">
               <text x="64" y="92" fill="{Palette.Ink}" stroke="{Palette.Ink}" stroke-width="11">{number}</text>
               <text x="64" y="92" fill="#FFFFFF">{number}</text>
             </g>
             """);
-        return Materials[number] = Material.Unlit with { Texture = picture, IsCutOut = true, IsTwoSided = true };
-    }
+        return Material.Unlit with { Texture = picture, IsCutOut = true, IsTwoSided = true };
+    });
 
     static (Vector3 Position, Vector3 Normal) OnShirt(float facing, float u, float v)
     {

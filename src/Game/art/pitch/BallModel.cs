@@ -13,12 +13,8 @@ public static class BallModel
     public static Mesh Mesh { get; } = BuildMesh(Subdivisions);
 
     /// <summary>The material of a picture in <c>balls</c>.</summary>
-    public static Material Look(string name)
-    {
-        if (!Looks.TryGetValue(name, out var look))
-            Looks[name] = look = new Material { Texture = Picture.Load($"balls/{name}"), Outline = 0.05f };
-        return look;
-    }
+    public static Material Look(string name) =>
+        Looks.GetOrAdd(name, static name => new Material { Texture = Picture.Load($"balls/{name}"), Outline = 0.05f });
 
     /// <param name="isCloseUp">Spends more triangles, for a ball that is shown large.</param>
     public static MeshVisual Add(SceneObject owner, string look = "classic", bool isCloseUp = false) =>

@@ -82,8 +82,6 @@ public static partial class SchoolData
     static TeamSlot Slot(int schoolNo, DataType type)
     {
         var no = type is DataType.OWN or DataType.TOURNAMENT ? schoolNo : 0;
-        if (!Slots.TryGetValue((type, no), out var slot))
-            Slots[(type, no)] = slot = new TeamSlot(type, no);
-        return slot;
+        return Slots.GetOrAdd((Type: type, No: no), static slot => new TeamSlot(slot.Type, slot.No));
     }
 }
