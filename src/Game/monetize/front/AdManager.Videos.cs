@@ -3,7 +3,8 @@ namespace Dolvane.Game.Monetize;
 // Rewarded videos. The caller grants the reward; the front only says whether it was earned.
 public sealed partial class AdManager
 {
-    public const int POINT_VIDEO_AD = 100;
+    /// <summary>The points of a watched video, which the callers grant.</summary>
+    public const int POINT_VIDEO_AD = GameDataParams.VIDEO_AD_POINT;
     public const string VIDEO_AD_FLG = "MOVIE_AD_FLG";
     public const string VIDEO_AD_SAVE_TIME = "MOVIE_AD_SAVE_TIME";
 
