@@ -37,6 +37,11 @@ public sealed class LoadingPanel : NativeAdManager
 
     public required TurnOrderRouletteManager rouletteManager { get; init; }
 
+    public LoadingPanel(NativeAdLayout.CardContent card)
+        : base(card)
+    {
+    }
+
     public bool IsReady => loadingTextEnd.ActiveSelf;
 
     public override void Show(bool flg, bool openLayer)

@@ -21,13 +21,8 @@ public static class LoadingPanelLayout
         Kit.Label(page, (0, 132), TextStyle.Body, "先にボールをけるのは…");
         var gauge = Kit.Gauge(page, (0, -112), (580, 40), Palette.Green);
 
-        var panel = root.Add(new LoadingPanel
+        var panel = root.Add(new LoadingPanel(ad)
         {
-            nativeObj = ad.Root,
-            adTex = ad.Picture,
-            adTitle = ad.Title,
-            adDescription = ad.Description,
-            adButton = ad.Button,
             gaugeTex = gauge,
             GaugeBall = Kit.Sprite(gauge.Owner, default, Icons.Ball, height: 64).Owner,
             loadingTextNow = Texts(root, "もうすぐ試合開始", "準備しています…"),

@@ -29,15 +29,7 @@ public static class NativeAdLayout
     public static NativeAdManager Card(SceneObject parent)
     {
         var root = Kit.Overlay(parent, "NativeAdCard", Depth.AdvertRectangle).SetActive(false);
-        var ad = AddCardContent(root, (0, NetworkAdLayout.RectangleY));
-        return root.Add(new NativeAdManager
-        {
-            nativeObj = ad.Root,
-            adTex = ad.Picture,
-            adTitle = ad.Title,
-            adDescription = ad.Description,
-            adButton = ad.Button,
-        });
+        return root.Add(new NativeAdManager(AddCardContent(root, (0, NetworkAdLayout.RectangleY))));
     }
 
     /// <summary>One running line along the bottom of the display.</summary>

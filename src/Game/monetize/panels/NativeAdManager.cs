@@ -16,6 +16,20 @@ public class NativeAdManager : BehaviourExtension
     /// <summary>The part of the panel that holds the ad.</summary>
     public SceneObject? nativeObj { get; init; }
 
+    public NativeAdManager()
+    {
+    }
+
+    /// <summary>A panel whose ad is a card, which it shows and hides as its <see cref="nativeObj"/>.</summary>
+    public NativeAdManager(NativeAdLayout.CardContent card)
+    {
+        nativeObj = card.Root;
+        adTex = card.Picture;
+        adTitle = card.Title;
+        adDescription = card.Description;
+        adButton = card.Button;
+    }
+
     /// <summary>The banner gives way to the panel. The layer stays on the stack until the next screen switch.</summary>
     public virtual void Show(bool flg, bool openLayer)
     {
