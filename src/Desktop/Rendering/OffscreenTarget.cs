@@ -20,9 +20,6 @@ sealed partial class OffscreenTarget(int samples)
     readonly uint depth = NewRenderbuffer();
     (int Width, int Height) size;
 
-    /// <summary>The samples of each pixel: more than the window's when this target smooths edges for it.</summary>
-    public int Samples => samples;
-
     /// <summary>Null where the driver's entry points cannot be reached; then the window is painted directly.</summary>
     /// <param name="smooths">Whether edges are to be smooth.</param>
     public static OffscreenTarget? For(bool smooths)

@@ -5,6 +5,9 @@ namespace Dolvane.Engine.Graphics;
 /// </summary>
 public sealed class Camera : Component
 {
+    const float Near = 0.3f;
+    const float Far = 300;
+
     static readonly List<Camera> Live = [];
 
     public static Camera? Active => Live.Count > 0 ? Live[^1] : null;
@@ -12,13 +15,6 @@ public sealed class Camera : Component
     /// <summary>Degrees from the bottom of the display to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>
-    /// When set, the camera has no perspective and sees this many units from the bottom of the display to its top.
-    /// </summary>
-    public float? OrthographicHeight { get; set; }
-
-    public float Near { get; set; } = 0.3f;
-    public float Far { get; set; } = 300;
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The way to the sun, in the camera's own axes, so that faces stay lit wherever it looks.</summary>
@@ -32,9 +28,7 @@ public sealed class Camera : Component
             const float aspect = Display.Width / Display.Height;
             var view = Matrix4x4.CreateTranslation(-Owner.Position)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation));
-            var lens = OrthographicHeight is { } height
-                ? Matrix4x4.CreateOrthographicLeftHanded(height * aspect, height, Near, Far)
-                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.ToRadians, aspect, Near, Far);
+            var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.ToRadians, aspect, Near, Far);
             return view * lens * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
         }
     }

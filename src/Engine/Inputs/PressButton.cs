@@ -6,6 +6,8 @@ namespace Dolvane.Engine.Inputs;
 /// <remarks>It runs on unscaled time, so that it works in a paused game.</remarks>
 public sealed class PressButton : Behaviour
 {
+    const float SwellSeconds = 0.05f;
+
     int? finger;
     float swell;
     float appliedScale = 1;
@@ -15,7 +17,6 @@ public sealed class PressButton : Behaviour
     public event Action? Clicked;
 
     public float PressedScale { get; set; } = 1.1f;
-    public float SwellSeconds { get; set; } = 0.05f;
 
     /// <summary>How long after a click the button ignores the next.</summary>
     public float RestSeconds { get; set; } = 0.3f;
@@ -48,7 +49,7 @@ public sealed class PressButton : Behaviour
             }
         }
 
-        swell = Math.Clamp(swell + (IsPressed ? 1 : -1) * Time.UnscaledDelta / MathF.Max(SwellSeconds, 1e-3f), 0, 1);
+        swell = Math.Clamp(swell + (IsPressed ? 1 : -1) * Time.UnscaledDelta / SwellSeconds, 0, 1);
         ApplySwell();
         if (!isClicked)
             return;

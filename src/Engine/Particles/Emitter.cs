@@ -3,7 +3,7 @@ namespace Dolvane.Engine.Particles;
 /// <summary>Where particles are born and which way they leave, in the space of their system.</summary>
 public readonly record struct Emitter
 {
-    enum Shape { Cone, Sphere, GroundCircle, Fan }
+    enum Shape { Cone, Sphere, Fan }
 
     Shape Kind { get; init; }
 
@@ -27,9 +27,6 @@ public readonly record struct Emitter
     public static Emitter Cone(float halfAngle, float radius = 0) =>
         new() { Kind = Shape.Cone, HalfAngle = halfAngle, Radius = radius };
 
-    /// <summary>Outwards from a ring that lies on the ground.</summary>
-    public static Emitter GroundCircle(float radius = 0) => new() { Kind = Shape.GroundCircle, Radius = radius };
-
     /// <summary>Upwards from anywhere in a box; a negative speed makes it rain.</summary>
     public static Emitter Box(float width, float height, float depth = 0) => Cone(0).Within(width, height, depth);
 
@@ -44,7 +41,6 @@ public readonly record struct Emitter
         var direction = Kind switch
         {
             Shape.Sphere => OffUp(MathF.Acos(dice.Next((-1, 1))), around),
-            Shape.GroundCircle => OffUp(MathF.PI / 2, around),
             Shape.Fan => OffUp(float.Lerp(-limit, limit, turn), 0),
             _ => OffUp(limit * MathF.Sqrt(dice.Next()), around),
         };

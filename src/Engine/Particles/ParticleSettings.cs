@@ -55,7 +55,6 @@ public sealed record ParticleSettings(Picture Picture)
     /// <summary>Particles a second during a run.</summary>
     public float Rate { get; init; }
 
-    public int MaxParticles { get; init; } = 400;
     public Emitter Emitter { get; init; }
     public Spread Lifetime { get; init; } = 1;
     public Spread Speed { get; init; }

@@ -10,7 +10,7 @@ public sealed partial class ParticleSystem
     /// <summary>Adds particles at once, whether or not the system is emitting, around a point of its own space.</summary>
     public void Emit(int count, Vector3 origin = default)
     {
-        for (var i = 0; i < count && particles.Count < Settings.MaxParticles; i++)
+        for (var i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(NewParticle(origin));
     }
 

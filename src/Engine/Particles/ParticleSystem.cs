@@ -5,6 +5,8 @@ namespace Dolvane.Engine.Particles;
 /// <summary>Emits, moves and paints particles. Its controls also reach the systems below it unless told otherwise.</summary>
 public sealed partial class ParticleSystem(ParticleSettings settings) : MovingVisual
 {
+    const int MaxParticles = 400;
+
     List<Particle> particles = [];
     uint seed;
 

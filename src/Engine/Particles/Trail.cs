@@ -1,6 +1,9 @@
 namespace Dolvane.Engine.Particles;
 
-/// <summary>A ribbon that faces the viewer along the path its object has just taken. Switching it off wipes it.</summary>
+/// <summary>
+/// A ribbon that faces the viewer along the path its object has just taken, narrowing and fading to nothing at its end.
+/// Switching it off wipes it.
+/// </summary>
 public sealed class Trail : MovingVisual
 {
     List<(Vector3 Position, float Time)> points = [];
@@ -14,13 +17,8 @@ public sealed class Trail : MovingVisual
     /// <summary>Stretched over the whole ribbon, its top at the head.</summary>
     public Picture Picture { get; set; } = Picture.White;
 
-    public Blend Blend { get; set; }
-
     /// <summary>The colour at the far end; the head's when left out.</summary>
     public Color? TailColor { get; set; }
-
-    public KeyCurve WidthOverLife { get; set; } = KeyCurve.Fall;
-    public KeyCurve AlphaOverLife { get; set; } = KeyCurve.Fall;
 
     /// <summary>Forgets the path, as after the object was put somewhere else.</summary>
     public void Clear() => points.Clear();
@@ -36,7 +34,7 @@ public sealed class Trail : MovingVisual
         for (var i = 1; i < points.Count; i++)
         {
             var next = EdgesAt(i, view, opacity);
-            canvas.Quad(image, Blend, previous.Left, previous.Right, next.Right, next.Left);
+            canvas.Quad(image, Blend.Alpha, previous.Left, previous.Right, next.Right, next.Left);
             previous = next;
         }
     }
@@ -58,8 +56,8 @@ public sealed class Trail : MovingVisual
         var (position, time) = points[index];
         var life = (Time.Elapsed - time) / Seconds;
         var heading = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
-        var side = Vector3.Cross(heading, view).Normalized * (Width * WidthOverLife.At(life) / 2);
-        var color = Color.Lerp(Color, TailColor ?? Color, life).Faded(AlphaOverLife.At(life) * opacity);
+        var side = Vector3.Cross(heading, view).Normalized * (Width * KeyCurve.Fall.At(life) / 2);
+        var color = Color.Lerp(Color, TailColor ?? Color, life).Faded(KeyCurve.Fall.At(life) * opacity);
         return (new(position - side, new(0, 1 - life), color), new(position + side, new(1, 1 - life), color));
     }
 }

@@ -35,9 +35,6 @@ public sealed class Label : Visual
 
     public Vector2 Anchor { get; set; } = Anchors.Centre;
 
-    /// <summary>Where shorter lines sit, from 0 (left) to 1 (right); like the anchor when left out.</summary>
-    public float? Alignment { get; set; }
-
     /// <summary>The size as drawn, in local units.</summary>
     public Vector2 Size => Layout.Size * Shrink;
 
@@ -67,7 +64,7 @@ public sealed class Label : Visual
         var corner = new Vector2(-Anchor.X, 1 - Anchor.Y) * block;
         foreach (var (character, pen, lineWidth) in Layout.Letters)
         {
-            var at = corner + pen + new Vector2((block.X - lineWidth) * (Alignment ?? Anchor.X), -drop * character.Size);
+            var at = corner + pen + new Vector2((block.X - lineWidth) * Anchor.X, -drop * character.Size);
             var fill = character.Color ?? Color.WithAlpha(1);
             canvas.Glyph(
                 new Glyph(character.CodePoint, Style.Weight, character.Size, isOutline ? Style.Outline : 0),
