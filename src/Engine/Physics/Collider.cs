@@ -70,7 +70,7 @@ public abstract class Collider : Component
 
     internal bool Meets(Collider other) => Layer.Meets(other.Layer) && !PassesThrough(other) && !other.PassesThrough(this);
 
-    internal void RaiseContact(Hit hit) => Guard.Run((ContactBegan, hit), static call => call.ContactBegan?.Invoke(call.hit));
+    internal void RaiseContact(Hit hit) => Raise(ContactBegan, hit);
 
     internal void RaiseTriggerEntered(Collider other) => Raise(TriggerEntered, other);
 
@@ -93,8 +93,8 @@ public abstract class Collider : Component
     /// <summary>A length in world units; never quite zero, which the solver cannot take.</summary>
     private protected static float Scaled(float length, float scale) => MathF.Max(length * MathF.Abs(scale), 1e-4f);
 
-    static void Raise(Action<Collider>? handler, Collider other) =>
-        Guard.Run((handler, other), static call => call.handler?.Invoke(call.other));
+    static void Raise<T>(Action<T>? handler, T argument) =>
+        Guard.Run((handler, argument), static call => call.handler?.Invoke(call.argument));
 
     bool PassesThrough(Collider other) => passedThrough == other && Time.Elapsed < passThroughUntil;
 }

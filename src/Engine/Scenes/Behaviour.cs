@@ -52,5 +52,6 @@ public abstract class Behaviour : Component
 
     internal void RaiseLateUpdate() => Guard.Run(this, static behaviour => behaviour.OnLateUpdate());
 
-    internal void RaiseBackground(bool isInBackground) => Guard.Run(() => OnBackground(isInBackground));
+    internal void RaiseBackground(bool isInBackground) =>
+        Guard.Run((Behaviour: this, isInBackground), static call => call.Behaviour.OnBackground(call.isInBackground));
 }
