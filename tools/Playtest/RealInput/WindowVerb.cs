@@ -51,19 +51,10 @@ sealed class WindowVerb : IVerb
         public string PlayToTheFirstPass()
         {
             game.Start();
-            // A new player is shown the help pages first.
-            game.Click("ひとりで遊ぶ");
-            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
-            game.Pass(1);
-            game.Back();
-            foreach (var button in (string[])["3分", "Choose0", "決定", "決定", "コート選択", "試合開始"])
-                game.Click(button);
+            OpenSinglePlay();
 
-            // The roulette is a toss of a coin, and the pass has to be ours.
-            game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
-            GameSaveData.isFirstPlayerFirstAttack = true;
-            game.Click("キックオフ");
-            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+            // The pass has to be ours.
+            KickOff("3分", isOurs: true);
             game.WaitUntil(() => MGM.CheckInPlay() && MCM.GetHaveBallChara()?.teamNo == 0, "the kick-off");
             var holder = MCM.GetHaveBallChara();
             game.Hold(Key.S);
@@ -105,19 +96,12 @@ sealed class WindowVerb : IVerb
         {
             game.Start();
             var points = GameSaveData.GetHavePoint();
-            game.Click("ひとりで遊ぶ");
-            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
-            game.Pass(1);
-            game.Back();
+            OpenSinglePlay();
             game.Click("Strength");
             game.Click("とても弱い");
             Shoot("strength");
             game.Click("決定");
-            foreach (var button in (string[])["1分", "Choose0", "決定", "決定", "コート選択", "試合開始"])
-                game.Click(button);
-            game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
-            game.Click("キックオフ");
-            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+            KickOff("1分");
 
             var keys = new KeyboardPlayer(game);
             var summary = new MatchWatcher(game).PlayToTheEnd(() =>
@@ -179,6 +163,28 @@ sealed class WindowVerb : IVerb
                     game.VisitTournament(daysLater: 1);
             }
             return $"{GameSaveData.GetHavePoint()} points";
+        }
+
+        /// <summary>Goes from the title to the choice of a match's length, past the help that a new player is shown first.</summary>
+        void OpenSinglePlay()
+        {
+            game.Click("ひとりで遊ぶ");
+            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
+            game.Pass(1);
+            game.Back();
+        }
+
+        /// <summary>Chooses a length, the first team and the first court, and starts the match.</summary>
+        /// <param name="isOurs">Gives our side the kick-off, which the roulette would leave to a toss of a coin.</param>
+        void KickOff(string length, bool isOurs = false)
+        {
+            foreach (var button in (string[])[length, "Choose0", "決定", "決定", "コート選択", "試合開始"])
+                game.Click(button);
+            game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
+            if (isOurs)
+                GameSaveData.isFirstPlayerFirstAttack = true;
+            game.Click("キックオフ");
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
         }
 
         /// <summary>Looks at what is staged now and then while tapping through it to the bracket.</summary>
