@@ -17,22 +17,11 @@ sealed class BenchVerb : IVerb
 
     public Command Build()
     {
-        var only = new Option<string[]>("--only")
-        {
-            Description = "All but play need a display.",
-            AllowMultipleArgumentsPerToken = true,
-        };
-        only.AcceptOnlyFromAmong([.. Measurements.Keys]);
-        var command = new Command("bench", "Measures open play without and with a window, a cold start, and memory.") { only };
-        command.SetAction(flags =>
-        {
-            string[] names = flags.GetValue(only) is [_, ..] chosen ? chosen : [.. Measurements.Keys];
-            if (names is not [var name])
-                return ChildProcess.RunAll(names.Select(each => new[] { "bench", "--only", each }), atOnce: 1) ? 0 : 1;
-
-            Playthrough.RunHere(new PlayOptions(), game => Report.Line(Measurements[name](game)));
-            return 0;
-        });
+        var only = new OnlyOption("All but play need a display.", Measurements.Keys);
+        var command =
+            new Command("bench", "Measures open play without and with a window, a cold start, and memory.") { only.Option };
+        command.SetAction(flags => only.Run(flags, ["bench"], atOnce: 1, name =>
+            Playthrough.RunHere(new PlayOptions(), game => Report.Line(Measurements[name](game)))));
         return command;
     }
 }

@@ -12,22 +12,13 @@ sealed class GalleryVerb : IVerb
     {
         var chapters = Plugins.Of<GalleryChapter>().ToDictionary(chapter => chapter.Name);
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
-        var only =
-            new Option<string[]>("--only") { Description = "The chapters to draw.", AllowMultipleArgumentsPerToken = true };
-        only.AcceptOnlyFromAmong([.. chapters.Keys]);
+        var only = new OnlyOption("The chapters to draw.", chapters.Keys);
 
-        var command = new Command("gallery", "Draws the game to PNG files. Needs a display.") { folder, only };
+        var command = new Command("gallery", "Draws the game to PNG files. Needs a display.") { folder, only.Option };
         command.SetAction(flags =>
         {
             var path = flags.GetRequiredValue(folder).FullName;
-            string[] names = flags.GetValue(only) is [_, ..] chosen ? chosen : [.. chapters.Keys];
-            if (names is not [var name])
-                return ChildProcess.RunAll(names.Select(each => new[] { "gallery", path, "--only", each }), ChaptersAtOnce)
-                    ? 0
-                    : 1;
-
-            Draw(chapters[name], path);
-            return 0;
+            return only.Run(flags, ["gallery", path], ChaptersAtOnce, name => Draw(chapters[name], path));
         });
         return command;
     }
