@@ -11,6 +11,9 @@ public sealed partial class GameDriver
 
     public void Click(SceneObject target) => ClickWhenReady(() => target, $"{target} to be uncovered", seconds: 30);
 
+    /// <summary>Clicks where a touch reaches a button now, without waiting for it to stand still.</summary>
+    public void ClickNow(SceneObject button) => ClickAt(TouchPointOf(button)!.Value);
+
     /// <summary>Clicks a point of the display, counted from its lower left corner.</summary>
     public void ClickAt(Point point)
     {

@@ -33,6 +33,13 @@ public sealed partial class GameDriver
 
     public void WaitForText(string text, float seconds = 30) => WaitUntil(() => Shows(text), $"the text {text}", seconds);
 
+    /// <summary>Waits until a button of that name or label can be reached, and a little longer, for it to settle.</summary>
+    public void WaitForButton(string name)
+    {
+        WaitUntil(() => FindButton(name) is not null, $"the button {name}");
+        Pass(0.6f);
+    }
+
     /// <summary>The reachable button with that name or label.</summary>
     public SceneObject? FindButton(string name) => Scene.Root.GetAll<HitBox>()
         .Where(box => box.IsLive && (box.Owner.Name == name || box.Owner.Get<GlintButtonController>()?.Text?.Text == name))

@@ -20,12 +20,6 @@ public static class LeagueScript
             game.GoTo(SceneType.ONLINE_BATTLE);
         }
 
-        public void WaitForButton(string name)
-        {
-            game.WaitUntil(() => game.FindButton(name) is not null, $"the button {name}");
-            game.Pass(0.6f);
-        }
-
         public void ReadLeagueHelp(Action<int>? onPage = null)
         {
             game.WaitForButton("LeagueHelpNext");

@@ -52,7 +52,7 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
         if (exit is null)
             return false;
 
-        game.ClickAt(GameDriver.TouchPointOf(exit)!.Value);
+        game.ClickNow(exit);
         game.Pass(1);
         return true;
     }
@@ -101,7 +101,7 @@ sealed class Monkey(GameDriver game, Random random, SortedSet<string> screens, D
         var button = (pressesOn ? onward : buttons)
             .MinBy(each => (1 + clicks.GetValueOrDefault(KeyOf(each))) * random.NextDouble() * (each.Name == "戻る" ? 6 : 1))!;
         clicks[KeyOf(button)] = clicks.GetValueOrDefault(KeyOf(button)) + 1;
-        game.ClickAt(GameDriver.TouchPointOf(button)!.Value);
+        game.ClickNow(button);
     }
 
     void MashKeys()

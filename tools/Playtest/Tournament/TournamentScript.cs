@@ -83,7 +83,7 @@ public static class TournamentScript
             for (var taps = 0; taps < 120 && !game.PassUntil(isDone, seconds: 0.5f); taps++)
             {
                 if ((game.FindButton("閉じる") ?? game.FindButton("CloseRecommendation")) is { } close)
-                    game.ClickAt(GameDriver.TouchPointOf(close)!.Value);
+                    game.ClickNow(close);
                 else
                     game.ClickAt((12, Display.Height / 2));
             }
