@@ -18,7 +18,6 @@ public sealed class DrawingTests : EngineTest
         var literal = new Label(name, Plain) { IsLiteral = true };
 
         Assert.Equal(12, literal.Size.Y, 0.1f);
-        Assert.Equal(literal.Size, new Label(Markup.Escape(name), Plain).Size);
     }
 
     [Fact]

@@ -7,12 +7,10 @@ namespace Dolvane.Engine.Graphics;
 internal readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
 
 /// <summary>Reads nested <c>&lt;color=#RRGGBBAA&gt;</c> and <c>&lt;size=N&gt;</c> tags. Anything else is plain text.</summary>
-public static class Markup
+internal static class Markup
 {
+    /// <summary>Joins without a mark of its own, so it is left out with the control characters.</summary>
     const char WordJoiner = '\u2060';
-
-    /// <summary>Makes text from outside safe to put between tags: it shows as written.</summary>
-    public static string Escape(string text) => text.Replace("<", $"<{WordJoiner}", StringComparison.Ordinal);
 
     internal static List<StyledCharacter> Read(ReadOnlySpan<char> text, float baseSize, bool isLiteral)
     {
