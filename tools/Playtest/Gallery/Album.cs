@@ -16,6 +16,21 @@ public sealed class Album(string folder, string chapter, GameDriver game) : IDis
         game.ThrowOnFault();
     }
 
+    /// <summary>Photographs the screen once it has faded in and stood for a while.</summary>
+    public void SnapSettled(string name, float seconds = 1)
+    {
+        game.WaitUntil(() => !game.IsSwitching, "the fade");
+        game.Pass(seconds);
+        Snap(name);
+    }
+
+    /// <summary>Clicks a button, and photographs the screen that it leads to once that has settled.</summary>
+    public void ClickAndSnap(string button, string name, float seconds = 1)
+    {
+        game.Click(button);
+        SnapSettled(name, seconds);
+    }
+
     /// <summary>Photographs something in motion.</summary>
     public void Film(string name, int count, float secondsApart)
     {

@@ -13,52 +13,39 @@ sealed class MenusChapter : GalleryChapter
         game.Start();
         game.Pass(2);
         album.Film("title", count: 2, secondsApart: 1.6f);
-        ClickAndSnap("sound", "sound");
-        ClickAndSnap("Option", "options");
+        album.ClickAndSnap("sound", "sound");
+        album.ClickAndSnap("Option", "options");
         game.Click("閉じる");
 
         game.Click("イベント");
         for (var page = 1; page <= 6; page++)
         {
-            Snap($"help-{page}");
+            album.SnapSettled($"help-{page}");
             game.Click("HelpNext");
         }
 
         game.WaitFor(SceneType.EVENT_SELECT);
-        Snap("events");
+        album.SnapSettled("events");
         game.Click("戻る");
-        ClickAndSnap("ひとりで遊ぶ", "match-length");
-        ClickAndSnap("Strength", "strength");
+        album.ClickAndSnap("ひとりで遊ぶ", "match-length");
+        album.ClickAndSnap("Strength", "strength");
         game.Click("決定");
-        ClickAndSnap("3分", "teams");
-        ClickAndSnap("Team0", "team-details");
+        album.ClickAndSnap("3分", "teams");
+        album.ClickAndSnap("Team0", "team-details");
         game.Click("閉じる");
         game.Click("Choose0");
-        ClickAndSnap("決定", "teams-rival");
-        ClickAndSnap("決定", "teams-decided");
-        ClickAndSnap("コート選択", "courts-1");
-        ClickAndSnap("right", "courts-2");
+        album.ClickAndSnap("決定", "teams-rival");
+        album.ClickAndSnap("決定", "teams-decided");
+        album.ClickAndSnap("コート選択", "courts-1");
+        album.ClickAndSnap("right", "courts-2");
 
         game.GoTo(SceneType.TITLE);
-        ClickAndSnap("ふたりで", "match-length-two-players");
+        album.ClickAndSnap("ふたりで", "match-length-two-players");
         game.Click("戻る");
         SchoolData.SetIsUseTournament(1, true);
-        ClickAndSnap("チーム", "teams-to-edit");
+        album.ClickAndSnap("チーム", "teams-to-edit");
         Scene_Help.Instance.ShowHelp(Scene_Help.HelpType.SCHOOL_EDIT_MODE);
-        Snap("help-editor-1");
-        ClickAndSnap("HelpNext", "help-editor-2");
-
-        void ClickAndSnap(string button, string name)
-        {
-            game.Click(button);
-            Snap(name);
-        }
-
-        void Snap(string name)
-        {
-            game.WaitUntil(() => !game.IsSwitching, "the fade");
-            game.Pass(1);
-            album.Snap(name);
-        }
+        album.SnapSettled("help-editor-1");
+        album.ClickAndSnap("HelpNext", "help-editor-2");
     }
 }

@@ -7,6 +7,9 @@ namespace Dolvane.Playtest.Gallery;
 /// <summary>The team editor, the five screens behind it, and the pickers that nothing opens.</summary>
 sealed class TeamEditorChapter : GalleryChapter
 {
+    /// <summary>The pickers open more quickly than other screens.</summary>
+    const float Settle = 0.9f;
+
     public override void Draw(GameDriver game, Album album)
     {
         game.Start();
@@ -20,55 +23,42 @@ sealed class TeamEditorChapter : GalleryChapter
         }
 
         game.OpenEditor();
-        ClickAndSnap("Position1", "editor");
-        ClickAndSnap("SchoolType", "school-types");
+        album.ClickAndSnap("Position1", "editor", Settle);
+        album.ClickAndSnap("SchoolType", "school-types", Settle);
         game.Click("Type学園");
-        ClickAndSnap("ステータス", "status");
+        album.ClickAndSnap("ステータス", "status", Settle);
         game.Click("決定");
         game.Click("ポジション");
-        ClickAndSnap("Slot2", "positions");
+        album.ClickAndSnap("Slot2", "positions", Settle);
         game.Click("決定");
-        ClickAndSnap("フォーメーション", "formations");
+        album.ClickAndSnap("フォーメーション", "formations", Settle);
         game.Click("戻る");
-        ClickAndSnap("ユニフォーム", "uniforms");
+        album.ClickAndSnap("ユニフォーム", "uniforms", Settle);
         game.PickEntry(66);
-        Snap("uniforms-rewards");
-        ClickAndSnap("Entry66", "unlock-route");
+        album.SnapSettled("uniforms-rewards", Settle);
+        album.ClickAndSnap("Entry66", "unlock-route", Settle);
         game.Click("閉じる");
         game.Click("戻る");
         game.Click("Item3");
-        Snap("items");
+        album.SnapSettled("items", Settle);
         game.PickEntry(8);
-        Snap("items-turning", seconds: 2.8f);
+        album.SnapSettled("items-turning", 2.8f);
         SchoolData.SetIsUseTournament(0, true);
-        ClickAndSnap("戻る", "editor-locked");
-        ClickAndSnap("Help", "help");
+        album.ClickAndSnap("戻る", "editor-locked", Settle);
+        album.ClickAndSnap("Help", "help", Settle);
 
         (GameSaveData.isEditSchoolData, GameSaveData.selectMainGameMode) = (false, GameSaveData.MainGameMode.MULTI);
         game.GoTo(SceneType.MATCH_TIME_SELECT);
         game.GoTo(SceneType.ITEM_SELECT);
         game.PickEntry(2);
-        ClickAndSnap("決定", "items-two-players");
+        album.ClickAndSnap("決定", "items-two-players", Settle);
 
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.SINGLE;
         var balls = game.ShowInstead(EquipmentLayouts.BuildBallSelect());
-        Snap("balls");
+        album.SnapSettled("balls", Settle);
         balls.SetActive(false);
         GameSaveData.AddBatHaveNum(1, 1, color: GameSaveData.BAT_COLOR_TYPE.COLOR_1);
         game.ShowInstead(EquipmentLayouts.BuildBatSelect());
-        ClickAndSnap("閉じる", "bats");
-
-        void ClickAndSnap(string button, string name)
-        {
-            game.Click(button);
-            Snap(name);
-        }
-
-        void Snap(string name, float seconds = 0.9f)
-        {
-            game.WaitUntil(() => !game.IsSwitching, "the fade");
-            game.Pass(seconds);
-            album.Snap(name);
-        }
+        album.ClickAndSnap("閉じる", "bats", Settle);
     }
 }
