@@ -5,9 +5,9 @@ namespace Dolvane.Server;
 /// <summary>The running server: the store over HTTP and the rooms over WebSocket, on one port.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    readonly WebApplication app;
 
-    private GameServer(ServerOptions options)
+    GameServer(ServerOptions options)
     {
         Store = new ObjectStore(options.DataFolder, options.Clock);
 

@@ -7,19 +7,19 @@ namespace Dolvane.Server;
 /// <summary>The server's command line: serve, or change what the games are told.</summary>
 internal static class Program
 {
-    private const string DefaultUrl = "http://127.0.0.1:5280";
+    const string DefaultUrl = "http://127.0.0.1:5280";
 
-    private static readonly string UserFolder =
+    static readonly string UserFolder =
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
-    private static readonly Option<string> Data = new("--data")
+    static readonly Option<string> Data = new("--data")
     {
         Description = "The folder that holds the store.",
         DefaultValueFactory = _ => Path.Combine(UserFolder, "DolvaneServer"),
         Recursive = true,
     };
 
-    private static async Task<int> Main(string[] args)
+    static async Task<int> Main(string[] args)
     {
         try
         {
@@ -33,7 +33,7 @@ internal static class Program
         }
     }
 
-    private static RootCommand ServeCommand()
+    static RootCommand ServeCommand()
     {
         var url = new Option<string>("--url") { Description = "Where to listen.", DefaultValueFactory = _ => DefaultUrl };
         var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
@@ -60,7 +60,7 @@ internal static class Program
         return command;
     }
 
-    private static Command NoticeCommand()
+    static Command NoticeCommand()
     {
         var status = new Option<ServiceStatus?>("--status") { Description = "Info shows the message; Stop closes the league." };
         var message = new Option<string>("--message") { Description = "What the players are told." };

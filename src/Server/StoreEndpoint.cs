@@ -11,14 +11,14 @@ internal static class StoreEndpoint
             ? AnswerAsync(context, store, app.Logger)
             : context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong."));
 
-    private static Task RefuseAsync(this HttpContext context, int status, string reason)
+    static Task RefuseAsync(this HttpContext context, int status, string reason)
     {
         context.Response.StatusCode = status;
         context.Response.ContentType = "text/plain; charset=utf-8";
         return context.Response.WriteAsync(reason);
     }
 
-    private static async Task AnswerAsync(HttpContext context, ObjectStore store, ILogger log)
+    static async Task AnswerAsync(HttpContext context, ObjectStore store, ILogger log)
     {
         if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
         {

@@ -20,6 +20,6 @@ public sealed record AccessKeys(string Application, string Client)
 
     public override string ToString() => nameof(AccessKeys);
 
-    private static bool Same(string a, string b) =>
+    static bool Same(string a, string b) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(a), Encoding.UTF8.GetBytes(b));
 }

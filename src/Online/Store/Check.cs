@@ -6,7 +6,7 @@ namespace Dolvane.Online.Store;
 /// <summary>Refuses a request whose values are out of bounds, naming the value.</summary>
 internal static class Check
 {
-    private const int LongestList = 500;
+    const int LongestList = 500;
 
     public static void That(bool holds, string reason)
     {

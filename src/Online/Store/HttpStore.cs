@@ -6,10 +6,10 @@ namespace Dolvane.Online.Store;
 /// <summary>The store of a server, reached over HTTP.</summary>
 public sealed class HttpStore : IStore
 {
-    private const int MaxAnswerBytes = 2 * 1024 * 1024;
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+    const int MaxAnswerBytes = 2 * 1024 * 1024;
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
-    private readonly HttpClient http;
+    readonly HttpClient http;
 
     public HttpStore(Uri server, AccessKeys keys)
     {
@@ -30,7 +30,7 @@ public sealed class HttpStore : IStore
 
     public void Dispose() => http.Dispose();
 
-    private async Task<TAnswer> PostAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation)
+    async Task<TAnswer> PostAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation)
     {
         try
         {

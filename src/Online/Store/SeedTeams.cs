@@ -3,13 +3,13 @@ namespace Dolvane.Online.Store;
 /// <summary>The schools that every new store starts with, one per prefecture, so that a lone player finds rivals.</summary>
 public static class SeedTeams
 {
-    private const int DesktopPlatform = 2;
-    private const int Formations = 7;
-    private const int OrdinaryItems = 17;
-    private const int MaxStatus = 10;
+    const int DesktopPlatform = 2;
+    const int Formations = 7;
+    const int OrdinaryItems = 17;
+    const int MaxStatus = 10;
 
     // By prefecture. The title is a word, a particle and a word, all of them free from the start.
-    private static readonly (string Name, int Word1, int Link, int Word2)[] Schools =
+    static readonly (string Name, int Word1, int Link, int Word2)[] Schools =
     [
         ("流氷台高校", 230, 0, 204), ("りんご坂高校", 228, 0, 208), ("銀河野高校", 146, 7, 226), ("七夕杜高校", 148, 7, 220),
         ("かまくら学園", 230, 0, 227), ("紅花丘高校", 228, 0, 181), ("桃里高校", 75, 0, 23), ("梅香高校", 46, 5, 221),
@@ -25,7 +25,7 @@ public static class SeedTeams
         ("日向灘高校", 83, 0, 209), ("南火山高校", 87, 0, 210), ("さんご礁高校", 157, 7, 226),
     ];
 
-    private static readonly string[] PlayerNames =
+    static readonly string[] PlayerNames =
     [
         "青木", "赤坂", "朝倉", "天野", "五十嵐", "石黒", "稲葉", "上杉", "江口", "大河内", "小野寺", "風間", "片桐", "神谷", "如月",
         "桐生", "久保田", "黒川", "小早川", "早乙女", "榊", "真田", "椎名", "白石", "杉浦", "瀬戸", "高嶺", "橘", "月島", "椿",
@@ -39,7 +39,7 @@ public static class SeedTeams
         return Enumerable.Range(0, Schools.Length).Select(prefecture => Create(prefecture, random)).ToList();
     }
 
-    private static TeamRow Create(int prefecture, Random random)
+    static TeamRow Create(int prefecture, Random random)
     {
         // Strength (0..1) is scattered over the map. A stronger school has more status points and a better record.
         var strength = prefecture * 17 % Schools.Length / (Schools.Length - 1.0);
@@ -56,7 +56,7 @@ public static class SeedTeams
         return team with { Platform = DesktopPlatform, Total = Record(strength, random) };
     }
 
-    private static Tally Record(double strength, Random random)
+    static Tally Record(double strength, Random random)
     {
         var battles = random.Next(30, 120);
         var wins = (int)(battles * (0.1 + 0.78 * strength));
@@ -64,7 +64,7 @@ public static class SeedTeams
         return new Tally(battles, wins, battles - wins - draws, draws, Score: 0);
     }
 
-    private static string TeamString(double strength, Random random)
+    static string TeamString(double strength, Random random)
     {
         var names = PlayerNames.ToArray();
         var shirts = Enumerable.Range(2, 19).ToArray();

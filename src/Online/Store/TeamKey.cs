@@ -10,7 +10,7 @@ public sealed record TeamKey(string SchoolId, string TakeoverId)
     public const int TakeoverIdLength = 10;
 
     // No 0, l, o, I or O: a take-over id may be copied by hand.
-    private const string Alphabet = "123456789abcdefghijkmnpqrstuvwxyzABCDEFGHJKLMNPQRSTUVWXYZ";
+    const string Alphabet = "123456789abcdefghijkmnpqrstuvwxyzABCDEFGHJKLMNPQRSTUVWXYZ";
 
     public static TeamKey Generate() => new(GenerateId(SchoolIdLength), GenerateId(TakeoverIdLength));
 

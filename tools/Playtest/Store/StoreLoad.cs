@@ -8,16 +8,16 @@ namespace Dolvane.Playtest;
 /// <summary>Fills a served store and has many clients play league days against it at once, timing every operation.</summary>
 public sealed class StoreLoad
 {
-    private const int Clients = 16;
-    private const int WarmUpRounds = 20;
-    private const int Rounds = 200;
+    const int Clients = 16;
+    const int WarmUpRounds = 20;
+    const int Rounds = 200;
 
-    private readonly ConcurrentDictionary<string, ConcurrentBag<double>> timings = new();
-    private readonly DateTime now = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
-    private readonly List<TeamRow> seeds = [.. SeedTeams.Create()];
+    readonly ConcurrentDictionary<string, ConcurrentBag<double>> timings = new();
+    readonly DateTime now = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
+    readonly List<TeamRow> seeds = [.. SeedTeams.Create()];
 
     /// <summary>Everybody's rival, so that all reports meet on one row.</summary>
-    private readonly TeamKey target = TeamKey.Generate();
+    readonly TeamKey target = TeamKey.Generate();
 
     public sealed record Timing(string Name, double MsP50, double MsP99);
 
@@ -27,7 +27,7 @@ public sealed class StoreLoad
         return await new StoreLoad().RunAsync(server, teams);
     }
 
-    private async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
+    async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
     {
         var random = new Random(teams);
         foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
@@ -43,7 +43,7 @@ public sealed class StoreLoad
         return ([.. report], Clients * (WarmUpRounds + Rounds) - counted);
     }
 
-    private Task PlayAsync(Uri server, int rounds) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
+    Task PlayAsync(Uri server, int rounds) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
     {
         using var store = new HttpStore(server, AccessKeys.None);
         var random = new Random(client);
@@ -51,7 +51,7 @@ public sealed class StoreLoad
             await PlayRoundAsync(store, TeamKey.Generate(), random);
     }));
 
-    private async Task PlayRoundAsync(IStore store, TeamKey me, Random random)
+    async Task PlayRoundAsync(IStore store, TeamKey me, Random random)
     {
         var ranking = new Ranking(LeagueCalendar.WeekOf(now), (RankingKind)random.Next(2), MinBattles: 21);
         var prefecture = random.Next(TeamProfile.Prefectures - 7);
@@ -71,18 +71,18 @@ public sealed class StoreLoad
         await TimeAsync("rankingCount", store, new CountBetterTeams(ranking, random.Next(1, 4)));
     }
 
-    private async Task TimeAsync<T>(string name, IStore store, StoreRequest<T> request)
+    async Task TimeAsync<T>(string name, IStore store, StoreRequest<T> request)
     {
         var start = Stopwatch.GetTimestamp();
         await store.SendAsync(request);
         timings.GetOrAdd(name, _ => []).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
-    private SignUp NewTeam(TeamKey key, Random random) =>
+    SignUp NewTeam(TeamKey key, Random random) =>
         new(key, seeds[random.Next(seeds.Count)].Profile, Platform: 2, GeoPoint.Draw(random), now);
 
     /// <summary>A team in the thick of this week's league, which is the most work for every search and ranking.</summary>
-    private TeamRow BusyTeam(int number, Random random)
+    TeamRow BusyTeam(int number, Random random)
     {
         var (wins, losses, goals) = (random.Next(20), random.Next(1, 20), random.Next(90));
         var week = new Tally(wins + losses, wins, losses, Draw: 0, goals);
@@ -97,6 +97,6 @@ public sealed class StoreLoad
         };
     }
 
-    private static Timing Summarise(string name, double[] sorted) =>
+    static Timing Summarise(string name, double[] sorted) =>
         new(name, Math.Round(sorted[sorted.Length / 2], 2), Math.Round(sorted[sorted.Length * 99 / 100], 2));
 }

@@ -4,11 +4,11 @@ namespace Dolvane.Online.Store;
 public sealed record FindNearestTeams(IReadOnlyList<int> Addresses, IReadOnlyList<string> ExcludedIds, GeoPoint Point, int Limit)
     : StoreRequest<IReadOnlyList<TeamRow>>
 {
-    private const int MaxLimit = 8;
+    const int MaxLimit = 8;
 
     // Distance is taken on the flat map, where the points are spread evenly, so every team has a like chance.
     // A crowded store is answered from a narrow band of the index; the last radius takes in the whole map.
-    private static readonly double[] Radii = [4, 20, 500];
+    static readonly double[] Radii = [4, 20, 500];
 
     internal override IReadOnlyList<TeamRow> Run(StoreTransaction store)
     {
@@ -27,7 +27,7 @@ public sealed record FindNearestTeams(IReadOnlyList<int> Addresses, IReadOnlyLis
         return teams;
     }
 
-    private List<TeamRow> Within(StoreTransaction store, double radius)
+    List<TeamRow> Within(StoreTransaction store, double radius)
     {
         const string Distance = "(geoLatitude - $3) * (geoLatitude - $3) + (geoLongitude - $4) * (geoLongitude - $4)";
         return TeamTable.WeeklyData.Select(

@@ -24,7 +24,7 @@ public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime
         return store.SaveCurrent(team);
     }
 
-    private TeamRow Settle(TeamRow team)
+    TeamRow Settle(TeamRow team)
     {
         var wins = Math.Min(AwayWins, (LossesSeen - team.SettledLose) / FewestLossesPerWin);
         var goals = wins * (int)team.WeeklyScoreRate;

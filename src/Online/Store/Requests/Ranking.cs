@@ -15,7 +15,7 @@ public sealed record Ranking(int Week, RankingKind Kind, int MinBattles)
     /// <summary>Of equal scores, the one reached first leads.</summary>
     internal string Order => $"{Columns.Score} DESC, {Columns.Time}";
 
-    private (string Score, string Time) Columns =>
+    (string Score, string Time) Columns =>
         Kind == RankingKind.Wins ? ("weeklyWin", "weeklyWinTime") : ("weeklyScoreRate", "weeklyScoreRateTime");
 }
 

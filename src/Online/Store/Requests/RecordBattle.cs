@@ -16,7 +16,7 @@ public sealed record RecordBattle(
     /// <summary>A whole league week, far longer than a game keeps a battle that it could not report yet.</summary>
     public static readonly TimeSpan RecountHorizon = TimeSpan.FromDays(7);
 
-    private const int MaxGoals = 99;
+    const int MaxGoals = 99;
 
     internal override bool Writes => true;
 
@@ -40,7 +40,7 @@ public sealed record RecordBattle(
         return isNew ? store.SaveCurrent(Apply(store.EnterWeek(team, Time))) : new(team, store.Now);
     }
 
-    private TeamRow Apply(TeamRow team)
+    TeamRow Apply(TeamRow team)
     {
         var weekly = team.Weekly.Add(Outcome, 1, Goals);
         return team with

@@ -24,7 +24,7 @@ public sealed record ServerRow(
     public const int CurrentVersion = 25;
     public const string DefaultDifficulty = "10,40,30,10,10:0,30,40,20,10:0,0,30,50,20:0,0,20,60,20";
 
-    private static readonly ServiceNotice Open = new(CurrentVersion, "", ServiceStatus.Normal);
+    static readonly ServiceNotice Open = new(CurrentVersion, "", ServiceStatus.Normal);
 
     public static ServerRow Initial { get; } =
         new(Open, Open, AppNum: -1, AppTextNum: 0, NativeNum: -1, "", "", DefaultDifficulty);

@@ -16,11 +16,11 @@ public sealed record TeamProfile(
 {
     public const int Prefectures = 47;
 
-    private const int LastTitle = 230;
-    private const int LastParticle = 15;
+    const int LastTitle = 230;
+    const int LastParticle = 15;
 
     // Newer games may bring more uniforms and formations; older ones show their first in place of an unknown one.
-    private const int LastCatalogueRow = 999;
+    const int LastCatalogueRow = 999;
 
     internal void Validate()
     {

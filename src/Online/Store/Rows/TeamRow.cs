@@ -4,7 +4,7 @@ namespace Dolvane.Online.Store;
 public sealed record TeamRow
 {
     /// <summary>How long a profile counts as freshly edited.</summary>
-    private static readonly TimeSpan EditLock = TimeSpan.FromDays(7);
+    static readonly TimeSpan EditLock = TimeSpan.FromDays(7);
 
     public required string SchoolId { get; init; }
     public required TeamProfile Profile { get; init; }

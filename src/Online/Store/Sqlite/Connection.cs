@@ -10,10 +10,10 @@ namespace Dolvane.Online.Store;
 internal sealed class Connection : IDisposable
 {
     // With NORMAL a commit is in the operating system's hands, where it outlives this process, without waiting for the disk.
-    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
+    const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";
 
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> statements = [];
+    readonly SqliteConnection connection;
+    readonly Dictionary<string, SqliteCommand> statements = [];
 
     // SQLite counts its memory under one lock for the whole process, which readers on several threads would queue for.
     static Connection()
@@ -69,7 +69,7 @@ internal sealed class Connection : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
+    SqliteCommand Prepare(string sql, ReadOnlySpan<object> values)
     {
         if (!statements.TryGetValue(sql, out var command))
         {

@@ -6,12 +6,12 @@ namespace Dolvane.Online.Store;
 /// <summary>The league's SQLite file, created and seeded on first use. Any number of threads may use it at once.</summary>
 public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
-    private readonly string path = Path.Combine(folder, "league.db");
-    private readonly ConcurrentStack<Connection> idleReaders = new();
+    readonly string path = Path.Combine(folder, "league.db");
+    readonly ConcurrentStack<Connection> idleReaders = new();
 
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.
-    private readonly Lock writing = new();
-    private volatile Connection? writer;
+    readonly Lock writing = new();
+    volatile Connection? writer;
 
     /// <summary>Lets a game's clock run ahead of the store's, which is harmless only where nobody else plays.</summary>
     public bool TrustsClientClocks { get; init; }
@@ -43,7 +43,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    private T Transact<T>(bool writes, Func<StoreTransaction, T> work)
+    T Transact<T>(bool writes, Func<StoreTransaction, T> work)
     {
         try
         {
@@ -56,13 +56,13 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    private T Write<T>(Func<StoreTransaction, T> work)
+    T Write<T>(Func<StoreTransaction, T> work)
     {
         lock (writing)
             return Run(writer ??= Open(), writes: true, work);
     }
 
-    private T Read<T>(Func<StoreTransaction, T> work)
+    T Read<T>(Func<StoreTransaction, T> work)
     {
         var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path);
         try
@@ -75,10 +75,10 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    private T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
+    T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
         connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsClientClocks)));
 
-    private Connection Open()
+    Connection Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var connection = new Connection(path);

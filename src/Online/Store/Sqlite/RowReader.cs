@@ -6,7 +6,7 @@ namespace Dolvane.Online.Store;
 /// <remarks>The tables are strict and hold no nulls, so it skips the checks that slow a long ranking down.</remarks>
 internal sealed class RowReader(sqlite3_stmt statement)
 {
-    private int column;
+    int column;
 
     public int Int() => raw.sqlite3_column_int(statement, column++);
 

@@ -3,7 +3,7 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 internal static class Schema
 {
-    private const int Version = 2;
+    const int Version = 2;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
@@ -35,13 +35,13 @@ internal static class Schema
         return true;
     }
 
-    private const string CountedBattles = """
+    const string CountedBattles = """
         CREATE TABLE CountedBattles (
             battleId TEXT, schoolId TEXT, countedAt INTEGER NOT NULL, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID
         """;
 
     /// <summary>Battles counted before their times were kept count from now, so none of them is forgotten too soon.</summary>
-    private static void AddCountingTimes(StoreTransaction store) => store.Sql.Execute($"""
+    static void AddCountingTimes(StoreTransaction store) => store.Sql.Execute($"""
         ALTER TABLE CountedBattles RENAME TO CountedBattlesUntimed;
         {CountedBattles};
         INSERT INTO CountedBattles SELECT battleId, schoolId, $1 FROM CountedBattlesUntimed;

@@ -26,8 +26,8 @@ internal static class ServerTable
         row.AppNum, row.AppTextNum, row.NativeNum, row.ShowAppData, row.ShowNativeData, row.DifficultyData,
         store.Now.UtcDateTime);
 
-    private static ServerRow Read(RowReader row) =>
+    static ServerRow Read(RowReader row) =>
         new(ReadNotice(row), ReadNotice(row), row.Int(), row.Int(), row.Int(), row.Text(), row.Text(), row.Text());
 
-    private static ServiceNotice ReadNotice(RowReader row) => new(row.Int(), row.Text(), (ServiceStatus)row.Int());
+    static ServiceNotice ReadNotice(RowReader row) => new(row.Int(), row.Text(), (ServiceStatus)row.Int());
 }

@@ -3,12 +3,12 @@ namespace Dolvane.Online.Store;
 /// <summary>The two tables of teams, which have the same columns: a row per team and week, and a copy per team.</summary>
 internal sealed class TeamTable
 {
-    private const string Integer = "INTEGER";
-    private const string Real = "REAL";
-    private const string Text = "TEXT";
+    const string Integer = "INTEGER";
+    const string Real = "REAL";
+    const string Text = "TEXT";
 
     // In the order in which Read takes them.
-    private static readonly (string Name, string Type, Func<TeamRow, object> Value)[] Columns =
+    static readonly (string Name, string Type, Func<TeamRow, object> Value)[] Columns =
     [
         ("schoolId", Text, row => row.SchoolId),
         ("schoolName", Text, row => row.Profile.SchoolName),
@@ -49,10 +49,10 @@ internal sealed class TeamTable
         ("takeoverId", Text, row => row.TakeoverHash),
     ];
 
-    private readonly string select;
-    private readonly string upsert;
+    readonly string select;
+    readonly string upsert;
 
-    private TeamTable(string name, string uniqueKey)
+    TeamTable(string name, string uniqueKey)
     {
         var names = string.Join(", ", Columns.Select(column => column.Name));
         var values = string.Join(", ", Enumerable.Range(1, Columns.Length + 1).Select(number => $"${number}"));
@@ -79,7 +79,7 @@ internal sealed class TeamTable
     public int Save(StoreTransaction store, TeamRow team) =>
         store.Sql.Execute(upsert, [.. Columns.Select(column => column.Value(team)), store.Now.UtcDateTime]);
 
-    private static TeamRow Read(RowReader row) => new()
+    static TeamRow Read(RowReader row) => new()
     {
         SchoolId = row.Text(),
         Profile = new TeamProfile(
@@ -104,5 +104,5 @@ internal sealed class TeamTable
         TakeoverHash = row.Text(),
     };
 
-    private static Tally ReadTally(RowReader row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
+    static Tally ReadTally(RowReader row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 }
