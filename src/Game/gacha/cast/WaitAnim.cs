@@ -23,7 +23,7 @@ public sealed class WaitAnim
     ];
 
     readonly Part[] parts;
-    float oldTime = Time.Elapsed;
+    readonly float oldTime = Time.Elapsed;
     bool isFirstMagRemoveFlg;
     bool isRatioRemoveFlg;
     float firstMagRemoveRate;
@@ -43,8 +43,6 @@ public sealed class WaitAnim
     }
 
     public bool HasFaded => firstMagRemoveRate >= 1 && ratioRemoveRate >= 1;
-
-    public void RestartSway() => oldTime = Time.Elapsed;
 
     public void FadeOut() => (isFirstMagRemoveFlg, isRatioRemoveFlg) = (true, true);
 
