@@ -153,10 +153,7 @@ public sealed partial class BallScript : Component
 
     void PlaceShadow()
     {
-        var nearness = 1 - Math.Min(Model.Position.Y / 4, 1);
         ballShadow.Enabled = nowPos.Y >= 0;
-        ballShadow.Owner.Position = (nowPos + sidestep).WithY(ballShadow.Owner.Position.Y);
-        ballShadow.Scale = new Vector2(Math.Max(nearness, SHADOW_SIZE_MIN));
-        ballShadow.Alpha = Math.Max(nearness * SHADOW_ALPHA_DFE, 0.25f);
+        GroundShadow.Follow(ballShadow, nowPos + sidestep, Model.Position.Y, SHADOW_SIZE_MIN, SHADOW_ALPHA_DFE);
     }
 }

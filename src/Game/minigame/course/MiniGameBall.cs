@@ -9,7 +9,6 @@ public sealed class MiniGameBall : Behaviour
 
     const float SHADOW_SIZE_MIN = 0.5f;
     const float SHADOW_ALPHA_DFE = 0.75f;
-    const float FaintestShadow = 0.25f;
 
     /// <summary>Each frame the ball turns by this, times the ground it covered in that frame and the frame's length, in degrees.</summary>
     const float BALL_ROT_SPEED = 10000;
@@ -47,11 +46,8 @@ public sealed class MiniGameBall : Behaviour
     {
         Spin();
         var height = Owner.LocalY;
-        var nearness = 1 - Math.Min(height / 4, 1);
         ballShadow.Enabled = height >= 0;
-        ballShadow.Owner.Position = Owner.Position.WithY(ballShadow.Owner.Position.Y);
-        ballShadow.Scale = new Vector2(Math.Max(nearness, SHADOW_SIZE_MIN));
-        ballShadow.Alpha = Math.Max(nearness * SHADOW_ALPHA_DFE, FaintestShadow);
+        GroundShadow.Follow(ballShadow, Owner.Position, height, SHADOW_SIZE_MIN, SHADOW_ALPHA_DFE);
         isDrop |= height < -Radius;
     }
 
