@@ -42,6 +42,10 @@ public sealed class CharacterCursor : Component
 
     public void ResetGauge() => SetGauge(0);
 
+    /// <summary>Swings the aim from side to side: once to each side and back for every whole number of the phase.</summary>
+    public void SwingAim(float phase, float widestAngle) =>
+        Owner.LocalEuler = new Vector3(0, widestAngle * MathF.Sin(MathF.Tau * phase), 0);
+
     public void SetArrowPos(bool haveBall) => arrow?.LocalZ = haveBall ? 1.3f : 1.1f;
 
     public void ShowCircle(bool show) => cursorCircle.Enabled = show;

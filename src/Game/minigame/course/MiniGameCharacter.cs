@@ -120,6 +120,6 @@ public sealed class MiniGameCharacter : Behaviour
     void CursorAnimation()
     {
         cursorRotTime += cursorRotSpeed * Time.Delta;
-        cursor.Owner.LocalEuler = new Vector3(0, -WidestAim * MathF.Sin(MathF.Tau * cursorRotTime), 0);
+        cursor.SwingAim(cursorRotTime, -WidestAim);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class CharacterScript
         if (CM.GetTapTime(teamNo) > 0)
             return;
         cursorRotTime += cursorRotSpeed * Time.Delta;
-        Cursor.LocalEuler = new Vector3(0, widestAngle * MathF.Sin(MathF.Tau * cursorRotTime), 0);
+        MCM.GetCursor(teamNo).SwingAim(cursorRotTime, widestAngle);
     }
 
     void LookCursorDir()
