@@ -122,9 +122,5 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
         CalmCrowd();
     }
 
-    void Fade(float time, float delay)
-    {
-        fadeInOut.FadeTo(1).Over(time / 2, Ease.OutCubic).After(delay);
-        fadeInOut.FadeTo(0).Over(time / 2, Ease.OutCubic).After(delay + time / 2);
-    }
+    void Fade(float time, float delay) => GameUiManager.Fade(fadeInOut, time, delay);
 }

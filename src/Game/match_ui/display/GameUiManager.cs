@@ -104,10 +104,13 @@ public sealed class GameUiManager : SingletonCustom<GameUiManager>
     public bool IsTimeLimitFinish(int teamNo) => timeLimitGauge.IsFinish(teamNo);
 
     /// <summary>Covers the whole display and uncovers it again.</summary>
-    public void Fade(float time, float delay)
+    public void Fade(float time, float delay) => Fade(fade, time, delay);
+
+    /// <summary>After the delay, brings a cover in over half the time and takes it away over the other half.</summary>
+    public static void Fade(Visual cover, float time, float delay)
     {
-        fade.FadeTo(1).Over(time / 2, Ease.OutCubic).After(delay);
-        fade.FadeTo(0).Over(time / 2, Ease.OutCubic).After(delay + time / 2);
+        cover.FadeTo(1).Over(time / 2, Ease.OutCubic).After(delay);
+        cover.FadeTo(0).Over(time / 2, Ease.OutCubic).After(delay + time / 2);
     }
 
     /// <summary>With a pad at either end, the score goes between the second pad's hints and the pause button to the side.</summary>
