@@ -20,14 +20,9 @@ public sealed partial class MainGameManager
 
     public void OutSideLine()
     {
-        if (!CheckInPlay())
+        if (!StopForLineOut())
             return;
 
-        BM.Release();
-        if (TutorialOutLine())
-            return;
-
-        setPlayTeamNo = 1 - LastHitTeam;
         BM.SetBallState(BallState.THROW_IN);
         var outward = Ball.lineOutPos.X >= FM.CenterPos.X ? Vector3.UnitX : -Vector3.UnitX;
         SetPlayPos = Ball.lineOutPos + outward * (BallScript.size + CharacterScript.charaBodySize) / 2;
@@ -37,15 +32,10 @@ public sealed partial class MainGameManager
 
     public void OutGoalLine()
     {
-        if (!CheckInPlay())
-            return;
-
-        BM.Release();
-        if (TutorialOutLine())
+        if (!StopForLineOut())
             return;
 
         isAutoMove = true;
-        setPlayTeamNo = 1 - LastHitTeam;
         if (FM.CheckBallWhichTeamArea() == setPlayTeamNo)
         {
             BM.SetBallState(BallState.GOAL_KICK);
@@ -59,6 +49,21 @@ public sealed partial class MainGameManager
             Enter(GameState.CORNER_KICK,
                 () => CallSetPlay(Banners.CornerKick(), VOICE_GIRL_INDEX.CORNER_KICK, StateCornerKickStandby));
         }
+    }
+
+    /// <summary>Stops the play for a ball over a line, and gives the restart to the side that did not touch it last.</summary>
+    /// <returns>False when no set piece follows.</returns>
+    bool StopForLineOut()
+    {
+        if (!CheckInPlay())
+            return false;
+
+        BM.Release();
+        if (TutorialOutLine())
+            return false;
+
+        setPlayTeamNo = 1 - LastHitTeam;
+        return true;
     }
 
     void SendNearestTo(Vector3 spot)
