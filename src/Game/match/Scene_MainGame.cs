@@ -46,7 +46,7 @@ public sealed class Scene_MainGame : StateBaseClass
     public void ClickPauseButton()
     {
         // A pause opened while the screen fades out would stop the clock of the next one.
-        if (!IsActive() || SceneManager.Instance.GetFadeFlg())
+        if (!SceneManager.Instance.IsInControl(LayerEnd))
             return;
         (pauseManager ??= PauseLayout.Build(uiAnchor)).Open();
         PlayClick();
