@@ -35,8 +35,7 @@ static class GachaPitch
     {
         var pitch = root.Child("Pitch", -Display.Centre);
         pitch.Space = Space.World;
-        CourtGround.Build(pitch).Dress(StageListManager.GetStageData(StadiumNo));
-        pitch.Attach(StageListManager.InstantiateObj(StadiumNo, Vector3.Zero, Quaternion.Identity));
+        CourtGround.Lay(pitch, StadiumNo);
 
         var sky = CourtSet.OnGround(pitch, "Sky", (-2, 0, 24));
         sky.Add(new Sprite(Picture.Load("gacha/sky")) { Size = new Vector2(32, 14), Anchor = Anchors.Bottom });

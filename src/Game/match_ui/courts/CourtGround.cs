@@ -30,6 +30,13 @@ public sealed record CourtGround(MeshVisual Field, MeshVisual Desk, MeshVisual F
         MeshVisual Surface(string name, Mesh mesh) => fieldAnchor.Child(name).Add(new MeshVisual(mesh, Material.Unlit));
     }
 
+    /// <summary>A court for a screen that always plays on the same one: its ground, dressed, and its scenery.</summary>
+    public static void Lay(SceneObject world, int courtNo)
+    {
+        Build(world).Dress(StageListManager.GetStageData(courtNo));
+        world.Attach(StageListManager.InstantiateObj(courtNo, Vector3.Zero, Quaternion.Identity));
+    }
+
     public void Dress(StageData court)
     {
         var light = Color.White.Darker(1 - court.GetLightBrightness());

@@ -51,8 +51,7 @@ public static class CourseLayout
 
     static void AddYard(SceneObject world)
     {
-        var court = world.Attach(StageListManager.InstantiateObj(Schoolyard, Vector3.Zero, Quaternion.Identity));
-        CourtGround.Build(world).Dress(court.Get<StageData>()!);
+        CourtGround.Lay(world, Schoolyard);
         world.Child("Horizon", (0, -0.1f, 26))
             .Add(new Sprite(Picture.Load("minigame/horizon")) { Size = new Vector2(40, 20), Anchor = new Vector2(0.5f, 0) });
         world.Child("Ground", (0, -0.5f, 0)).Add(new BoxCollider((40, 1, 60)) { Tag = TAG_FIELD, Friction = 0.6f });
