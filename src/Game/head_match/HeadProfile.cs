@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dolvane.Game.League;
 
 namespace Dolvane.Game.HeadMatch;
 
@@ -8,17 +9,14 @@ public sealed record HeadProfile(string School, string Title, int UniformNo)
     public const string Computer = "CPU區サッカーAI區0";
 
     const string Separator = "區";
-    const int OwnTeamCount = 4;
 
     /// <summary>The league profile's school and title, in the uniform of the team that plays in the league.</summary>
     public static HeadProfile Own()
     {
         var title = OnlineUserData.TitleText(
-            Prefs.GetInt("PREF_TEMP_ACHIEVE_1", 1), Prefs.GetInt("PREF_TEMP_ACHIEVE_LINK"), Prefs.GetInt("PREF_TEMP_ACHIEVE_2"));
-        var uniformNo = Enumerable.Range(0, OwnTeamCount)
-            .Where(slot => SchoolData.IsUseNationalExpedition(slot, SchoolData.DataType.OWN))
-            .Select(slot => SchoolData.GetUniformNo(slot, SchoolData.DataType.OWN))
-            .FirstOrDefault();
+            Prefs.GetInt(OnlineProfileUser.PREF_TEMP_ACHIEVE_1, 1), Prefs.GetInt(OnlineProfileUser.PREF_TEMP_ACHIEVE_LINK),
+            Prefs.GetInt(OnlineProfileUser.PREF_TEMP_ACHIEVE_2));
+        var uniformNo = LeagueRecord.EnteredSchoolNo is { } entered ? SchoolData.GetUniformNo(entered) : 0;
         return new(SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE).schoolName, title, uniformNo);
     }
 
