@@ -1,3 +1,4 @@
+using Dolvane.Game.League;
 using Dolvane.Game.Menus;
 using static Dolvane.Game.HeadMatch.Scene_RandomMatch;
 
@@ -53,7 +54,7 @@ public sealed class BattleDialog_Head : Behaviour
         (title.Text, title.Color) = HeadResultLayout.HeadingOf(result);
         winText.SetActive(reward > 0);
         loseText.SetActive(reward == 0);
-        battleReward.Text = $"<color=#FF8282FF>{reward}Point</color><size=39><color=#FFFFFFFF> を</color></size>";
+        battleReward.Text = OnlineBattleDialog.PointsText(reward);
         CharacterManager.Instance.Show(CharacterManager.Girl, charaAnchor.Position, face, GuideScale, true, GuideFade);
         ShowFrame();
         CallAfter(StepDelay, ShowInvoke);

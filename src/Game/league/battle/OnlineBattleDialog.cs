@@ -70,7 +70,8 @@ public sealed class OnlineBattleDialog : LeaguePart
             LeagueSound.PlayVideo(CompleteVideoAd, limitless: true);
     }
 
-    static string PointsText(int points) => $"<color=#FF8282FF>{points}Point</color><size=39><color=#FFFFFFFF> を</color></size>";
+    /// <summary>The points that a reward board shows above its "獲得しました！".</summary>
+    public static string PointsText(int points) => $"<color=#FF8282FF>{points}Point</color><size=39><color=#FFFFFFFF> を</color></size>";
 
     static int Since(string key, int total) => Math.Max(0, total - Prefs.GetInt(key));
 
