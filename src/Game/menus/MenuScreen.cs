@@ -46,6 +46,19 @@ public abstract class MenuScreen : Behaviour
         Go(screen);
     }
 
+    /// <summary>Goes to the league, the tournament or the head match in its own mode; to the league to play in it.</summary>
+    protected static void EnterEvent(SceneType screen)
+    {
+        if (screen == SceneType.ONLINE_BATTLE)
+            Prefs.SetInt(BraskNetwork.DEFINE_OPEN_RANKING, 0);
+        Enter(screen switch
+        {
+            SceneType.ONLINE_BATTLE => GameSaveData.MainGameMode.NETWORK,
+            SceneType.RANDOM_MATCH => GameSaveData.MainGameMode.RANDOM_MATCH,
+            _ => GameSaveData.MainGameMode.TOURNAMENT,
+        }, screen);
+    }
+
     /// <summary>Where the back button and the back key lead.</summary>
     protected abstract void ReturnScene();
 

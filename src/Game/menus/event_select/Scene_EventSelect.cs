@@ -13,6 +13,9 @@ public sealed class Scene_EventSelect : MenuScreen
         HeadMatch,
     }
 
+    /// <summary>By <see cref="EventKind"/>.</summary>
+    static readonly SceneType[] Screens = [SceneType.ONLINE_BATTLE, SceneType.TOURNAMENT, SceneType.RANDOM_MATCH];
+
     /// <summary>Says that a tournament is on; its parent is its panel.</summary>
     public required Label stateText { get; init; }
 
@@ -21,23 +24,10 @@ public sealed class Scene_EventSelect : MenuScreen
 
     public void ClickEventBtn(EventKind _eventNo) => Press(() =>
     {
-        if (_eventNo == EventKind.League)
-        {
-            Prefs.SetInt(BraskNetwork.DEFINE_OPEN_RANKING, 0);
-            Enter(MainGameMode.NETWORK, SceneType.ONLINE_BATTLE);
-        }
-        else if (!BraskNetwork.IsSignedUp)
-        {
+        if (_eventNo != EventKind.League && !BraskNetwork.IsSignedUp)
             DM.Instance.Open(new Message("全国遠征でプロフィールを\n設定してください") { HasButtons = false });
-        }
-        else if (_eventNo == EventKind.Tournament)
-        {
-            Enter(MainGameMode.TOURNAMENT, SceneType.TOURNAMENT);
-        }
         else
-        {
-            Enter(MainGameMode.RANDOM_MATCH, SceneType.RANDOM_MATCH);
-        }
+            EnterEvent(Screens[(int)_eventNo]);
     });
 
     protected override void OnShow()

@@ -123,22 +123,11 @@ public abstract class PickerScreen : EditorScreen
     void LeaveFor(SceneType screen)
     {
         if (!RoutesEnterMode || screen == SceneType.GACHA)
-        {
             Go(screen);
-        }
-        else if (screen == SceneType.ONLINE_BATTLE)
-        {
-            Prefs.SetInt(BraskNetwork.DEFINE_OPEN_RANKING, 0);
-            Enter(MainGameMode.NETWORK, screen);
-        }
-        else if (BraskNetwork.IsSignedUp)
-        {
-            Enter(screen == SceneType.RANDOM_MATCH ? MainGameMode.RANDOM_MATCH : MainGameMode.TOURNAMENT, screen);
-        }
+        else if (screen == SceneType.ONLINE_BATTLE || BraskNetwork.IsSignedUp)
+            EnterEvent(screen);
         else
-        {
             Go(SceneType.EVENT_SELECT);
-        }
 
         isEditSchoolData = false;
     }
