@@ -40,6 +40,9 @@ public sealed class OnlineBattleDialog : LeaguePart
     public required Label battleLeftReward { get; init; }
     public required OnlineRewardManager mRewardManager { get; init; }
 
+    /// <summary>The word for a battle's outcome and its colour, on a dark ground.</summary>
+    public static (string Text, Color Color) VerdictOf(DIALOG_TYPE type) => (Looks[(int)type].Verdict, Looks[(int)type].Color);
+
     public bool IsShowDialog() => battleForm.IsOpen || leftForm.IsOpen;
 
     /// <summary>Adds the points unsaved: the hub saves them together with the totals that they settle.</summary>

@@ -83,28 +83,32 @@ public sealed class OnlineResultManager : BehaviourExtension
 
     public void PlayWinProduction()
     {
-        SetVerdict("勝利！", Palette.Yellow, scale: 0);
+        SetVerdict(OnlineBattleDialog.DIALOG_TYPE.BATTLE_WIN, scale: 0);
         resultSprite.Owner.ScaleTo(1, 1).Over(0.5f, Ease.OutBack).After(VerdictDelay);
         resultSprite.Owner.RotateTo(z: -1080).Over(0.5f).After(VerdictDelay);
     }
 
     public void PlayLoseProduction()
     {
-        SetVerdict("敗北…", Palette.Blue.Lighter(0.3f).WithAlpha(0), scale: 1);
+        SetVerdict(OnlineBattleDialog.DIALOG_TYPE.BATTLE_LOSE, scale: 1);
+        resultSprite.Color = resultSprite.Color.WithAlpha(0);
         resultSprite.FadeTo(1).Over(1, Ease.Linear).After(VerdictDelay);
     }
 
     public void PlayDrawProduction()
     {
-        SetVerdict("引き分け", Palette.Green.Lighter(0.3f), scale: 0);
+        SetVerdict(OnlineBattleDialog.DIALOG_TYPE.BATTLE_DRAW, scale: 0);
         resultSprite.Owner.ScaleTo(1, 1).Over(0.3f).After(VerdictDelay);
         resultSprite.Owner.ShakePosition(12, 12).After(VerdictDelay);
     }
 
     protected override void OnEnable() => SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
 
-    void SetVerdict(string text, Color color, float scale) =>
-        (resultSprite.Text, resultSprite.Color, resultSprite.Owner.LocalScale) = (text, color, new Vector3(scale, scale, 1));
+    void SetVerdict(OnlineBattleDialog.DIALOG_TYPE outcome, float scale)
+    {
+        (resultSprite.Text, resultSprite.Color) = OnlineBattleDialog.VerdictOf(outcome);
+        resultSprite.Owner.LocalScale = new Vector3(scale, scale, 1);
+    }
 
     void PlayResultEffect(int effectNo)
     {
