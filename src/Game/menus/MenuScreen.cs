@@ -32,6 +32,10 @@ public abstract class MenuScreen : Behaviour
         });
     }
 
+    /// <summary>Shows a message that any tap closes.</summary>
+    public static void Tell(string text, Action? onClose = null) =>
+        DM.Instance.Open(new Message(text, new Choice(null, onClose)) { HasButtons = false });
+
     public virtual bool IsActive() => SceneManager.Instance.IsInControl(LayerEnd);
 
     public void LayerEnd(LayerCloseType _closeType) => ReturnScene();

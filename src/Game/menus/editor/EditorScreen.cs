@@ -15,10 +15,6 @@ public abstract class EditorScreen : MenuScreen
     /// <summary>Every screen of the editor explains the editor as a whole.</summary>
     public virtual void ClickHelpBtn() => Press(() => Scene_Help.Instance.ShowHelp(Scene_Help.HelpType.SCHOOL_EDIT_MODE));
 
-    /// <summary>Shows a message that any tap closes.</summary>
-    public static void Tell(string text, Action? onClose = null) =>
-        DM.Instance.Open(new Message(text, new Choice(null, onClose)) { HasButtons = false });
-
     protected static void AskToDropEdits(Action onYes) => DM.Instance.Ask("編集した内容が\n反映されませんが\nよろしいですか？", onYes);
 
     /// <summary>The number under which a player's selections are stored.</summary>

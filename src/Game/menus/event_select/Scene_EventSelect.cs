@@ -25,7 +25,7 @@ public sealed class Scene_EventSelect : MenuScreen
     public void ClickEventBtn(EventKind _eventNo) => Press(() =>
     {
         if (_eventNo != EventKind.League && !BraskNetwork.IsSignedUp)
-            DM.Instance.Open(new Message("全国遠征でプロフィールを\n設定してください") { HasButtons = false });
+            Tell("全国遠征でプロフィールを\n設定してください");
         else
             EnterEvent(Screens[(int)_eventNo]);
     });

@@ -72,8 +72,6 @@ public sealed partial class Scene_SchoolEditSelect : MenuScreen
         selectMainGameMode is MainGameMode.NETWORK or MainGameMode.TOURNAMENT
         && (IsAwayAtLeague(team) || IsAwayAtTournament(team));
 
-    static void Tell(string text) => DM.Instance.Open(new Message(text) { HasButtons = false });
-
     static void LeaveWith(int team)
     {
         SchoolData.SetSelectSchoolNo(team, SchoolData.LatestChoice);

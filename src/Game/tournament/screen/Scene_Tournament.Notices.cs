@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using static Dolvane.Game.Save.GameSaveData;
 
 namespace Dolvane.Game.Tournament;
@@ -48,7 +49,7 @@ public sealed partial class Scene_Tournament
     /// <summary>A competition that has gone by is mentioned only once.</summary>
     void Notify(string text)
     {
-        DM.Instance.Open(new Message(text));
+        MenuScreen.Tell(text);
         isAlreadyFinishNextTournament = false;
     }
 }
