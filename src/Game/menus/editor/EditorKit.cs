@@ -46,6 +46,7 @@ static class EditorKit
         return view;
     }
 
+    /// <summary>How a role is named, and the colour of its buttons, shirts and name plates.</summary>
     public static (string Name, Tone Tone) LookOf(PositionType role) => role switch
     {
         PositionType.G => ("ゴレイロ", Tone.Yellow),

@@ -26,16 +26,16 @@ public sealed class PositionCheckPlayerData : Component
 
     public void ShowRole(PositionType role)
     {
-        var (picture, color) = role switch
+        var picture = role switch
         {
-            PositionType.G => ("goleiro", Palette.Yellow),
-            PositionType.F => ("fixo", Palette.Blue),
-            PositionType.AE => ("alaE", Palette.Teal),
-            PositionType.AD => ("alaD", Palette.Teal),
-            _ => ("pivo", Palette.Pink),
+            PositionType.G => "goleiro",
+            PositionType.F => "fixo",
+            PositionType.AE => "alaE",
+            PositionType.AD => "alaD",
+            _ => "pivo",
         };
         playerTex.TextureName = $"formation_player_{picture}";
-        nameBack.Color = color.Pale();
+        nameBack.Color = Palette.Of(EditorKit.LookOf(role).Tone).Pale();
     }
 
     /// <summary>Without a player only the shirt shows.</summary>
