@@ -44,7 +44,8 @@ public sealed partial class BraskNetwork
     public void CallGetProfileRanking(CallBackData? callback) =>
         AccessEnqueue(NETWORK_KIND.GET_PROFILE_RANKING, callback, new Step(ACCESS_KIND.GET_PROFILE_RANKING, () => { }));
 
-    static double ScoreOf(WeeklyRankData week, RANKING_KIND kind) =>
+    /// <summary>What a ranking of the kind orders the teams by.</summary>
+    public static double ScoreOf(WeeklyRankData week, RANKING_KIND kind) =>
         kind == RANKING_KIND.WIN ? week.weeklyWin : week.weeklyScoreRate;
 
     /// <summary>A score rate counts only with three battles for each day of the week that has begun.</summary>

@@ -58,7 +58,7 @@ public sealed class OnlineDailyRanking : Component
     void Fill(int index, OnlineRankBase row)
     {
         var (team, week) = userList[index];
-        var score = ScoreText(kind, Math.Max(0, kind == RANKING_KIND.WIN ? week.weeklyWin : week.weeklyScoreRate));
+        var score = ScoreText(kind, Math.Max(0, ScoreOf(week, kind)));
         row.SetData(index, team.schoolName.OneLine(), score, team.schoolId == BraskNetwork.Instance.schoolId);
     }
 
