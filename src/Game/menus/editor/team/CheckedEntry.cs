@@ -22,7 +22,7 @@ static class CheckedEntry
             }
 
             field.Text = backUp;
-            EditorScreen.Tell(refusal, Reopen);
+            MenuScreen.Tell(refusal, Reopen);
         };
 
         string? RefusalOf(string text)
