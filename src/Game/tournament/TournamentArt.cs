@@ -3,6 +3,9 @@ namespace Dolvane.Game.Tournament;
 /// <summary>The pictures and captions that the tournament's parts share.</summary>
 public static class TournamentArt
 {
+    /// <summary>The longest name of a region, which the opening shows smaller.</summary>
+    public const string NorthEast = "北海道東北";
+
     static readonly string[] Trophies = ["trophy_bronze", "trophy_silver", "trophy_gold"];
 
     public static PictureCollection Pictures { get; } = PictureCollection.Folder("tournament");
@@ -10,7 +13,7 @@ public static class TournamentArt
     public static Picture Trophy(GameSaveData.TournamentType type) => Pictures[Trophies[(int)type]];
 
     /// <summary>Hokkaido plays with the north-east, and is named with it for its own schools.</summary>
-    public static string RegionName(int prefecture) => prefecture == 0 ? "北海道東北" : GameDataParams.GetRegionalName(prefecture);
+    public static string RegionName(int prefecture) => prefecture == 0 ? NorthEast : GameDataParams.GetRegionalName(prefecture);
 
     /// <summary>Names a match by its round and number, both counted from 1.</summary>
     public static string MatchName(int battleNum, int battleNo) =>

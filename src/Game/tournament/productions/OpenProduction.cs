@@ -8,7 +8,7 @@ public sealed class OpenProduction : Production
 
     public void Play(float _delay, string _tournamentName, GameSaveData.TournamentType _type, bool _firstTournament)
     {
-        var scale = _tournamentName.Contains("北海道東北", StringComparison.Ordinal) ? 0.85f : 1;
+        var scale = _tournamentName.Contains(TournamentArt.NorthEast, StringComparison.Ordinal) ? 0.85f : 1;
         tournamentName.Show(_tournamentName, _type);
         tournamentName.Root.LocalScale = new Vector3(scale, scale, 1);
         Run(Announce(_delay, _firstTournament));
