@@ -52,6 +52,13 @@ public static partial class SchoolData
     public static string GetCommonCharacterName(int player, int characterNo, MainGameMode mode = NONE)
     {
         var name = GetCommonCharacter(player, characterNo, mode).name;
+        if ((mode == NONE ? selectMainGameMode : mode, player) is (TUTORIAL, not 0))
+        {
+            // The tutorial's sides are one school, and its opponents must not go by the names of the pupil's team.
+            var own = GetCommonCharacters(0, mode).Select(chara => chara.name).ToHashSet();
+            while (own.Contains(name))
+                name = GetRandomCharacterName();
+        }
         Log.Debug($"プレイヤー.{player}番 : {characterNo}番 = {name}");
         return name;
     }
