@@ -31,11 +31,21 @@ public static class TutorialLayout
             tutorialFade = overlay.Owner,
             fadeInOut = Kit.Fill(pages, (0, 0, -200), Display.Size, Palette.Ink.WithAlpha(0)),
             retryWord = RetryWord(pages),
+            endingDesk = EndingDesk(pages),
             themeDesc = ThemeBanner.Build(front, (Kit.Left - 6, Kit.HeadingY)),
         });
         TurnPagesWith(overlay, tutorial.ClickTutorial);
         Kit.Button(front, (Kit.Right - 76, Kit.HeadingY), Tone.Blue, "スキップ", screen.ClickTutorialSkip, (164, 84));
         return root;
+    }
+
+    /// <summary>The desk of the menus, over the field and under the page overlay, for the pages that end the tutorial.</summary>
+    static Sprite EndingDesk(SceneObject pages)
+    {
+        var desk = Kit.Sprite(pages, (0, 0, -40), Picture.Load("kit/desk"));
+        desk.Size = Display.Size;
+        desk.Owner.SetActive(false).Opacity = 0;
+        return desk;
     }
 
     static Label RetryWord(SceneObject pages)

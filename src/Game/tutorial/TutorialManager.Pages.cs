@@ -55,6 +55,15 @@ public sealed partial class TutorialManager
         if (page.Voice is { } voice)
             AM.VoicePlay(voice, delay: delay);
 
+        if (tutorialTextIdx == 0 && Step == TutorialType.COMPLETE)
+        {
+            endingDesk.Owner.SetActive(true);
+            endingDesk.Owner.FadeTo(1).Over(GuideFadeTime, Ease.OutCubic);
+
+            // The shade only had to set the pages apart from the field.
+            tutorialFade.Get<Sprite>()!.FadeTo(0).Over(GuideFadeTime, Ease.OutCubic);
+        }
+
         if (tutorialTextIdx == 0)
         {
             var isAtOnce = Step is TutorialType.MOVE or TutorialType.COMPLETE;

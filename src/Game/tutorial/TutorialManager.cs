@@ -27,6 +27,9 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
 
     /// <summary>Shows through the fade after a missed try, so that the set-up coming back reads as a second chance.</summary>
     public required Label retryWord { get; init; }
+
+    /// <summary>Takes the place of the last practice's field once every lesson is passed.</summary>
+    public required Sprite endingDesk { get; init; }
     public required ThemeBanner themeDesc { get; init; }
     public required KeyCard keyCard { get; init; }
 
