@@ -6,6 +6,7 @@ namespace Dolvane.Tests.Game.Save;
 public sealed class GeneratedTeamTests : SaveTest
 {
     const int Draws = 300;
+    const GameSaveData.MainGameMode Multi = GameSaveData.MainGameMode.MULTI;
 
     [Theory]
     [InlineData(AiStrength.COMMON, 12)]
@@ -47,6 +48,22 @@ public sealed class GeneratedTeamTests : SaveTest
         Assert.Equal([0, 1, 2, 3, 52], teams.Select(team => team.uniformNo).Distinct().Order());
         Assert.Equal([0, 1, 2, 3, 6], teams.Select(team => team.formationNo).Distinct().Order());
         Assert.Equal(12, teams.Max(team => team.teamStatus.statusParams.Sum()));
+    }
+
+    [Fact]
+    public void TwoLeaveItToMeTeamsDressUnlikeEachOtherAndUnlikeAChosenTeam()
+    {
+        foreach (var side in (int[])[0, 1])
+            SetSelectSchoolNo(GeneratedSchoolNo, side);
+        for (var i = 0; i < Draws; i++)
+        {
+            CreateLeaveData(2);
+            var (home, away) = (GetCommonUniformNo(0, Multi), GetCommonUniformNo(1, Multi));
+            Assert.False(UniformListManager.CheckOverlapColor(home, away), $"both sides wear {home} and {away}");
+
+            CreateLeaveData(2, worn: 2);
+            Assert.False(UniformListManager.CheckOverlapColor(GetCommonUniformNo(1, Multi), 2));
+        }
     }
 
     [Theory]

@@ -104,7 +104,8 @@ public sealed partial class Scene_SchoolEditSelect
         }
 
         if (selectSchoolNo.Contains(SchoolData.GeneratedSchoolNo))
-            SchoolData.CreateLeaveData(selectSchoolNo.Length);
+            SchoolData.CreateLeaveData(selectSchoolNo.Length,
+                selectSchoolNo.OfType<int>().Where(no => no != SchoolData.GeneratedSchoolNo).Select(no => SchoolData.GetUniformNo(no)));
         gameWatchingBtnBaloon.StopTweens();
         gameWatchingBtnBaloon.Opacity = 0;
         ShowSides();

@@ -12,15 +12,25 @@ public static partial class SchoolData
     static readonly SchoolTeamData tournamentDamySchoolTeamData = new();
     static readonly int[] randomUniformNoList = [.. Enumerable.Range(1, HighestShirtNumber)];
 
-    /// <summary>Makes the leave-it-to-me teams of that many sides, from what the player owns.</summary>
-    public static void CreateLeaveData(int createNum)
+    /// <summary>
+    /// Makes the leave-it-to-me teams of that many sides, from what the player owns, each in a colour unlike the others'
+    /// and unlike the <paramref name="worn"/> kits of the chosen teams, as long as the player owns one.
+    /// </summary>
+    public static void CreateLeaveData(int createNum, params IEnumerable<int> worn)
     {
         while (leaveSchoolTeamData.Count < createNum)
             leaveSchoolTeamData.Add(new SchoolTeamData());
 
         var points = GameSaveData.GetTeamStatusPoint();
+        List<int> taken = [.. worn];
         foreach (var team in leaveSchoolTeamData.Take(createNum))
-            Generate(team, GetRandomSchoolName(false), points, GameSaveData.IsUnlockFormation, GameSaveData.IsUnlockUniform);
+        {
+            Func<int, bool> unlike = no => GameSaveData.IsUnlockUniform(no) &&
+                !taken.Any(other => UniformListManager.CheckOverlapColor(no, other));
+            var mayWear = Enumerable.Range(0, UniformListManager.GetNum()).Any(unlike) ? unlike : GameSaveData.IsUnlockUniform;
+            Generate(team, GetRandomSchoolName(false), points, GameSaveData.IsUnlockFormation, mayWear);
+            taken.Add(team.uniformNo);
+        }
     }
 
     /// <summary>Makes the filler that stands in for a tournament rival, from that prefecture or, for -1, from any.</summary>
