@@ -6,6 +6,7 @@ public static class ProfileLayout
     const float FieldX = 90;
     const float FieldWidth = 460;
     const float FieldHeight = 84;
+    const float ButtonY = -494;
 
     public static OnlineProfile Build(SceneObject root)
     {
@@ -48,7 +49,7 @@ public static class ProfileLayout
             achieveList = OnlineAchieveList.Build(holder),
         });
         GlintButtonController[] locks = [Lock(card, (-24, -84), (240, 92)), Lock(page, (FieldX, 190), (FieldWidth + 8, 186))];
-        var entry = Kit.Button(buttonFrame, (0, -494), Tone.Orange, "登録する", size: (420, 120), icon: Icons.Check);
+        var entry = Kit.Button(buttonFrame, (-29, ButtonY), Tone.Orange, "登録する", size: (400, 120), icon: Icons.Check);
         var profile = holder.Add(new OnlineProfile
         {
             Frame = frame,
@@ -66,13 +67,23 @@ public static class ProfileLayout
             (word1, editor.ShowAchieve1List), (link, editor.ShowAchieveLinkList), (word2, editor.ShowAchieve2List),
             (locks[0], profile.ChangeBt), (locks[1], profile.ChangeBt), (entry, profile.ClickEntry),
             (Kit.BackButton(eraserFrame), profile.ClickReturn),
-            (Kit.IconButton(buttonFrame, (Kit.Left + 46, -494), Tone.Teal, Icons.Help, name: "Help"), profile.ClickHelp),
-            (Kit.IconButton(buttonFrame, (Kit.Right - 46, -494), Tone.Pink, Icons.Retry, name: "Delete"), profile.ClickDelete),
+            (Kit.IconButton(buttonFrame, (Kit.Left + 46, ButtonY), Tone.Teal, Icons.Help, name: "Help"), profile.ClickHelp),
+            (DeleteButton(buttonFrame), profile.ClickDelete),
         ];
         foreach (var (button, action) in wiring)
             button.AddClickEvent(profile.Press(action));
         year.OnInputComplete = editor.SetFoundationDay;
         return profile;
+    }
+
+    /// <summary>Its icon alone could be read as a reload, so it says what it does: it takes back the edits of this visit.</summary>
+    static GlintButtonController DeleteButton(SceneObject buttonFrame)
+    {
+        const float width = 160;
+        var button = Kit.Button(buttonFrame, (Kit.Right - width / 2, ButtonY), Tone.Pink, "", size: (width, 120), name: "Delete");
+        Kit.Sprite(button.Owner, (0, 24), Icons.Retry, height: 60);
+        Kit.Label(button.Owner, (0, -27), TextStyle.OnColor.Sized(26), "取り消す");
+        return button;
     }
 
     static void Caption(SceneObject page, float y, string text) =>
