@@ -8,7 +8,8 @@ namespace Dolvane.Tests.Server;
 
 public sealed class RoomEndpointTests : IAsyncLifetime
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>Only a failing test waits this long; a machine under heavy load may need much of it.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-rooms");
     GameServer server = null!;
@@ -49,14 +50,16 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         await Send(abuser, new Join("noisy", "abuser").Encode());
         await Next<PlayerEntered>(victim);
 
+        // The abuser answers pings, so that its abuse is the only reason to drop it, however slow the machine.
+        var listening = Listen(abuser);
         await Record.ExceptionAsync(async () =>
         {
             for (var sent = 0; sent < times; sent++)
                 await Send(abuser, Encoding.UTF8.GetBytes(message));
         });
 
-        // Were it only dropped for not answering pings, the victim would wait longer than this.
-        await Next<PlayerLeft>(victim).WaitAsync(RoomSocket.Patience);
+        await Next<PlayerLeft>(victim);
+        await listening.WaitAsync(Patience);
         host.Send(new Data([7]));
         Assert.Equal([7], (await Next<Data>(guest)).Bytes);
         Assert.False(victim.IsClosed);
@@ -111,6 +114,22 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         connection.Send(request);
         await Next<Joined>(connection);
         return connection;
+    }
+
+    /// <summary>Reads whatever comes, which is what answers the server's pings, until the line ends.</summary>
+    static async Task Listen(WebSocket socket)
+    {
+        var buffer = new byte[4096];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (WebSocketException)
+        {
+            // The server broke the line off.
+        }
     }
 
     static Task Send(WebSocket socket, byte[] json) =>
