@@ -232,6 +232,30 @@ public sealed class LeagueRoadTests
         });
 
     [Fact]
+    public void On_the_first_visit_of_a_launch_the_hub_waits_behind_the_dialog_and_its_team_comes_with_the_login()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+        });
+        Playthrough.Run(folder, game =>
+        {
+            game.EnterLeague();
+            game.WaitUntil(() => BraskNetwork.Instance.NetworkKind == NETWORK_KIND.TIME && BraskNetwork.Instance.accessFlg,
+                "the check of the server");
+            game.Pass(1);
+            Assert.True(BraskNetwork.Instance.accessFlg);
+            Assert.True(game.Shows("対戦する"), "the desk is bare behind the wait");
+            Assert.False(game.Shows("今日は、あと"), "the team is shown before the store has told it");
+
+            game.WaitForButton("対戦する");
+            Assert.True(game.Shows("今日は、あと"));
+        });
+    }
+
+    [Fact]
     public void The_draft_outlasts_the_choice_of_a_team_a_later_edit_reaches_the_store_and_a_withdrawn_one_does_not() => Playthrough.Run(game =>
     {
         game.EnterLeague();

@@ -97,14 +97,18 @@ public sealed partial class OnlineMain : LeaguePanel
         sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_MAIN);
     }
 
-    /// <summary>Brings the hub up behind the wait dialog while the server is asked, with the team as the last visit left it.</summary>
+    /// <summary>
+    /// Brings the hub up behind the wait dialog while the server is asked, with the team as the last visit left it. The
+    /// first visit of a run knows nothing of the team yet, and its panel comes in only with the login.
+    /// </summary>
     public void Preview()
     {
-        if (!HasLastKnown)
-            return;
         isPreviewed = true;
         PlaceOff();
-        ShowLastKnown();
+        if (HasLastKnown)
+            ShowLastKnown();
+        else
+            SlideIn(0, except: myUser.Owner.Parent);
     }
 
     /// <summary>The team as the last visit left it fills the hub behind the wait dialog, until the login brings it anew.</summary>

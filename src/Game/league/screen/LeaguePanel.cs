@@ -60,9 +60,10 @@ public abstract class LeaguePanel : LeaguePart
         }
     }
 
-    protected void SlideIn(float delay)
+    /// <param name="except">A group that is to wait off the display for now.</param>
+    protected void SlideIn(float delay, SceneObject? except = null)
     {
-        foreach (var (group, _) in Slides)
+        foreach (var (group, _) in Slides.Where(slide => slide.Group != except))
             group.MoveTo(y: 0).Over(SlideSeconds, Ease.OutQuad).After(delay);
     }
 }
