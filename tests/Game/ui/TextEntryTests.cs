@@ -12,22 +12,38 @@ public sealed class TextEntryTests : UiTest
     }
 
     [Theory]
-    [InlineData("", "", false)]
-    [InlineData("青葉台中学校", "青葉台中学", false)]
-    [InlineData("ｶﾞｷﾞｸﾞｹﾞｺﾞｻ", "ｶﾞｷﾞｸﾞｹﾞｺﾞ", false)]
-    [InlineData("a b　cd", "ab　c", false)]
-    [InlineData("あ\r\n\0\tい", "あい", false)]
-    [InlineData("SEXsex", "se", false)]
-    [InlineData("うん糞こ", "", false)]
-    [InlineData("あ👨‍👩‍👧い", "あい", true)]
-    [InlineData("e\u0301\u200b區斷", "", true)]
-    [InlineData("<size=9>", "size=", true)]
-    public void AConfirmedEntryIsFitForAName(string typed, string kept, bool isRefused)
+    [InlineData("", "")]
+    [InlineData("青葉台中学校", "青葉台中学")]
+    [InlineData("ｶﾞｷﾞｸﾞｹﾞｺﾞｻ", "ｶﾞｷﾞｸﾞｹﾞｺﾞ")]
+    [InlineData("a b　cd", "ab　c")]
+    [InlineData("あ\r\n\0\tい", "あい")]
+    [InlineData("SEXsex", "se")]
+    [InlineData("うん糞こ", "")]
+    [InlineData("あ👨‍👩‍👧い", "あい")]
+    [InlineData("e\u0301\u200b區斷", "")]
+    [InlineData("<size=9>", "size=")]
+    public void AConfirmedEntryIsFitForAName(string typed, string kept)
     {
         Enter(typed);
 
         Assert.Equal([kept], completed);
-        Assert.Equal((kept, isRefused), (field.inputText.Text, field.IsCanNotUseCharcterIncude));
+        Assert.Equal((kept, false), (field.inputText.Text, field.IsCanNotUseCharcterIncude));
+    }
+
+    [Theory]
+    [InlineData("あ😀い", "あい", true)]
+    [InlineData("e\u0301區", "", true)]
+    [InlineData("あ\tい", "あい", false)]
+    public void TheEntryLeavesOutWhatANameMayNotHoldAndSaysSo(string typed, string shown, bool isRefused)
+    {
+        Click("TextField");
+        Feed.Type(typed);
+        Step();
+        var keyboard = Named("TextEntry")!.Get<ScreenKeyboard>()!;
+
+        Assert.Equal((shown, shown, isRefused), (keyboard.Text, keyboard.Shown.Text, keyboard.Refusal.Enabled));
+        Step(60 * 3 + 1);
+        Assert.False(keyboard.Refusal.Enabled);
     }
 
     [Fact]
@@ -45,7 +61,7 @@ public sealed class TextEntryTests : UiTest
     {
         field.Text = "あい";
         Click("TextField");
-        Feed.Type("😀う");
+        Feed.Type("えう");
         foreach (var key in new[] { Key.Left, Key.Backspace, Key.Home, Key.Backspace, Key.Delete, Key.Right })
             Strike(key);
         Feed.Type("ん");

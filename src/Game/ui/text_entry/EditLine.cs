@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dolvane.Game.Ui;
 
 /// <summary>One line of text being edited, split at the caret.</summary>
@@ -13,16 +15,36 @@ public sealed class EditLine(KeyboardType type)
     string Previous => TextElements.Of(BeforeCaret).LastOrDefault("");
     string Next => TextElements.Of(AfterCaret).FirstOrDefault("");
 
-    public void Insert(string typed)
+    /// <summary>Takes in what was typed. Characters that a name may not hold are left out, and then this answers true.</summary>
+    public bool Insert(string typed)
     {
-        // An input method that was left switched on types full-width digits.
-        var accepted = type == KeyboardType.NumberPad
-            ? typed.Where(char.IsDigit).Select(digit => (char)('0' + char.GetNumericValue(digit)))
-            : typed.Where(character => !char.IsControl(character));
+        // A paste far beyond the room left is cut before it is looked at, character by character.
         var room = MaxLength - Text.Length;
-        var fitting = string.Concat(accepted.Take(room));
-        BeforeCaret += fitting is [.. var whole, var last] && char.IsHighSurrogate(last) ? whole : fitting;
+        if (typed.Length > 4 * MaxLength)
+            typed = typed[..(4 * MaxLength)];
+
+        var refused = false;
+        var accepted = new StringBuilder();
+        foreach (var element in TextElements.Of(typed))
+        {
+            if (Accepts(element) is not { } kept)
+            {
+                refused |= type != KeyboardType.NumberPad && !element.All(char.IsControl);
+                continue;
+            }
+            if (accepted.Length + kept.Length > room)
+                break;
+            accepted.Append(kept);
+        }
+
+        BeforeCaret += accepted;
+        return refused;
     }
+
+    // An input method that was left switched on types full-width digits.
+    string? Accepts(string element) => type == KeyboardType.NumberPad
+        ? element is [var digit] && char.IsDigit(digit) ? ((char)('0' + char.GetNumericValue(digit))).ToString() : null
+        : CutomCharacterList.Instance.CheckCanUseCharacter(element) == 0 ? element : null;
 
     public void Strike(Key key) => (BeforeCaret, AfterCaret) = key switch
     {

@@ -56,7 +56,7 @@ public sealed class InputFieldCustom : Behaviour
 
     public bool IsOpen => keyboard is not null;
 
-    /// <summary>Unfiltered while the entry is open. A text that is set is only cut to the limit.</summary>
+    /// <summary>While the entry is open, what is typed there, not yet checked for names. A text that is set is only cut to the limit.</summary>
     public string Text
     {
         get => decisionText;

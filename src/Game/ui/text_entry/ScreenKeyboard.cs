@@ -12,16 +12,23 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
 {
     const float BlinkSeconds = 0.5f;
 
+    /// <summary>How long the word about a refused character stays.</summary>
+    const float RefusalSeconds = 3;
+
     static readonly Key[] EditingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
 
     readonly EditLine line = new(request.Type);
     float lastEditTime;
+    float refusedUntil;
 
     /// <summary>Anchored at its left, in a window that clips it.</summary>
     public required Label Shown { get; init; }
 
     public required float WindowWidth { get; init; }
     public required Visual Placeholder { get; init; }
+
+    /// <summary>Says that a character was not taken in because a name may not hold it.</summary>
+    public required Visual Refusal { get; init; }
 
     /// <summary>A child of <see cref="Shown"/>.</summary>
     public required Visual Caret { get; init; }
@@ -44,6 +51,7 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
     {
         Input.Capture(this);
         line.Insert(request.Text);
+        Refusal.Enabled = false;
         Show();
     }
 
@@ -51,7 +59,8 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
     {
         if (Input.TypedText.Length > 0)
         {
-            line.Insert(Input.TypedText);
+            if (line.Insert(Input.TypedText))
+                refusedUntil = Time.UnscaledElapsed + RefusalSeconds;
             Show();
         }
         foreach (var key in EditingKeys.Where(Input.WasStruck))
@@ -60,6 +69,7 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
             Show();
         }
         Caret.Enabled = (Time.UnscaledElapsed - lastEditTime) % (2 * BlinkSeconds) < BlinkSeconds;
+        Refusal.Enabled = Time.UnscaledElapsed < refusedUntil;
 
         if (Input.WasPressed(Key.Enter))
             Close(KeyboardStatus.Done);
@@ -77,7 +87,5 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
         lastEditTime = Time.UnscaledElapsed;
     }
 
-    // What cannot be used shows as a box, since the typeface may have nothing at all for it.
-    string Masked(string text) => string.Concat(TextElements.Of(text).Select(element =>
-        request.IsSecure ? "●" : CutomCharacterList.Instance.CheckCanUseCharacter(element) == 0 ? element : "□"));
+    string Masked(string text) => request.IsSecure ? string.Concat(TextElements.Of(text).Select(_ => "●")) : text;
 }

@@ -5,6 +5,9 @@ static class ScreenKeyboardLayout
 {
     const float LineWidth = 500;
 
+    /// <summary>Shown for a while when a character is left out, since a name may not hold it.</summary>
+    public const string Refused = "絵文字や特殊な記号は使えません";
+
     static readonly TextStyle Writing = TextStyle.Body.Sized(48);
 
     public static ScreenKeyboard Open(KeyboardRequest request)
@@ -20,6 +23,7 @@ static class ScreenKeyboardLayout
         var unit = isNumber ? "けた" : "文字";
         Kit.Label(panel, (0, 156), TextStyle.Body, isNumber ? "数字を入力してください" : "キーボードで入力してください");
         Kit.Label(panel, (276, -14), TextStyle.Caption, request.Limit > 0 ? $"{request.Limit}{unit}まで" : "", Anchors.Right);
+        var refusal = Kit.Label(panel, (-276, -14), TextStyle.Caption.Colored(Palette.Pink), Refused, Anchors.Left);
 
         var box = Kit.Plate(panel, (0, 62), (560, 108), Plates.Chip(Color.White, 18)).Owner;
         var window = box.Child("Window", (-LineWidth / 2, 0));
@@ -32,6 +36,7 @@ static class ScreenKeyboardLayout
             Shown = shown,
             WindowWidth = LineWidth,
             Placeholder = placeholder,
+            Refusal = refusal,
             Caret = Kit.Fill(shown.Owner, default, (4, 62), Palette.Pink),
         });
 

@@ -67,9 +67,9 @@ public class TeamEditorTests
         game.Enter("Name0", "守");
         foreach (var (field, typed, message) in new[]
         {
-            ("SchoolName", "北區", "使用できない文字が"),
+            ("SchoolName", "區", "空白文字以外の文字を"),
             ("SchoolName", "", "空白文字以外の文字を"),
-            ("Name1", "😀", "使用できない文字が"),
+            ("Name1", "😀", "空白文字以外の文字を"),
             ("Name1", "\u3000", "空白文字以外の文字を"),
             ("Number1", "abc", "空白文字以外の数字を"),
             ("Number1", "3", "すでに使用している背番号です"),
