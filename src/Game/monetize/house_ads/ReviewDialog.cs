@@ -34,7 +34,8 @@ public static class ReviewDialog
         {
             ButtonCharSize = 6,
             Width = 630,
-            Height = 560,
+            Height = 540,
+            Picture = Picture.Load("monetize/review"),
         };
         DM.Instance.Open(shown);
     }

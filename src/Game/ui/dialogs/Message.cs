@@ -26,4 +26,7 @@ public sealed record Message(string Text, params Choice[] Choices)
     public float? Height { get; init; }
 
     public bool DarkensScreen { get; init; } = true;
+
+    /// <summary>Stands above the text; the panel grows by its height, whether that is given or follows the text.</summary>
+    public Picture? Picture { get; init; }
 }

@@ -10,6 +10,7 @@ public sealed class MessagePanel
     const float BackFadeAlpha = 100 / 255f;
     const float SidePadding = 24;
     const float LeastButtonGap = 12;
+    const float PictureGap = 20;
 
     static readonly Vector2 DefaultSize = new(600, 380);
     static readonly Vector2 ButtonSize = new(230, 90);
@@ -27,6 +28,7 @@ public sealed class MessagePanel
     readonly SceneObject mButtonAnchor;
     readonly SceneObject tape;
     readonly SceneObject tapHint;
+    GlintSpriteController? mPicture;
     Func<int, bool>? press;
 
     MessagePanel(SceneObject root)
@@ -68,12 +70,18 @@ public sealed class MessagePanel
         mDialogText.Text = message.Text;
         mDialogText.FontSize = message.CharSize * EmPerCharSize;
         mDialogText.MaxWidth = message.Width - 2 * SidePadding ?? Kit.ContentWidth - (DefaultSize - DIALOG_RESIZE_BODER).X;
-        mDialog.Size = SizeFor(message, mDialogText.Size);
+        var pictureRoom = message.Picture is { } shown ? shown.Size.Y + PictureGap : 0;
+        mDialog.Size = SizeFor(message, mDialogText.Size) + new Vector2(0, pictureRoom);
         mDialog.Owner.LocalPosition = message.Position.WithZ(MathF.Min(0, message.Position.Z));
 
         var halfHeight = Size.Y / 2;
         mButtonAnchor.LocalY = message.Text == "" ? 0 : BUTTON_UNDER_SPACE - halfHeight + ButtonSize.Y / 2;
-        mDialogText.Owner.LocalY = mDialogText.Size.Y / 2 + (message.HasButtons ? (halfHeight + mButtonAnchor.LocalY) / 2 : 0);
+
+        // The picture and the text stand together in the middle of the room above the buttons.
+        var middle = message.HasButtons ? (halfHeight + mButtonAnchor.LocalY) / 2 : 0;
+        var blockTop = middle + (mDialogText.Size.Y + pictureRoom) / 2;
+        mDialogText.Owner.LocalY = blockTop - pictureRoom;
+        ShowPicture(message.Picture, blockTop);
         tape.LocalY = halfHeight - PopUp.TapeInset;
         tapHint.SetActive(!message.HasButtons).LocalPosition = new(Size.X / 2 - 54, 52 - halfHeight, 0);
         if (message.HasButtons)
@@ -84,6 +92,17 @@ public sealed class MessagePanel
         mTouchBlock.Owner.SetActive(true);
         mDialog.Owner.SetActive(true);
         mDialogWholeButton.SetActive(!message.HasButtons).LocalZ = mDialog.Owner.LocalZ;
+    }
+
+    void ShowPicture(Picture? picture, float top)
+    {
+        mPicture?.Owner.SetActive(false);
+        if (picture is null)
+            return;
+
+        mPicture ??= Kit.Sprite(mDialog.Owner, default, picture);
+        (mPicture.Picture, mPicture.Size) = (picture, picture.Size);
+        mPicture.Owner.SetActive(true).LocalY = top - picture.Size.Y / 2;
     }
 
     internal void SetScale(float scale) => mDialog.Owner.LocalScale = new(scale, scale, 1);
