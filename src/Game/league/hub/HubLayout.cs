@@ -2,7 +2,10 @@ using static Dolvane.Game.League.OnlineJapanLine;
 
 namespace Dolvane.Game.League;
 
-/// <summary>The hub: the map above, the player's card below it, and the stage of the versus production behind both.</summary>
+/// <summary>
+/// The hub: the map above, the player's card below it, and the stage of the versus production behind both. The versus
+/// mark stands in front of the clouds, so that it can hold the moment while they hide the change of scene.
+/// </summary>
 public static class HubLayout
 {
     const float MapY = 348;
@@ -30,7 +33,9 @@ public static class HubLayout
         var (japanFrame, rivalUserFrame) = (frame.Child("JapanFrame"), frame.Child("RivalUserFrame"));
         var (myUserFrame, buttonFrame) = (frame.Child("MyUserFrame"), frame.Child("ButtonFrame"));
 
-        var japan = Map(japanFrame, Fx.Add(Kit.Overlay(frame, "Clouds", Depth.Popup / 2), Clouds));
+        var clouds = Kit.Overlay(frame, "Clouds", Depth.Popup / 2);
+        var front = clouds.Child("Front", (0, 0, -1));
+        var japan = Map(japanFrame, Fx.Add(clouds, Clouds));
         var rewardBt = Kit.Button(japanFrame, (-224, 578), Tone.Pink, "勝利報酬", size: (232, 78), icon: Icons.Gift);
         var profileBt = Kit.Button(japanFrame, (-204, 496), Tone.Green, "プロフィール", size: (272, 78), icon: Icons.Pencil);
         var helpBt = Kit.IconButton(japanFrame, (-301, 414), Tone.Teal, Icons.Help, size: 78, name: "Help");
@@ -52,11 +57,18 @@ public static class HubLayout
             japan = japan,
             myUser = OnlineUser.Build(myUserFrame, "MyUser", (0, -170), Palette.Blue),
             rivalUser = rivalUser,
-            vs = Kit.Versus(frame, (0, 75), height: 280).Owner.SetActive(false),
+            vs = Kit.Versus(front, (0, 75), height: 280).Owner.SetActive(false),
+            versusNames = [Kit.Tag(front, (0, 300), (600, 96), Palette.Pink, ""), Kit.Tag(front, (0, -150), (600, 96), Palette.Blue, "")],
             remainingText = remaining,
             newAchieveIcon = Kit.Tag(profileBt.Owner, (150, 40), (84, 40), Palette.Pink, "New").Backing,
             onlineRankingRewardManager = OnlineRankingRewardManager.Build(holder),
         });
+        foreach (var name in hub.versusNames)
+        {
+            // A team's name is the player's own words: it is shown as typed, markup and all.
+            name.IsLiteral = true;
+            name.Backing.SetActive(false);
+        }
         rewardBt.AddClickEvent(hub.Press(rewardList.ClickRewardList));
         profileBt.AddClickEvent(hub.Press(hub.ClickProfile));
         helpBt.AddClickEvent(hub.Press(hub.ClickHelp));

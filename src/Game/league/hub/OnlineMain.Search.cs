@@ -20,6 +20,9 @@ public sealed partial class OnlineMain
     public required SceneObject lobbyFrame { get; init; }
     public required SceneObject vs { get; init; }
 
+    /// <summary>The rival's name and the player's, which come in with the versus mark while clouds hide the scene.</summary>
+    public required Label[] versusNames { get; init; }
+
     OnlineUserData rivalData => sceneOnline.rivalData;
 
     public bool IsEndFindRival() => StateType == STATE_TYPE.APPEAR_RIVAL;
@@ -95,7 +98,16 @@ public sealed partial class OnlineMain
         japan.StartTargetEffect();
         yield return Wait.Seconds(2);
         japan.StartFadeEffect();
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(0.4f);
+        StampVersus(from: 0, seconds: 0.3f, Ease.OutBack);
+        vs.ScaleTo(1.12f, 1.12f).Over(0.45f, Ease.InOutQuad).After(0.3f).PingPong();
+        foreach (var (side, (name, text)) in versusNames.Zip([rivalData.name, myData.name]).Index())
+        {
+            name.Text = text;
+            name.Backing.SetActive(true).LocalX = side == 0 ? -800 : 800;
+            name.Backing.MoveTo(x: 0).Over(0.3f, Ease.OutBack).After(0.1f * side);
+        }
+        yield return Wait.Seconds(1.1f);
         japan.Owner.SetActive(false);
         yield return Wait.Seconds(1);
         lobbyFrame.SetActive(false);
@@ -103,16 +115,26 @@ public sealed partial class OnlineMain
         yield return Wait.Seconds(1);
 
         japan.fadeEffect.Stop();
+        vs.StopTweens();
+        vs.ScaleTo(0, 0).Over(0.2f, Ease.InQuad).Then(() => vs.SetActive(false));
+        foreach (var (side, name) in versusNames.Index())
+            name.Backing.MoveTo(x: side == 0 ? 800 : -800).Over(0.25f, Ease.InQuad).Then(() => name.Backing.SetActive(false));
         AudioManager.Instance.SePlay(AudioManager.SE_INDEX.ONLINE_VS);
         myUser.EnterVersus(x: 10, driftX: -20);
         rivalUser.EnterVersus(x: -10, driftX: 20);
         yield return Wait.Seconds(OnlineUser.EnterSeconds + 1.5f);
 
-        vs.SetActive(true).LocalScale = new Vector3(5, 5, 1);
-        vs.ScaleTo(1, 1).Over(0.35f, Ease.Linear);
+        StampVersus(from: 5, seconds: 0.35f, Ease.Linear);
         vs.RotateBy(z: 720).Over(0.35f, Ease.Linear);
         yield return Wait.Seconds(2.5f);
         HandOver();
+    }
+
+    void StampVersus(float from, float seconds, Ease ease)
+    {
+        vs.StopTweens();
+        vs.SetActive(true).LocalScale = new Vector3(from, from, 1);
+        vs.ScaleTo(1, 1).Over(seconds, ease);
     }
 
     void HandOver()
