@@ -23,7 +23,7 @@ public sealed partial class BraskNetwork
     /// <summary>The teams already drawn for this tournament, which do not appear in it again.</summary>
     readonly List<string> tournamentIdList = [];
 
-    /// <summary>The opponents of the last fetch, in slots 0 to 6.</summary>
+    /// <summary>The opponents of the last fetch, in slots 0 to 6; a prefectural draw that comes short fills slot 7 too.</summary>
     public TeamData[] rivalDataList { get; } = [.. Enumerable.Repeat(new TeamData(), Opponents + 1)];
 
     public static AREA CheckArea(int address) => (AREA)Math.Max(0, Array.FindIndex(Areas, area => area.Contains(address)));
