@@ -69,8 +69,9 @@ public sealed class LeagueForm : Behaviour
     };
 
     /// <summary>A button in the row at the foot of the panel, which takes its lowest 140 units.</summary>
-    public GlintButtonController AddButton(float x, Tone tone, string text, Action onClick, float width = 260) =>
-        Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92));
+    public GlintButtonController AddButton(
+        float x, Tone tone, string text, Action onClick, float width = 260, string? name = null) =>
+        Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92), name: name);
 
     public void AddCloseButton(Action? then = null) => AddButton(0, Tone.Blue, "閉じる", () => Close(then));
 

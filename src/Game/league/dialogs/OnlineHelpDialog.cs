@@ -32,7 +32,8 @@ public sealed class OnlineHelpDialog : Behaviour
             dialog = form,
             text = form.AddText(-170, size: 29),
             pageNo = Kit.Label(form.Panel, (-250, -366), TextStyle.Caption.Sized(28)),
-            button = form.AddButton(0, Tone.Orange, "LeagueHelpNext", () => form.Owner.Get<OnlineHelpDialog>()!.Hide()),
+            button = form.AddButton(
+                0, Tone.Orange, "次へ", () => form.Owner.Get<OnlineHelpDialog>()!.Hide(), name: "LeagueHelpNext"),
         });
     }
 
