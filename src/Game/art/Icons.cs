@@ -20,7 +20,6 @@ public static class Icons
     public static Picture Gear => Collection["gear"];
     public static Picture Gift => Collection["gift"];
     public static Picture Globe => Collection["globe"];
-    public static Picture Heart => Collection["heart"];
     public static Picture Help => Collection["help"];
     public static Picture Home => Collection["home"];
     public static Picture Left => Collection["left"];
@@ -38,7 +37,6 @@ public static class Icons
     public static Picture Right => Collection["right"];
     public static Picture Search => Collection["search"];
     public static Picture Share => Collection["share"];
-    public static Picture Shield => Collection["shield"];
     public static Picture Shirt => Collection["shirt"];
     public static Picture Shoe => Collection["shoe"];
     public static Picture Star => Collection["star"];

@@ -15,9 +15,6 @@ public static partial class Kit
     /// <summary>The middle of the row that holds a screen's heading and its way back.</summary>
     public const float HeadingY = 598;
 
-    /// <summary>Just under the heading.</summary>
-    public const float Top = 536;
-
     /// <summary>Nothing that is needed may lie below this: a banner can cover it.</summary>
     public const float Bottom = -Display.Height / 2 + 100;
 
