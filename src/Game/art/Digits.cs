@@ -13,9 +13,10 @@ public static class Digits
         _ => null,
     });
 
-    public static string NameOf(int digit, bool isGold = false) => $"{(isGold ? GoldPrefix : Prefix)}{digit}";
+    /// <summary>The plain digits by their character alone, "0" to "9", for numbers that are spelt out as text.</summary>
+    public static PictureCollection ByCharacter { get; } = new("digit characters", name => Collection.Find(Prefix + name));
 
-    public static Picture Of(int digit, bool isGold = false) => Collection[NameOf(digit, isGold)];
+    public static Picture Of(int digit, bool isGold = false) => Collection[$"{(isGold ? GoldPrefix : Prefix)}{digit}"];
 
     static Picture Draw(string name, Color upper, Color lower) => Picture.Draw(name, 170, 220, $"""
         <linearGradient id="fill" gradientUnits="userSpaceOnUse" x1="0" y1="104" x2="0" y2="116">

@@ -24,7 +24,7 @@ public sealed class NumberSpriteManager : Component
     }
 
     /// <summary>The fonts by <see cref="FONT_TYPE"/>; the kit's big digits when left out.</summary>
-    public PictureCollection[] mFont { get; init; } = [new("number font", name => Digits.Collection.Find($"number_{name}"))];
+    public PictureCollection[] mFont { get; init; } = [Digits.ByCharacter];
 
     public FONT_TYPE mFontType { get; private set; }
     public ANCHOR_TYPE mAnchorType { get; set; }
