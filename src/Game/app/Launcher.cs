@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dolvane.Engine.Storage;
 
 namespace Dolvane.Game.App;
 

@@ -1,5 +1,3 @@
-using Dolvane.Game.MatchUi;
-
 namespace Dolvane.Game.Data;
 
 /// <summary>The catalogue of courts.</summary>

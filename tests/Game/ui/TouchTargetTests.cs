@@ -1,4 +1,3 @@
-using Dolvane.Engine.Physics;
 using Dolvane.Game.Art;
 
 namespace Dolvane.Tests.Game.Ui;
