@@ -87,7 +87,7 @@ public sealed class PlayerFigure
     /// </summary>
     public void Dress(int uniformNo, GameDataParams.PositionType position, int teamNo)
     {
-        HairStyle = (int)(GameDataParams.PositionType.P - position);
+        HairStyle = GameDataParams.PositionType.P - position;
         Wear(uniformNo, UniformListManager.GetMaterial(uniformNo, position), UniformListManager.GetHairMaterial(teamNo));
         AngelRing.SetActive(uniformNo == UniformListManager.AngelUniformNo);
     }
