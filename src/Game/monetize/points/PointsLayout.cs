@@ -17,8 +17,7 @@ public static class PointsLayout
 
     static void AddDialog(SceneObject parent)
     {
-        var popUp = PopUp.Build(parent, nameof(PointGetManager), (660, 780), heading: "ポイントをゲット");
-        popUp.Root.SortOrder = Depth.Points;
+        var popUp = PopUp.Build(parent, nameof(PointGetManager), (660, 780), heading: "ポイントをゲット", depth: Depth.Points);
         var panel = popUp.Panel;
         Kit.Label(panel, (-280, 270), TextStyle.Body, "いまのポイント", Anchors.Left);
         var video = Offer(panel, 110, Tone.Orange, Icons.Video, "動画を見る", $"1回で {AdManager.POINT_VIDEO_AD}P", "WatchVideo");

@@ -9,8 +9,7 @@ public sealed class MirloCollaboDialog : SimpleDialogBase
 
     public static MirloCollaboDialog Build(SceneObject parent)
     {
-        var popUp = PopUp.Build(parent, nameof(MirloCollaboDialog), (700, 840), heading: "コラボ開催中！");
-        popUp.Root.SortOrder = Depth.Advert;
+        var popUp = PopUp.Build(parent, nameof(MirloCollaboDialog), (700, 840), heading: "コラボ開催中！", depth: Depth.Advert);
         Kit.Label(popUp.Panel, (0, 312), TextStyle.Body, "なかまのゲームも、あそんでみよう！");
         foreach (var (index, app) in Partners.Index())
         {

@@ -11,9 +11,11 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
     /// <summary>
     /// With a heading, a blackboard straddles the top edge and takes 60 units of the panel; without, a strip of tape.
     /// </summary>
-    public static PopUp Build(SceneObject parent, string name, Point size, string? heading = null, Point at = default)
+    /// <param name="depth">One of the <see cref="Depth"/>s.</param>
+    public static PopUp Build(
+        SceneObject parent, string name, Point size, string? heading = null, Point at = default, int depth = Depth.Popup)
     {
-        var root = Kit.Overlay(parent, name);
+        var root = Kit.Overlay(parent, name, depth);
         root.Add(new ModalLayer());
         var backPlate = Kit.Cover(root, Palette.Shade);
         backPlate.Owner.SetActive(false).SortOrder = -1;
