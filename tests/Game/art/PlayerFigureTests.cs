@@ -41,7 +41,7 @@ public class PlayerFigureTests : EngineTest
         Assert.All(Enumerable.Range(0, UniformListManager.GetNum()), no =>
         {
             figure.Dress(no, (GameDataParams.PositionType)(no % 5), teamNo: 0);
-            Assert.InRange(Looks(figure).Sum(part => part.Mesh.TriangleCount), 1, MostTriangles);
+            Assert.InRange(Looks(figure).Sum(part => part.Mesh.Indices.Count / 3), 1, MostTriangles);
         });
     }
 

@@ -21,7 +21,7 @@ public class CourtTests : EngineTest
         Assert.Same(Assert.Single(court.GetAll<AudienceManager>()), AudienceManager.Instance);
         Assert.All(AudienceManager.Instance.Owner.GetAll<Sprite>(),
             person => Assert.Equal(no == Beach, person.Picture.Name.StartsWith("audience_beach_")));
-        Assert.InRange(court.GetAll<MeshVisual>().Sum(visual => visual.Mesh.TriangleCount), 1, MostTriangles);
+        Assert.InRange(court.GetAll<MeshVisual>().Sum(visual => visual.Mesh.Indices.Count / 3), 1, MostTriangles);
         Assert.DoesNotContain(court.Find("Scenery")!.Get<MeshVisual>()!.Mesh.Vertices
             .Select(vertex => Vector3.Abs(vertex.Position)),
             point => point is { X: < 6.5f, Z: < 13.6f } or { X: < 7.4f, Y: > 1.2f, Z: < 15 });

@@ -13,8 +13,6 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     public IReadOnlyList<Vertex> Vertices => vertices;
     public IReadOnlyList<int> Indices => indices;
 
-    public int TriangleCount => indices.Length / 3;
-
     /// <summary>How far the mesh reaches from its origin.</summary>
     public float Radius { get; } = vertices.Select(vertex => vertex.Position.Length()).DefaultIfEmpty().Max();
 
