@@ -39,7 +39,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(Abuses))]
-    public async Task An_abusive_client_is_dropped_and_other_rooms_play_on(string message, int times)
+    public async Task AnAbusiveClientIsDroppedAndOtherRoomsPlayOn(string message, int times)
     {
         using var host = await Enter(new Create("quiet", "host"));
         using var guest = await Enter(new Join("quiet", "guest"));
@@ -66,7 +66,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_leaver_delivers_its_last_words_and_a_server_that_is_gone_closes_the_line()
+    public async Task ALeaverDeliversItsLastWordsAndAServerThatIsGoneClosesTheLine()
     {
         await using var mortal = await GameServer.StartAsync(new ServerOptions(folder.CreateSubdirectory("mortal").FullName));
         var address = mortal.Address;
@@ -84,7 +84,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Two_who_enter_the_lobby_within_one_round_trip_meet_each_other()
+    public async Task TwoWhoEnterTheLobbyWithinOneRoundTripMeetEachOther()
     {
         using var first = new RemoteRoomConnection(server.Address);
         first.Send(new Hello("v1"));

@@ -14,7 +14,7 @@ public sealed class ServerTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public async Task Bad_requests_are_refused_with_a_reason()
+    public async Task BadRequestsAreRefusedWithAReason()
     {
         var keys = new AccessKeys("application", "client");
         await using var server = await GameServer.StartAsync(new ServerOptions(folder) { Keys = keys });
@@ -49,7 +49,7 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public async Task Every_acknowledged_battle_survives_a_kill_and_the_secret_is_stored_nowhere()
+    public async Task EveryAcknowledgedBattleSurvivesAKillAndTheSecretIsStoredNowhere()
     {
         var me = TeamKey.Generate();
         var time = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
@@ -88,7 +88,7 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public async Task The_operator_changes_the_notice_of_a_running_server()
+    public async Task TheOperatorChangesTheNoticeOfARunningServer()
     {
         await using var server = await GameServer.StartAsync(new ServerOptions(folder));
         using var command = StartServerProgram("notice", "--status", "stop", "--message", "点検中です");

@@ -14,7 +14,7 @@ public class RoomRelayTests
     public static TheoryData<string> WaysToChoose => ["create", "join", "refused", "leave", "overdue"];
 
     [Fact]
-    public void Two_players_meet_call_trade_data_and_hear_of_a_leaving()
+    public void TwoPlayersMeetCallTradeDataAndHearOfALeaving()
     {
         var host = Connect(new Create("room", "青葉台"));
         Assert.Equal([new Created(), new Joined(null)], Drain(host));
@@ -30,7 +30,7 @@ public class RoomRelayTests
     }
 
     [Fact]
-    public void Only_open_rooms_of_the_same_version_with_a_free_place_can_be_joined()
+    public void OnlyOpenRoomsOfTheSameVersionWithAFreePlaceCanBeJoined()
     {
         Connect(new Create("open", ""));
         Connect(new Create("full", ""));
@@ -53,7 +53,7 @@ public class RoomRelayTests
 
     [Theory]
     [MemberData(nameof(WaysToChoose))]
-    public void The_next_client_is_told_the_rooms_once_the_one_before_has_chosen(string way)
+    public void TheNextClientIsToldTheRoomsOnceTheOneBeforeHasChosen(string way)
     {
         Connect(new Create("open", "host"));
         var chooser = new LocalRoomConnection(relay);
@@ -79,7 +79,7 @@ public class RoomRelayTests
     }
 
     [Fact]
-    public void No_client_waits_for_the_rooms_longer_than_the_patience_however_many_are_ahead()
+    public void NoClientWaitsForTheRoomsLongerThanThePatienceHoweverManyAreAhead()
     {
         var silent = Enumerable.Range(0, 3).Select(_ => new LocalRoomConnection(relay)).ToList();
         silent.ForEach(connection => connection.Send(new Hello("v1")));
@@ -95,7 +95,7 @@ public class RoomRelayTests
     }
 
     [Fact]
-    public void A_client_that_chooses_before_its_turn_is_told_the_rooms_first_and_only_once()
+    public void AClientThatChoosesBeforeItsTurnIsToldTheRoomsFirstAndOnlyOnce()
     {
         var chooser = new LocalRoomConnection(relay);
         chooser.Send(new Hello("v1"));

@@ -12,10 +12,10 @@ public sealed class EmbeddedStoreTests : StoreTests
     protected override Task<IStore> OpenAsync() => Task.FromResult<IStore>(new EmbeddedStore(Folder, Clock));
 
     [Fact]
-    public void Nothing_is_opened_before_the_first_request() => Assert.Empty(Directory.GetFiles(Folder));
+    public void NothingIsOpenedBeforeTheFirstRequest() => Assert.Empty(Directory.GetFiles(Folder));
 
     [Fact]
-    public async Task A_store_from_before_battles_had_times_still_counts_its_battles_once()
+    public async Task AStoreFromBeforeBattlesHadTimesStillCountsItsBattlesOnce()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         var battle = Battle(me, rival, BattleOutcome.Win);
@@ -53,7 +53,7 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Fact]
-    public async Task A_report_from_the_future_cannot_end_a_rivals_week()
+    public async Task AReportFromTheFutureCannotEndARivalsWeek()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         await AssertRefusedAsync(HttpStatusCode.BadRequest, Battle(me, rival, BattleOutcome.Lose) with { Time = Now.AddDays(7) });
@@ -86,7 +86,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_new_store_is_open_tells_its_time_and_has_rivals_for_every_colour()
+    public async Task ANewStoreIsOpenTellsItsTimeAndHasRivalsForEveryColour()
     {
         Assert.Equal(new Saved<ServerRow>(ServerRow.Initial, Clock.GetUtcNow()), await store.SendAsync(new SyncTime()));
 
@@ -98,7 +98,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Signing_up_twice_keeps_one_team_which_its_take_over_id_finds()
+    public async Task SigningUpTwiceKeepsOneTeamWhichItsTakeOverIdFinds()
     {
         var me = await SignUpAsync();
         await store.SendAsync(new SignUp(me, Profile with { Address = 3 }, 2, new GeoPoint(0, 0), Now));
@@ -111,7 +111,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Only_the_owner_writes_to_a_team_and_only_values_in_range()
+    public async Task OnlyTheOwnerWritesToATeamAndOnlyValuesInRange()
     {
         var me = await SignUpAsync();
         var before = await RowAsync(me);
@@ -139,7 +139,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Battles_sent_at_once_and_sent_again_count_once_each_and_survive_a_profile_update()
+    public async Task BattlesSentAtOnceAndSentAgainCountOnceEachAndSurviveAProfileUpdate()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         Clock.Advance(TimeSpan.FromMinutes(1));
@@ -155,7 +155,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_counted_battle_is_refused_once_it_is_too_old_to_send_and_only_then_forgotten()
+    public async Task ACountedBattleIsRefusedOnceItIsTooOldToSendAndOnlyThenForgotten()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         var old = Battle(me, rival, BattleOutcome.Win);
@@ -172,7 +172,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_new_week_keeps_the_old_row_for_its_ranking_and_a_lagging_clock_does_not_go_back()
+    public async Task ANewWeekKeepsTheOldRowForItsRankingAndALaggingClockDoesNotGoBack()
     {
         var me = await SignUpAsync();
         await store.SendAsync(Battle(me, me, BattleOutcome.Win, goals: 3));
@@ -190,7 +190,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_login_turns_the_same_losses_into_wins_only_once()
+    public async Task ALoginTurnsTheSameLossesIntoWinsOnlyOnce()
     {
         var me = await SignUpAsync();
         foreach (var goals in new[] { 3, 3, 3, 3, 2, 2 })
@@ -203,7 +203,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Searches_skip_whoever_may_not_be_challenged()
+    public async Task SearchesSkipWhoeverMayNotBeChallenged()
     {
         TeamRow Team(string id, double latitude, int uniform = 60) => TeamRow.Founded(
             id, Profile with { UniformNo = uniform }, new GeoPoint(latitude, 0), Now.AddSeconds(-latitude));
@@ -222,7 +222,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Rankings_list_300_by_score_then_time_and_count_beyond_them()
+    public async Task RankingsList300ByScoreThenTimeAndCountBeyondThem()
     {
         AddTeams([.. Enumerable.Range(0, 400).Select(number =>
             TeamRow.Founded($"{number}", Profile, new GeoPoint(0, 0), Now.AddSeconds(-number)) with
