@@ -3,9 +3,7 @@ global using Dolvane.Engine.Diagnostics;
 global using Dolvane.Engine.Graphics;
 global using Dolvane.Engine.Inputs;
 global using Dolvane.Engine.Maths;
-global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
-global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;
 
 // Raylib has types of the same names; the engine's are meant unless said otherwise.

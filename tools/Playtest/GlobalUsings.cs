@@ -4,7 +4,6 @@ global using Dolvane.Engine.Graphics;
 global using Dolvane.Engine.Inputs;
 global using Dolvane.Engine.Maths;
 global using Dolvane.Engine.Physics;
-global using Dolvane.Engine.Routines;
 global using Dolvane.Engine.Scenes;
 global using Dolvane.Engine.Tweens;
 global using Dolvane.Game.App;

@@ -1,5 +1,4 @@
 using Dolvane.Game.Data;
-using Dolvane.Game.MatchUi;
 
 namespace Dolvane.Playtest.Gallery;
 

@@ -1,5 +1,4 @@
 using Dolvane.Game.Menus;
-using Dolvane.Engine.Storage;
 using Dolvane.Game.Save;
 using static Dolvane.Game.App.SceneManager;
 
