@@ -5,7 +5,7 @@ using Dolvane.Online.Store;
 namespace Dolvane.Server;
 
 /// <summary>The server's command line: serve, or change what the games are told.</summary>
-internal static class Program
+static class Program
 {
     const string DefaultUrl = "http://127.0.0.1:5280";
 

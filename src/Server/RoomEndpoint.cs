@@ -5,7 +5,7 @@ using Dolvane.Online.Rooms;
 namespace Dolvane.Server;
 
 /// <summary>Serves the room relay over WebSocket and drops any client that breaks its rules or floods it.</summary>
-public static class RoomEndpoint
+static class RoomEndpoint
 {
     const int LongestMessage = 2048;
 

@@ -4,7 +4,7 @@ using Dolvane.Online.Store;
 namespace Dolvane.Server;
 
 /// <summary>Serves the store's requests over HTTP.</summary>
-internal static class StoreEndpoint
+static class StoreEndpoint
 {
     public static void MapStore(this WebApplication app, ObjectStore store, AccessKeys keys) =>
         app.MapPost(StoreWire.Path + "{name}", context => keys.AreIn(name => context.Request.Headers[name])

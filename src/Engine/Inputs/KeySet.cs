@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Inputs;
 
 /// <summary>A set of keys in one word.</summary>
-internal readonly record struct KeySet(ulong Bits)
+readonly record struct KeySet(ulong Bits)
 {
     public bool Has(Key key) => (Bits & Bit(key)) != 0;
 

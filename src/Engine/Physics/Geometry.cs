@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 namespace Dolvane.Engine.Physics;
 
 /// <summary>Exact questions about pairs of shapes, each behind a cheap test that settles most of them.</summary>
-internal static class Geometry
+static class Geometry
 {
     /// <summary>Whether a body, where the solver has it now, reaches into a trigger.</summary>
     public static bool Overlap(Collider trigger, Collider visitor)

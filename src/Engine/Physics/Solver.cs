@@ -9,7 +9,7 @@ namespace Dolvane.Engine.Physics;
 /// <summary>
 /// The Jitter2 world behind the solid colliders. The scene holds the truth; this is loaded from it before every frame.
 /// </summary>
-internal sealed class Solver : IBroadPhaseFilter, IDisposable
+sealed class Solver : IBroadPhaseFilter, IDisposable
 {
     /// <summary>Placing a body costs it its cached contacts, so what is only rounding is left alone.</summary>
     const float Unmoved = 2e-4f;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Dolvane.Engine.Physics;
 
 /// <summary>Remembers which pairs of colliders are touching, so that each touch is reported once, when it begins.</summary>
-internal sealed class TouchTracker
+sealed class TouchTracker
 {
     /// <summary>Bodies that push each other part by a hair now and then; that is still the same touch.</summary>
     const float PartingGap = 0.02f;

@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Routines;
 
 /// <summary>Keeps the running routines and the delayed calls, each in the order they were made.</summary>
-internal sealed class Scheduler
+sealed class Scheduler
 {
     readonly List<Routine> routines = [];
     readonly List<DelayedCall> calls = [];

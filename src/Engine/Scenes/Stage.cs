@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Scenes;
 
 /// <summary>Holds the live object tree and gives its behaviours their turns.</summary>
-internal sealed class Stage
+sealed class Stage
 {
     readonly Queue<Behaviour> unstarted = new();
     readonly List<Behaviour> first = [];

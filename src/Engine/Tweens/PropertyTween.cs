@@ -1,6 +1,6 @@
 namespace Dolvane.Engine.Tweens;
 
-internal enum TweenedProperty
+enum TweenedProperty
 {
     Position,
     Angles,
@@ -10,7 +10,7 @@ internal enum TweenedProperty
 }
 
 /// <summary>A tween of some axes of one property. Axes that it does not name, or has given up, are left to others.</summary>
-internal sealed class PropertyTween(SceneObject owner, TweenedProperty property, float?[] axes) : Tween(owner)
+sealed class PropertyTween(SceneObject owner, TweenedProperty property, float?[] axes) : Tween(owner)
 {
     readonly TweenedProperty property = property;
     readonly float?[] axes = axes;

@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Tweens;
 
 /// <summary>Advances all tweens, oldest first.</summary>
-internal sealed class TweenRunner
+sealed class TweenRunner
 {
     readonly List<Tween> tweens = [];
 

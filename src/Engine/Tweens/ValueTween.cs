@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Tweens;
 
 /// <summary>Hands its progress to a callback. Any number of these can run on one object.</summary>
-internal sealed class ValueTween(SceneObject owner, Action<float> apply) : Tween(owner)
+sealed class ValueTween(SceneObject owner, Action<float> apply) : Tween(owner)
 {
     private protected override void Begin()
     {

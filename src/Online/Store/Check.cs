@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Dolvane.Online.Store;
 
 /// <summary>Refuses a request whose values are out of bounds, naming the value.</summary>
-internal static class Check
+static class Check
 {
     const int LongestList = 500;
 

@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Graphics;
 
 /// <summary>One primitive under construction, in its own space.</summary>
-internal sealed class Shape
+sealed class Shape
 {
     readonly List<Vertex> vertices = [];
 

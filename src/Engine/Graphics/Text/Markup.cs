@@ -4,10 +4,10 @@ using System.Text;
 namespace Dolvane.Engine.Graphics;
 
 /// <summary>A character with the size and the colour, if any, that markup gave it.</summary>
-internal readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
+readonly record struct StyledCharacter(int CodePoint, float Size, Color? Color);
 
 /// <summary>Reads nested <c>&lt;color=#RRGGBBAA&gt;</c> and <c>&lt;size=N&gt;</c> tags. Anything else is plain text.</summary>
-internal static class Markup
+static class Markup
 {
     /// <summary>Joins without a mark of its own, so it is left out with the control characters.</summary>
     const char WordJoiner = '\u2060';

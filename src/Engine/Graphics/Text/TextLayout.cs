@@ -1,7 +1,7 @@
 namespace Dolvane.Engine.Graphics;
 
 /// <summary>Characters set into lines. Positions count from the upper left corner of the block.</summary>
-internal sealed class TextLayout
+sealed class TextLayout
 {
     /// <summary>Marks that may hang over the end of a line instead of opening the next.</summary>
     const string NeverFirst = "、。，．！？）」』ー～…っゃゅょッャュョ ";

@@ -7,7 +7,7 @@ namespace Dolvane.Online.Store;
 /// A connection to the file, for one thread at a time. It keeps its statements prepared, and values reach them only as the
 /// bound parameters $1, $2 and so on.
 /// </summary>
-internal sealed class Connection : IDisposable
+sealed class Connection : IDisposable
 {
     // With NORMAL a commit is in the operating system's hands, where it outlives this process, without waiting for the disk.
     const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL";

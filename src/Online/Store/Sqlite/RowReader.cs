@@ -4,7 +4,7 @@ namespace Dolvane.Online.Store;
 
 /// <summary>Reads the columns of one result row from left to right.</summary>
 /// <remarks>The tables are strict and hold no nulls, so it skips the checks that slow a long ranking down.</remarks>
-internal sealed class RowReader(sqlite3_stmt statement)
+sealed class RowReader(sqlite3_stmt statement)
 {
     int column;
 

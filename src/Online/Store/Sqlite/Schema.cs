@@ -1,7 +1,7 @@
 namespace Dolvane.Online.Store;
 
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
-internal static class Schema
+static class Schema
 {
     const int Version = 2;
 

@@ -3,7 +3,7 @@ using System.Net;
 namespace Dolvane.Online.Store;
 
 /// <summary>The table ServerData and its one row.</summary>
-internal static class ServerTable
+static class ServerTable
 {
     public const string Definition = """
         CREATE TABLE ServerData (

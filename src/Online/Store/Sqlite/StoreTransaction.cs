@@ -3,7 +3,7 @@ using System.Net;
 namespace Dolvane.Online.Store;
 
 /// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
-internal sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsClientClocks)
+sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsClientClocks)
 {
     public static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
 

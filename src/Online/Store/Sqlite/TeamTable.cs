@@ -1,7 +1,7 @@
 namespace Dolvane.Online.Store;
 
 /// <summary>The two tables of teams, which have the same columns: a row per team and week, and a copy per team.</summary>
-internal sealed class TeamTable
+sealed class TeamTable
 {
     const string Integer = "INTEGER";
     const string Real = "REAL";
