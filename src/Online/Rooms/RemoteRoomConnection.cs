@@ -17,9 +17,8 @@ public sealed class RemoteRoomConnection : IRoomConnection
     /// <param name="server">The server's http or https address.</param>
     public RemoteRoomConnection(Uri server)
     {
-        var address = new UriBuilder(server) { Scheme = server.Scheme == Uri.UriSchemeHttps ? "wss" : "ws" };
-        address.Path = address.Path.TrimEnd('/') + RoomSocket.Path;
-        running = Task.Run(() => RunAsync(address.Uri));
+        var address = ServerAddress.Below(server, RoomSocket.Path, server.Scheme == Uri.UriSchemeHttps ? "wss" : "ws");
+        running = Task.Run(() => RunAsync(address));
     }
 
     public bool IsClosed => running.IsCompleted;

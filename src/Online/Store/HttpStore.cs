@@ -16,7 +16,7 @@ public sealed class HttpStore : IStore
         // A redirect would carry the keys and the team's secret to wherever it points.
         http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
         {
-            BaseAddress = new Uri($"{server.AbsoluteUri.TrimEnd('/')}/{StoreWire.Path}"),
+            BaseAddress = ServerAddress.Below(server, StoreWire.Path),
             Timeout = Timeout,
             MaxResponseContentBufferSize = MaxAnswerBytes,
         };

@@ -5,10 +5,10 @@ using System.Text.Unicode;
 
 namespace Dolvane.Online.Store;
 
-/// <summary>How requests travel over HTTP: each is posted as JSON to <c>store/</c> and its type's name.</summary>
+/// <summary>How requests travel over HTTP: each is posted as JSON to <c>/store/</c> and its type's name.</summary>
 public static class StoreWire
 {
-    public const string Path = "store/";
+    public const string Path = "/store/";
     public const int MaxRequestBytes = 16 * 1024;
 
     public static FrozenDictionary<string, Type> RequestTypes { get; } = new[]
