@@ -28,8 +28,8 @@ static class WindowBench
         using var window = new GameWindow(Height, isForScripts: true);
         var court = Enumerable.Range(0, StageListManager.GetStageNum())
             .MaxBy(each => TimeFrames(game, window, each, count: 90)[45]);
-        var times = TimeFrames(game, window, court, count: 1200);
-        return new { court, frameMsP50 = times[times.Count / 2], frameMsP99 = times[times.Count * 99 / 100] };
+        var (p50, p99) = Percentiles.Of(TimeFrames(game, window, court, count: 1200));
+        return new { court, frameMsP50 = p50, frameMsP99 = p99 };
     }
 
     /// <summary>The time to run and draw a frame while the wheel takes the picker through every uniform.</summary>
@@ -51,7 +51,8 @@ static class WindowBench
             times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1));
         }
         times.Sort();
-        return new { scrollMsP50 = times[times.Count / 2], scrollMsP99 = times[times.Count * 99 / 100] };
+        var (p50, p99) = Percentiles.Of(times);
+        return new { scrollMsP50 = p50, scrollMsP99 = p99 };
     }
 
     /// <summary>Memory over twenty matches on all courts in turn, drawing a frame now and then.</summary>

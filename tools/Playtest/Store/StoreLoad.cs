@@ -97,6 +97,9 @@ public sealed class StoreLoad
         };
     }
 
-    static Timing Summarise(string name, double[] sorted) =>
-        new(name, Math.Round(sorted[sorted.Length / 2], 2), Math.Round(sorted[sorted.Length * 99 / 100], 2));
+    static Timing Summarise(string name, double[] sorted)
+    {
+        var (p50, p99) = Percentiles.Of(sorted);
+        return new(name, Math.Round(p50, 2), Math.Round(p99, 2));
+    }
 }
