@@ -1,6 +1,5 @@
 using static Dolvane.Game.App.AudioManager;
 using static Dolvane.Game.Match.CAC;
-using Mode = Dolvane.Game.Save.GameSaveData.MainGameMode;
 
 namespace Dolvane.Game.Match;
 
@@ -24,10 +23,10 @@ public sealed class Scene_MainGame : StateBaseClass
     public override void Resume()
     {
         SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
-        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, !GameSaveData.CheckSelectMainGameMode(Mode.MULTI));
+        AdManager.Instance.ShowBanner(AdManager.BANNER_POS.BOTTOM, !MatchMode.IsMulti);
         AM.SwitchBgm(BGM_INDEX.MAIN_GAME);
 
-        if (GameSaveData.CheckSelectMainGameMode(Mode.SINGLE))
+        if (MatchMode.IsSingle)
             SchoolData.CreateEnemyData();
 
         // Each needs those before it: the players stand on the field, and the referee sends them to the first kick-off.
@@ -55,7 +54,7 @@ public sealed class Scene_MainGame : StateBaseClass
     protected override void OnBackground(bool isInBackground)
     {
         // A league battle cannot be paused.
-        if (!GameSaveData.CheckSelectMainGameMode(Mode.NETWORK))
+        if (!MatchMode.IsLeague)
         {
             if (isInBackground)
                 ClickPauseButton();

@@ -43,7 +43,7 @@ public sealed partial class FieldManager : SingletonCustom<FieldManager>
     public void Init()
     {
         var court = GameSaveData.selectAreaNo;
-        cameradData.Init(court, looksStraightDown: GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.MULTI));
+        cameradData.Init(court, looksStraightDown: MatchMode.IsMulti);
         for (var teamNo = 0; teamNo < formationNo.Length; teamNo++)
             formationNo[teamNo] = DebugNo[teamNo] ?? SchoolData.GetCommonFormationNo(teamNo);
         Array.Clear(DebugNo);

@@ -1,3 +1,4 @@
+using Dolvane.Game.Tutorial;
 using static Dolvane.Game.Data.GameDataParams;
 using static Dolvane.Game.Match.BallManager;
 using static Dolvane.Game.Match.CAC;
@@ -44,7 +45,7 @@ public sealed class CpuArtificialIntelligence
 
     public void UpdateAutoAction(CharacterScript chara)
     {
-        if (GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.TUTORIAL))
+        if (TutorialManager.IsTutorialMode)
             return;
         if (RunsToItsEnd(chara.BaseAiAction) || !chara.CheckActionState(ActionState.STANDARD))
             return;

@@ -38,7 +38,7 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
 
     public void Init()
     {
-        if (GameSaveData.CheckSelectMainGameMode(Mode.MULTI))
+        if (MatchMode.IsMulti)
             stickObj[0].back.LocalY = -stickObj[1].back.LocalY;
     }
 
