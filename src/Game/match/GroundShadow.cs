@@ -15,7 +15,7 @@ public static class GroundShadow
         return shadow.Add(new Sprite(Picture.Load("figure/shadow")) { Size = new Vector2(diameter) });
     }
 
-    /// <summary>Lays a ball's shadow under it, at its own height, smaller and fainter the higher the ball flies.</summary>
+    /// <summary>Moves a ball's shadow under it on the ground, and makes it smaller and fainter the higher the ball is.</summary>
     /// <param name="smallest">The shadow's scale once the ball is high.</param>
     /// <param name="groundAlpha">The shadow's opacity while the ball is on the ground.</param>
     public static void Follow(Sprite shadow, Vector3 over, float height, float smallest, float groundAlpha)
