@@ -25,6 +25,7 @@ public static class MiniGameLayout
         wait.Add(new HitBox(new Vector2(620, 140)));
         Kit.Sprite(wait, (-236, 2), Icons.Clock, 68);
 
+        var guide = root.Child("Guide", GuideAt);
         root.Child(nameof(MiniGameManager)).Add(new MiniGameManager
         {
             cameraRig = course.CameraRig,
@@ -32,11 +33,11 @@ public static class MiniGameLayout
             kicker = course.Kicker,
             targetObj = course.Rings,
             startDialog = start,
-            startCharaAnchor = root.Child("Guide", GuideAt),
+            startCharaAnchor = guide,
             timeCheckDialog = wait,
             timeText = Kit.Label(wait, (-188, 2), TextStyle.Heading.Sized(38), "", Anchors.Left, maxWidth: 464),
             kickAdvice = KickAdvice(root),
-            miniGameResult = Result(root),
+            miniGameResult = Result(root, guide),
         });
         return root;
     }
@@ -74,7 +75,7 @@ public static class MiniGameLayout
         return board;
     }
 
-    static MiniGameResult Result(SceneObject root)
+    static MiniGameResult Result(SceneObject root, SceneObject guide)
     {
         var result = root.Child("Result").SetActive(false);
         Kit.Cover(result, Palette.Shade.WithAlpha(0.4f));
@@ -93,7 +94,7 @@ public static class MiniGameLayout
             resultObj = result,
             scoreText = Kit.Label(page, (0, 130), TextStyle.Banner, maxWidth: 620),
             pointText = Kit.Label(balance, (240, 0), TextStyle.Body.Sized(40), "", Anchors.Right, maxWidth: 240),
-            charaAnchor = root.Child("Guide", GuideAt),
+            charaAnchor = guide,
             confettiEffect = Fx.Add(panel, Fx.ConfettiRain with { PlaysOnEnable = false }, (0, Display.Height / 2)),
             crackerEffect = Fx.Add(result, Fx.Confetti, (-120, -100)),
         });
