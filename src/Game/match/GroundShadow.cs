@@ -8,12 +8,8 @@ public static class GroundShadow
 
     const float FaintestAlpha = 0.25f;
 
-    public static Sprite Add(SceneObject parent, float diameter)
-    {
-        var shadow = parent.Child("Shadow", (0, 0.01f, 0));
-        shadow.LocalEuler = new Vector3(90, 0, 0);
-        return shadow.Add(new Sprite(Picture.Load("figure/shadow")) { Size = new Vector2(diameter) });
-    }
+    public static Sprite Add(SceneObject parent, float diameter) =>
+        CourtSet.Flat(parent, "Shadow", (0, 0.01f, 0), Picture.Load("figure/shadow"), diameter);
 
     /// <summary>Moves a ball's shadow under it on the ground, and makes it smaller and fainter the higher the ball is.</summary>
     /// <param name="smallest">The shadow's scale once the ball is high.</param>

@@ -84,6 +84,14 @@ sealed class CourtSet
         mesh.With(vertex =>
             vertex with { Color = vertex.Color * Color.Lerp(WallShade, Color.White, MathF.Max(0, vertex.Normal.Y)) });
 
+    /// <summary>A picture that lies flat on the ground, face up, with its middle at the point.</summary>
+    public static Sprite Flat(SceneObject parent, string name, Point at, Picture picture, float size)
+    {
+        var holder = parent.Child(name, at);
+        holder.LocalEuler = new Vector3(90, 0, 0);
+        return holder.Add(new Sprite(picture) { Size = new Vector2(size) });
+    }
+
     /// <summary>A child for see-through things that lie on the ground, and so behind every other see-through thing.</summary>
     public static SceneObject OnGround(SceneObject parent, string name, Point at = default)
     {

@@ -44,8 +44,8 @@ public static class CursorLayout
 
     static Sprite Flat(SceneObject parent, Picture picture, float size, Color color)
     {
-        var holder = parent.Child(picture.Name, (0, 0.04f, 0));
-        holder.LocalEuler = new Vector3(90, 0, 0);
-        return holder.Add(new Sprite(picture) { Size = new Vector2(size), Color = color });
+        var sprite = CourtSet.Flat(parent, picture.Name, (0, 0.04f, 0), picture, size);
+        sprite.Color = color;
+        return sprite;
     }
 }

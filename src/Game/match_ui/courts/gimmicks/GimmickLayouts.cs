@@ -20,7 +20,7 @@ static class GimmickLayouts
         {
             arrayCollectionData =
                 [.. Scribbles.Select(names => names.Select(name => Picture.Load($"graffiti/{name}")).ToArray())],
-            arraySprite = [.. spots.Select(spot => Decal(desk, Picture.Blank, (spot.X, 0.015f, spot.Y), size: 1.6f))],
+            arraySprite = [.. spots.Select(spot => CourtSet.Flat(desk, "Decal", (spot.X, 0.015f, spot.Y), Picture.Blank, 1.6f))],
         });
     }
 
@@ -56,7 +56,8 @@ static class GimmickLayouts
             light.Add(new MeshVisual(Beam, Glow) { Color = color });
             lights.Add(light);
 
-            var pool = Decal(CourtSet.OnGround(rig, "Pool"), Picture.Load("court_decor/light_pool"), (0, 0.02f, 0), size: 3);
+            var pool = CourtSet.Flat(
+                CourtSet.OnGround(rig, "Pool"), "Decal", (0, 0.02f, 0), Picture.Load("court_decor/light_pool"), 3);
             (pool.Color, pool.Blend) = (color.WithAlpha(0.3f), Blend.Additive);
             circles.Add(pool.Owner);
 
@@ -64,13 +65,6 @@ static class GimmickLayouts
             paths.Add(new SpotLightMovePath([.. loop.Select(point => rig.Child("Anchor", (x * point.X, 0, z * point.Y)))]));
         }
         rig.Add(new NeonCoatGimmick { spotLight = lights, spotLightCircle = circles, spotLightMovePath = paths });
-    }
-
-    static Sprite Decal(SceneObject parent, Picture picture, Point at, float size)
-    {
-        var decal = parent.Child("Decal", at);
-        decal.LocalEuler = LyingFlat;
-        return decal.Add(new Sprite(picture) { Size = new Vector2(size) });
     }
 
     static Mesh BuildOpenSea()
