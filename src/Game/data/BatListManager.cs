@@ -3,8 +3,8 @@ namespace Dolvane.Game.Data;
 /// <summary>The catalogue of bats, which no match uses. A number beyond it means bat 0.</summary>
 public static class BatListManager
 {
-    static readonly Func<BatData>[] Templates = [.. Enumerable.Repeat(BatModel.Build, GameDataParams.BAT_NUM)];
-    static readonly BatData?[] objListPref = new BatData?[Templates.Length];
+    static readonly IReadOnlyList<Func<BatData>> Templates = BatModel.Catalogue;
+    static readonly BatData?[] objListPref = new BatData?[Templates.Count];
     static readonly int[] singleColorBatNo = [.. Enumerable.Range(20, 8)];
 
     /// <summary>The bats that are listed right after another one.</summary>
@@ -12,7 +12,7 @@ public static class BatListManager
 
     static int[]? selectBatOrder;
 
-    public static int GetBatNum() => Templates.Length;
+    public static int GetBatNum() => Templates.Count;
 
     /// <summary>The values of a bat, on a model that stays outside the scene.</summary>
     public static BatData GetBatData(int no) => objListPref[Row(no)] ??= Templates[Row(no)]();

@@ -36,6 +36,26 @@ public sealed class CatalogueTests : EngineTest
     }
 
     [Fact]
+    public void EveryBatHasItsOwnNameAndModelAndValuesInRange()
+    {
+        var bats = Enumerable.Range(0, BatListManager.GetBatNum()).Select(BatListManager.GetBatData).ToList();
+
+        Assert.Equal(BAT_NUM, bats.Count);
+        Assert.Distinct(bats.Select(bat => bat.name));
+        Assert.Distinct(bats.Select(bat => bat.meshRenderer.Mesh));
+        Assert.All(bats, bat =>
+        {
+            Assert.InRange(bat.power, MIN_POWER, MAX_POWER);
+            Assert.InRange(bat.speed, MIN_SPEED, MAX_SPEED);
+            Assert.Equal((BattingType.LEFT_HANDED, BatMainColorType.BLUE),
+                (bat.GetBattingType(GameSaveData.BAT_COLOR_TYPE.COLOR_1), bat.GetBallTrailColor(GameSaveData.BAT_COLOR_TYPE.COLOR_1)));
+        });
+        // The colours of a bat that comes in three must tell apart at a glance.
+        Assert.All(bats.Where((_, no) => !BatListManager.CheckSingleColorBatNo(no)), bat =>
+            Assert.Distinct(bat.basicParam.Select(colour => colour.material.Color)));
+    }
+
+    [Fact]
     public void EveryFormationCanKickOffAndBePlayedInTheTutorial()
     {
         Assert.True(FormationListManager.GetNum() >= GameSaveData.StarterRows + 3);

@@ -1,3 +1,4 @@
+using Dolvane.Game.Data;
 using Dolvane.Game.Menus;
 using Dolvane.Game.Save;
 using static Dolvane.Game.App.SceneManager;
@@ -58,7 +59,29 @@ sealed class TeamEditorChapter : GalleryChapter
         album.SnapSettled("balls", Settle);
         balls.SetActive(false);
         GameSaveData.AddBatHaveNum(1, 1, color: GameSaveData.BAT_COLOR_TYPE.COLOR_1);
+        foreach (var no in new[] { 2, 4, 29 })
+            GameSaveData.AddBatHaveNum(no, 1);
         game.ShowInstead(EquipmentLayouts.BuildBatSelect());
+        album.SnapSettled("bats-help", Settle);
         album.ClickAndSnap("閉じる", "bats", Settle);
+        game.PickEntry(29);
+        album.SnapSettled("bats-rare", Settle);
+        foreach (var color in Enum.GetValues<GameSaveData.BAT_COLOR_TYPE>().SkipLast(1))
+            album.Sheet($"bat-catalogue-{(int)color + 1}", page => LayOutBats(page, color));
+
+        static void LayOutBats(SceneObject page, GameSaveData.BAT_COLOR_TYPE color)
+        {
+            const int columns = 5;
+            Kit.Plate(page, (0, 0), (730, 1300));
+            foreach (var (place, no) in BatListManager.GetSelectBatOrder().Index())
+            {
+                if (BatListManager.CheckSingleColorBatNo(no) && color != GameSaveData.BAT_COLOR_TYPE.COLOR_0)
+                    continue;
+
+                var cell = page.Child("Cell", (142 * (place % columns - 2), 560 - 180 * (place / columns)));
+                BatSelectManager.Place(cell, no, 56).ChangeColor(color);
+                Kit.Label(cell, (0, -78), TextStyle.Caption.Sized(22), BatListManager.GetBatData(no).name, maxWidth: 138);
+            }
+        }
     }
 }
