@@ -1,9 +1,12 @@
+using static Dolvane.Game.Save.GameSaveData;
+
 namespace Dolvane.Game.Menus;
 
 /// <summary>The ball and bat pickers.</summary>
 public static class EquipmentLayouts
 {
     const float CellBatScale = 68;
+    const float HelpBatScale = 62;
 
     public static SceneObject BuildBallSelect()
     {
@@ -51,27 +54,45 @@ public static class EquipmentLayouts
 
     static BatSelectManager BatPreview(PickerLayout layout)
     {
-        const float gaugeWidth = 170;
+        const float gaugeWidth = 150;
         var turntable = layout.Stage(y: 30, height: 380, turnsLocally: true);
         var line = layout.Page.Child("Values", (0, -200));
-        Kit.Label(line, (90, 0), TextStyle.Body.Sized(26), "スピード");
-        var bar = Kit.Gauge(line, (236, 0), (gaugeWidth, 32), Palette.Green);
+        var power = Chip(line, -76, 196);
+        var speed = Chip(line, 190, 304);
+        Kit.Label(speed, (-82, 0), TextStyle.Body.Sized(24), "スピード");
+        var bar = Kit.Gauge(speed, (62, 0), (gaugeWidth, 28), Palette.Green);
         return layout.Page.Add(new BatSelectManager
         {
             Turntable = turntable,
             nameText = layout.NameBoard(),
-            battingTypeText = Kit.Tag(line, (-254, 0), (136, 48), Palette.Teal, ""),
-            powerText = Kit.Label(line, (-80, 0), TextStyle.Body.Sized(26)),
+            battingTypeText = Kit.Tag(line, (-262, 0), (124, 60), Palette.Teal, ""),
+            powerText = Kit.Label(power, default, TextStyle.Body.Sized(26)),
             speedGauge = bar.Owner.Add(new ParamGauge { gauge = bar, gaugeMaxLength = gaugeWidth - 10 }),
             rarity = RarityStars.Build(layout.Page, (-226, 176)),
             Counts = layout.Counts(y: 24),
         });
     }
 
+    /// <summary>A white card in the row of values under the stage.</summary>
+    static SceneObject Chip(SceneObject line, float x, float width) =>
+        Kit.Plate(line, (x, 0), (width, 64), Plates.Chip(Color.White)).Owner;
+
+    /// <summary>Shows what a second press does: the same bat in its three colours, each with its way of batting.</summary>
     static SimpleDialogBase Help(SceneObject root)
     {
-        var popUp = PopUp.Build(root, "BatHelp", (620, 420), heading: "バットのえらび方");
-        Kit.Label(popUp.Panel, (0, 36), TextStyle.Body, "同じバットをもう一度押すと\n持っている色に切りかわります。\n色によって打ち方が変わります。");
+        const float step = 190;
+        var popUp = PopUp.Build(root, "BatHelp", (620, 640), heading: "バットのえらび方");
+        var row = popUp.Panel.Child("Colours", (0, 130));
+        foreach (var color in Enum.GetValues<BAT_COLOR_TYPE>().SkipLast(1))
+        {
+            var x = step * ((int)color - 1);
+            var stage = Kit.Plate(row, (x, 0), (150, 190), Plates.Patch(Palette.Blue.Pale(), 18)).Owner;
+            BatSelectManager.Place(stage, 0, HelpBatScale).ChangeColor(color);
+            Kit.Tag(row, (x, -118), (132, 48), Palette.Teal, GameDataParams.BATTING_TYPE_NAME[(int)color]);
+            if (color != BAT_COLOR_TYPE.COLOR_0)
+                Kit.Sprite(row, (x - step / 2, 0), Icons.Right, height: 44).Color = Palette.Orange;
+        }
+        Kit.Label(popUp.Panel, (0, -104), TextStyle.Body.Sized(28), "同じバットをもう一度押すと\n持っている色に切りかわります。\n色によって打ち方が変わります。");
         return popUp.AddNotice();
     }
 }
