@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Dolvane.Playtest.Gallery;
 
 /// <summary>Takes a chapter's pictures into a folder of its name, and leaves contact sheets of them beside it.</summary>
-public sealed class Album(string folder, string chapter, GameDriver game) : IDisposable
+public sealed partial class Album(string folder, string chapter, GameDriver game) : IDisposable
 {
     readonly List<(string Name, string File)> pictures = [];
 
@@ -13,6 +15,7 @@ public sealed class Album(string folder, string chapter, GameDriver game) : IDis
         File.WriteAllBytes(file, picture.Encode(ImageFormat.Png));
         pictures.Add((name, file));
         Report.Line(new { name = $"{chapter}/{name}", file });
+        ReportMissingGlyphs(name);
         game.ThrowOnFault();
     }
 
@@ -29,6 +32,22 @@ public sealed class Album(string folder, string chapter, GameDriver game) : IDis
     {
         game.Click(button);
         SnapSettled(name, seconds);
+    }
+
+    /// <summary>A character that the typeface lacks would be drawn as a box, so each one on show counts as a fault.</summary>
+    void ReportMissingGlyphs(string name)
+    {
+        var shown = Scene.Root.GetAll<Label>().Where(label => label.Enabled && label.Owner.IsActive);
+        foreach (var label in shown)
+        {
+            var text = label.IsLiteral ? label.Text : Markup().Replace(label.Text, "");
+            for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+            {
+                var codePoint = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i) : text[i];
+                if (!char.IsWhiteSpace(text, i) && !Typeface.Has(codePoint))
+                    Log.Missing("glyph", $"U+{codePoint:X4} on {chapter}/{name}");
+            }
+        }
     }
 
     /// <summary>Photographs something in motion.</summary>
@@ -64,4 +83,7 @@ public sealed class Album(string folder, string chapter, GameDriver game) : IDis
             Report.Line(new { name, file });
         }
     }
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Markup();
 }
