@@ -53,6 +53,9 @@ public sealed partial class OnlineMain
             return;
         StateType = STATE_TYPE.TITLE;
         StopRoutines();
+        vs.SetActive(false);
+        foreach (var name in versusNames)
+            name.Backing.SetActive(false);
         japan.DefaultPos();
         sceneOnline.accessFailedDialog.Show(FAILED_TYPE.DISCONNECT);
     }
