@@ -54,13 +54,13 @@ public static class EquipmentLayouts
 
     static BatSelectManager BatPreview(PickerLayout layout)
     {
-        const float gaugeWidth = 150;
+        const float gaugeWidth = 140;
         var turntable = layout.Stage(y: 30, height: 380, turnsLocally: true);
         var line = layout.Page.Child("Values", (0, -200));
-        var power = Chip(line, -76, 196);
-        var speed = Chip(line, 190, 304);
-        Kit.Label(speed, (-82, 0), TextStyle.Body.Sized(24), "スピード");
-        var bar = Kit.Gauge(speed, (62, 0), (gaugeWidth, 28), Palette.Green);
+        var power = Chip(line, -80, 184);
+        var speed = Chip(line, 184, 284);
+        Kit.Label(speed, (-74, 0), TextStyle.Body.Sized(24), "スピード");
+        var bar = Kit.Gauge(speed, (60, 0), (gaugeWidth, 28), Palette.Green);
         return layout.Page.Add(new BatSelectManager
         {
             Turntable = turntable,
