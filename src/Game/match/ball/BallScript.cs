@@ -131,7 +131,12 @@ public sealed partial class BallScript : Component
 
     public void RoadFrameAllDelete() => effectData.superShootEffect.RoadFrameAllDelete();
 
-    void Spin() => Model.RotateInWorld(Bearing.Turn(GetMoveVec(), 90) * BALL_ROT_SPEED * Time.Delta);
+    /// <summary>Rolls a ball's model on through a frame's travel, about the level axis across it.</summary>
+    /// <param name="speed">Degrees for each unit of travel in each second of the frame.</param>
+    public static void Roll(SceneObject model, Vector3 travel, float speed) =>
+        model.RotateInWorld(Bearing.Turn(travel, 90) * speed * Time.Delta);
+
+    void Spin() => Roll(Model, GetMoveVec(), BALL_ROT_SPEED);
 
     /// <summary>A ball dribbled straight up the screen would be behind its holder, so its model runs at his right foot.</summary>
     void Sidestep(CharacterScript? dribbler)

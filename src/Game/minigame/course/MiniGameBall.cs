@@ -57,7 +57,7 @@ public sealed class MiniGameBall : Behaviour
         var moveVec = Owner.Position - prevPos;
         prevPos = Owner.Position;
         if (moveVec.WithY(0).LengthSquared() > 0)
-            obj.RotateInWorld(Bearing.Turn(moveVec.WithY(0), 90) * BALL_ROT_SPEED * Time.Delta);
+            BallScript.Roll(obj, moveVec.WithY(0), BALL_ROT_SPEED);
     }
 
     void Touch(Collider other) => isDrop |= other.Tag == TAG_FIELD;
