@@ -6,6 +6,9 @@ namespace Dolvane.Desktop.Rendering;
 /// </summary>
 public sealed class FrameMarks
 {
+    /// <summary>Each area costs a pass over the scene, so there are few, and one that meets another takes it in.</summary>
+    const int MostAreas = 4;
+
     List<Mark> marks = [];
     List<Mark> shown = [];
     int order;
@@ -62,9 +65,6 @@ public sealed class FrameMarks
 
     /// <summary>The window's pixels were lost, or the next frame cannot build on them.</summary>
     public void Forget() => isShown = false;
-
-    /// <summary>Each area costs a pass over the scene, so there are few, and one that meets another takes it in.</summary>
-    const int MostAreas = 4;
 
     static void Include(List<Rect> areas, Rect area)
     {

@@ -19,6 +19,7 @@ sealed partial class OffscreenTarget(int samples)
     readonly uint color = NewRenderbuffer();
     readonly uint depth = NewRenderbuffer();
     (int Width, int Height) size;
+    int windowSamples;
 
     /// <summary>Null where the driver's entry points cannot be reached; then the window is painted directly.</summary>
     /// <param name="smooths">Whether edges are to be smooth.</param>
@@ -31,8 +32,6 @@ sealed partial class OffscreenTarget(int samples)
         var smoothing = smooths && windowSamples == 0 && Ask(GlMaxSamples) >= SmoothingSamples;
         return new OffscreenTarget(smoothing ? SmoothingSamples : windowSamples) { windowSamples = windowSamples };
     }
-
-    int windowSamples;
 
     /// <summary>This target, or a new one with no more samples than the window has.</summary>
     public OffscreenTarget Plain() => samples > windowSamples ? new(windowSamples) { windowSamples = windowSamples } : this;

@@ -5,15 +5,6 @@ namespace Dolvane.Desktop.Rendering;
 /// <summary>Draws the scene: the world through the active camera, then the display over it.</summary>
 public sealed class Renderer(bool isAntialiased)
 {
-    static readonly Color Bars = Color.Hex(0x2A1F1A);
-
-    readonly Canvas canvas = new();
-    readonly DrawOrder<Visual> order = new();
-    OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased);
-
-    /// <summary>Gives up off-screen smoothing, the dearest thing that a software driver is asked for.</summary>
-    public void Economise() => target = target?.Plain();
-
     /// <summary>After this many frames in a row that change nearly everything, as play does, marking takes a rest.</summary>
     const int BusyFramesBeforeRest = 10;
 
@@ -23,9 +14,17 @@ public sealed class Renderer(bool isAntialiased)
     /// <summary>The share of the window that counts as nearly everything.</summary>
     const float BusyShare = 0.6f;
 
+    static readonly Color Bars = Color.Hex(0x2A1F1A);
+
+    readonly Canvas canvas = new();
+    readonly DrawOrder<Visual> order = new();
+    OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased);
     readonly FrameMarks marks = new();
     int busyFrames;
     int restingFrames;
+
+    /// <summary>Gives up off-screen smoothing, the dearest thing that a software driver is asked for.</summary>
+    public void Economise() => target = target?.Plain();
 
     /// <summary>
     /// Draws the scene, unless it would look as the last drawing did. The off-screen target keeps its pixels, so only what
