@@ -15,14 +15,20 @@ public sealed class KeyboardPlayer(GameDriver game, int teamNo = 0)
     const int ShotFrames = 22;
 
     readonly KeyBindings keys = KeyBindings.All[teamNo];
-    int actionFramesLeft;
+    long look = -1;
 
-    /// <summary>Call before every frame.</summary>
+    /// <summary>The frame in which the action key goes up again.</summary>
+    long actionEnd = -1;
+
+    /// <summary>Call before every step. A window that falls behind steps several frames at once, and they all count.</summary>
     public void Play()
     {
-        if (Time.Frame % ReactionFrames == 0)
+        if (Time.Frame / ReactionFrames != look)
+        {
+            look = Time.Frame / ReactionFrames;
             Decide(MCM.GetControlChara(teamNo));
-        game.Hold(keys.Action, actionFramesLeft-- > 0);
+        }
+        game.Hold(keys.Action, Time.Frame < actionEnd);
     }
 
     /// <summary>Holds the direction keys nearest to a way along the ground; none for no way at all.</summary>
@@ -75,7 +81,7 @@ public sealed class KeyboardPlayer(GameDriver game, int teamNo = 0)
 
     void PressAction(int frames)
     {
-        if (actionFramesLeft < 0)
-            actionFramesLeft = frames;
+        if (Time.Frame > actionEnd)
+            actionEnd = Time.Frame + frames;
     }
 }
