@@ -4,6 +4,7 @@ using Dolvane.Desktop.Window;
 using Dolvane.Game.Save;
 using Dolvane.Game.Tutorial;
 using Raylib_cs;
+using static Dolvane.Game.Data.GameDataParams;
 using static Dolvane.Game.Match.CAC;
 using static Dolvane.Game.Tutorial.TutorialManager;
 
@@ -11,7 +12,8 @@ namespace Dolvane.Playtest.RealInput;
 
 /// <summary>
 /// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
-/// from a first launch, through a match against the weakest computer, or through a tournament's three days.
+/// from a first launch, through a match against the weakest computer, or through a tournament's three days, whose first
+/// match it plays by keys.
 /// </summary>
 /// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
@@ -103,17 +105,7 @@ sealed class WindowVerb : IVerb
             game.Click("決定");
             KickOff("1分");
 
-            var keys = new KeyboardPlayer(game);
-            var summary = new MatchWatcher(game).PlayToTheEnd(() =>
-            {
-                keys.Play();
-                if (Time.Frame % (20 * Time.FramesPerSecond) == 0)
-                    Shoot($"match-{Time.Frame / Time.FramesPerSecond}s");
-            });
-            foreach (var key in held.ToArray())
-                Hold(key, isDown: false);
-            if (!summary.Finished)
-                throw game.DeadEnd("The match stood still");
+            var summary = PlayByKeys("match");
             var score = $"{summary.HomeGoals}-{summary.AwayGoals}";
             var atTheEnd = GameSaveData.GetHavePoint();
             for (var look = 0; look < 3; look++)
@@ -132,24 +124,37 @@ sealed class WindowVerb : IVerb
         }
 
         /// <summary>
-        /// Signs up, enters a tournament and wins it over its three days. The matches are scored by the script, so that the
-        /// run shows the brackets, the productions and the prizes in a few minutes.
+        /// Signs up, enters a tournament and wins it over its three days. The first match is played by keys against the
+        /// weakest computer, which the keys beat; the script scores the other eight, so that the run shows the brackets,
+        /// the productions and the prizes in a few minutes more.
         /// </summary>
         public string WinATournament()
         {
             game.Start();
             game.SignUp();
             game.EnterTournament();
+            var played = "";
             for (var day = 1; day <= 3; day++)
             {
                 Watch($"day{day}-open");
                 Shoot($"day{day}-bracket");
                 for (var round = 1; round <= 3; round++)
                 {
-                    game.StartTournamentMatch();
+                    var isByKeys = day == 1 && round == 1;
+                    game.StartTournamentMatch(isByKeys ? AiStrength.NOOB : null);
                     game.Pass(1);
                     Shoot($"day{day}-match{round}");
-                    game.Finish(1, 0);
+                    if (isByKeys)
+                    {
+                        var summary = PlayByKeys($"day{day}-match{round}");
+                        played = $"{summary.HomeGoals}-{summary.AwayGoals}";
+                        if (summary.HomeGoals <= summary.AwayGoals)
+                            throw game.DeadEnd($"The match played by keys ended {played}, and the tournament with it");
+                    }
+                    else
+                    {
+                        game.Finish(1, 0);
+                    }
                     game.Pass(1.5f);
                     Shoot($"day{day}-match{round}-result");
                     game.ReturnToBracket();
@@ -162,7 +167,25 @@ sealed class WindowVerb : IVerb
                 if (day < 3)
                     game.VisitTournament(daysLater: 1);
             }
-            return $"{GameSaveData.GetHavePoint()} points";
+            return $"{played} in the match played by keys; {GameSaveData.GetHavePoint()} points";
+        }
+
+        /// <summary>Plays the running match to its end by keys alone, looking at it every twenty seconds.</summary>
+        MatchWatcher.Summary PlayByKeys(string name)
+        {
+            const int shotFrames = 20 * Time.FramesPerSecond;
+            var (keys, nextShot) = (new KeyboardPlayer(game), Time.Frame + shotFrames);
+            var summary = new MatchWatcher(game).PlayToTheEnd(() =>
+            {
+                keys.Play();
+                if (Time.Frame < nextShot)
+                    return;
+                Shoot($"{name}-{Time.Frame / Time.FramesPerSecond}s");
+                nextShot += shotFrames;
+            });
+            foreach (var key in held.ToArray())
+                Hold(key, isDown: false);
+            return summary.Finished ? summary : throw game.DeadEnd("The match stood still");
         }
 
         /// <summary>Goes from the title to the choice of a match's length, past the help that a new player is shown first.</summary>

@@ -1,3 +1,4 @@
+using Dolvane.Game.Data;
 using Dolvane.Game.Monetize;
 using Dolvane.Game.Save;
 using Dolvane.Game.Tournament;
@@ -45,10 +46,13 @@ public static class TournamentScript
             "the bracket");
 
         /// <summary>Goes from the bracket into the player's next match.</summary>
-        public void StartTournamentMatch()
+        /// <param name="strength">The computer's strength in place of the one that the tournament chose for the rival.</param>
+        public void StartTournamentMatch(GameDataParams.AiStrength? strength = null)
         {
             game.Click("Start");
             game.TapUntil(() => AdManager.Instance.IsShowNativeAd(0), "the loading panel");
+            if (strength is { } chosen)
+                GameSaveData.SetCpuStrength(chosen);
             game.Click("キックオフ");
             game.WaitFor(SceneType.MAIN_GAME);
         }
