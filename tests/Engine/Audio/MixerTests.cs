@@ -12,7 +12,7 @@ public class MixerTests
     [InlineData(0.5, 2, 0.25)]
     [InlineData(0, 0.5, 2)]
     [InlineData(3, 1, 0)]
-    public void The_game_and_the_device_agree_on_how_long_a_clip_lasts(float offset, float pitch, double seconds)
+    public void TheGameAndTheDeviceAgreeOnHowLongAClipLasts(float offset, float pitch, double seconds)
     {
         var source = Source(0.5f);
         source.Pitch = pitch;
@@ -27,7 +27,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void Without_a_device_a_source_keeps_time_and_nothing_is_synthesised()
+    public void WithoutADeviceASourceKeepsTimeAndNothingIsSynthesised()
     {
         var silent = new Mixer();
         var source = silent.CreateSource(new AudioClip(1, 1, () => throw new InvalidOperationException()));
@@ -45,7 +45,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void A_loop_has_no_gap_and_neither_a_new_volume_nor_a_stop_clicks()
+    public void ALoopHasNoGapAndNeitherANewVolumeNorAStopClicks()
     {
         var source = Source(0.5f);
         source.Loop = true;
@@ -63,7 +63,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void A_replay_replaces_a_sound_and_one_shots_pile_on_without_clipping()
+    public void AReplayReplacesASoundAndOneShotsPileOnWithoutClipping()
     {
         var source = Source(0.4f);
         source.Play();

@@ -5,7 +5,7 @@ namespace Dolvane.Tests.Engine.Audio;
 public class NotationTests
 {
     [Fact]
-    public void Holds_cross_bar_lines_and_a_pattern_repeats_to_fill_its_section()
+    public void HoldsCrossBarLinesAndAPatternRepeatsToFillItsSection()
     {
         Notation.Step[] expected = [new("A4", 0, 0.25), new("C5", 0.5, 1), new("A4", 2, 0.25), new("C5", 2.5, 1)];
 
@@ -18,7 +18,7 @@ public class NotationTests
     [InlineData("F#m", "C4", "3", 440)]
     [InlineData("D", "E3", "5", 440)]
     [InlineData("A", "A3", "8", 440)]
-    public void A_figure_takes_its_notes_from_the_chord(string chord, string lowest, string degree, double hz)
+    public void AFigureTakesItsNotesFromTheChord(string chord, string lowest, string degree, double hz)
     {
         var played = 0.0;
         Signal Listen(double pitch, double seconds) => Signal.Sine(seconds, played = pitch);

@@ -13,7 +13,7 @@ public class InputExchangeTests
     [Theory]
     [InlineData(4, 0, 595)]
     [InlineData(0, 9, 400)]
-    public void Both_sides_run_every_tick_on_the_same_records(int delayFrames, int jitterFrames, int leastTicks)
+    public void BothSidesRunEveryTickOnTheSameRecords(int delayFrames, int jitterFrames, int leastTicks)
     {
         left.Delay = right.Delay = (delayFrames, jitterFrames);
 
@@ -26,7 +26,7 @@ public class InputExchangeTests
     }
 
     [Fact]
-    public void A_short_silence_stalls_and_a_long_one_dismisses_the_silent_side()
+    public void AShortSilenceStallsAndALongOneDismissesTheSilentSide()
     {
         Run(frames: 60, left, right);
         Run(frames: 120, left);
@@ -48,7 +48,7 @@ public class InputExchangeTests
     [Theory]
     [InlineData(3)]
     [InlineData(24)]
-    public void A_garbled_or_repeated_record_counts_as_leaving(int length)
+    public void AGarbledOrRepeatedRecordCountsAsLeaving(int length)
     {
         Run(frames: 30, left, right);
 

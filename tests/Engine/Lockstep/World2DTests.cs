@@ -15,7 +15,7 @@ public class World2DTests
     [InlineData(-300_000, 400_000, 500_000)]
     [InlineData(0.00003f, -0.00004f, 0.00005f)]
     [InlineData(0, 0, 0)]
-    public void Lengths_and_directions_hold_at_every_scale(float x, float y, float length)
+    public void LengthsAndDirectionsHoldAtEveryScale(float x, float y, float length)
     {
         var vector = FixVector.From(x, y);
 
@@ -24,7 +24,7 @@ public class World2DTests
     }
 
     [Fact]
-    public void A_dropped_ball_reports_each_bounce_once_and_comes_to_rest_in_silence()
+    public void ADroppedBallReportsEachBounceOnceAndComesToRestInSilence()
     {
         var ball = AddBall(5, 0);
 
@@ -37,7 +37,7 @@ public class World2DTests
     }
 
     [Fact]
-    public void A_ball_crushed_between_two_heavy_bodies_stays_above_the_floor_and_under_its_speed_limit()
+    public void ABallCrushedBetweenTwoHeavyBodiesStaysAboveTheFloorAndUnderItsSpeedLimit()
     {
         var ball = AddBall(0.4f, 0);
         Body2D[] pushers = [AddPlayer(2), AddPlayer(-2)];
@@ -56,7 +56,7 @@ public class World2DTests
     }
 
     [Fact]
-    public void A_trigger_reports_an_entry_once_and_stops_nothing()
+    public void ATriggerReportsAnEntryOnceAndStopsNothing()
     {
         var ghost = AddPlayer(0);
         ghost.IsTrigger = true;

@@ -7,7 +7,7 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class LeagueClientTests : ClientTest
 {
     [Fact]
-    public void An_edited_team_can_be_taken_over_by_another_device()
+    public void AnEditedTeamCanBeTakenOverByAnotherDevice()
     {
         Run(done => Client.CallUpdateUserData(false, done), RESULT.FALSE);
         SignUp();
@@ -27,7 +27,7 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
-    public void Only_a_store_that_does_not_know_the_team_lets_it_sign_up_again()
+    public void OnlyAStoreThatDoesNotKnowTheTeamLetsItSignUpAgain()
     {
         Prefs.SetInt(DEFINE_SIGN_UP, 1);
         Prefs.SetInt(DEFINE_BEFORE_LOSE, 8);
@@ -44,7 +44,7 @@ public sealed class LeagueClientTests : ClientTest
     [InlineData(11, 0, 0)]
     [InlineData(18, 2, 4)]
     [InlineData(60, 10, 10)]
-    public void Losses_while_away_earn_wins_once(int losses, int fewestWins, int mostWins)
+    public void LossesWhileAwayEarnWinsOnce(int losses, int fewestWins, int mostWins)
     {
         SignUp();
         Prefs.SetInt(DEFINE_BEFORE_LOSE, 10);
@@ -61,7 +61,7 @@ public sealed class LeagueClientTests : ClientTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_retried_report_counts_once_on_both_rows(bool ownAnswerIsLost)
+    public void ARetriedReportCountsOnceOnBothRows(bool ownAnswerIsLost)
     {
         SignUp();
         Run(Client.CallFindRival);
@@ -79,7 +79,7 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
-    public void The_seeds_give_a_lone_player_an_hour_of_different_rivals_with_playable_teams()
+    public void TheSeedsGiveALonePlayerAnHourOfDifferentRivalsWithPlayableTeams()
     {
         SignUp();
         for (var battle = 0; battle < 41; battle++)
@@ -101,7 +101,7 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
-    public void The_first_login_of_a_week_brings_last_weeks_places_and_the_team_enters_anew()
+    public void TheFirstLoginOfAWeekBringsLastWeeksPlacesAndTheTeamEntersAnew()
     {
         SignUp();
         Record(Me, BattleOutcome.Win, times: 20, goals: 1);
@@ -124,7 +124,7 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
-    public void A_player_below_a_full_ranking_is_counted_and_answers_are_kept_until_the_next_sync()
+    public void APlayerBelowAFullRankingIsCountedAndAnswersAreKeptUntilTheNextSync()
     {
         SignUp();
         Record(Me, BattleOutcome.Win, times: 2, goals: 1);
@@ -145,7 +145,7 @@ public sealed class LeagueClientTests : ClientTest
     [InlineData(12)]
     [InlineData(15)]
     [InlineData(35)]
-    public void A_tournament_draws_from_prefecture_region_and_nation_without_repeating_a_team(int address)
+    public void ATournamentDrawsFromPrefectureRegionAndNationWithoutRepeatingATeam(int address)
     {
         SignUp(address);
         var home = CheckArea(address);

@@ -6,7 +6,7 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class OperationTests : ClientTest
 {
     [Fact]
-    public void Calls_wait_their_turn_are_answered_once_and_only_a_fresh_wait_is_held_to_the_minimum()
+    public void CallsWaitTheirTurnAreAnsweredOnceAndOnlyAFreshWaitIsHeldToTheMinimum()
     {
         var answers = new List<(string, RESULT, int)>();
         CallBackData Note(string name) => data => answers.Add((name, data.result, (int)MathF.Round(Time.Elapsed)));
@@ -25,7 +25,7 @@ public sealed class OperationTests : ClientTest
     }
 
     [Fact]
-    public void A_slow_store_holds_no_frame_and_its_late_answer_touches_nothing()
+    public void ASlowStoreHoldsNoFrameAndItsLateAnswerTouchesNothing()
     {
         GameSettings.Current = new GameSettings();
         var late = new TaskCompletionSource();
@@ -39,7 +39,7 @@ public sealed class OperationTests : ClientTest
     }
 
     [Fact]
-    public void A_server_that_is_down_fails_the_operation()
+    public void AServerThatIsDownFailsTheOperation()
     {
         GameSettings.Current = GameSettings.Current with { Server = new Uri("http://127.0.0.1:1") };
         Client.Owner.Destroy();
@@ -56,7 +56,7 @@ public sealed class OperationTests : ClientTest
     [InlineData(25, ServiceStatus.Info, RESULT.SERVER_INFO, RESULT.SUCCESS)]
     [InlineData(25, ServiceStatus.Stop, RESULT.SERVER_STOP, RESULT.SERVER_STOP)]
     [InlineData(26, ServiceStatus.Stop, RESULT.OLD_VERSION, RESULT.OLD_VERSION)]
-    public void The_servers_state_decides_whether_play_goes_on(int version, ServiceStatus status, RESULT time, RESULT login)
+    public void TheServersStateDecidesWhetherPlayGoesOn(int version, ServiceStatus status, RESULT time, RESULT login)
     {
         SignUp();
         Store.ChangeServerRow(row => row with { Android = new ServiceNotice(version, "お知らせ", status) });
@@ -67,7 +67,7 @@ public sealed class OperationTests : ClientTest
     }
 
     [Fact]
-    public void The_clock_stands_until_synced_then_runs_on_game_time_and_weeks_turn_on_tuesday()
+    public void TheClockStandsUntilSyncedThenRunsOnGameTimeAndWeeksTurnOnTuesday()
     {
         var startUp = GetClock();
         Clock.SetUtcNow(new DateTimeOffset(2026, 4, 13, 14, 59, 0, TimeSpan.Zero));
@@ -86,7 +86,7 @@ public sealed class OperationTests : ClientTest
     }
 
     [Fact]
-    public void Stamina_periods_are_counted_across_runs()
+    public void StaminaPeriodsAreCountedAcrossRuns()
     {
         Assert.Equal((0, "00:00"), (Client.StaminaHeal(), Client.StaminaWaitingTime()));
         Run(Client.CallTime);

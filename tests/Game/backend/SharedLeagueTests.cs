@@ -8,7 +8,7 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class SharedLeagueTests
 {
     [Fact]
-    public async Task A_battle_against_another_player_reaches_them_through_the_server()
+    public async Task ABattleAgainstAnotherPlayerReachesThemThroughTheServer()
     {
         using TempFolder store = new(), home = new();
         var clock = new FakeTimeProvider(PlayOptions.UsualTime);

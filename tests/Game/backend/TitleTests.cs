@@ -12,11 +12,11 @@ public sealed class TitleTests : EngineTest
     [InlineData(167, "得点王", "[全国遠征 週間得点率1位]")]
     [InlineData(179, "覇者", "[トーナメント 全国大会5連続優勝]")]
     [InlineData(230, "白い", "[最初から選択可]")]
-    public void Titles_keep_the_numbers_that_other_players_know(int number, string word, string unlockText) =>
+    public void TitlesKeepTheNumbersThatOtherPlayersKnow(int number, string word, string unlockText) =>
         Assert.Equal((word, unlockText), (AchiveList[number, 0], AchiveList[number, 1]));
 
     [Fact]
-    public void Free_titles_open_quietly_and_earned_ones_are_new_once()
+    public void FreeTitlesOpenQuietlyAndEarnedOnesAreNewOnce()
     {
         DeleteNewAchieve();
         DefaultOpenAchieve();

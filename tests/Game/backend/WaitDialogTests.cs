@@ -3,7 +3,7 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class WaitDialogTests : ClientTest
 {
     [Fact]
-    public void The_dialog_swallows_clicks_until_the_last_operation_has_answered_and_skips_cached_answers()
+    public void TheDialogSwallowsClicksUntilTheLastOperationHasAnsweredAndSkipsCachedAnswers()
     {
         var dialog = OnlineAccessLayout.Build(Scene.Root.Child("Main", Display.Centre));
         Client.CallTime(_ => Client.CallFindRival(null));

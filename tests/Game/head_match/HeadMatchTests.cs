@@ -9,7 +9,7 @@ public class HeadMatchTests
     [Theory]
     [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け")]
     [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け")]
-    public void Alone_the_computer_steps_in_and_the_outcome_is_paid_once_in_the_lobby(
+    public void AloneTheComputerStepsInAndTheOutcomeIsPaidOnceInTheLobby(
         int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record) => Playthrough.Run(game =>
     {
         game.OpenLobby(points: PLAY_POINT_1ON1);
@@ -42,7 +42,7 @@ public class HeadMatchTests
     });
 
     [Fact]
-    public void The_reward_panel_shows_its_uniform_and_gives_the_lobby_back_when_taken() => Playthrough.Run(game =>
+    public void TheRewardPanelShowsItsUniformAndGivesTheLobbyBackWhenTaken() => Playthrough.Run(game =>
     {
         var lobby = game.OpenLobby();
         var rewards = game.Find<RewardManager_Head>();
@@ -61,7 +61,7 @@ public class HeadMatchTests
     });
 
     [Fact]
-    public void Matching_needs_the_fee_holds_the_back_key_and_can_be_cancelled_to_the_last() => Playthrough.Run(game =>
+    public void MatchingNeedsTheFeeHoldsTheBackKeyAndCanBeCancelledToTheLast() => Playthrough.Run(game =>
     {
         var lobby = game.OpenLobby(points: PLAY_POINT_1ON1 - 1);
         game.Click("開始");
@@ -82,7 +82,7 @@ public class HeadMatchTests
     });
 
     [Fact]
-    public void The_keys_obey_the_start_wait_the_ground_and_the_reach() => Playthrough.Run(game =>
+    public void TheKeysObeyTheStartWaitTheGroundAndTheReach() => Playthrough.Run(game =>
     {
         var (player, ball) = StartMatch(game);
         var keys = KeyBindings.First;
@@ -111,7 +111,7 @@ public class HeadMatchTests
     });
 
     [Fact]
-    public void A_goal_counts_once_and_sends_everyone_home_but_not_after_time_is_up() => Playthrough.Run(game =>
+    public void AGoalCountsOnceAndSendsEveryoneHomeButNotAfterTimeIsUp() => Playthrough.Run(game =>
     {
         var (player, ball) = StartMatch(game);
         var clock = game.Find<Time_Head>();
@@ -144,7 +144,7 @@ public class HeadMatchTests
     [InlineData("桜\n川區王者", "桜川", "王者", 0)]
     [InlineData("a區b區-1", "a", "b", 0)]
     [InlineData("a區b區99999", "a", "b", 0)]
-    public void A_rivals_profile_is_read_whatever_it_holds(string text, string school, string title, int uniformNo) =>
+    public void ARivalsProfileIsReadWhateverItHolds(string text, string school, string title, int uniformNo) =>
         Assert.Equal(new HeadProfile(school, title, uniformNo), HeadProfile.Parse(text));
 
     static (PlayerBehavior Player, BallBehavior Ball) StartMatch(GameDriver game)

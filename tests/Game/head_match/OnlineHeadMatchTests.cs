@@ -11,7 +11,7 @@ namespace Dolvane.Tests.Game.HeadMatch;
 public sealed class OnlineHeadMatchTests
 {
     [Fact]
-    public void A_rival_who_leaves_the_lobby_frees_it() => Play((game, _, rival) =>
+    public void ARivalWhoLeavesTheLobbyFreesIt() => Play((game, _, rival) =>
     {
         rival.Dispose();
 
@@ -22,7 +22,7 @@ public sealed class OnlineHeadMatchTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_rival_who_leaves_or_never_loads_stands_still_to_the_end(bool leaves) => Play((game, _, rival) =>
+    public void ARivalWhoLeavesOrNeverLoadsStandsStillToTheEnd(bool leaves) => Play((game, _, rival) =>
     {
         EnterMatch(game);
         Assert.True(game.Shows("<size=900>桜川"));
@@ -34,7 +34,7 @@ public sealed class OnlineHeadMatchTests
     });
 
     [Fact]
-    public void A_dead_server_leads_back_to_the_lobby_with_nothing_recorded() => Play((game, stopServer, _) =>
+    public void ADeadServerLeadsBackToTheLobbyWithNothingRecorded() => Play((game, stopServer, _) =>
     {
         EnterMatch(game);
         stopServer();

@@ -9,7 +9,7 @@ namespace Dolvane.Tests.Game.League;
 public sealed class LeagueFailureTests
 {
     [Fact]
-    public void Every_failure_shows_its_dialog_and_leaves_a_way_to_the_title() => Playthrough.Run(game =>
+    public void EveryFailureShowsItsDialogAndLeavesAWayToTheTitle() => Playthrough.Run(game =>
     {
         // A server that stops between the check and the sign-up has saved nothing.
         game.EnterLeague();
@@ -63,7 +63,7 @@ public sealed class LeagueFailureTests
     });
 
     [Fact]
-    public void A_hostile_row_cannot_crash_or_restyle_a_screen() => Playthrough.Run(game =>
+    public void AHostileRowCannotCrashOrRestyleAScreen() => Playthrough.Run(game =>
     {
         const string name = "<size=900>悪";
         game.Start();
@@ -102,7 +102,7 @@ public sealed class LeagueFailureTests
     });
 
     [Fact]
-    public void A_video_that_cannot_play_says_so_and_leaves_the_music_on() => Playthrough.Run(game =>
+    public void AVideoThatCannotPlaySaysSoAndLeavesTheMusicOn() => Playthrough.Run(game =>
     {
         game.Start();
         game.SignUp();
@@ -123,7 +123,7 @@ public sealed class LeagueFailureTests
     });
 
     [Fact]
-    public void A_new_week_met_on_a_visit_to_the_rankings_is_not_lost_in_the_editor() => Playthrough.Run(game =>
+    public void ANewWeekMetOnAVisitToTheRankingsIsNotLostInTheEditor() => Playthrough.Run(game =>
     {
         game.Start();
         game.SignUp();

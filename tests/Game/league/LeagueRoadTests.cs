@@ -11,7 +11,7 @@ namespace Dolvane.Tests.Game.League;
 public sealed class LeagueRoadTests
 {
     [Fact]
-    public void A_new_player_signs_up_wins_a_battle_collects_the_weeks_rewards_and_registers_again() => Playthrough.Run(game =>
+    public void ANewPlayerSignsUpWinsABattleCollectsTheWeeksRewardsAndRegistersAgain() => Playthrough.Run(game =>
     {
         game.Open(SceneType.EVENT_SELECT);
         game.Click("全国遠征");
@@ -64,7 +64,7 @@ public sealed class LeagueRoadTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_titles_ranking_button_shows_the_rankings_only(bool isSignedUp) => Playthrough.Run(game =>
+    public void TheTitlesRankingButtonShowsTheRankingsOnly(bool isSignedUp) => Playthrough.Run(game =>
     {
         game.Open(SceneType.TITLE);
         game.FillRanking();
@@ -84,7 +84,7 @@ public sealed class LeagueRoadTests
     });
 
     [Fact]
-    public async Task Two_games_on_one_server_meet_and_the_absent_one_is_paid_once()
+    public async Task TwoGamesOnOneServerMeetAndTheAbsentOneIsPaidOnce()
     {
         using TempFolder store = new(), home = new();
         var clock = new FakeTimeProvider(PlayOptions.UsualTime);
@@ -122,7 +122,7 @@ public sealed class LeagueRoadTests
     }
 
     [Fact]
-    public void Ranking_rewards_survive_every_interruption_and_are_paid_once()
+    public void RankingRewardsSurviveEveryInterruptionAndArePaidOnce()
     {
         using var folder = new TempFolder();
         var points = 0;
@@ -164,7 +164,7 @@ public sealed class LeagueRoadTests
     }
 
     [Fact]
-    public void A_sixth_battle_costs_points_and_a_paid_search_that_fails_leaves_the_next_one_free() => Playthrough.Run(game =>
+    public void ASixthBattleCostsPointsAndAPaidSearchThatFailsLeavesTheNextOneFree() => Playthrough.Run(game =>
     {
         game.Start();
         game.SignUp();
@@ -192,7 +192,7 @@ public sealed class LeagueRoadTests
     });
 
     [Fact]
-    public void Away_battles_pay_for_twenty_of_a_kind_and_a_video_doubles_an_own_battle_once() => Playthrough.Run(game =>
+    public void AwayBattlesPayForTwentyOfAKindAndAVideoDoublesAnOwnBattleOnce() => Playthrough.Run(game =>
     {
         game.Start();
         game.SignUp();
@@ -213,7 +213,7 @@ public sealed class LeagueRoadTests
     });
 
     [Fact]
-    public void Back_from_a_battle_the_hub_waits_behind_the_dialog_and_the_result_comes_with_the_first_answer() =>
+    public void BackFromABattleTheHubWaitsBehindTheDialogAndTheResultComesWithTheFirstAnswer() =>
         Playthrough.Run(game =>
         {
             game.SignUp();
@@ -232,7 +232,7 @@ public sealed class LeagueRoadTests
         });
 
     [Fact]
-    public void On_the_first_visit_of_a_launch_the_hub_waits_behind_the_dialog_and_its_team_comes_with_the_login()
+    public void OnTheFirstVisitOfALaunchTheHubWaitsBehindTheDialogAndItsTeamComesWithTheLogin()
     {
         using var folder = new TempFolder();
         Playthrough.Run(folder, game =>
@@ -256,7 +256,7 @@ public sealed class LeagueRoadTests
     }
 
     [Fact]
-    public void The_draft_outlasts_the_choice_of_a_team_a_later_edit_reaches_the_store_and_a_withdrawn_one_does_not() => Playthrough.Run(game =>
+    public void TheDraftOutlastsTheChoiceOfATeamALaterEditReachesTheStoreAndAWithdrawnOneDoesNot() => Playthrough.Run(game =>
     {
         game.EnterLeague();
         game.ClickAll("Tactics", "ガンガン攻めよう！", "チーム選択");

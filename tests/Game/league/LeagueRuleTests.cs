@@ -20,7 +20,7 @@ public sealed class LeagueRuleTests
     [InlineData("0,0,0,0,x:::", 0f, 5, 5, AiStrength.NOOB)]
     [InlineData("0,0,0,0,100:::", 0f, 5, 5, AiStrength.VERY_STRONG)]
     [InlineData("1,0,0,0,0:::", 0f, 5, 5, AiStrength.WEAK)]
-    public void The_computers_strength_follows_the_table(string table, float rate, int roll, int battles, AiStrength expected) =>
+    public void TheComputersStrengthFollowsTheTable(string table, float rate, int roll, int battles, AiStrength expected) =>
         Assert.Equal(expected, RivalStrength.Choose(table, rate, roll, battles, current: AiStrength.WEAK));
 
     [Theory]
@@ -29,11 +29,11 @@ public sealed class LeagueRuleTests
     [InlineData(2, 2, 3, 3)]
     [InlineData(1, -2, 3, 0)]
     [InlineData(0, -2, 3, 3)]
-    public void Equipment_pages_wrap_only_from_an_end(int page, int step, int pageMax, int expected) =>
+    public void EquipmentPagesWrapOnlyFromAnEnd(int page, int step, int pageMax, int expected) =>
         Assert.Equal(expected, EquipmentPanel.PageAfter(page, step, pageMax));
 
     [Fact]
-    public void A_pie_ends_with_the_rest_when_there_is_room()
+    public void APieEndsWithTheRestWhenThereIsRoom()
     {
         Assert.Equal([(0, 0.25f), (0.25f, 0.125f), (0.375f, 0.625f)], OnlinePieChart.Slices([10, 5], 40));
         Assert.Equal([(0, 0.5f), (0.5f, 0.5f)], OnlinePieChart.Slices([20, 20, 0], 40));
@@ -41,7 +41,7 @@ public sealed class LeagueRuleTests
     }
 
     [Fact]
-    public void Records_and_places_unlock_titles_without_losing_earlier_new_marks() => Playthrough.Run(game =>
+    public void RecordsAndPlacesUnlockTitlesWithoutLosingEarlierNewMarks() => Playthrough.Run(game =>
     {
         RecordTitles.Unlock(new OnlineUserData { totalWin = 777, address = 46 }, withPrefecture: true);
         Assert.Equal([true, false, true], new[] { 61, 62, 138 }.Select(OnlineUserData.CheckOpenAchieve));
@@ -57,7 +57,7 @@ public sealed class LeagueRuleTests
     });
 
     [Fact]
-    public void The_pickers_reach_their_last_rows_and_refuse_locked_titles() => Playthrough.Run(game =>
+    public void ThePickersReachTheirLastRowsAndRefuseLockedTitles() => Playthrough.Run(game =>
     {
         Prefs.SetInt(OnlineProfileUser.PREF_TEMP_ADRESS, 47);
         Prefs.SetInt(OnlineProfileUser.PREF_TEMP_ACHIEVE_1, 1);

@@ -9,7 +9,7 @@ public sealed class BracketRuleTests : EngineTest
     [InlineData(new[] { 35, 35, 36, 37, 38, 36, 37, 38 }, true)]
     [InlineData(new[] { 30, 31, 32, 33, 34, 31, 33, 34 }, true)]
     [InlineData(new[] { 5, 5, 5, 5, 5, 5, 5, 6 }, false)]
-    public void The_regional_draw_places_everyone_and_keeps_neighbours_apart_where_it_can(int[] prefectures, bool canBeKeptApart)
+    public void TheRegionalDrawPlacesEveryoneAndKeepsNeighboursApartWhereItCan(int[] prefectures, bool canBeKeptApart)
     {
         HashSet<int> playersSlots = [];
         for (var i = 0; i < 200; i++)
@@ -27,7 +27,7 @@ public sealed class BracketRuleTests : EngineTest
     [InlineData(0, 0, 1, 1)]
     [InlineData(1, 0, 7, 0)]
     [InlineData(0.1f, 0.1f, 2, 2)]
-    public void A_simulated_match_is_never_drawn_and_follows_form(float first, float second, int firstMost, int secondMost)
+    public void ASimulatedMatchIsNeverDrawnAndFollowsForm(float first, float second, int firstMost, int secondMost)
     {
         var scores = Enumerable.Range(0, 200).Select(_ => SimulatedScore.Draw(first, second)).ToList();
 
@@ -39,7 +39,7 @@ public sealed class BracketRuleTests : EngineTest
     [InlineData(TournamentType.PREFECTURAL_COMPE, 0.5f, 0.8f, "WEAK NOOB NOOB COMMON")]
     [InlineData(TournamentType.REGIONAL_COMPE, 0.3f, 0.7f, "WEAK COMMON COMMON STRONG")]
     [InlineData(TournamentType.NATIONAL_COMPE, 0.3f, 0.7f, "COMMON STRONG STRONG VERY_STRONG")]
-    public void A_record_on_the_edge_of_a_band_plays_at_the_upper_one(TournamentType type, float low, float high, string expected)
+    public void ARecordOnTheEdgeOfABandPlaysAtTheUpperOne(TournamentType type, float low, float high, string expected)
     {
         float[] rates = [low - 0.01f, low, high - 0.01f, high];
 

@@ -13,7 +13,7 @@ public sealed class TournamentCalendarTests
     [InlineData(0, 3, 0, 0, "次の大会が開催中です", "次の大会へ")]
     [InlineData(3, 2, 1, 0, "関東大会は\n終了しました\n次の大会は明日", "お知らせ")]
     [InlineData(3, 5, 1, 0, "関東大会は\n終了しました\n次の大会が開催中です", "次の大会へ")]
-    public void A_missed_day_forfeits_the_next_match(int wins, int daysAway, int type, int round, string notice, string button) =>
+    public void AMissedDayForfeitsTheNextMatch(int wins, int daysAway, int type, int round, string notice, string button) =>
         Playthrough.Run(game =>
         {
             game.JoinTournament();
@@ -33,7 +33,7 @@ public sealed class TournamentCalendarTests
         });
 
     [Fact]
-    public void Quitting_before_the_team_is_chosen_starts_over_on_the_next_day()
+    public void QuittingBeforeTheTeamIsChosenStartsOverOnTheNextDay()
     {
         using var folder = new TempFolder();
         Playthrough.Run(folder, game =>
@@ -55,7 +55,7 @@ public sealed class TournamentCalendarTests
     [InlineData(0, "関東大会は\n明日")]
     [InlineData(1, "次の大会が開催中です")]
     [InlineData(2, "関東大会は\n既に終了しています")]
-    public void A_final_that_was_never_shown_is_paid_once_however_often_the_game_is_killed(int daysAway, string notice)
+    public void AFinalThatWasNeverShownIsPaidOnceHoweverOftenTheGameIsKilled(int daysAway, string notice)
     {
         using var folder = new TempFolder();
         var balance = 0;
@@ -90,7 +90,7 @@ public sealed class TournamentCalendarTests
     }
 
     [Fact]
-    public void A_stopped_server_changes_nothing_and_can_be_tried_again()
+    public void AStoppedServerChangesNothingAndCanBeTriedAgain()
     {
         using var folder = new TempFolder();
         Playthrough.Run(folder, game =>
@@ -120,7 +120,7 @@ public sealed class TournamentCalendarTests
     }
 
     [Fact]
-    public void Scores_show_after_the_screen_was_left_before_their_reveal() => Playthrough.Run(game =>
+    public void ScoresShowAfterTheScreenWasLeftBeforeTheirReveal() => Playthrough.Run(game =>
     {
         game.JoinTournament();
         game.DecideTournamentMatch(0, 1);
@@ -135,7 +135,7 @@ public sealed class TournamentCalendarTests
     });
 
     [Fact]
-    public void The_developers_shortcuts_win_a_competition_and_turn_the_day() =>
+    public void TheDevelopersShortcutsWinACompetitionAndTurnTheDay() =>
         Playthrough.Run(new PlayOptions { Developer = true }, game =>
         {
             game.JoinTournament();

@@ -5,7 +5,7 @@ namespace Dolvane.Tests.Game.Tournament;
 public sealed class TournamentRewardTests
 {
     [Fact]
-    public void Each_uniform_is_offered_once_and_every_page_can_be_closed() => Playthrough.Run(game =>
+    public void EachUniformIsOfferedOnceAndEveryPageCanBeClosed() => Playthrough.Run(game =>
     {
         game.JoinTournament();
         var dialog = game.Bracket.rewardDialog;

@@ -9,7 +9,7 @@ namespace Dolvane.Tests.Game.Tournament;
 public sealed class TournamentRoadTests
 {
     [Fact]
-    public void A_team_wins_on_three_days_in_a_row_and_is_paid_for_each_title() => Playthrough.Run(game =>
+    public void ATeamWinsOnThreeDaysInARowAndIsPaidForEachTitle() => Playthrough.Run(game =>
     {
         game.Start();
         game.SignUp();
@@ -52,7 +52,7 @@ public sealed class TournamentRoadTests
     });
 
     [Fact]
-    public void A_draw_is_replayed_on_the_other_court_and_a_defeat_ends_the_tournament() => Playthrough.Run(game =>
+    public void ADrawIsReplayedOnTheOtherCourtAndADefeatEndsTheTournament() => Playthrough.Run(game =>
     {
         game.JoinTournament();
         SetTournamentContinuityVictoryNum(2, REGIONAL_COMPE);
@@ -77,7 +77,7 @@ public sealed class TournamentRoadTests
     });
 
     [Fact]
-    public void A_forfeit_from_the_pause_layer_stays_in_its_round_when_seen_a_day_later() => Playthrough.Run(game =>
+    public void AForfeitFromThePauseLayerStaysInItsRoundWhenSeenADayLater() => Playthrough.Run(game =>
     {
         game.JoinTournament();
         game.StartTournamentMatch();

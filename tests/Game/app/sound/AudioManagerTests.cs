@@ -12,7 +12,7 @@ public class AudioManagerTests : EngineTest
     public AudioManagerTests() => audio = Scene.Root.Child("AudioManager").Add(new AudioManager());
 
     [Fact]
-    public void A_tune_waits_for_the_last_to_fade_out_and_then_fades_in_even_while_paused()
+    public void ATuneWaitsForTheLastToFadeOutAndThenFadesInEvenWhilePaused()
     {
         audio.BgmPlay(MAIN_GAME, loop: true, volume: 0.75f);
         Pass(60);
@@ -33,7 +33,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void A_waiting_tune_is_replaced_by_the_next_request_and_dropped_by_a_stop_of_all()
+    public void AWaitingTuneIsReplacedByTheNextRequestAndDroppedByAStopOfAll()
     {
         audio.BgmPlay(GACHA, loop: true);
         audio.BgmPlay(GACHA, loop: true);
@@ -49,7 +49,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void A_fade_is_neither_stolen_by_a_tune_that_never_played_nor_left_to_stop_the_next()
+    public void AFadeIsNeitherStolenByATuneThatNeverPlayedNorLeftToStopTheNext()
     {
         audio.BgmPlay(MAIN_GAME, loop: true);
         audio.BgmStop();
@@ -66,7 +66,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void A_delayed_effect_outlives_a_stop_and_is_held_by_a_pause()
+    public void ADelayedEffectOutlivesAStopAndIsHeldByAPause()
     {
         audio.SePlay(SE_INDEX.TRAIN);
         audio.SePlay(SE_INDEX.WIN, delay: 1);
@@ -81,7 +81,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void The_boy_finishes_one_line_before_the_next_while_the_girl_speaks_over_herself()
+    public void TheBoyFinishesOneLineBeforeTheNextWhileTheGirlSpeaksOverHerself()
     {
         audio.VoicePlay(Boy.GOOD_0);
         audio.VoicePlay(Boy.POINT_STRIKER);
@@ -105,7 +105,7 @@ public class AudioManagerTests : EngineTest
     [InlineData(Girl.MAX_NUM, false, false)]
     [InlineData(Girl.MAX_NUM, true, true)]
     [InlineData(Girl.KICK_IN, false, true)]
-    public void A_stop_cancels_a_delayed_line_unless_it_fades_them_all(Girl stopped, bool fade, bool isSpoken)
+    public void AStopCancelsADelayedLineUnlessItFadesThemAll(Girl stopped, bool fade, bool isSpoken)
     {
         audio.VoicePlay(Girl.GOAL, delay: 1);
         audio.VoiceStop(stopped, fade);
@@ -115,7 +115,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void Switches_gate_only_new_plays_and_are_remembered()
+    public void SwitchesGateOnlyNewPlaysAndAreRemembered()
     {
         audio.BgmPlay(MENU, loop: true);
         audio.SetSoundFlg(false);
@@ -132,7 +132,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void Indexes_out_of_range_or_without_a_clip_are_silent()
+    public void IndexesOutOfRangeOrWithoutAClipAreSilent()
     {
         audio.BgmPlay(MAX_NUM);
         audio.BgmPlay(BOSS, loop: true);
@@ -148,7 +148,7 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void An_ambient_sound_loops_until_its_object_is_destroyed()
+    public void AnAmbientSoundLoopsUntilItsObjectIsDestroyed()
     {
         var court = Scene.Root.Child("Court");
         court.Add(new EnvironmentalSound { _seType = SE_INDEX.RAIN });

@@ -13,7 +13,7 @@ public class SoundContentTests
 
     [Theory]
     [MemberData(nameof(PlayedTunes))]
-    public void A_tune_is_long_evenly_loud_and_loops_without_a_seam(BGM_INDEX tune)
+    public void ATuneIsLongEvenlyLoudAndLoopsWithoutASeam(BGM_INDEX tune)
     {
         var score = Tunes.ScoreOf(tune)!;
         var samples = Unclipped(score.ToClip());
@@ -25,7 +25,7 @@ public class SoundContentTests
     }
 
     [Fact]
-    public void Effects_are_heard_and_either_loop_or_die_away() => Assert.All(Enum.GetValues<SE_INDEX>(), effect =>
+    public void EffectsAreHeardAndEitherLoopOrDieAway() => Assert.All(Enum.GetValues<SE_INDEX>(), effect =>
     {
         if (SoundEffects.ClipOf(effect) is not { } clip)
             return;
@@ -39,7 +39,7 @@ public class SoundContentTests
     });
 
     [Fact]
-    public void Voice_lines_are_equally_loud_and_die_away()
+    public void VoiceLinesAreEquallyLoudAndDieAway()
     {
         var lines = Enum.GetValues<VOICE_GIRL_INDEX>().Select(VoiceLines.ClipOf)
             .Concat(Enum.GetValues<VOICE_BOY_INDEX>().Select(VoiceLines.ClipOf));
@@ -52,7 +52,7 @@ public class SoundContentTests
     }
 
     [Fact]
-    public void Sounds_fit_the_moments_they_are_timed_to()
+    public void SoundsFitTheMomentsTheyAreTimedTo()
     {
         for (var call = VOICE_GIRL_INDEX.TITLE_CALL; call <= VOICE_GIRL_INDEX.GOAL_CLEARANCE; call++)
             Assert.InRange(VoiceLines.ClipOf(call)!.Seconds, 0.5, 1.5);
@@ -68,7 +68,7 @@ public class SoundContentTests
     [InlineData("キックオ'フ！", "ki . ku o hu")]
     [InlineData("しゅーりょー。", "su ro")]
     [InlineData("そんなぁ…ファ'イト！", "so n na . ha i to")]
-    public void Kana_are_read_as_syllables(string line, string syllables) =>
+    public void KanaAreReadAsSyllables(string line, string syllables) =>
         Assert.Equal(syllables, string.Join(' ', Reading.Of(line).Select(mora => $"{mora.Consonant}{mora.Vowel}".Trim())));
 
     /// <summary>The clip's first channel, once it is known to be as long as promised and to stay clear of full scale.</summary>
