@@ -1,21 +1,26 @@
 namespace Dolvane.Game.App;
 
-/// <summary>Shows one free line of text, and the frame rate in its box, in debug mode.</summary>
+/// <summary>Shows the frame rate and one free line of text.</summary>
 public sealed class DebugTool : SingletonCustom<DebugTool>
 {
+    const float INTERVAL = 0.5f;
+
+    readonly FrameRate frameRate = new(INTERVAL);
+
     public required bool mDebugTool { get; init; }
+    public required Label mFPS { get; init; }
     public required Label mDebugText { get; init; }
 
-    /// <summary>Adds the line at the lower left and the frame rate at the upper left, shown in debug mode.</summary>
+    /// <summary>Adds the two lines at the lower left, shown in debug mode.</summary>
     public static DebugTool Build(SceneObject parent)
     {
         var root = Kit.Overlay(parent, "DebugTool", Depth.Toast);
-        if (DebugManager.IsOn)
-            root.Child(nameof(FpsMonitor)).Add(new FpsMonitor());
+        var style = TextStyle.OnColor.Sized(24);
         return root.Add(new DebugTool
         {
             mDebugTool = DebugManager.IsOn,
-            mDebugText = Kit.Label(root, (Kit.Left, Kit.Bottom - 76), TextStyle.OnColor.Sized(24), anchor: Anchors.Left),
+            mFPS = Kit.Label(root, (Kit.Left, Kit.Bottom - 44), style, anchor: Anchors.Left),
+            mDebugText = Kit.Label(root, (Kit.Left, Kit.Bottom - 76), style, anchor: Anchors.Left),
         });
     }
 
@@ -23,7 +28,14 @@ public sealed class DebugTool : SingletonCustom<DebugTool>
 
     protected override void OnStart()
     {
+        mFPS.Owner.SetActive(mDebugTool);
         mDebugText.Owner.SetActive(mDebugTool);
         Owner.SetActive(mDebugTool);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (frameRate.Count() is { } rate)
+            mFPS.Text = FormattableString.Invariant($"FPS : {rate:G7}");
     }
 }
