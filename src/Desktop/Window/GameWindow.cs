@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         renderer = new Renderer(isAntialiased);
+        Rasteriser.DrawsAhead = true;
 
         var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
         Place(Display.Size * scale, MonitorCentre);

@@ -31,6 +31,30 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void APictureDrawnAheadHasTheSamePixelsAndIsHandedOverOnce()
+    {
+        var picture = Picture.Draw("ahead", 24, 16, $"""<circle cx="10" cy="8" r="7" fill="#3A8"/>""");
+        using var now = Rasteriser.Draw(picture, 24, 16);
+        Rasteriser.DrawsAhead = true;
+        try
+        {
+            Rasteriser.DrawAhead(picture);
+            using var ahead = Rasteriser.Draw(picture, 24, 16);
+            using var again = Rasteriser.Draw(picture, 24, 16);
+            using var larger = Rasteriser.Draw(picture, 48, 32);
+
+            Assert.True(ahead.Pixels.SequenceEqual(now.Pixels));
+            Assert.NotSame(ahead, again);
+            Assert.True(again.Pixels.SequenceEqual(now.Pixels));
+            Assert.Equal(48, larger.Width);
+        }
+        finally
+        {
+            Rasteriser.DrawsAhead = false;
+        }
+    }
+
+    [Fact]
     public void AMissingPictureIsAFaultAndShowsNothing()
     {
         Assert.Same(Picture.Blank, Picture.Load("icons/no_such_icon"));

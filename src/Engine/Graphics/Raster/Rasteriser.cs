@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
@@ -7,8 +8,45 @@ namespace Dolvane.Engine.Graphics;
 /// <summary>Turns pictures and characters into pixels.</summary>
 public static class Rasteriser
 {
+    /// <summary>Enough for a whole catalogue of kits, which are the pictures drawn ahead.</summary>
+    const long MostBytesAhead = 48 << 20;
+
+    static readonly ConcurrentDictionary<(Picture Picture, int Width, int Height), Task<Bitmap>> Ahead = new();
+    static long bytesAhead;
+
+    /// <summary>Set by a host that draws pictures, where drawing one ahead can spare a frame; elsewhere nobody would take it.</summary>
+    public static bool DrawsAhead { get; set; }
+
+    /// <summary>
+    /// Starts drawing a picture at its own size on another thread, as a surface in the world will want it, so that its
+    /// first frame on screen need not wait for it.
+    /// </summary>
+    public static void DrawAhead(Picture picture)
+    {
+        var (width, height) = ((int)MathF.Round(picture.Size.X), (int)MathF.Round(picture.Size.Y));
+        if (!DrawsAhead || Interlocked.Read(ref bytesAhead) > MostBytesAhead)
+            return;
+
+        var job = new Task<Bitmap>(() => DrawNow(picture, width, height, margin: 0));
+        if (Ahead.TryAdd((picture, width, height), job))
+        {
+            Interlocked.Add(ref bytesAhead, 4L * width * height);
+            job.Start();
+        }
+    }
+
     /// <summary>Draws a picture to fill a bitmap of the given size, inside a clear margin.</summary>
     public static Bitmap Draw(Picture picture, int width, int height, int margin = 0)
+    {
+        if (margin == 0 && Ahead.TryRemove((picture, width, height), out var job))
+        {
+            Interlocked.Add(ref bytesAhead, -4L * width * height);
+            return job.GetAwaiter().GetResult();
+        }
+        return DrawNow(picture, width, height, margin);
+    }
+
+    static Bitmap DrawNow(Picture picture, int width, int height, int margin)
     {
         var bitmap = new Bitmap(width + 2 * margin, height + 2 * margin);
         using var svg = new SKSvg();

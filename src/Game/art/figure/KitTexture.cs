@@ -37,6 +37,9 @@ public static class KitTexture
             </g>
             {string.Concat(swatches)}
             """);
+
+        // Kits are drawn on first sight, often several in one frame, as when a catalogue of them scrolls into view.
+        Rasteriser.DrawAhead(texture);
         return new Material { Texture = texture, Outline = Outline, OutlineSetBack = OutlineSetBack };
     }
 
