@@ -7,6 +7,9 @@ sealed class BoundedCache<TKey, TValue>(long budgetBytes, Action<TValue> free) w
     long bytes;
     long frame;
 
+    /// <summary>Whether this much more would still leave the room that a trim makes.</summary>
+    public bool HasRoomFor(long size) => bytes + size <= budgetBytes * 3 / 4;
+
     public bool TryGet(TKey key, out TValue value)
     {
         var entry = entries.GetValueOrDefault(key);

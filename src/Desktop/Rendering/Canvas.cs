@@ -34,6 +34,9 @@ sealed class Canvas : ICanvas
 
     public Quaternion ViewRotation => view.Rotation;
 
+    /// <summary>Does work that would otherwise fall in the middle of a frame, while none is being painted.</summary>
+    public void Prepare() => textures.TakeInDrawnAhead();
+
     /// <summary>Runs a pass that only marks what it would paint and where.</summary>
     public void Mark(FrameMarks marks, Rect window, Action pass)
     {

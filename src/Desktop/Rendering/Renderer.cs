@@ -35,6 +35,7 @@ public sealed class Renderer(bool isAntialiased)
     {
         var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
         var window = new Rect(0, 0, width, height);
+        canvas.Prepare();
         var isMarked = restingFrames == 0;
         if (isMarked)
         {

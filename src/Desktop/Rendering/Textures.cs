@@ -66,6 +66,26 @@ sealed unsafe class Textures
 
     public void EndFrame() => largePictures.EndFrame();
 
+    /// <summary>
+    /// Makes a surface of one picture that was drawn ahead, while the budget has room. Called before a frame is painted,
+    /// it spares the frame in which the picture first shows the making of its texture, which would stall it half-way.
+    /// </summary>
+    public void TakeInDrawnAhead()
+    {
+        const long LargestAhead = 4 << 20;
+        if (!largePictures.HasRoomFor(LargestAhead) || !Rasteriser.TryTakeDrawnAhead(out var picture, out var drawn))
+            return;
+
+        using var bitmap = drawn;
+        var (width, height) = PixelSize(picture, 1);
+        var key = (picture, width, height, IsSurface: true);
+        if (bitmap.Width != width || bitmap.Height != height || largePictures.TryGet(key, out _))
+            return;
+
+        fixed (byte* pixels = bitmap.Pixels)
+            largePictures.Add(key, new Image(Create(pixels, width, height, isSurface: true), Whole), bitmap.Pixels.Length);
+    }
+
     static (int Width, int Height) PixelSize(Picture picture, float density)
     {
         var size = picture.Size * MathF.Min(density, LargestSide / MathF.Max(picture.Size.X, picture.Size.Y));

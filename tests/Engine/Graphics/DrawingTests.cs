@@ -55,6 +55,36 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void PicturesDrawnAheadAreTakenInTheOrderAskedAndOnlyOnce()
+    {
+        Picture[] pictures =
+            [.. "abc".Select(name => Picture.Draw($"{name}", 16, 16, $"""<rect width="{name - 'a' + 4}" height="9"/>"""))];
+        Rasteriser.DrawsAhead = true;
+        try
+        {
+            foreach (var picture in pictures)
+                Rasteriser.DrawAhead(picture);
+            Rasteriser.Draw(pictures[1], 16, 16).Dispose();
+
+            var taken = new List<Picture>();
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (taken.Count < 2 && watch.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                if (Rasteriser.TryTakeDrawnAhead(out var picture, out var bitmap))
+                    taken.Add(picture);
+                bitmap?.Dispose();
+            }
+
+            Assert.Equal([pictures[0], pictures[2]], taken);
+            Assert.False(Rasteriser.TryTakeDrawnAhead(out _, out _));
+        }
+        finally
+        {
+            Rasteriser.DrawsAhead = false;
+        }
+    }
+
+    [Fact]
     public void AMissingPictureIsAFaultAndShowsNothing()
     {
         Assert.Same(Picture.Blank, Picture.Load("icons/no_such_icon"));

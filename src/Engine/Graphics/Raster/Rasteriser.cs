@@ -12,9 +12,10 @@ public static class Rasteriser
     const long MostBytesAhead = 48 << 20;
 
     static readonly ConcurrentDictionary<(Picture Picture, int Width, int Height), Task<Bitmap>> Ahead = new();
+    static readonly ConcurrentQueue<(Picture Picture, int Width, int Height)> AheadInOrder = new();
     static long bytesAhead;
 
-    /// <summary>Set by a host that draws pictures, where drawing one ahead can spare a frame; elsewhere nobody would take it.</summary>
+    /// <summary>Set by a host that draws on screen, where a picture drawn ahead spares a frame; elsewhere none is taken.</summary>
     public static bool DrawsAhead { get; set; }
 
     /// <summary>
@@ -31,8 +32,36 @@ public static class Rasteriser
         if (Ahead.TryAdd((picture, width, height), job))
         {
             Interlocked.Add(ref bytesAhead, 4L * width * height);
+            AheadInOrder.Enqueue((picture, width, height));
             job.Start();
         }
+    }
+
+    /// <summary>
+    /// Hands over the earliest picture asked to be drawn ahead, once it is ready, to a host with time to take it in.
+    /// </summary>
+    public static bool TryTakeDrawnAhead(out Picture picture, out Bitmap bitmap)
+    {
+        (picture, bitmap) = (null!, null!);
+        while (AheadInOrder.TryPeek(out var key))
+        {
+            if (!Ahead.TryGetValue(key, out var job))
+            {
+                AheadInOrder.TryDequeue(out _);
+                continue;
+            }
+            if (!job.IsCompleted)
+                return false;
+
+            AheadInOrder.TryDequeue(out _);
+            if (job.IsCompletedSuccessfully && Ahead.TryRemove(new(key, job)))
+            {
+                Interlocked.Add(ref bytesAhead, -4L * key.Width * key.Height);
+                (picture, bitmap) = (key.Picture, job.Result);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Draws a picture to fill a bitmap of the given size, inside a clear margin.</summary>
