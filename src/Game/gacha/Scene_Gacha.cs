@@ -71,19 +71,6 @@ public sealed partial class Scene_Gacha : StateBaseClass
         AudioManager.Instance.VoicePlay(VOICE_BOY_INDEX.TITLE_CALL_GACHA);
     }
 
-    void Press(Action action)
-    {
-        if (!IsActive())
-        {
-            Log.Debug("レイヤーが有効ではない");
-            return;
-        }
-
-        // The buttons can still be hit while they slide away.
-        if (Draw is not null)
-            return;
-
-        action();
-        PlayClick();
-    }
+    // The buttons can still be hit while they slide away.
+    void Press(Action action) => Presses.Gate(IsActive() && Draw is null, action);
 }

@@ -84,12 +84,5 @@ public abstract class MenuScreen : Behaviour
     protected void OpenLayer() => SceneManager.Instance.AddNowLayerCloseCallBack(LayerEnd);
 
     /// <summary>Does what a button does and clicks, unless something else has the player's attention.</summary>
-    protected void Press(Action action)
-    {
-        if (!IsActive())
-            return;
-
-        action();
-        PlayClick();
-    }
+    protected void Press(Action action) => Presses.Gate(IsActive(), action);
 }

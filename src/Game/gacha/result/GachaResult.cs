@@ -84,15 +84,5 @@ public sealed partial class GachaResult : Behaviour
             Press(action);
     }
 
-    void Press(Action action)
-    {
-        if (!IsActive())
-        {
-            Log.Debug("レイヤー違い");
-            return;
-        }
-
-        action();
-        AudioManager.PlayClick();
-    }
+    void Press(Action action) => Presses.Gate(IsActive(), action);
 }

@@ -60,13 +60,7 @@ public sealed class LeagueForm : Behaviour
     }
 
     /// <summary>A button's action, which clicks and runs only until the form starts to close.</summary>
-    public Action Press(Action action) => () =>
-    {
-        if (!IsOpen || Time.Elapsed < openedAt + RestSeconds)
-            return;
-        AudioManager.PlayClick();
-        action();
-    };
+    public Action Press(Action action) => Presses.Gated(() => IsOpen && Time.Elapsed >= openedAt + RestSeconds, action);
 
     /// <summary>A button in the row at the foot of the panel, which takes its lowest 140 units.</summary>
     public GlintButtonController AddButton(

@@ -116,11 +116,5 @@ public sealed class OnlineResultManager : BehaviourExtension
         AudioManager.Instance.SePlay(AudioManager.SE_INDEX.CHEER_JOY);
     }
 
-    Action Press(Action action) => () =>
-    {
-        if (!IsActive())
-            return;
-        action();
-        AudioManager.PlayClick();
-    };
+    Action Press(Action action) => Presses.Gated(IsActive, action);
 }

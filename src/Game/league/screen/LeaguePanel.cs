@@ -32,13 +32,7 @@ public abstract class LeaguePanel : LeaguePart
     }
 
     /// <summary>A button's action, which clicks and runs only while the panel is idle.</summary>
-    public Action Press(Action action) => () =>
-    {
-        if (!TakesPresses)
-            return;
-        AudioManager.PlayClick();
-        action();
-    };
+    public Action Press(Action action) => Presses.Gated(() => TakesPresses, action);
 
     /// <summary>Makes this the current panel, with its groups waiting off the display unless they are on their way in.</summary>
     protected void ShowInit(Scene_Online.STATE_TYPE state, bool isInPlace = false)

@@ -9,13 +9,7 @@ public abstract class MatchLayer : Behaviour
     protected virtual bool TakesPresses => IsActive();
 
     /// <summary>Does what a button is for, with its sound, unless the layer is not listening.</summary>
-    public void Press(Action action)
-    {
-        if (!TakesPresses)
-            return;
-        action();
-        AudioManager.PlayClick();
-    }
+    public void Press(Action action) => Presses.Gate(TakesPresses, action);
 
     protected bool IsActive() => SceneManager.Instance.IsTopLayer(LayerEnd);
 

@@ -94,14 +94,7 @@ public sealed class PointGetManager : SingletonCustom<PointGetManager>
     static bool CollectsOn(SceneType screen) =>
         screen is SceneType.TITLE or SceneType.AREA_SELECT or SceneType.MAIN_GAME or SceneType.GACHA;
 
-    void Press(Action action)
-    {
-        if (!IsActive())
-            return;
-
-        action();
-        PlayClick();
-    }
+    void Press(Action action) => Presses.Gate(IsActive(), action);
 
     void CompleteVideoAd(bool success)
     {

@@ -157,14 +157,7 @@ public sealed partial class Scene_Tournament : Behaviour
             ReturnScene();
     }
 
-    void Press(Action? action)
-    {
-        if (!IsActive())
-            return;
-
-        action?.Invoke();
-        PlayClick();
-    }
+    void Press(Action? action) => Presses.Gate(IsActive(), action);
 
     /// <summary>A dialog opened while the lines still grow would hide the production that follows them.</summary>
     void PressForDialog(Action open)
