@@ -27,6 +27,17 @@ public static partial class Kit
         return MakeButton(plate, onClick, icon: Sprite(plate.Owner, (0, Plates.LipOf(size) / 2 + 1), icon, size * 0.62f));
     }
 
+    /// <summary>A button with an icon over a short caption, as in a row of modes or beside a board.</summary>
+    public static GlintButtonController TileButton(
+        SceneObject parent, Point at, Point size, Tone tone, Picture icon, string caption, Action? onClick = null,
+        float iconHeight = 56)
+    {
+        var plate = ButtonPlate(parent, at, size, tone, caption);
+        var picture = Sprite(plate.Owner, (0, 22), icon, iconHeight);
+        var label = Label(plate.Owner, (0, -23), TextStyle.OnColor.Sized(26), caption, maxWidth: size.X - 16);
+        return MakeButton(plate, onClick, label, picture);
+    }
+
     /// <summary>The way back, at the upper right beside the heading.</summary>
     public static GlintButtonController BackButton(SceneObject parent, Action? onClick = null) =>
         Button(parent, (Right - 78, HeadingY - 2), Tone.Blue, "戻る", onClick, size: (164, 96));

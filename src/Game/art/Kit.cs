@@ -110,6 +110,21 @@ public static partial class Kit
         return Label(pill.Owner, default, style.Sized(MathF.Max(22, size.Y * 0.56f)), text, maxWidth: size.X - 24);
     }
 
+    /// <summary>
+    /// A heading in chalk on a small blackboard. The board is the label's <c>Backing</c>; a name that somebody typed
+    /// is shown as it stands.
+    /// </summary>
+    public static Label BoardLabel(
+        SceneObject parent, Point at, Point size, string text = "", float? textSize = null, bool isLiteral = false)
+    {
+        var board = Plate(parent, at, size, Plates.Board);
+        var style = textSize is { } points ? TextStyle.Heading.Sized(points) : TextStyle.Heading;
+        // The chalk keeps clear of the frame, which takes less of a narrow board.
+        var label = Label(board.Owner, (0, 2), style, text, maxWidth: size.X - 2 * MathF.Min(35, size.X / 10));
+        label.IsLiteral = isLiteral;
+        return label;
+    }
+
     extension(Label label)
     {
         /// <summary>The pill or plate on which the label stands; show, move or hide that to take both along.</summary>

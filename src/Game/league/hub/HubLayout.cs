@@ -74,10 +74,7 @@ public static class HubLayout
         helpBt.AddClickEvent(hub.Press(hub.ClickHelp));
         Kit.Button(buttonFrame, (-286, ButtonY), Tone.Blue, "戻る", hub.Press(hub.ClickReturn), (132, 104));
         Kit.Button(buttonFrame, (-30, ButtonY), Tone.Orange, "対戦する", hub.Press(hub.ClickFind), (368, 132), Icons.Search);
-        var ranking =
-            Kit.Button(buttonFrame, (256, ButtonY), Tone.Purple, "", hub.Press(hub.ClickRanking), (192, 124), name: "ランキング");
-        Kit.Sprite(ranking.Owner, (0, 24), Icons.Ranking, 56);
-        Kit.Label(ranking.Owner, (0, -22), TextStyle.OnColor.Sized(27), "ランキング");
+        Kit.TileButton(buttonFrame, (256, ButtonY), (192, 124), Tone.Purple, Icons.Ranking, "ランキング", hub.Press(hub.ClickRanking));
         return hub;
     }
 

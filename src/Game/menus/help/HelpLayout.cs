@@ -44,8 +44,7 @@ public static class HelpLayout
     static SceneObject Page(SceneObject panel, HelpPage content)
     {
         var page = panel.Child(content.Picture);
-        var board = Kit.Plate(page, (0, 484), (560, 104), Plates.Board);
-        Kit.Label(board.Owner, (0, 2), TextStyle.Heading, content.Heading, maxWidth: 490);
+        Kit.BoardLabel(page, (0, 484), (560, 104), content.Heading);
         Kit.Sprite(page, (0, 226), Picture.Load($"help/{content.Picture}"));
         if (content.Controls is [])
         {

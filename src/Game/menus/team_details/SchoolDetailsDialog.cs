@@ -10,12 +10,11 @@ public sealed class SchoolDetailsDialog : SimpleDialogBase
     public static SchoolDetailsDialog Build(SceneObject parent)
     {
         var popUp = PopUp.Build(parent, nameof(SchoolDetailsDialog), (680, 980), at: (0, 10));
-        var board = Kit.Plate(popUp.Panel, (0, 484), (580, 104), Plates.Board);
         var details = popUp.Root.Add(new SchoolDetailsDialog
         {
             dialog = popUp.Panel,
             backGround = popUp.BackPlate,
-            schoolName = Kit.NameLabel(board.Owner, (0, 2), TextStyle.Heading, maxWidth: 510),
+            schoolName = Kit.BoardLabel(popUp.Panel, (0, 484), (580, 104), isLiteral: true),
             fieldView = FormationFieldView.Build(popUp.Panel, (0, 168)),
             teamStatusParamGauge = TeamStatusGaugeLayout.Display(popUp.Panel, (0, -136)),
         });

@@ -58,13 +58,8 @@ public static class TitleLayout
 
     static Picture IconOf(string mode) => Picture.Load($"title/icon_{mode}");
 
-    static GlintButtonController Tile(SceneObject parent, int column, Tone tone, string text, string icon)
-    {
-        var tile = Kit.Button(parent, (177 * (column - 1.5f), -506), tone, "", size: (171, 122), name: text);
-        Kit.Sprite(tile.Owner, (0, 22), IconOf(icon), height: 68);
-        Kit.Label(tile.Owner, (0, -25), TextStyle.OnColor.Sized(26), text);
-        return tile;
-    }
+    static GlintButtonController Tile(SceneObject parent, int column, Tone tone, string text, string icon) =>
+        Kit.TileButton(parent, (177 * (column - 1.5f), -506), (171, 122), tone, IconOf(icon), text, iconHeight: 68);
 
     static SceneObject ReadyBadge(GlintButtonController tile)
     {

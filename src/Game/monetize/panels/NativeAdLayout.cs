@@ -12,7 +12,7 @@ public static class NativeAdLayout
         root.Add(new ModalLayer());
         Kit.Cover(root, Palette.Shade);
         var page = Kit.Plate(root, default, (680, 770)).Owner;
-        Kit.Label(Kit.Plate(page, (0, 381), (420, 96), Plates.Board).Owner, (0, 2), TextStyle.Heading.Sized(38), "おすすめ");
+        Kit.BoardLabel(page, (0, 381), (420, 96), "おすすめ", textSize: 38);
 
         var panel = root.Add(new NativeAdManager
         {

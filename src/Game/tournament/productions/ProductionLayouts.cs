@@ -127,11 +127,7 @@ static class ProductionLayouts
     static void AddRays(SceneObject parent, Point at) =>
         Fx.Add(parent, Fx.Rays with { StartColor = Palette.Yellow.WithAlpha(0.3f) }, at, scale: 1.9f);
 
-    static Label AddMatchName(SceneObject parent, float y)
-    {
-        var board = Kit.Plate(parent, (0, y), (480, 108), Plates.Board);
-        return Kit.Label(board.Owner, (0, 2), TextStyle.Heading.Sized(44));
-    }
+    static Label AddMatchName(SceneObject parent, float y) => Kit.BoardLabel(parent, (0, y), (480, 108), textSize: 44);
 
     static (GlintSlicedController Plate, Label Name) AddSchool(SceneObject parent, Point at, string picture)
     {

@@ -53,12 +53,8 @@ public static class TournamentLayout
         return root;
     }
 
-    static void SideButton(SceneObject root, float x, Tone tone, Picture icon, string text, Action onClick)
-    {
-        var button = Kit.Button(root, (x, ButtonsY), tone, "", onClick, size: (148, 120), name: text).Owner;
-        Kit.Sprite(button, (0, 22), icon, height: 54);
-        Kit.Label(button, (0, -21), TextStyle.OnColor.Sized(26), text);
-    }
+    static void SideButton(SceneObject root, float x, Tone tone, Picture icon, string text, Action onClick) =>
+        Kit.TileButton(root, (x, ButtonsY), (148, 120), tone, icon, text, onClick);
 
     static SimpleDialogBase AddHelp(SceneObject root)
     {

@@ -58,8 +58,7 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
         }
         else
         {
-            var board = Kit.Plate(panel, (0, size.Y / 2 - 4), (MathF.Min(size.X - 140, 480), 96), Plates.Board);
-            Kit.Label(board.Owner, (0, 2), TextStyle.Heading.Sized(38), heading, maxWidth: board.Size.X - 64);
+            Kit.BoardLabel(panel, (0, size.Y / 2 - 4), (MathF.Min(size.X - 140, 480), 96), heading, textSize: 38);
         }
         return panel;
     }

@@ -53,11 +53,7 @@ sealed class PickerLayout
     }
 
     /// <summary>The board at the head of the right-hand column.</summary>
-    public Label NameBoard()
-    {
-        var board = Kit.Plate(Page, (SideX, 166), (216, 104), Plates.Board).Owner;
-        return Kit.Label(board, (0, 2), TextStyle.Heading.Sized(28), maxWidth: 172);
-    }
+    public Label NameBoard() => Kit.BoardLabel(Page, (SideX, 166), (216, 104), textSize: 28);
 
     /// <summary>A spot-lit stage that fills the page beside the column, and what turns on it.</summary>
     public Turntable Stage(float y, float height, bool turnsLocally = false)
