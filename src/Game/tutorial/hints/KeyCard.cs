@@ -11,9 +11,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
     public void Show(TutorialType step)
     {
         Hide();
-        if (!cards.TryGetValue(step, out var card))
-            cards[step] = card = Build(step);
-        card.SetActive(true);
+        cards.GetOrAdd(step, Build).SetActive(true);
     }
 
     public void Hide()

@@ -27,11 +27,10 @@ static class CrowdSheet
         sprite.Anchor = new Vector2((left + anchor.X * lookPixels.X) / width, anchor.Y);
     }
 
-    static (Picture Sheet, Vector2 Look) SheetOf(bool isSwimsuit)
-    {
-        if (Sheets.TryGetValue(isSwimsuit, out var known))
-            return known;
+    static (Picture Sheet, Vector2 Look) SheetOf(bool isSwimsuit) => Sheets.GetOrAdd(isSwimsuit, MakeSheet);
 
+    static (Picture Sheet, Vector2 Look) MakeSheet(bool isSwimsuit)
+    {
         var prefix = isSwimsuit ? "audience_beach_" : "audience_";
         Picture[] looks = [.. Enumerable.Range(0, Looks).Select(look => Picture.Load($"audience/{prefix}{look}"))];
         var size = looks[0].Size;
@@ -42,6 +41,6 @@ static class CrowdSheet
             looks.Select((picture, look) => new XElement(svg + "g",
                 new XAttribute("transform", FormattableString.Invariant($"translate({look * (size.X + Gap) + Gap / 2} 0)")),
                 XElement.Parse(picture.Svg).Nodes())));
-        return Sheets[isSwimsuit] = (Picture.FromSvg($"{prefix}sheet", sheet.ToString(SaveOptions.DisableFormatting)), size);
+        return (Picture.FromSvg($"{prefix}sheet", sheet.ToString(SaveOptions.DisableFormatting)), size);
     }
 }

@@ -47,8 +47,7 @@ public sealed class BatSelectManager : PickerPreview
 
     protected override void Present(int no)
     {
-        if (!bats.TryGetValue(no, out var bat))
-            bats[no] = bat = Place(Turntable.Model, no, BAT_SIZE_CORR);
+        var bat = bats.GetOrAdd(no, made => Place(Turntable.Model, made, BAT_SIZE_CORR));
         foreach (var each in bats.Values)
             each.Owner.SetActive(each == bat);
         bat.ChangeColor(BatColor);
