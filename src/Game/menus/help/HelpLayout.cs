@@ -12,8 +12,7 @@ public static class HelpLayout
 
     public static void Build(SceneObject parent)
     {
-        var popUp = PopUp.Build(parent, nameof(Scene_Help), (690, 980), at: (0, 10));
-        popUp.Root.SortOrder = Depth.Help;
+        var popUp = PopUp.Build(parent, nameof(Scene_Help), (690, 980), at: (0, 10), depth: Depth.Help);
         var panel = popUp.Panel;
         panel.Add(new PressButton { PressedScale = 1, RestSeconds = 0.1f }).Clicked += () => Scene_Help.Instance.ClickHelp();
         var next = Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Scene_Help.Instance.ClickHelp(), (160, 84), name: "HelpNext");
