@@ -37,5 +37,9 @@ public abstract class EngineTest : IDisposable
 
     protected void Pass(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));
 
+    /// <summary>Positions that went through sums of floats are equal within <paramref name="tolerance"/> units.</summary>
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"{actual}");
+
     void Record(LogLevel level, string line) => (level == LogLevel.Fault ? Faults : Lines).Add(line);
 }

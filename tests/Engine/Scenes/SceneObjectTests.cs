@@ -2,6 +2,9 @@ namespace Dolvane.Tests.Engine.Scenes;
 
 public sealed class SceneObjectTests : EngineTest
 {
+    /// <summary>Turning through angles loses more than a sum does.</summary>
+    const float Loose = 1e-2f;
+
     readonly List<string> calls = [];
 
     [Fact]
@@ -95,12 +98,12 @@ public sealed class SceneObjectTests : EngineTest
         var turned = Scene.Root.Child("turned", (1, 2, 3));
         (turned.LocalEuler, turned.LocalScale) = (new Vector3(0, 90, 0), new Vector3(2));
         var child = turned.Child("child", (0, 0, 1));
-        AssertNear(new Vector3(3, 2, 3), child.Position);
+        AssertNear(new Vector3(3, 2, 3), child.Position, Loose);
 
         child.SetParent(Scene.Root);
-        AssertNear(new Vector3(3, 2, 3), child.LocalPosition);
-        AssertNear(Vector3.UnitX, child.Forward);
-        AssertNear(new Vector3(2), child.LocalScale);
+        AssertNear(new Vector3(3, 2, 3), child.LocalPosition, Loose);
+        AssertNear(Vector3.UnitX, child.Forward, Loose);
+        AssertNear(new Vector3(2), child.LocalScale, Loose);
 
         turned.LocalScale = Vector3.Zero;
         child.SetParent(turned);
@@ -115,11 +118,8 @@ public sealed class SceneObjectTests : EngineTest
     {
         var rotation = Angles.FromEuler(new Vector3(x, y, z));
         var point = new Vector3(1, 2, 3);
-        AssertNear(point.Rotated(rotation), point.Rotated(Angles.FromEuler(Angles.ToEuler(rotation))));
+        AssertNear(point.Rotated(rotation), point.Rotated(Angles.FromEuler(Angles.ToEuler(rotation))), Loose);
     }
-
-    static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-2f, $"{actual}");
 
     sealed class Probe(List<string> calls) : Behaviour
     {

@@ -103,7 +103,4 @@ public sealed class CalcManagerTests : EngineTest
         Assert.Equal((0, -1), (GetRandomIndex(0f, 0f), GetRandomIndex(Array.Empty<int>())));
         Assert.All(draws, _ => Assert.True(IsPerCheck(100) && !IsPerCheck(0)));
     }
-
-    static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual}");
 }
