@@ -71,6 +71,10 @@ public sealed partial class Scene_Gacha : StateBaseClass
         AudioManager.Instance.VoicePlay(VOICE_BOY_INDEX.TITLE_CALL_GACHA);
     }
 
-    // The buttons can still be hit while they slide away.
-    void Press(Action action) => Presses.Gate(IsActive() && Draw is null, action);
+    void Press(Action action)
+    {
+        // The buttons can still be hit while they slide away.
+        if (!IsActive() || Draw is null)
+            Presses.Gate(IsActive(), action, "レイヤーが有効ではない");
+    }
 }

@@ -3,11 +3,18 @@ namespace Dolvane.Game.Ui;
 /// <summary>The one way in which a button acts: only while its layer takes presses, and then with its click.</summary>
 public static class Presses
 {
-    /// <summary>Runs the action and clicks, or does nothing at all while the layer is not listening.</summary>
-    public static void Gate(bool takesPresses, Action? action)
+    /// <summary>
+    /// Runs the action and clicks, or does nothing but write <paramref name="refusal"/> to the debug log while the layer
+    /// is not listening.
+    /// </summary>
+    public static void Gate(bool takesPresses, Action? action, string? refusal = null)
     {
         if (!takesPresses)
+        {
+            if (refusal is not null)
+                Log.Debug(refusal);
             return;
+        }
         action?.Invoke();
         AudioManager.PlayClick();
     }

@@ -84,5 +84,5 @@ public sealed partial class GachaResult : Behaviour
             Press(action);
     }
 
-    void Press(Action action) => Presses.Gate(IsActive(), action);
+    void Press(Action action) => Presses.Gate(IsActive(), action, "レイヤー違い");
 }
