@@ -24,6 +24,9 @@ public sealed partial class TutorialManager
 
     TutorialPage[] Pages => TutorialTextData.arrayText[(int)Step];
 
+    /// <summary>A page's words, its key words in the colour that can be read.</summary>
+    static string WordsOf(TutorialPage page) => page.Text.Replace(MarkedColor, ReadableMarkedColor, StringComparison.Ordinal);
+
     /// <summary>
     /// Puts the first page's guide and words up for a frame while the switch still holds the screen black, so that
     /// their pictures and letters are drawn before they fade in rather than in the middle of the opening.
@@ -32,7 +35,7 @@ public sealed partial class TutorialManager
     {
         var (page, guide) = (Pages[0], CharacterManager.Instance);
         guide.Show(CharacterManager.Girl, charaAnchor.Position, page.Face);
-        guide.ShowWord(page.Text.Replace(MarkedColor, ReadableMarkedColor, StringComparison.Ordinal));
+        guide.ShowWord(WordsOf(page));
         CallAfter(UnseenFrames * Time.FrameSeconds, () =>
         {
             guide.Hide();
@@ -51,7 +54,7 @@ public sealed partial class TutorialManager
         guide.Show(CharacterManager.Girl, charaAnchor.Position, page.Face, _isFade: isOpening, _fadeTime: GuideFadeTime);
         if (page.Face == CharacterManager.FaceType.SP_0)
             guide.HideEffect();
-        guide.ShowWord(page.Text.Replace(MarkedColor, ReadableMarkedColor, StringComparison.Ordinal), delay);
+        guide.ShowWord(WordsOf(page), delay);
         if (page.Voice is { } voice)
             AM.VoicePlay(voice, delay: delay);
 

@@ -172,6 +172,15 @@ public static class Fx
     public static ParticleSystem AddBurst(SceneObject parent, Point at = default, float scale = 1) =>
         AddGroup(parent, at, scale, Flash, Shockwave, Sparks, StarBurst);
 
+    /// <summary>A burst that goes off at once and takes itself away when it is over.</summary>
+    public static ParticleSystem PlayBurst(SceneObject parent, Point at = default, float scale = 1)
+    {
+        var burst = AddBurst(parent, at, scale);
+        burst.Owner.Add(new AutoDestroyParticleSystem());
+        burst.Play();
+        return burst;
+    }
+
     static ParticleSettings Looping(ParticleSettings settings, float rate) =>
         settings with { Burst = 0, Rate = rate, Loop = true, PlaysOnEnable = true };
 }

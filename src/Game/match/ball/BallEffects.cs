@@ -62,10 +62,7 @@ public sealed class BallEffects
             return false;
 
         superShotCrashInterval = CrashInterval;
-        var crash = Fx.AddBurst(CAC.FM.objAnchor, CAC.FM.objAnchor.ToLocal(point), Fx.PitchScale);
-        crash.Owner.Name = "SuperShotCrashEffect";
-        crash.Owner.Add(new AutoDestroyParticleSystem());
-        crash.Play();
+        Fx.PlayBurst(CAC.FM.objAnchor, CAC.FM.objAnchor.ToLocal(point), Fx.PitchScale).Owner.Name = "SuperShotCrashEffect";
         return true;
     }
 }

@@ -128,9 +128,7 @@ public sealed class SuperGauge : Behaviour
 
     void Celebrate()
     {
-        var burst = Fx.AddBurst(MCM.GetControlChara(memberNo).Owner, (0, CharacterScript.charaHeight / 2, 0), Fx.PitchScale);
-        burst.Owner.Add(new AutoDestroyParticleSystem());
-        burst.Play();
+        Fx.PlayBurst(MCM.GetControlChara(memberNo).Owner, (0, CharacterScript.charaHeight / 2, 0), Fx.PitchScale);
         AM.SePlay(SE_INDEX.GAUGE_MAX_1);
         AM.SePlay(SE_INDEX.GAUGE_FLAME, loop: true, volume: 0.7f);
     }
