@@ -35,4 +35,9 @@ public sealed partial class OnlineUserData
         (totalWin, totalLose, totalDraw) = (team.totalWin, team.totalLose, team.totalDraw);
         (weeklyWin, weeklyLose) = (week.weeklyWin, week.weeklyLose);
     }
+
+    /// <summary>Writes the team into a slot of saved state. False when its team string cannot be read.</summary>
+    public bool RestoreInto(SchoolData.DataType slot, int schoolNo = 0) => SchoolData.RestoreServerDatas(
+        schoolNo, name, uniformNo, formationNo, teamData, foundationDay, address, tactics, totalWin, totalLose, totalDraw,
+        slot);
 }

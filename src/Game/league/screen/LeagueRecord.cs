@@ -34,11 +34,6 @@ public static class LeagueRecord
                 (user.achieve1, user.achieveLink, user.achieve2) = (DefaultTitle, 0, 0);
         }
 
-        /// <summary>Writes the team into a slot of saved state. False when its team string cannot be read.</summary>
-        public bool RestoreInto(SchoolData.DataType slot) => SchoolData.RestoreServerDatas(
-            0, user.name, user.uniformNo, user.formationNo, user.teamData, user.foundationDay, user.address, user.tactics,
-            user.totalWin, user.totalLose, user.totalDraw, slot);
-
         /// <summary>Takes the name, look and players of one of the player's own teams.</summary>
         public void TakeOwnTeam(int schoolNo)
         {

@@ -30,10 +30,15 @@ public sealed partial class Scene_Tournament
         TakeLeaguePrefecture();
     }
 
-    static bool StoreRival(int slot, BraskNetwork.TeamData rival) =>
-        !string.IsNullOrEmpty(rival.schoolName) && RestoreServerDatas(
-            slot, rival.schoolName, rival.uniformNo, rival.formationNo, rival.teamData, rival.foundationDay, rival.address,
-            rival.tactics, rival.totalWin, rival.totalLose, rival.totalDraw, DataType.TOURNAMENT);
+    static bool StoreRival(int slot, BraskNetwork.TeamData rival)
+    {
+        if (string.IsNullOrEmpty(rival.schoolName))
+            return false;
+
+        var team = new OnlineUserData();
+        team.CopyFrom(rival, week: default);
+        return team.RestoreInto(DataType.TOURNAMENT, schoolNo: slot);
+    }
 
     void FindRivalCompetition()
     {
