@@ -1,5 +1,4 @@
 using Dolvane.Online.Store;
-using Dolvane.Playtest;
 using Dolvane.Server;
 using Microsoft.Extensions.Time.Testing;
 

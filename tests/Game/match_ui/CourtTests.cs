@@ -1,5 +1,3 @@
-using Dolvane.Game.MatchUi;
-
 namespace Dolvane.Tests.Game.MatchUi;
 
 public class CourtTests : EngineTest

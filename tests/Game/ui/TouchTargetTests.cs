@@ -1,5 +1,3 @@
-using Dolvane.Game.Art;
-
 namespace Dolvane.Tests.Game.Ui;
 
 public class TouchTargetTests : UiTest
