@@ -1,11 +1,21 @@
 namespace Dolvane.Engine.Lockstep;
 
-/// <summary>Runs one tick a frame for the synced behaviours and bodies below it, whenever both records are at hand.</summary>
-/// <remarks>Updates, and the two reports of a contact, go in the order of the object tree.</remarks>
+/// <summary>Runs the ticks of the synced behaviours and bodies below it, each one once both its records are at hand.</summary>
+/// <remarks>
+/// It keeps to one tick a frame, but a side that a late record has held back runs a few a frame until it is level with
+/// its clock again, so that waits for the rival are made up rather than lost. Updates, and the two reports of a contact,
+/// go in the order of the object tree.
+/// </remarks>
 /// <param name="link">The line to the rival, or null to play alone.</param>
 public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink? link) : Behaviour
 {
     public static readonly Fix DeltaTime = Fix.One / Time.FramesPerSecond;
+
+    /// <summary>The most ticks that one frame runs while catching up.</summary>
+    public const int MostTicksAFrame = 3;
+
+    /// <summary>The most that a side keeps owing its clock, so that a long wait does not end in a long race.</summary>
+    public const int MostTicksBehind = 30;
 
     readonly World2D world = new(gravity);
     readonly Dictionary<Body2D, SyncedBehaviour[]> listeners = [];
@@ -13,8 +23,14 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
     SyncedBody[] bodies = [];
     InputExchange? exchange;
 
+    /// <summary>The ticks that should have run by now: one for each frame since the first.</summary>
+    int dueTicks;
+
     /// <summary>The number of ticks run so far.</summary>
     public int Tick => exchange?.Tick ?? 0;
+
+    /// <summary>After every tick, once its bodies are back on their objects.</summary>
+    public event Action? TickRan;
 
     public long Checksum() => world.Checksum();
 
@@ -22,13 +38,21 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
     {
         // Opened here, as every ordinary start has run by the first update.
         exchange ??= new InputExchange(link);
-        if (!exchange.Poll(Time.UnscaledDelta))
-            return;
+        dueTicks = Tick == 0 ? 1 : Math.Min(dueTicks + 1, Tick + MostTicksBehind);
 
-        if (Tick == 0)
-            Begin();
-        var (own, rivals) = exchange.Advance(SampleInput());
-        RunTick(own, rivals);
+        // The first try always comes, as the exchange counts the frames of silence.
+        var frameTime = Time.UnscaledDelta;
+        for (var ran = 0; ran < MostTicksAFrame && Tick < dueTicks; ran++)
+        {
+            if (!exchange.Poll(frameTime))
+                return;
+
+            frameTime = 0;
+            if (Tick == 0)
+                Begin();
+            var (own, rivals) = exchange.Advance(SampleInput());
+            RunTick(own, rivals);
+        }
     }
 
     void Begin()
@@ -68,6 +92,7 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
 
         foreach (var body in bodies)
             body.CopyToOwner();
+        TickRan?.Invoke();
     }
 
     void Report(Body2D body, Body2D other, bool isTrigger)

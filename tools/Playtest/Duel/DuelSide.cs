@@ -43,10 +43,18 @@ sealed class DuelSide : IVerb
         var goals = Scene.Root.GetAll<GoalBehavior>().ToArray();
         var digests = new List<long>();
         var frames = 0;
+
+        // Taken after each tick, as a frame may run several while it catches up, up to the tick that ends the match.
+        var ended = false;
+        runner.TickRan += () =>
+        {
+            if (ended)
+                return;
+            digests.Add(runner.Checksum() ^ (goals[0].score << 8 | goals[1].score));
+            ended = GameEndHandler.RESULT;
+        };
         RunInRealTime(game, "the final whistle", () =>
         {
-            if (runner.Tick > digests.Count)
-                digests.Add(runner.Checksum() ^ (goals[0].score << 8 | goals[1].score));
             frames += runner.Tick > 0 ? 1 : 0;
             game.MashKeys(random);
             return GameEndHandler.RESULT;
