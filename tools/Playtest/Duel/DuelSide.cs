@@ -7,7 +7,10 @@ using Dolvane.Game.HeadMatch;
 namespace Dolvane.Playtest.Duel;
 
 /// <summary>What one side of a duel saw: a digest of every tick, and the outcome that it stored.</summary>
-sealed record SideReport(long[] Digests, int Frames, int[] Score, Scene_RandomMatch.RESULT Outcome, bool IsOnline);
+/// <param name="StillFrames">Frames of the match that ran no tick, as they waited for the rival.</param>
+/// <param name="RushFrames">Frames that ran more than one tick, to catch up.</param>
+sealed record SideReport(
+    long[] Digests, int Frames, int StillFrames, int RushFrames, int[] Score, Scene_RandomMatch.RESULT Outcome, bool IsOnline);
 
 /// <summary>One process of a duel. It plays in real time, as its rival is another process.</summary>
 /// <remarks>It prints a line in the lobby, matches when it reads one, prints one in the room, and then its report.</remarks>
@@ -42,7 +45,7 @@ sealed class DuelSide : IVerb
         var runner = game.Find<LockstepRunner>();
         var goals = Scene.Root.GetAll<GoalBehavior>().ToArray();
         var digests = new List<long>();
-        var frames = 0;
+        var (frames, stillFrames, rushFrames, ticksBefore) = (0, 0, 0, 0);
 
         // Taken after each tick, as a frame may run several while it catches up, up to the tick that ends the match.
         var ended = false;
@@ -56,13 +59,17 @@ sealed class DuelSide : IVerb
         RunInRealTime(game, "the final whistle", () =>
         {
             frames += runner.Tick > 0 ? 1 : 0;
+            stillFrames += runner.Tick > 0 && runner.Tick == ticksBefore ? 1 : 0;
+            rushFrames += runner.Tick > ticksBefore + 1 ? 1 : 0;
+            ticksBefore = runner.Tick;
             game.MashKeys(random);
             return GameEndHandler.RESULT;
         });
         RunInRealTime(game, "the result", () => Scene.Find<ResultManager_Head>() is not null);
 
         var outcome = (Scene_RandomMatch.RESULT)Prefs.GetInt(Scene_RandomMatch.DEFINE_BATTLE_RESULT_HEAD);
-        return new SideReport([.. digests], frames, [goals[1].score, goals[0].score], outcome, !Scene_RandomMatch.SINGLE_PLAY);
+        int[] score = [goals[1].score, goals[0].score];
+        return new SideReport([.. digests], frames, stillFrames, rushFrames, score, outcome, !Scene_RandomMatch.SINGLE_PLAY);
     }
 
     static void RunInRealTime(GameDriver game, string what, Func<bool> isDone)

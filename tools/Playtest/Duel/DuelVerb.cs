@@ -74,7 +74,10 @@ sealed class DuelVerb : IVerb
         var mirrored = (left.Outcome, right.Outcome)
             is (RESULT.WIN, RESULT.LOSE) or (RESULT.LOSE, RESULT.WIN) or (RESULT.DRAW, RESULT.DRAW);
         var speed = Math.Round((double)ticks / Math.Max(left.Frames, right.Frames), 3);
-        Report.Line(new { seed, finished = true, ticks, differingTicks, mirrored, speed, score = left.Score });
+        var stillFrames = Math.Max(left.StillFrames, right.StillFrames);
+        var rushFrames = Math.Max(left.RushFrames, right.RushFrames);
+        Report.Line(
+            new { seed, finished = true, ticks, differingTicks, mirrored, speed, stillFrames, rushFrames, score = left.Score });
         return differingTicks == 0 && mirrored;
     }
 }
