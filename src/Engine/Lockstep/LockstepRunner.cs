@@ -12,7 +12,8 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
     public static readonly Fix DeltaTime = Fix.One / Time.FramesPerSecond;
 
     /// <summary>The most ticks that one frame runs while catching up.</summary>
-    public const int MostTicksAFrame = 3;
+    /// <remarks>On an unsteady line ticks come in clumps, and a larger number makes the match faster but jerkier.</remarks>
+    public const int MostTicksAFrame = 2;
 
     /// <summary>The most that a side keeps owing its clock, so that a long wait does not end in a long race.</summary>
     public const int MostTicksBehind = 30;
