@@ -36,6 +36,9 @@ public sealed class InputExchange
     /// <summary>No more records are expected from a rival; blank ones take their place.</summary>
     public bool IsAlone { get; private set; }
 
+    /// <summary>The rival's records that have arrived and wait for their ticks; any number when alone.</summary>
+    public int RecordsAtHand => IsAlone ? int.MaxValue : rivals.Count;
+
     /// <summary>Takes in what has arrived and tells whether the next tick can run. Call it once a frame.</summary>
     public bool Poll(float frameTime)
     {

@@ -41,11 +41,12 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
         exchange ??= new InputExchange(link);
         dueTicks = Tick == 0 ? 1 : Math.Min(dueTicks + 1, Tick + MostTicksBehind);
 
-        // The first try always comes, as the exchange counts the frames of silence.
+        // The first try always comes, as the exchange counts the frames of silence. A further tick leaves a record for the
+        // next frame, so that records that trickle in run one a frame rather than in clumps between still frames.
         var frameTime = Time.UnscaledDelta;
         for (var ran = 0; ran < MostTicksAFrame && Tick < dueTicks; ran++)
         {
-            if (!exchange.Poll(frameTime))
+            if (!exchange.Poll(frameTime) || (ran > 0 && exchange.RecordsAtHand < 2))
                 return;
 
             frameTime = 0;
