@@ -15,14 +15,18 @@ public sealed class InputExchange
     static readonly byte[] Dismissal = [0];
 
     readonly ILockstepLink? link;
+    readonly Predicate<InputRecord> isInRange;
     readonly Queue<InputRecord> own = new();
     readonly Queue<InputRecord> rivals = new();
     float silence;
 
     /// <summary>Without a link the local participant plays alone and without delay.</summary>
-    public InputExchange(ILockstepLink? link)
+    /// <param name="isInRange">Whether a rival's record holds only what an honest side can send; any other ends the
+    /// line as a garbled one does. All are taken when it is null.</param>
+    public InputExchange(ILockstepLink? link, Predicate<InputRecord>? isInRange = null)
     {
         this.link = link;
+        this.isInRange = isInRange ?? (_ => true);
         IsAlone = link is null;
 
         // These blank first records also tell the rival that this side has finished loading.
@@ -74,7 +78,9 @@ public sealed class InputExchange
                 line.Disconnect();
                 return;
             }
-            if (rivals.Count >= MostRecordsAhead || !InputRecord.TryDecode(message, Tick + rivals.Count, out var record))
+            if (rivals.Count >= MostRecordsAhead
+                || !InputRecord.TryDecode(message, Tick + rivals.Count, out var record)
+                || !isInRange(record))
             {
                 Dismiss(line);
                 return;

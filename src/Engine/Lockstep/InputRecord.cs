@@ -13,7 +13,8 @@ public struct InputRecord
 
     int first;
 
-    internal readonly byte[] Encode(int tick)
+    /// <summary>The record as it travels, marked with the tick that it is for.</summary>
+    public readonly byte[] Encode(int tick)
     {
         var message = new byte[MessageLength];
         BinaryPrimitives.WriteInt32LittleEndian(message, tick);

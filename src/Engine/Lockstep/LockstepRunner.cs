@@ -7,7 +7,9 @@ namespace Dolvane.Engine.Lockstep;
 /// go in the order of the object tree.
 /// </remarks>
 /// <param name="link">The line to the rival, or null to play alone.</param>
-public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink? link) : Behaviour
+/// <param name="isInRange">Whether a rival's record holds only values that an honest side sends; null takes any.</param>
+public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink? link, Predicate<InputRecord>? isInRange = null)
+    : Behaviour
 {
     public static readonly Fix DeltaTime = Fix.One / Time.FramesPerSecond;
 
@@ -30,6 +32,9 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
     /// <summary>The number of ticks run so far.</summary>
     public int Tick => exchange?.Tick ?? 0;
 
+    /// <summary>Ticks from the sampling of a record to the tick that applies it.</summary>
+    public int InputDelay => link is null ? 0 : InputExchange.OnlineDelay;
+
     /// <summary>After every tick, once its bodies are back on their objects.</summary>
     public event Action? TickRan;
 
@@ -38,7 +43,7 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
     protected override void OnUpdate()
     {
         // Opened here, as every ordinary start has run by the first update.
-        exchange ??= new InputExchange(link);
+        exchange ??= new InputExchange(link, isInRange);
         dueTicks = Tick == 0 ? 1 : Math.Min(dueTicks + 1, Tick + MostTicksBehind);
 
         // The first try always comes, as the exchange counts the frames of silence. A further tick leaves a record for the
@@ -83,6 +88,8 @@ public sealed class LockstepRunner(FixVector gravity, int localId, ILockstepLink
 
     void RunTick(InputRecord own, InputRecord rivals)
     {
+        foreach (var behaviour in behaviours)
+            behaviour.OnSyncedTickStart();
         foreach (var behaviour in behaviours)
             behaviour.OnSyncedUpdate(behaviour.OwnerId == 0 ? default : behaviour.OwnerId == localId ? own : rivals);
 

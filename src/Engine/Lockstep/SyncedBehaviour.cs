@@ -20,6 +20,11 @@ public abstract class SyncedBehaviour : Behaviour
     {
     }
 
+    /// <summary>Before any update of a tick, on the state that the inputs sampled for this tick were judged on.</summary>
+    protected internal virtual void OnSyncedTickStart()
+    {
+    }
+
     protected internal virtual void OnSyncedUpdate(in InputRecord input)
     {
     }

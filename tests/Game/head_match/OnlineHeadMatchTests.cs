@@ -46,6 +46,84 @@ public sealed class OnlineHeadMatchTests
         Assert.True(game.Shows("0勝0負\n0引き分け"));
     });
 
+    /// <summary>A record that no control can make ends the line as a garbled one does: the game plays on alone, and
+    /// the rival is told so.</summary>
+    [Theory]
+    [InlineData(PlayerBehavior.INPUT_KEY_MOVE, 3)]
+    [InlineData(PlayerBehavior.INPUT_KEY_MOVE, int.MinValue)]
+    [InlineData(PlayerBehavior.INPUT_KEY_JUMP, 2)]
+    [InlineData(PlayerBehavior.INPUT_KEY_KICK_HIT, 1)]
+    [InlineData(PlayerBehavior.INPUT_KEY_KICK_PLAYER, 1)]
+    public void ARecordThatNoControlMakesDismissesTheRival(int key, int value) => Play((game, _, connection) =>
+    {
+        EnterMatch(game);
+        var rival = new ScriptedRival(connection);
+        rival.Play(game, ticks: 30);
+        Assert.False(rival.WasDismissed);
+
+        var record = new InputRecord();
+        record[key] = value;
+        rival.Play(game, ticks: 1, record);
+        rival.Play(game, ticks: 20);
+        Assert.True(rival.WasDismissed);
+    });
+
+    /// <summary>Both sides apply a record to the same bodies, and both drop what could not have been pressed.</summary>
+    [Fact]
+    public void AJumpInTheAirAndAHitFromAfarComeToNothing() => Play((game, _, connection) =>
+    {
+        EnterMatch(game);
+        var rival = new ScriptedRival(connection);
+        var body = Scene.Root.GetAll<PlayerBehavior>().Single(player => player.playerNum == PLAYER_NUM.PLAYER_2).Body;
+        var ball = Scene.Root.GetAll<BallBehavior>().Single().Body;
+        rival.Play(game, ticks: 300);
+
+        var jump = new InputRecord();
+        jump[PlayerBehavior.INPUT_KEY_JUMP] = 1;
+        var highest = Fix.Zero;
+        rival.Play(game, ticks: 1, jump);
+        for (var tick = 0; tick < 60; tick++)
+        {
+            // Once the player has risen above where a jump may start, every further jump is asked for in the air.
+            rival.Play(game, ticks: 1, tick is 15 or 20 or 25 ? jump : default);
+            highest = Fix.Max(highest, body.Position.X);
+        }
+        Assert.InRange((float)highest, 2, 2.7f);
+
+        var hit = new InputRecord();
+        (hit[PlayerBehavior.INPUT_KEY_KICK], hit[PlayerBehavior.INPUT_KEY_KICK_HIT]) = (1, 1);
+        Assert.True(FixVector.Distance(body.Position, ball.Position) > 3);
+        var drift = ball.Velocity.Y;
+        rival.Play(game, ticks: 1, hit);
+        rival.Play(game, ticks: InputExchange.OnlineDelay + 2);
+        Assert.Equal((float)drift, (float)ball.Velocity.Y, 0.5f);
+        Assert.False(rival.WasDismissed);
+    });
+
+    /// <summary>A rival that speaks the lockstep records itself, a tick at a time, as fast as the game takes them.</summary>
+    sealed class ScriptedRival(IRoomConnection connection)
+    {
+        int sent;
+
+        public bool WasDismissed { get; private set; }
+
+        /// <summary>Sends a record for each of the next ticks and steps the game until it has run them.</summary>
+        /// <remarks>It keeps no further ahead than an honest side can, so that it is not dismissed for that.</remarks>
+        public void Play(GameDriver game, int ticks, InputRecord record = default)
+        {
+            var runner = game.Find<LockstepRunner>();
+            var until = sent + ticks;
+            Await(game, () =>
+            {
+                for (; sent < Math.Min(until, runner.Tick + InputExchange.OnlineDelay); sent++)
+                    connection.Send(new RoomMessage.Data(record.Encode(sent)));
+                while (connection.TryReceive(out var message))
+                    WasDismissed |= message is RoomMessage.Data { Bytes: [0] };
+                return WasDismissed || runner.Tick >= until;
+            });
+        }
+    }
+
     /// <summary>Runs a script from the moment when the rival has entered the game's room.</summary>
     static void Play(Action<GameDriver, Action, IRoomConnection> script)
     {

@@ -56,7 +56,8 @@ public static class HeadMatchLayout
 
         // The ball is drawn over the players, so that it is never lost behind one.
         ball.mesh.Owner.SetSiblingIndex(pitch.Children.Count);
-        root.Add(new LockstepRunner(HeadPitch.Gravity, local.OwnerId, SINGLE_PLAY ? null : RoomService.Link));
+        var link = SINGLE_PLAY ? null : RoomService.Link;
+        root.Add(new LockstepRunner(HeadPitch.Gravity, local.OwnerId, link, PlayerBehavior.IsInRange));
         return root;
     }
 

@@ -10,8 +10,16 @@ public sealed partial class PlayerBehavior
     public const int INPUT_KEY_KICK_HIT = 3;
     public const int INPUT_KEY_KICK_PLAYER = 4;
 
-    /// <summary>The largest move that a record may ask for; the buttons ask for 1.</summary>
+    /// <summary>The largest move that a record may ask for: a full keyboard axis. The buttons ask for 1.</summary>
     const int FastestMove = 2;
+
+    /// <summary>What this player could do at each of the last ticks, as the side that pressed saw it.</summary>
+    /// <remarks>A press travels <see cref="LockstepRunner.InputDelay"/> ticks before it is applied, so it is judged on
+    /// the tick it was made in.</remarks>
+    readonly (bool OnGround, bool InReach)[] seen = new (bool, bool)[InputExchange.OnlineDelay + 1];
+
+    int ticksRun;
+    int inputDelay;
 
     bool leftPush;
     bool rightPush;
@@ -57,6 +65,31 @@ public sealed partial class PlayerBehavior
     public void Jump_CPU(bool flg) => cpuOrders[INPUT_KEY_JUMP] = flg ? 1 : 0;
 
     public void Kick_CPU(bool flg) => cpuOrders[INPUT_KEY_KICK] = flg ? 1 : 0;
+
+    /// <summary>Whether a rival's record holds only what the controls can send: a move of at most a full axis either
+    /// way, flags of 0 or 1, a hit only with a kick, and never a kick at the rival, which no control makes.</summary>
+    public static bool IsInRange(InputRecord input) =>
+        input[INPUT_KEY_MOVE] is >= -FastestMove and <= FastestMove
+        && input[INPUT_KEY_JUMP] is 0 or 1
+        && input[INPUT_KEY_KICK] is 0 or 1
+        && input[INPUT_KEY_KICK_HIT] <= input[INPUT_KEY_KICK]
+        && input[INPUT_KEY_KICK_HIT] is 0 or 1
+        && input[INPUT_KEY_KICK_PLAYER] == 0;
+
+    protected override void OnSyncedTickStart() => seen[ticksRun++ % seen.Length] = (CheckGround(), CheckCanKick());
+
+    /// <summary>Drops what this player could not have asked for when the record was made: a jump in the air, a hit with
+    /// the ball out of reach. Both sides run the same records on the same bodies, so both drop the same.</summary>
+    InputRecord AsJudged(InputRecord input)
+    {
+        var pressedAt = ticksRun - 1 - inputDelay;
+        var (onGround, inReach) = pressedAt >= 0 ? seen[pressedAt % seen.Length] : default;
+        if (!onGround)
+            input[INPUT_KEY_JUMP] = 0;
+        if (!inReach)
+            input[INPUT_KEY_KICK_HIT] = 0;
+        return input;
+    }
 
     protected override void OnSyncedInput(ref InputRecord input)
     {

@@ -62,6 +62,7 @@ public sealed partial class PlayerBehavior : SyncedBehaviour
             charaModel.headModel.LocalPosition = HeadOffset * (charaModel.headModel.LocalPosition.Y / HeadOffset.Y);
         charaModel.ChangeUniform(IsFirst ? 0 : 1, IsFirst ? ZoriVuraroManager.UNIFORM_NUM_1 : ZoriVuraroManager.UNIFORM_NUM_2);
         waitTime = StartEffect_Head.START_EFFECT_TIME;
+        inputDelay = Owner.GetInParents<LockstepRunner>()?.InputDelay ?? 0;
     }
 
     protected override void OnSyncedUpdate(in InputRecord input)
@@ -72,7 +73,7 @@ public sealed partial class PlayerBehavior : SyncedBehaviour
         if (resetFlg)
             GlideBack();
         else if (!(CPU_MODE && waitFlg) && !GameEndHandler.RESULT)
-            Obey(CPU_MODE ? TakeCpuOrders() : input);
+            Obey(CPU_MODE ? TakeCpuOrders() : AsJudged(input));
     }
 
     void AwaitKickOff()
