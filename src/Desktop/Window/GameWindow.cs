@@ -13,6 +13,9 @@ public sealed class GameWindow : IDisposable
     const int SmallestSide = 240;
     const int IconSide = 128;
 
+    public const string NoWindow =
+        "No window can be opened: the game needs a display with OpenGL 3.3. Start it on a desktop, or update the graphics driver.";
+
     /// <summary>A scene that stands still is drawn again this often all the same, in case the window lost its pixels.</summary>
     const int RefreshFrames = 30;
 
@@ -36,9 +39,21 @@ public sealed class GameWindow : IDisposable
             // Elsewhere a window is measured in real pixels already.
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupException(NoWindow);
+
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
-        renderer = new Renderer(isAntialiased);
+        try
+        {
+            renderer = new Renderer(isAntialiased);
+        }
+        catch (StartupException)
+        {
+            // Whoever tells the player why must be able to open a window of its own.
+            Raylib.CloseWindow();
+            throw;
+        }
         Rasteriser.DrawsAhead = true;
 
         var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
@@ -117,13 +132,6 @@ public sealed class GameWindow : IDisposable
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Debug(message);
-
-        // The library would carry on without a window and crash, and no exception can pass back through it.
-        if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
-        {
-            Console.Error.WriteLine("Dolvane: cannot open a window. It needs a display with OpenGL 3.3.");
-            Environment.Exit(1);
-        }
     }
 
     void FollowOrientation()
