@@ -16,8 +16,14 @@ public static class StartupReport
         Console.Error.WriteLine($"Dolvane: {reason}");
         if (log is not null)
             Console.Error.WriteLine($"Dolvane: this is also written to {log}");
-        if (reason != GameWindow.NoWindow)
-            RefusalWindow.Show(Heading, reason, log is null ? null : $"This is also written to {log}");
+        RefusalWindow.Show(Heading, reason, log is null ? null : $"This is also written to {log}");
+    }
+
+    /// <summary>Tells the reason while the data folder is held, and so its log open, where no window can be shown.</summary>
+    public static void TellWhileOpen(string reason)
+    {
+        Log.Error($"{Heading}. {reason}");
+        Console.Error.WriteLine($"Dolvane: {reason}");
     }
 
     /// <summary>Adds the reason to the log in the first of these folders that takes it, and says which log that was.</summary>

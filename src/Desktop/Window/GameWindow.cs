@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Dolvane.Desktop.Rendering;
+using Dolvane.Desktop.Setup;
 using Raylib_cs;
 
 namespace Dolvane.Desktop.Window;
@@ -39,9 +40,6 @@ public sealed class GameWindow : IDisposable
             // Elsewhere a window is measured in real pixels already.
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new StartupException(NoWindow);
-
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         try
@@ -132,7 +130,17 @@ public sealed class GameWindow : IDisposable
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Debug(message);
+
+        // The library would carry on without a window and crash, and no exception can pass back through it.
+        if (IsNoDisplay(message))
+        {
+            StartupReport.TellWhileOpen(NoWindow);
+            Environment.Exit(1);
+        }
     }
+
+    /// <summary>Whether the library says that it found no display to open a window on.</summary>
+    public static bool IsNoDisplay(string message) => message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal);
 
     void FollowOrientation()
     {

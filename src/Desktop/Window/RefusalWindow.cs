@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using NativeColor = Raylib_cs.Color;
@@ -35,7 +37,11 @@ public static class RefusalWindow
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return;
 
-        SetTraceLogLevel(TraceLogLevel.None);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        unsafe
+        {
+            SetTraceLogCallback(&OnLibraryWarning);
+        }
         SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
         InitWindow(Width, 200, heading);
         if (!IsWindowReady())
@@ -75,6 +81,14 @@ public static class RefusalWindow
             UnloadFont(small);
             CloseWindow();
         }
+    }
+
+    /// <summary>Ends the program, whose reason is told already, where the library found no display and would crash.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        if (GameWindow.IsNoDisplay(Logging.GetLogMessage((nint)format, (nint)arguments)))
+            Environment.Exit(1);
     }
 
     /// <summary>Reads the keys pressed since the last frame, so that a tap shorter than a frame counts too.</summary>
