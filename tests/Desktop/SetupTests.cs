@@ -25,10 +25,12 @@ public sealed class SetupTests : EngineTest
     [InlineData("[]", "line 1: it must hold one JSON object")]
     [InlineData("{\n  \"sever\": \"\" }", "line 2: there is no setting \"sever\"")]
     [InlineData("""{ "server": "file:///etc" }""", "\"file:///etc\", but it must be an http or https address")]
-    [InlineData("{\n\n  \"windowHeight\": -5 }", "line 3: \"windowHeight\" is -5, but it must be a whole number from 0 to 2147483647.")]
+    [InlineData("{\n\n  \"windowHeight\": -5 }",
+        "line 3: \"windowHeight\" is -5, but it must be a whole number from 0 to 2147483647.")]
     [InlineData("""{ "windowHeight": 1.5 }""", "is 1.5, but it must be a whole number")]
     [InlineData("""{ "windowHeight": 4294967296 }""", "to 2147483647")]
-    [InlineData("""{ "windowHeight": "900" }""", "is \"900\", but it must be a whole number from 0 to 2147483647, without quotes")]
+    [InlineData("""{ "windowHeight": "900" }""",
+        "is \"900\", but it must be a whole number from 0 to 2147483647, without quotes")]
     [InlineData("""{ "ads": "false" }""", "must be true or false, without quotes")]
     [InlineData("""{ "ads": 0 }""", "is 0, but it must be true or false.")]
     [InlineData("""{ "clientKey": { "key": "x" } }""", "\"clientKey\" is an object, but it must be text, in quotes")]
@@ -46,14 +48,17 @@ public sealed class SetupTests : EngineTest
     [Fact]
     public void EverySettingRefusesAValueOfTheWrongKind()
     {
-        var settings = typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(property => property.CanWrite && property.GetCustomAttribute<BrowsableAttribute>() is not { Browsable: false });
+        var settings = typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property =>
+            property.CanWrite && property.GetCustomAttribute<BrowsableAttribute>() is not { Browsable: false });
         foreach (var property in settings)
         {
-            var key = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
-            var type = property.PropertyType;
-            foreach (var wrong in (string[])["{}", "[]", type == typeof(bool) ? "\"true\"" : "true", type == typeof(int) ? "\"1\"" : "1"])
-                Assert.Contains($"\"{key}\" is", Assert.Throws<StartupException>(() => Read($"{{ \"{key}\": {wrong} }}")).Message);
+            var (key, type) = (JsonNamingPolicy.CamelCase.ConvertName(property.Name), property.PropertyType);
+            string[] wrongs = ["{}", "[]", type == typeof(bool) ? "\"true\"" : "true", type == typeof(int) ? "\"1\"" : "1"];
+            foreach (var wrong in wrongs)
+            {
+                var refusal = Assert.Throws<StartupException>(() => Read($"{{ \"{key}\": {wrong} }}"));
+                Assert.Contains($"\"{key}\" is", refusal.Message);
+            }
         }
     }
 
@@ -90,15 +95,17 @@ public sealed class SetupTests : EngineTest
         var log = Path.Combine(folder.Path, DataFolder.LogName);
         File.WriteAllText(log, "the last game's lines\n");
 
+        var besideLog = Path.Combine(beside.Path, DataFolder.LogName);
+
         Assert.Equal(log, StartupReport.WriteToLog("first", folder.Path, beside.Path));
         using (new DataFolder(folder.Path))
-            Assert.Equal(Path.Combine(beside.Path, DataFolder.LogName), StartupReport.WriteToLog("second", folder.Path, beside.Path));
+            Assert.Equal(besideLog, StartupReport.WriteToLog("second", folder.Path, beside.Path));
         Assert.Null(StartupReport.WriteToLog("third", Path.Combine(log, "under a file")));
 
         var lines = File.ReadAllLines(Path.Combine(folder.Path, DataFolder.LogName + ".old"));
         Assert.Equal("the last game's lines", lines[0]);
         Assert.EndsWith("Error: Dolvane cannot start. first", lines[1]);
-        Assert.EndsWith("Error: Dolvane cannot start. second", File.ReadAllText(Path.Combine(beside.Path, DataFolder.LogName)).Trim());
+        Assert.EndsWith("Error: Dolvane cannot start. second", File.ReadAllText(besideLog).Trim());
     }
 
     [Fact]

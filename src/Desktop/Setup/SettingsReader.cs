@@ -68,7 +68,7 @@ public sealed class SettingsReader
         (var isValid, value) =
             type == typeof(bool) ? (bool.TryParse(text, out var flag), flag)
             : type == typeof(int) ? (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number), number)
-            : type == typeof(Uri) ? (text == "" || IsWebAddress(text, out _), IsWebAddress(text, out var address) ? address : null)
+            : type == typeof(Uri) ? (IsWebAddress(text, out var address) || text == "", address)
             : (true, (object?)text);
         return isValid;
     }
@@ -113,7 +113,8 @@ public sealed class SettingsReader
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(
-                $"The settings file {path} cannot be read: {error.Message} Make it readable, or remove it to play with the defaults.");
+                $"The settings file {path} cannot be read: {error.Message} "
+                + "Make it readable, or remove it to play with the defaults.");
         }
 
         settings = settings with { };

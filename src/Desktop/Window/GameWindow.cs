@@ -14,8 +14,8 @@ public sealed class GameWindow : IDisposable
     const int SmallestSide = 240;
     const int IconSide = 128;
 
-    public const string NoWindow =
-        "No window can be opened: the game needs a display with OpenGL 3.3. Start it on a desktop, or update the graphics driver.";
+    public const string NoWindow = "No window can be opened: the game needs a display with OpenGL 3.3. "
+        + "Start it on a desktop, or update the graphics driver.";
 
     /// <summary>A scene that stands still is drawn again this often all the same, in case the window lost its pixels.</summary>
     const int RefreshFrames = 30;

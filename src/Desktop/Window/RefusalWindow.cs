@@ -172,9 +172,9 @@ public static class RefusalWindow
             Outlined(bold, Heading, HeadingSize, new Vector2(2 * Margin, Margin + 14));
 
             for (var index = 0; index < Lines.Count; index++)
-                DrawTextEx(plain, Lines[index], new Vector2(2 * Margin, TextTop + index * (TextSize + LineGap)), TextSize, 0, Ink);
+                DrawTextEx(plain, Lines[index], At(TextTop, index, TextSize), TextSize, 0, Ink);
             for (var index = 0; index < Notes.Count; index++)
-                DrawTextEx(small, Notes[index], new Vector2(2 * Margin, NotesTop + index * (NoteSize + LineGap)), NoteSize, 0, Faded);
+                DrawTextEx(small, Notes[index], At(NotesTop, index, NoteSize), NoteSize, 0, Faded);
 
             var lift = isPressed ? 0 : 4;
             var button = Button;
@@ -183,8 +183,10 @@ public static class RefusalWindow
             DrawRectangleRounded(face, 0.5f, 12, Blue);
             DrawRectangleRoundedLinesEx(button with { Height = button.Height + 4 }, 0.5f, 12, Outline, Ink);
             var label = MeasureTextEx(bold, Close, HeadingSize - 4, 0);
-            Outlined(bold, Close, HeadingSize - 4, new Vector2(face.X + (face.Width - label.X) / 2, face.Y + (face.Height - label.Y) / 2));
+            Outlined(bold, Close, HeadingSize - 4, face.Position + (face.Size - label) / 2);
         }
+
+        static Vector2 At(int top, int line, int size) => new(2 * Margin, top + line * (size + LineGap));
 
         static Rectangle Shifted(Rectangle area, float by) => area with { X = area.X + by / 2, Y = area.Y + by };
 
