@@ -34,7 +34,7 @@ public sealed class SettingsReader
         $"Dolvane, a five-a-side football game. Every option can also be set in {FileName} in the data folder, in camel case.");
 
     public GameSettings Read(ParseResult flags) =>
-        WithFlags(WithFile(Defaults with { DataFolder = FolderOf(flags) }, Path.Combine(FolderOf(flags), FileName)), flags);
+        WithFlags(WithFile(Defaults, Path.Combine(FolderOf(flags), FileName)), flags);
 
     /// <summary>The data folder that these flags choose, which is where the settings file is looked for.</summary>
     public string FolderOf(ParseResult flags) =>
