@@ -11,16 +11,16 @@ static class Program
     {
         var reader = new SettingsReader();
         reader.Command.SetAction(flags => Play(reader.Read(flags)));
+        var flags = reader.Command.Parse(arguments);
         try
         {
-            var flags = reader.Command.Parse(arguments);
             return flags.Errors is [var error, ..]
                 ? throw new StartupException($"{error.Message} See --help.")
                 : flags.Invoke(new() { EnableDefaultExceptionHandler = false });
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine($"Dolvane: {refusal.Message}");
+            StartupReport.Tell(refusal.Message, reader.FolderOf(flags));
             return 1;
         }
     }

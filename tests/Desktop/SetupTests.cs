@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Reflection;
+using System.Text.Json;
 using Dolvane.Desktop;
 using Dolvane.Desktop.Setup;
 using Dolvane.Desktop.Window;
@@ -17,13 +20,61 @@ public sealed class SetupTests : EngineTest
     }
 
     [Theory]
-    [InlineData("{ broken", "cannot read")]
-    [InlineData("[]", "cannot read")]
-    [InlineData("""{ "sever": "" }""", "unknown setting")]
-    [InlineData("""{ "server": "file:///etc" }""", "http or https")]
-    [InlineData("""{ "windowHeight": -4 }""", "whole number")]
-    public void ABadSettingIsRefusedWithItsReason(string file, string reason) =>
-        Assert.Contains(reason, Assert.Throws<StartupException>(() => Read(file)).Message);
+    [InlineData("{ broken", "line 1: this is not valid JSON")]
+    [InlineData("{ \"ads\": true }\n{", "line 2: this is not valid JSON")]
+    [InlineData("[]", "line 1: it must hold one JSON object")]
+    [InlineData("{\n  \"sever\": \"\" }", "line 2: there is no setting \"sever\"")]
+    [InlineData("""{ "server": "file:///etc" }""", "\"file:///etc\", but it must be an http or https address")]
+    [InlineData("{\n\n  \"windowHeight\": -5 }",
+        "line 3: \"windowHeight\" is -5, but it must be a whole number from 0 to 2147483647.")]
+    [InlineData("""{ "windowHeight": 1.5 }""", "is 1.5, but it must be a whole number")]
+    [InlineData("""{ "windowHeight": 4294967296 }""", "to 2147483647")]
+    [InlineData("""{ "windowHeight": "900" }""",
+        "is \"900\", but it must be a whole number from 0 to 2147483647, without quotes")]
+    [InlineData("""{ "ads": "false" }""", "must be true or false, without quotes")]
+    [InlineData("""{ "ads": 0 }""", "is 0, but it must be true or false.")]
+    [InlineData("""{ "clientKey": { "key": "x" } }""", "\"clientKey\" is an object, but it must be text, in quotes")]
+    [InlineData("""{ "cipherSalt": null }""", "is null, but it must be text, in quotes")]
+    [InlineData("""{ "server": ["https://a.example"] }""", "is a list, but it must be an http or https address")]
+    public void ABadSettingIsRefusedWithItsLineAndWhatItTakes(string file, string reason)
+    {
+        var refusal = Assert.Throws<StartupException>(() => Read(file)).Message;
+
+        Assert.Contains(reason, refusal);
+        Assert.Matches($"^The settings file .*{SettingsReader.FileName}, line", refusal);
+        Assert.Contains("Mend", refusal);
+    }
+
+    [Fact]
+    public void EverySettingRefusesAValueOfTheWrongKind()
+    {
+        var settings = typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property =>
+            property.CanWrite && property.GetCustomAttribute<BrowsableAttribute>() is not { Browsable: false });
+        foreach (var property in settings)
+        {
+            var (key, type) = (JsonNamingPolicy.CamelCase.ConvertName(property.Name), property.PropertyType);
+            string[] wrongs = ["{}", "[]", type == typeof(bool) ? "\"true\"" : "true", type == typeof(int) ? "\"1\"" : "1"];
+            foreach (var wrong in wrongs)
+            {
+                var refusal = Assert.Throws<StartupException>(() => Read($"{{ \"{key}\": {wrong} }}"));
+                Assert.Contains($"\"{key}\" is", refusal.Message);
+            }
+        }
+    }
+
+    [Fact]
+    public void AFileWithAMarkCommentsAndAnEmptyServerIsRead()
+    {
+        var settings = Read("\uFEFF{\n  // the league at home\n  \"server\": null,\n  \"windowHeight\": 0,\n}");
+
+        Assert.Equal((null, 0), (settings.Server, settings.WindowHeight));
+    }
+
+    [Fact]
+    public void ABadFlagSaysWhatItTakes() =>
+        Assert.Contains(
+            "--window-height is \"-5\", but it must be a whole number from 0 to 2147483647",
+            Assert.Throws<StartupException>(() => Read("{}", "--window-height", "-5")).Message);
 
     [Fact]
     public void ADataFolderMustBeWritableAndServesOneCopyAtATime()
@@ -31,9 +82,50 @@ public sealed class SetupTests : EngineTest
         using var folder = new TempFolder();
         using var first = new DataFolder(folder.Path);
 
-        Assert.Contains("another copy", Assert.Throws<StartupException>(() => new DataFolder(folder.Path)).Message);
+        Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(folder.Path)).Message);
         var underAFile = Path.Combine(folder.Path, DataFolder.LogName, "saves");
-        Assert.Contains("cannot write", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+        Assert.Contains("cannot be written to", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+    }
+
+    [Fact]
+    public void AReasonNotToStartGoesToTheDataFoldersLogElseBesideTheProgram()
+    {
+        using var folder = new TempFolder();
+        using var beside = new TempFolder();
+        var log = Path.Combine(folder.Path, DataFolder.LogName);
+        File.WriteAllText(log, "the last game's lines\n");
+
+        var besideLog = Path.Combine(beside.Path, DataFolder.LogName);
+
+        Assert.Equal(log, StartupReport.WriteToLog("first", folder.Path, beside.Path));
+        using (new DataFolder(folder.Path))
+            Assert.Equal(besideLog, StartupReport.WriteToLog("second", folder.Path, beside.Path));
+        Assert.Null(StartupReport.WriteToLog("third", Path.Combine(log, "under a file")));
+
+        var lines = File.ReadAllLines(Path.Combine(folder.Path, DataFolder.LogName + ".old"));
+        Assert.Equal("the last game's lines", lines[0]);
+        Assert.EndsWith("Error: Dolvane cannot start. first", lines[1]);
+        Assert.EndsWith("Error: Dolvane cannot start. second", File.ReadAllText(besideLog).Trim());
+    }
+
+    [Fact]
+    public async Task TheProgramRefusingItsSettingsSaysWhyOnStandardErrorAndInTheLog()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, SettingsReader.FileName), "{\n  \"ads\": \"yes\"\n}");
+        var start = ChildProcess.Game("--data-folder", folder.Path);
+        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
+
+        // Without a display the window is left out and the program ends by itself.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var program = System.Diagnostics.Process.Start(start)!;
+        var said = program.StandardError.ReadToEndAsync();
+        await program.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains("line 2: \"ads\" is \"yes\"", await said);
+        Assert.Contains("line 2: \"ads\" is \"yes\"", File.ReadAllText(Path.Combine(folder.Path, DataFolder.LogName)));
     }
 
     [Theory]

@@ -30,7 +30,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"cannot write to the data folder {path}: {error.Message}");
+            throw new StartupException($"The data folder {path} cannot be written to: {error.Message} "
+                + "Make it writable, or give the game another with --data-folder.");
         }
         Log.Written += Write;
     }
@@ -54,10 +55,14 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException(
-                $"another copy is using {Path.GetDirectoryName(path)}. Give this one its own --data-folder.");
+            throw new StartupException($"Another copy of the game is using the data folder {Path.GetDirectoryName(path)}. "
+                + "Close that copy first, or give this one its own --data-folder.");
         }
     }
+
+    /// <summary>A line of the log as it is written to the file.</summary>
+    public static string LineOf(LogLevel level, string text) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {text}");
 
     void Write(LogLevel level, string line)
     {
@@ -67,7 +72,7 @@ public sealed class DataFolder : IDisposable
             {
                 // A fault in every frame must not fill the disk.
                 if (log.BaseStream.Length < LargestLogBytes)
-                    log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {line}"));
+                    log.WriteLine(LineOf(level, line));
             }
             catch (IOException)
             {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Dolvane.Desktop.Rendering;
+using Dolvane.Desktop.Setup;
 using Raylib_cs;
 
 namespace Dolvane.Desktop.Window;
@@ -12,6 +13,9 @@ public sealed class GameWindow : IDisposable
     const float ShareOfMonitor = 0.89f;
     const int SmallestSide = 240;
     const int IconSide = 128;
+
+    public const string NoWindow = "No window can be opened: the game needs a display with OpenGL 3.3. "
+        + "Start it on a desktop, or update the graphics driver.";
 
     /// <summary>A scene that stands still is drawn again this often all the same, in case the window lost its pixels.</summary>
     const int RefreshFrames = 30;
@@ -38,7 +42,16 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
-        renderer = new Renderer(isAntialiased);
+        try
+        {
+            renderer = new Renderer(isAntialiased);
+        }
+        catch (StartupException)
+        {
+            // Whoever tells the player why must be able to open a window of its own.
+            Raylib.CloseWindow();
+            throw;
+        }
         Rasteriser.DrawsAhead = true;
 
         var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
@@ -119,12 +132,15 @@ public sealed class GameWindow : IDisposable
         Log.Debug(message);
 
         // The library would carry on without a window and crash, and no exception can pass back through it.
-        if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        if (IsNoDisplay(message))
         {
-            Console.Error.WriteLine("Dolvane: cannot open a window. It needs a display with OpenGL 3.3.");
+            StartupReport.TellWhileOpen(NoWindow);
             Environment.Exit(1);
         }
     }
+
+    /// <summary>Whether the library says that it found no display to open a window on.</summary>
+    public static bool IsNoDisplay(string message) => message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal);
 
     void FollowOrientation()
     {
