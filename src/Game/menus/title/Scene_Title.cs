@@ -46,6 +46,7 @@ public sealed partial class Scene_Title : MenuScreen
         if (Owner.IsActive && !SceneManager.Instance.HasLayer(LayerEnd))
             OpenLayer();
         isfinishLoginBonusDialog = true;
+        LossNotice.ShowPending();
         if (isFirstStartUp)
             return;
 
