@@ -76,6 +76,8 @@ public sealed class SettingsReader
         if (!File.Exists(path))
             return settings;
 
+        // It may hold the store's keys.
+        Dolvane.Engine.Storage.OwnerOnly.Restrict(path);
         settings = settings with { };
         try
         {
