@@ -27,14 +27,17 @@ public static class LossNotice
             pending.Add(text);
     }
 
-    /// <summary>Shows the messages one after the other, as long as no other dialog is up.</summary>
-    public static void ShowPending()
+    /// <summary>Shows the messages one after the other, unless another dialog is up, and then goes on.</summary>
+    public static void ShowPending(Action then)
     {
         if (pending.Count == 0 || DM.Instance.IsActive())
+        {
+            then();
             return;
+        }
 
         var text = pending[0];
         pending.RemoveAt(0);
-        DM.Instance.Tell(text, ShowPending);
+        DM.Instance.Tell(text, () => ShowPending(then));
     }
 }
