@@ -21,6 +21,7 @@ public sealed class FilePrefsStore : PrefsStore
 
     readonly string folder;
     readonly List<string> droppedKeys = [];
+    readonly List<string> restoredKeys = [];
 
     public FilePrefsStore(string folder)
     {
@@ -40,6 +41,7 @@ public sealed class FilePrefsStore : PrefsStore
                 {
                     Log.Warning($"Took \"{key}\" from {BackupName}, as {FileName} held it damaged");
                     Values[key] = kept;
+                    restoredKeys.Add(key);
                 }
                 else
                 {
@@ -61,6 +63,9 @@ public sealed class FilePrefsStore : PrefsStore
 
     /// <summary>The keys that were damaged in every file that had them, and are gone.</summary>
     public IReadOnlyList<string> DroppedKeys => droppedKeys;
+
+    /// <summary>The keys that were damaged in the save and are as the save before had them.</summary>
+    public IReadOnlyList<string> RestoredKeys => restoredKeys;
 
     /// <summary>The save itself could not be read at all and was set aside; what it held beyond its copy is lost.</summary>
     public bool WasSetAside { get; private set; }

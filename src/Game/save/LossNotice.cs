@@ -6,6 +6,7 @@ public static class LossNotice
     public const string SaveDamaged = "セーブデータが壊れていたため\nひとつ前のデータから\n再開します";
     public const string SaveLost = "セーブデータが壊れていたため\nはじめから始めます";
     public const string EntriesDropped = "セーブデータの一部が\n壊れていたため\n読み込めませんでした";
+    public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
 
     static readonly List<string> pending = [];
@@ -19,6 +20,8 @@ public static class LossNotice
             Add(store.Keys.Count > 0 ? SaveDamaged : SaveLost);
         else if (store.DroppedKeys.Count > 0)
             Add(EntriesDropped);
+        else if (store.RestoredKeys.Count > 0)
+            Add(EntriesRestored);
     }
 
     public static void Add(string text)

@@ -120,6 +120,7 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal((5555, "new", 3), (store.GetInt("points"), store.GetString("id"), store.GetInt("level")));
         Assert.False(store.HasKey("both") || store.HasKey("gone") || store.WasSetAside);
         Assert.Equal(["both"], store.DroppedKeys);
+        Assert.Equal(["points"], store.RestoredKeys);
         Assert.Contains(Lines, line => line.StartsWith("Dropped \"both\"", StringComparison.Ordinal));
         Assert.Empty(Directory.EnumerateFiles(folder.FullName, "*.unreadable*"));
 

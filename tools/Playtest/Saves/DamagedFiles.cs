@@ -79,7 +79,7 @@ static class DamagedFiles
     }
 
     static Case Entry(string kind, string value) =>
-        new(kind, folder => SetEntry(folder, FilePrefsStore.FileName, value), [Points], null);
+        new(kind, folder => SetEntry(folder, FilePrefsStore.FileName, value), [Points], LossNotice.EntriesRestored);
 
     /// <summary>A player who has signed up for the league and whose last two saves hold different balances.</summary>
     static void MakeSave(string folder) => Playthrough.Run(new PlayOptions { Folder = folder }, game =>
