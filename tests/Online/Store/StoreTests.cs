@@ -37,13 +37,21 @@ public sealed class EmbeddedStoreTests : StoreTests
     [InlineData("header")]
     [InlineData("half")]
     [InlineData("page")]
+    [InlineData("page in use")]
     public async Task ADamagedFileIsSetAsideOnceAndTheLeagueBeginsAgainWithItsSchools(string damage)
     {
         var me = await SignUpAsync();
         var file = Path.Combine(Folder, ObjectStore.FileName);
         Store.Dispose();
+        if (damage == "page in use")
+        {
+            // Found not on opening but by a request that reads the damaged part.
+            Store = await OpenAsync();
+            await Store.SendAsync(new SyncTime());
+        }
         Damage(file, damage);
-        Store = await OpenAsync();
+        if (damage != "page in use")
+            Store = await OpenAsync();
         var damaged = File.ReadAllBytes(file);
 
         Assert.Equal(47, (await Store.SendAsync(new FindLeagueRivals([], []))).Count);
@@ -69,6 +77,10 @@ public sealed class EmbeddedStoreTests : StoreTests
         {
             case "header":
                 junk.NextBytes(bytes.AsSpan(0, 100));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "page in use":
+                junk.NextBytes(bytes.AsSpan(3 * 4096));
                 File.WriteAllBytes(file, bytes);
                 break;
             case "half":
