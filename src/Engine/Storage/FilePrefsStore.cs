@@ -70,9 +70,6 @@ public sealed class FilePrefsStore : PrefsStore
     /// <summary>The save itself could not be read at all and was set aside; what it held beyond its copy is lost.</summary>
     public bool WasSetAside { get; private set; }
 
-    /// <summary>Something that the player had could not be loaded.</summary>
-    public bool HasLostAnything => WasSetAside || droppedKeys.Count > 0;
-
     protected override bool TryWrite()
     {
         try

@@ -92,7 +92,7 @@ public sealed class FilePrefsStoreTests : EngineTest
             store.Save();
 
             Assert.Equal(("points", 1), (Assert.Single(store.Keys), Open().GetInt("points")));
-            Assert.True(store.WasSetAside && store.HasLostAnything);
+            Assert.True(store.WasSetAside);
             Assert.Equal(damaged, File.ReadAllText($"{SaveFile}.unreadable{time}"));
         }
     }
@@ -135,7 +135,7 @@ public sealed class FilePrefsStoreTests : EngineTest
 
         var store = Open();
 
-        Assert.Equal((7777, int.MaxValue, false), (store.GetInt("points"), store.GetInt("big"), store.HasLostAnything));
+        Assert.Equal((7777, int.MaxValue, 0), (store.GetInt("points"), store.GetInt("big"), store.DroppedKeys.Count));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     {
         SavePoints(1);
         File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": null, "level": 2 }""");
-        Assert.Equal((1, false), (Open().GetInt("points"), Open().HasLostAnything));
+        Assert.Equal((1, 0, 0), (Open().GetInt("points"), Open().DroppedKeys.Count, Open().RestoredKeys.Count));
 
         File.WriteAllText(SaveFile, "{");
         var store = Open();
