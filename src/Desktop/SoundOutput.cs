@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Dolvane.Desktop.Window;
 using Dolvane.Engine.Audio;
 using Raylib_cs;
 
@@ -41,8 +42,24 @@ sealed unsafe class SoundOutput : IDisposable
     /// <summary>Null on a machine without a sound device, where the game runs silent.</summary>
     public static SoundOutput? Open(Mixer mixer)
     {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new SoundOutput(mixer) : null;
+        var reasons = new List<string>();
+        void Hear(string warning) => reasons.Add(warning);
+        GameWindow.LibraryWarned += Hear;
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            GameWindow.LibraryWarned -= Hear;
+        }
+        if (Raylib.IsAudioDeviceReady())
+            return new SoundOutput(mixer);
+
+        var why = reasons.Where(line => line.StartsWith("AUDIO", StringComparison.Ordinal)).ToList() is { Count: > 0 } said
+            ? string.Join("; ", said) : "the sound library found no device that it could open";
+        Log.Warning($"Running without sound: {why}");
+        return null;
     }
 
     public void Dispose()

@@ -108,6 +108,8 @@ public sealed class SettingsReader
             if (!File.Exists(path))
                 return settings;
 
+            // It may hold the store's keys.
+            Dolvane.Engine.Storage.OwnerOnly.Restrict(path);
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -125,11 +125,15 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Each warning of the window and sound library, for those who want to say why something is missing.</summary>
+    public static event Action<string>? LibraryWarned;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Debug(message);
+        LibraryWarned?.Invoke(message);
 
         // The library would carry on without a window and crash, and no exception can pass back through it.
         if (IsNoDisplay(message))

@@ -10,7 +10,9 @@ public static class Launcher
     {
         GameSettings.Current = settings;
         Log.IsDebugOn = settings.Developer;
-        var runtime = new Runtime(seed, clock) { Language = language, Prefs = new FilePrefsStore(settings.DataFolder) };
+        var prefs = new FilePrefsStore(settings.DataFolder);
+        var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
+        LossNotice.Read(prefs);
         Scene.Load(SplashScene.Build);
         return runtime;
     }

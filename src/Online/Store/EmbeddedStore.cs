@@ -1,12 +1,110 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
 namespace Dolvane.Online.Store;
 
-/// <summary>The store inside the game's own process, working on a worker thread.</summary>
+/// <summary>
+/// The store inside the game's own process, working on a worker thread. A file that turns out to be damaged is set aside
+/// under a name of its own and the league begins again, with its built-in schools, rather than fail at every use.
+/// </summary>
 public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
 {
-    readonly ObjectStore store = new(folder, clock) { TrustsClientClocks = true };
+    const int Corrupt = 11, NotAStore = 26;
+
+    readonly string path = Path.Combine(folder, ObjectStore.FileName);
+    readonly Lock opening = new();
+    readonly ConcurrentQueue<string> resets = new();
+    ObjectStore? store;
 
     public Task<TAnswer> SendAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation = default) =>
-        Task.Run(() => store.Execute(request), cancellation);
+        Task.Run(() => Execute(request), cancellation);
 
-    public void Dispose() => store.Dispose();
+    /// <summary>Takes the next account of a damaged file that was set aside, to be told once.</summary>
+    public bool TryTakeReset(out string account) => resets.TryDequeue(out account!);
+
+    public void Dispose()
+    {
+        lock (opening)
+            store?.Dispose();
+    }
+
+    TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request)
+    {
+        var used = Current();
+        try
+        {
+            return used.Execute(request);
+        }
+        catch (StoreException error) when (IsDamage(error.InnerException))
+        {
+            SetAside(used, error.InnerException!.Message);
+            return Current().Execute(request);
+        }
+    }
+
+    /// <summary>The store; on its first opening, after a look through the whole file.</summary>
+    ObjectStore Current()
+    {
+        lock (opening)
+        {
+            if (store is null && Check() is { } damage)
+                SetAside(null, damage);
+            return store ??= new ObjectStore(folder, clock) { TrustsClientClocks = true };
+        }
+    }
+
+    /// <summary>What is wrong with the file, or null for a file that is sound or not there.</summary>
+    string? Check()
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            using var connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite }
+                    .ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            using var reader = command.ExecuteReader();
+            var problems = new List<string>();
+            while (reader.Read())
+                problems.Add(reader.GetString(0));
+            return problems is ["ok"] ? null : string.Join("; ", problems.Take(3));
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>Closes the store that found the damage, unless another thread has done so already, and moves the file away.</summary>
+    void SetAside(ObjectStore? damaged, string damage)
+    {
+        lock (opening)
+        {
+            if (store != damaged)
+                return;
+
+            store?.Dispose();
+            store = null;
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
+            try
+            {
+                // The journal belongs to the file and goes with it; the index of the journal is made again from both.
+                if (File.Exists(path + "-wal"))
+                    File.Move(path + "-wal", aside + "-wal");
+                File.Delete(path + "-shm");
+                File.Move(path, aside);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw StoreException.Unavailable(error);
+            }
+            resets.Enqueue($"{path} was damaged ({damage}); it is now {Path.GetFileName(aside)}, and the league begins again");
+        }
+    }
+
+    static bool IsDamage(Exception? error) => error is SqliteException { SqliteErrorCode: Corrupt or NotAStore };
 }

@@ -79,9 +79,8 @@ public sealed class FilePrefsStoreTests : EngineTest
     [InlineData("")]
     [InlineData("""{ "points": 2""")]
     [InlineData("[2]")]
-    [InlineData("""{ "other": 2, "points": 2.5 }""")]
-    [InlineData("""{ "points": null }""")]
-    public void AnUnreadableFileIsSetAsideAndTheLastGoodOneUsed(string damaged)
+    [InlineData("\"points\"")]
+    public void AFileThatIsNoObjectIsSetAsideAndTheLastGoodOneUsed(string damaged)
     {
         SavePoints(1);
         SavePoints(2);
@@ -93,8 +92,92 @@ public sealed class FilePrefsStoreTests : EngineTest
             store.Save();
 
             Assert.Equal(("points", 1), (Assert.Single(store.Keys), Open().GetInt("points")));
+            Assert.True(store.WasSetAside);
             Assert.Equal(damaged, File.ReadAllText($"{SaveFile}.unreadable{time}"));
         }
+    }
+
+    [Theory]
+    [InlineData("2.5")]
+    [InlineData("3000000000")]
+    [InlineData("-2147483649")]
+    [InlineData("1e400")]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("[7777]")]
+    [InlineData("""{ "points": 7777 }""")]
+    [InlineData("\"\\ud800\"")]
+    public void ADamagedEntryCostsThatEntryAloneAndOnlyWhenTheBackupHasItNotEither(string damaged)
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": 5555, "id": "old", "gone": 1, "both": [] }""");
+        File.WriteAllText(SaveFile, $$"""{ "points": {{damaged}}, "id": "new", "level": 3, "both": {{damaged}} }""");
+
+        var store = Open();
+
+        // Taken from the backup where it is damaged in the save; as the save has it where both are whole; a key that
+        // the last save deleted stays deleted.
+        Assert.Equal(["id", "level", "points"], store.Keys);
+        Assert.Equal((5555, "new", 3), (store.GetInt("points"), store.GetString("id"), store.GetInt("level")));
+        Assert.False(store.HasKey("both") || store.HasKey("gone") || store.WasSetAside);
+        Assert.Equal(["both"], store.DroppedKeys);
+        Assert.Equal(["points"], store.RestoredKeys);
+        Assert.Contains(Lines, line => line.StartsWith("Dropped \"both\"", StringComparison.Ordinal));
+        Assert.Empty(Directory.EnumerateFiles(folder.FullName, "*.unreadable*"));
+
+        store.Save();
+        Assert.Equal(["id", "level", "points"], Open().Keys);
+    }
+
+    [Fact]
+    public void AWholeNumberWrittenWithAFractionIsThatNumber()
+    {
+        File.WriteAllText(SaveFile, """{ "points": 7777.0, "big": 2.147483647e9 }""");
+
+        var store = Open();
+
+        Assert.Equal((7777, int.MaxValue, 0), (store.GetInt("points"), store.GetInt("big"), store.DroppedKeys.Count));
+    }
+
+    [Fact]
+    public void DamageInTheBackupAloneCostsNothingUntilTheBackupIsAllThereIs()
+    {
+        SavePoints(1);
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": null, "level": 2 }""");
+        Assert.Equal((1, 0, 0), (Open().GetInt("points"), Open().DroppedKeys.Count, Open().RestoredKeys.Count));
+
+        File.WriteAllText(SaveFile, "{");
+        var store = Open();
+        Assert.Equal((0, 2), (store.GetInt("points"), store.GetInt("level")));
+        Assert.Equal(["points"], store.DroppedKeys);
+    }
+
+    [Fact]
+    public void OnlyTheOwnerMayReadTheSave()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead
+            | UnixFileMode.OtherRead;
+        const UnixFileMode Own = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        // Saves of older games were readable by everyone, and the draft of a save that was cut short may be left over.
+        File.WriteAllText(SaveFile, """{ "points": 1 }""");
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), "{}");
+        File.WriteAllText(PathOf(FilePrefsStore.DraftName), "{");
+        foreach (var name in new[] { FilePrefsStore.FileName, FilePrefsStore.BackupName, FilePrefsStore.DraftName })
+            File.SetUnixFileMode(PathOf(name), Shared);
+
+        var store = Open();
+        Assert.Equal(Own, File.GetUnixFileMode(SaveFile));
+        Assert.Equal(Own, File.GetUnixFileMode(PathOf(FilePrefsStore.BackupName)));
+
+        store.SetInt("points", 2);
+        store.Save();
+        store.SetInt("points", 3);
+        store.Save();
+        Assert.Equal((Own, Own), (File.GetUnixFileMode(SaveFile), File.GetUnixFileMode(PathOf(FilePrefsStore.BackupName))));
+        Assert.Equal(3, Open().GetInt("points"));
     }
 
     [Fact]

@@ -33,6 +33,65 @@ public sealed class EmbeddedStoreTests : StoreTests
         Assert.Equal(1, CountedBattles());
         Assert.Equal(1, (await Store.SendAsync(new FindOwnTeam(rival)))!.Total.Win);
     }
+    [Theory]
+    [InlineData("header")]
+    [InlineData("half")]
+    [InlineData("page")]
+    [InlineData("page in use")]
+    public async Task ADamagedFileIsSetAsideOnceAndTheLeagueBeginsAgainWithItsSchools(string damage)
+    {
+        var me = await SignUpAsync();
+        var file = Path.Combine(Folder, ObjectStore.FileName);
+        Store.Dispose();
+        if (damage == "page in use")
+        {
+            // Found not on opening but by a request that reads the damaged part.
+            Store = await OpenAsync();
+            await Store.SendAsync(new SyncTime());
+        }
+        Damage(file, damage);
+        if (damage != "page in use")
+            Store = await OpenAsync();
+        var damaged = File.ReadAllBytes(file);
+
+        Assert.Equal(47, (await Store.SendAsync(new FindLeagueRivals([], []))).Count);
+        Assert.Null(await Store.SendAsync(new FindOwnTeam(me)));
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged1"));
+        var embedded = (EmbeddedStore)Store;
+        Assert.True(embedded.TryTakeReset(out var account));
+        Assert.Contains("league.db.damaged1", account, StringComparison.Ordinal);
+        Assert.False(embedded.TryTakeReset(out _));
+
+        await SignUpAsync();
+        Store.Dispose();
+        Store = await OpenAsync();
+        Assert.False(((EmbeddedStore)Store).TryTakeReset(out _));
+        Assert.Single(Directory.GetFiles(Folder, "*.damaged*"));
+    }
+
+    static void Damage(string file, string how)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var junk = new Random(1);
+        switch (how)
+        {
+            case "header":
+                junk.NextBytes(bytes.AsSpan(0, 100));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "page in use":
+                junk.NextBytes(bytes.AsSpan(3 * 4096));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "half":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            default:
+                junk.NextBytes(bytes.AsSpan(bytes.Length / 2, 4096));
+                File.WriteAllBytes(file, bytes);
+                break;
+        }
+    }
 }
 
 public sealed class ServedStoreTests : StoreTests

@@ -7,7 +7,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Playtest.Saves;
 
-/// <summary>Kills a game that is saving, again and again, and checks that no finished save is lost.</summary>
+/// <summary>
+/// Kills a game that is saving, again and again, and checks that no finished save is lost; then damages the files of a
+/// save one at a time and checks that only the damage is lost.
+/// </summary>
 sealed class KillsVerb : IVerb
 {
     public Command Build()
@@ -18,7 +21,8 @@ sealed class KillsVerb : IVerb
             Description = "Kill the shipped program in its window instead, at any moment of its first seconds. Needs a display.",
         };
         var victim = new Option<string>("--victim") { Hidden = true };
-        var command = new Command("kills", "Kills the game while it saves, and counts the saves that were lost.")
+        var command = new Command(
+            "kills", "Kills the game while it saves, and counts the saves that were lost; then starts it on damaged files.")
         {
             count, program, victim,
         };
@@ -48,7 +52,8 @@ sealed class KillsVerb : IVerb
         }
 
         Report.Line(new { kills = count, saves = saved, lostSaves });
-        return lostSaves == 0 ? 0 : 1;
+        var damageFaults = DamagedFiles.Run();
+        return lostSaves == 0 && damageFaults == 0 ? 0 : 1;
 
         static int Number(string line) => int.Parse(line, CultureInfo.InvariantCulture);
     }
@@ -95,7 +100,8 @@ sealed class KillsVerb : IVerb
             if (found.bonusDays > bonusDays && found.points <= points)
                 faults.Add($"round {round}: the login bonus was marked as paid, but the points stayed at {found.points}");
             (points, keys, bonusDays) = (Math.Max(points, found.points), Math.Max(keys, found.keys), found.bonusDays);
-            faults.AddRange(Directory.EnumerateFiles(folder.Path, "*.unreadable*").Select(file =>
+            faults.AddRange(Directory.EnumerateFiles(folder.Path, "*.unreadable*")
+                .Concat(Directory.EnumerateFiles(folder.Path, "*.damaged*")).Select(file =>
                 $"round {round}: {Path.GetFileName(file)} could not be read"));
             if (LeagueFault(folder.Path) is { } fault)
                 faults.Add($"round {round}: {fault}");

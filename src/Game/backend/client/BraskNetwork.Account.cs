@@ -1,4 +1,5 @@
 using Dolvane.Online.Store;
+using static Dolvane.Game.League.OnlineProfileUser;
 
 namespace Dolvane.Game.Backend;
 
@@ -99,6 +100,12 @@ public sealed partial class BraskNetwork
 
     void LoginAsync() => Send(new FindOwnTeam(key), team =>
     {
+        if (team is null && Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN))
+        {
+            SignUpAgain();
+            return;
+        }
+
         if (team is null)
         {
             ForgetSignUp();
@@ -109,6 +116,65 @@ public sealed partial class BraskNetwork
         var awayLosses = team.Total.Lose - Math.Max(Prefs.GetInt(DEFINE_BEFORE_LOSE), team.SettledLose);
         Send(new LogIn(key, DrawAwayWins(awayLosses), team.Total.Lose, serverTime), FinishLogin);
     });
+
+    /// <summary>
+    /// Enters the team that the game holds in a league that has begun again, as the same team with the same ids, so that
+    /// the player need do nothing; its record starts from nothing, as every other team's does.
+    /// </summary>
+    void SignUpAgain()
+    {
+        Log.Warning($"Signing {schoolId} up again in the league that began anew");
+
+        // Only once: if the league refuses the team, the next login offers the player the sign-up of a new one.
+        Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
+        Send(new SignUp(key, HeldProfile(), (int)PLATFORM.OTHER, GetGetPoint(), serverTime), saved =>
+        {
+            foreach (var name in new[] { DEFINE_BEFORE_WIN, DEFINE_BEFORE_LOSE, DEFINE_BEFORE_DRAW })
+                Prefs.SetInt(name, 0);
+            Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
+            Prefs.SetInt(DEFINE_CHANGE_WEEK_SIGN_UP, 1);
+            StoreProfile(saved.Row.Profile);
+            FinishLogin(saved);
+        });
+    }
+
+    /// <summary>The league's team as the game keeps it: the registered copy of the team and the profile's last choices.</summary>
+    static TeamProfile HeldProfile()
+    {
+        const SchoolData.DataType Registered = SchoolData.DataType.NETWORK_PROFILE;
+        var team = SchoolData.GetSchoolData(0, Registered);
+        int Choice(string key, int count) => Math.Clamp(Prefs.GetInt(key), 0, count - 1);
+        var titles = OnlineUserData.AchiveList.GetLength(0);
+        var (achieve1, achieve2) = (Choice(PREF_TEMP_ACHIEVE_1, titles), Choice(PREF_TEMP_ACHIEVE_2, titles));
+        return new TeamProfile(
+            Prefs.GetString(DEFINE_SCHOOL_NAME, team.schoolName) is { Length: > 0 } name ? name : team.schoolName,
+            SchoolData.PrefectureOrFirst(SchoolData.GetPrefectures(0, Registered)),
+            Math.Clamp(SchoolData.GetFoundingYear(0, Registered), -1, 9999),
+            SchoolData.ConvertServerHumanDatas(team),
+            SchoolData.TacticsOrFirst(SchoolData.GetTacticsType(0, Registered)),
+            team.uniformNo,
+            team.formationNo,
+            (achieve1, achieve2) == (0, 0) ? 1 : achieve1,
+            achieve2,
+            Choice(PREF_TEMP_ACHIEVE_LINK, OnlineUserData.AchiveLinkList.Length),
+            Prefs.GetFlag(PREF_TEMP_NO_BATTLE) ? 1 : 0);
+    }
+
+    /// <summary>Hears from the store on this machine that it found its file damaged and began again.</summary>
+    void TakeLeagueResets()
+    {
+        if (store is not EmbeddedStore embedded)
+            return;
+
+        while (embedded.TryTakeReset(out var account))
+        {
+            Log.Warning(account);
+            LossNotice.Add(LossNotice.LeagueReset);
+            myObject = null;
+            if (IsSignedUp)
+                Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, true, save: true);
+        }
+    }
 
     void FinishLogin(Saved<TeamRow> saved)
     {

@@ -162,6 +162,7 @@ public sealed partial class BraskNetwork
             return;
 
         DropRequest();
+        TakeLeagueResets();
         if (sent.Answer.IsCompletedSuccessfully)
         {
             sent.Deliver();

@@ -20,6 +20,9 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     public const string DEFINE_BATTLE_TIME_LIST = "DEFINE_BATTLE_TIME_LIST";
     public const string DEFINE_TOURNAMENT_ID_LIST = "DEFINE_TOURNAMENT_ID_LIST";
 
+    /// <summary>The league on this machine began again after damage, and does not know the team yet.</summary>
+    public const string DEFINE_SIGN_UP_AGAIN = "DEFINE_SIGN_UP_AGAIN";
+
     /// <summary>The week as last worked out from the clock.</summary>
     public const string DEFINE_WEEKLY_NUM = "DEFINE_WEEKLY_NUM";
 

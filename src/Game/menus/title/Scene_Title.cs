@@ -38,7 +38,10 @@ public sealed partial class Scene_Title : MenuScreen
 
     public override bool IsActive() => base.IsActive() && !isStartTutorial && !HouseAdManager.Instance.IsShowNative();
 
-    public void CallBackLoginBonusClose()
+    /// <summary>Tells first what the game could not keep of the player's things, before anything else greets them.</summary>
+    public void CallBackLoginBonusClose() => LossNotice.ShowPending(then: AfterLoginBonus);
+
+    void AfterLoginBonus()
     {
         ShowRecommendedApp();
 

@@ -6,7 +6,9 @@ namespace Dolvane.Online.Store;
 /// <summary>The league's SQLite file, created and seeded on first use. Any number of threads may use it at once.</summary>
 public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
-    readonly string path = Path.Combine(folder, "league.db");
+    public const string FileName = "league.db";
+
+    readonly string path = Path.Combine(folder, FileName);
     readonly ConcurrentStack<Connection> idleReaders = new();
 
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.

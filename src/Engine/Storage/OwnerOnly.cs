@@ -1,0 +1,41 @@
+namespace Dolvane.Engine.Storage;
+
+/// <summary>
+/// Files that hold what lets someone act as the player (the take-over id, the store's keys) are for the player alone. Where
+/// files have owners, they are made readable by nobody else, from the moment that they exist.
+/// </summary>
+public static class OwnerOnly
+{
+    const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    /// <summary>A new, empty file for writing that only its owner can read, even for the first instant.</summary>
+    public static FileStream Create(string path)
+    {
+        // A file that is there already would keep its own mode.
+        File.Delete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = ReadWrite;
+        return new FileStream(path, options);
+    }
+
+    /// <summary>Takes from a file that an older game or another program wrote every right that others had to it.</summary>
+    public static void Restrict(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+            return;
+
+        try
+        {
+            var mode = File.GetUnixFileMode(path);
+            if ((mode & Others) != 0)
+                File.SetUnixFileMode(path, mode & ~Others);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep {path} to its owner: {error.Message}");
+        }
+    }
+}

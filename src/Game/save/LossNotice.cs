@@ -1,0 +1,46 @@
+namespace Dolvane.Game.Save;
+
+/// <summary>What the game could not keep of the player's things, told to the player once the title has greeted them.</summary>
+public static class LossNotice
+{
+    public const string SaveDamaged = "セーブデータが壊れていたため\nひとつ前のデータから\n再開します";
+    public const string SaveLost = "セーブデータが壊れていたため\nはじめから始めます";
+    public const string EntriesDropped = "セーブデータの一部が\n壊れていたため\n読み込めませんでした";
+    public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
+    public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
+
+    static readonly List<string> pending = [];
+
+    public static IReadOnlyList<string> Pending => pending;
+
+    /// <summary>Notes what the load of the save had to give up.</summary>
+    public static void Read(FilePrefsStore store)
+    {
+        if (store.WasSetAside)
+            Add(store.Keys.Count > 0 ? SaveDamaged : SaveLost);
+        else if (store.DroppedKeys.Count > 0)
+            Add(EntriesDropped);
+        else if (store.RestoredKeys.Count > 0)
+            Add(EntriesRestored);
+    }
+
+    public static void Add(string text)
+    {
+        if (!pending.Contains(text))
+            pending.Add(text);
+    }
+
+    /// <summary>Shows the messages one after the other, unless another dialog is up, and then goes on.</summary>
+    public static void ShowPending(Action then)
+    {
+        if (pending.Count == 0 || DM.Instance.IsActive())
+        {
+            then();
+            return;
+        }
+
+        var text = pending[0];
+        pending.RemoveAt(0);
+        DM.Instance.Tell(text, () => ShowPending(then));
+    }
+}

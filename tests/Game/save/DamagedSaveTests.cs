@@ -1,0 +1,82 @@
+using Dolvane.Online.Store;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.Save;
+
+public class DamagedSaveTests
+{
+    [Theory]
+    [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
+    [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", "{", null)]
+    [InlineData("{", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.SaveDamaged)]
+    [InlineData("{", null, LossNotice.SaveLost)]
+    public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, FilePrefsStore.FileName), save);
+        if (backup is not null)
+            File.WriteAllText(Path.Combine(folder.Path, FilePrefsStore.BackupName), backup);
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal(told is not null, game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3));
+            if (told is not null)
+                Assert.Equal(told, DM.Instance.Shown.Text);
+        });
+    }
+
+    [Fact]
+    public void ADamagedLeagueBeginsAgainAndTakesThePlayersTeamBackOnceWithNothingElseChanged()
+    {
+        using var folder = new TempFolder();
+        var (school, takeover, points, name) = ("", "", 0, "");
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            GameSaveData.AddHavePoint(1234);
+            Prefs.SetInt(DEFINE_BEFORE_LOSE, 9, save: true);
+            (school, takeover, points, name) = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID),
+                GameSaveData.GetHavePoint(), BraskNetwork.Instance.myData.schoolName);
+        });
+
+        var league = Path.Combine(folder.Path, ObjectStore.FileName);
+        var bytes = File.ReadAllBytes(league);
+        File.WriteAllBytes(league, bytes[..(bytes.Length / 3)]);
+        var keys = new FilePrefsStore(folder.Path).Keys.Order().ToList();
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            game.WaitUntil(() => DM.Instance.IsOpen(), "the message");
+            Assert.Equal(LossNotice.LeagueReset, DM.Instance.Shown.Text);
+            game.Click("閉じる");
+            Assert.Contains(game.LogLines, line => line.Contains("league.db.damaged1", StringComparison.Ordinal));
+
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal((name, 12, 0), (BraskNetwork.Instance.myData.schoolName, BraskNetwork.Instance.myData.address,
+                BraskNetwork.Instance.myData.totalLose));
+            Assert.Equal((school, takeover, points, true), (Prefs.GetString(DEFINE_SCHOOL_ID),
+                Prefs.GetString(DEFINE_TAKEOVER_ID), GameSaveData.GetHavePoint(), IsSignedUp));
+            Assert.Equal((0, false), (Prefs.GetInt(DEFINE_BEFORE_LOSE), Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN)));
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.False(DM.Instance.IsActive());
+            Assert.DoesNotContain(game.LogLines, line => line.Contains("damaged", StringComparison.Ordinal)
+                || line.StartsWith("Signing", StringComparison.Ordinal));
+        });
+
+        Assert.Single(Directory.GetFiles(folder.Path, "league.db.damaged*"));
+        Assert.Subset(new FilePrefsStore(folder.Path).Keys.ToHashSet(), keys.ToHashSet());
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
+    }
+}
