@@ -6,10 +6,33 @@ namespace Dolvane.Server;
 /// <summary>Serves the store's requests over HTTP.</summary>
 static class StoreEndpoint
 {
-    public static void MapStore(this WebApplication app, ObjectStore store, AccessKeys keys) =>
-        app.MapPost(StoreWire.Path + "{name}", context => keys.AreIn(name => context.Request.Headers[name])
-            ? AnswerAsync(context, store, app.Logger)
-            : context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong."));
+    public static void MapStore(this WebApplication app, ObjectStore store, ServerOptions options)
+    {
+        // Each request being answered holds a thread, and perhaps one of the store's connections.
+        var answering = new SemaphoreSlim(options.Limits.StoreRequests);
+        app.MapPost(StoreWire.Path + "{name}", async context =>
+        {
+            if (!options.Keys.AreIn(name => context.Request.Headers[name]))
+            {
+                await context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
+                return;
+            }
+            if (!await answering.WaitAsync(options.Limits.StoreQueuePatience, context.RequestAborted))
+            {
+                await context.RefuseAsync(StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again later.");
+                return;
+            }
+
+            try
+            {
+                await AnswerAsync(context, store, app.Logger);
+            }
+            finally
+            {
+                answering.Release();
+            }
+        });
+    }
 
     static Task RefuseAsync(this HttpContext context, int status, string reason)
     {

@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Dolvane.Online.Rooms;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+
+namespace Dolvane.Tests.Server;
+
+public sealed class LimitTests : IAsyncLifetime
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    static readonly ServerLimits Limits = new()
+    {
+        Connections = 10,
+        ConnectionsPerAddress = 4,
+        Sockets = 10,
+        SocketsPerAddress = 2,
+    };
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-limits");
+    GameServer server = null!;
+
+    public async Task InitializeAsync() =>
+        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Limits = Limits });
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task IdleConnectionsOverTheCapsAreClosedAndTheServerAnswersAgainOnceTheyGo()
+    {
+        // Five from one address, where four are allowed, then more from others until the ten in all are taken.
+        string[] sources = ["127.0.0.2", .. Enumerable.Repeat("127.0.0.3", 5), .. Enumerable.Repeat("127.0.0.4", 4), "127.0.0.5", "127.0.0.6"];
+        var flood = new List<(TcpClient Client, Task<int> Read)>();
+        foreach (var source in sources)
+        {
+            var client = new TcpClient(new IPEndPoint(IPAddress.Parse(source), 0));
+            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            flood.Add((client, client.GetStream().ReadAsync(new byte[1]).AsTask()));
+            await Task.Delay(20);
+        }
+
+        using var store = new HttpStore(server.Address, AccessKeys.None);
+        try
+        {
+            await Until(() => flood.Count(line => line.Read.IsCompleted) == 2);
+            Assert.Equal([5, 11], flood.Index().Where(line => line.Item.Read.IsCompleted).Select(line => line.Index));
+            var refused = await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(new SyncTime()));
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.Status);
+        }
+        finally
+        {
+            flood.ForEach(line => line.Client.Dispose());
+        }
+
+        await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
+    }
+
+    [Fact]
+    public async Task AnAddressGetsNoMoreRoomSocketsThanItsShare()
+    {
+        var address = new Uri($"ws://{server.Address.Authority}{RoomSocket.Path}");
+        using var first = new ClientWebSocket();
+        using var second = new ClientWebSocket();
+        using var third = new ClientWebSocket();
+        await first.ConnectAsync(address, default);
+        await second.ConnectAsync(address, default);
+        await Assert.ThrowsAsync<WebSocketException>(() => third.ConnectAsync(address, default));
+
+        first.Abort();
+        await Until(async () =>
+        {
+            using var again = new ClientWebSocket();
+            return await Record.ExceptionAsync(() => again.ConnectAsync(address, default)) is null;
+        });
+    }
+
+    static Task Until(Func<bool> condition) => Until(() => Task.FromResult(condition()));
+
+    static async Task Until(Func<Task<bool>> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!await condition())
+            await Task.Delay(20, patience.Token);
+    }
+}
