@@ -1,6 +1,9 @@
 using System.Net;
 using Dolvane.Online.Store;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace Dolvane.Server;
 
@@ -17,11 +20,15 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
         builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options));
         builder.Services.AddRoutingCore();
+        builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services => new BoundedListenerFactory(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), options.Limits.OpenSockets)));
         if (options.LogsToConsole)
         {
             // A failed start is told in one line by the program, not with the host's stack trace.
+            // Nor is each connection that a flood has refused worth a line.
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning)
-                .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
+                .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None)
+                .AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         }
 
         app = builder.Build();
@@ -39,7 +46,6 @@ public sealed class GameServer : IAsyncDisposable
         var limits = options.Limits;
         kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes;
         kestrel.Limits.MaxConcurrentConnections = limits.Connections;
-        kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Sockets;
         var places = new Places(int.MaxValue, limits.ConnectionsPerAddress);
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
         {

@@ -33,7 +33,7 @@ static class RoomEndpoint
             var address = ClientAddress.Of(context, options.IsBehindProxy);
             using var place = sockets.TryTake(address);
             if (place is null)
-                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                context.RefuseForNow();
             else
                 await ServeAsync(context, new Relayed(relay, address, options.Clock), app.Lifetime.ApplicationStopping);
         });

@@ -10,13 +10,22 @@ namespace Dolvane.Server;
 /// </summary>
 public sealed record ServerLimits
 {
-    /// <summary>Files that the process needs besides its connections: the runtime's own, the store's, the logs.</summary>
+    /// <summary>
+    /// Files that the process needs besides its connections: the runtime holds about 180 open at rest, and the store three
+    /// for each of its connections.
+    /// </summary>
     const int ReservedFiles = 256;
+
+    /// <summary>Connections over the limit that may be open at once while they are being closed.</summary>
+    const int RefusalMargin = 64;
 
     const int MostConnections = 20_000;
 
     /// <summary>Open TCP connections, idle, HTTP and WebSocket alike.</summary>
     public int Connections { get; init; } = MostConnections;
+
+    /// <summary>Connections open at once, also those that are being refused: the server takes no more off the queue.</summary>
+    public int OpenSockets => Connections + RefusalMargin;
 
     /// <summary>An address may be a household or an office behind one router, so this is generous.</summary>
     public int ConnectionsPerAddress { get; init; } = 64;
@@ -38,7 +47,8 @@ public sealed record ServerLimits
 
     public static ServerLimits ForOpenFiles(long? openFiles)
     {
-        var connections = (int)Math.Clamp((openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1), 16, MostConnections);
+        var spare = (openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin;
+        var connections = (int)Math.Clamp(spare, 16, MostConnections);
         return new ServerLimits
         {
             Connections = connections,

@@ -19,7 +19,8 @@ static class StoreEndpoint
             }
             if (!await answering.WaitAsync(options.Limits.StoreQueuePatience, context.RequestAborted))
             {
-                await context.RefuseAsync(StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again later.");
+                context.RefuseForNow();
+                await context.Response.WriteAsync("The server is busy. Try again later.");
                 return;
             }
 
@@ -32,6 +33,14 @@ static class StoreEndpoint
                 answering.Release();
             }
         });
+    }
+
+    /// <summary>A 503 that also ends the connection, whose place is then free for another client.</summary>
+    public static void RefuseForNow(this HttpContext context)
+    {
+        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.Headers.Connection = "close";
     }
 
     static Task RefuseAsync(this HttpContext context, int status, string reason)
