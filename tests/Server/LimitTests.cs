@@ -59,6 +59,14 @@ public sealed class LimitTests : IAsyncLifetime
         }
 
         await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
+
+        // Every connection that ends gives its place back, however many come and go.
+        for (var line = 0; line < 2 * Limits.OpenSockets; line++)
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+        }
+        await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
     }
 
     [Fact]

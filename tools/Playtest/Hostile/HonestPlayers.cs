@@ -66,13 +66,16 @@ public sealed class HonestPlayers(HostileServer server) : IDisposable
     static async Task<T> NextAsync<T>(IRoomConnection connection) where T : RoomMessage
     {
         var end = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < end && !connection.IsClosed)
+        while (DateTime.UtcNow < end)
         {
+            var wasClosed = connection.IsClosed;
             while (connection.TryReceive(out var message))
             {
                 if (message is T wanted)
                     return wanted;
             }
+            if (wasClosed)
+                break;
             await Task.Delay(10);
         }
         throw new TimeoutException($"No {typeof(T).Name} came.");
