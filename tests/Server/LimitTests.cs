@@ -88,6 +88,26 @@ public sealed class LimitTests : IAsyncLifetime
         });
     }
 
+    [Fact]
+    public async Task BehindAProxyPlayersAreCountedByTheAddressThatItForwards()
+    {
+        await using var proxied = await GameServer.StartAsync(
+            new ServerOptions(folder.CreateSubdirectory("proxied").FullName) { Limits = Limits, IsBehindProxy = true });
+        var address = new Uri($"ws://{proxied.Address.Authority}{RoomSocket.Path}");
+        var sockets = new List<ClientWebSocket>();
+        var opened = new List<bool>();
+
+        // What the client wrote itself comes first, and the proxy adds the address that it saw.
+        foreach (var forwarded in (string[])["10.0.0.1", "10.0.0.2", "10.0.0.1", "6.6.6.6, 10.0.0.2", "10.0.0.1", "10.0.0.3"])
+        {
+            sockets.Add(new ClientWebSocket());
+            sockets[^1].Options.SetRequestHeader("X-Forwarded-For", forwarded);
+            opened.Add(await Record.ExceptionAsync(() => sockets[^1].ConnectAsync(address, default)) is null);
+        }
+        sockets.ForEach(socket => socket.Dispose());
+        Assert.Equal([true, true, true, true, false, true], opened);
+    }
+
     static Task Until(Func<bool> condition) => Until(() => Task.FromResult(condition()));
 
     static async Task Until(Func<Task<bool>> condition)
