@@ -80,6 +80,13 @@ public sealed class LimitTests : IAsyncLifetime
         await second.ConnectAsync(address, default);
         await Assert.ThrowsAsync<WebSocketException>(() => third.ConnectAsync(address, default));
 
+        // A socket that never says hello is closed, and its place is free again.
+        using (var patience = new CancellationTokenSource(Patience))
+        {
+            var ending = await Record.ExceptionAsync(() => first.ReceiveAsync(new byte[256], patience.Token));
+            Assert.False(ending is OperationCanceledException);
+            Assert.NotEqual(WebSocketState.Open, first.State);
+        }
         first.Abort();
         await Until(async () =>
         {
