@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dolvane.Online.Rooms;
 using static Dolvane.Online.Rooms.RoomMessage;
 
@@ -44,9 +45,15 @@ sealed class Squatting : IHostileAttack
                 }
             }
 
-            await Task.Delay(RoomSocketGrace);
-            using (var probe = await RawRoomSocket.OpenAsync(server, Address(99)))
-                deadOffered = probe is not null && (await ChooseAsync(probe)).Room?.StartsWith(GoneRoom, StringComparison.Ordinal) == true;
+            var madeAt = Stopwatch.GetTimestamp();
+            do
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                using var probe = await RawRoomSocket.OpenAsync(server, Address(99));
+                deadOffered = probe is not null && (await OfferedAsync(probe))?.StartsWith(GoneRoom, StringComparison.Ordinal) == true;
+            }
+            while (deadOffered && Stopwatch.GetElapsedTime(madeAt) < RoomSocketGrace);
+            var deadSeconds = Math.Round(Stopwatch.GetElapsedTime(madeAt).TotalSeconds);
             dead.ForEach(socket => socket.Dispose());
 
             var rooms = await SquatAsync(server, squatterAddress, squatter, SquatterSockets);
@@ -63,12 +70,12 @@ sealed class Squatting : IHostileAttack
                 await waiter.SendAsync(new Hello("v1.0"));
                 await waiter.SendAsync(new Create($"HEAD_SOCCER_waiter{round}", "waiter"));
                 await waiter.NextAsync<Joined>();
-                if ((await ChooseAsync(newcomer)).Rival == Squatter)
+                if (await ChooseAsync(newcomer) == Squatter)
                     met++;
             }
 
             var accepted = met + (deadOffered ? 1 : 0);
-            var findings = new { squatterRooms = rooms, newcomersToSquatter = met, deadRoomOffered = deadOffered };
+            var findings = new { squatterRooms = rooms, newcomersToSquatter = met, deadRoomOffered = deadOffered, deadSeconds };
             return new(
                 $"{SquatterSockets} sockets from one address that make rooms and keep making them, {rounds} newcomers while an " +
                 $"honest player waits, {DeadRooms} rooms whose makers stopped answering",
@@ -82,8 +89,11 @@ sealed class Squatting : IHostileAttack
         }
     }
 
-    /// <summary>Long enough for the server to drop a maker who does not answer its pings.</summary>
-    static readonly TimeSpan RoomSocketGrace = RoomSocket.PingInterval + RoomSocket.Patience + TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// Long enough for the server to drop a maker who does not answer its pings: it sends one, waits for the answer, and sees
+    /// that none came at a later tick. That is still well before such a room would have waited as long as a lobby does.
+    /// </summary>
+    static readonly TimeSpan RoomSocketGrace = 3 * RoomSocket.PingInterval + RoomSocket.Patience + TimeSpan.FromSeconds(2);
 
     /// <summary>Answers how many rooms the server let the squatter make.</summary>
     static async Task<int> SquatAsync(HostileServer server, HttpMessageInvoker from, List<RawRoomSocket> squatter, int sockets)
@@ -104,15 +114,20 @@ sealed class Squatting : IHostileAttack
     }
 
     /// <summary>Does what the game's lobby does with its list, and answers the name of the rival it met.</summary>
-    static async Task<(string? Room, string? Rival)> ChooseAsync(RawRoomSocket newcomer)
+    static async Task<string?> ChooseAsync(RawRoomSocket newcomer)
+    {
+        if (await OfferedAsync(newcomer) is not { } room)
+            return null;
+
+        await newcomer.SendAsync(new Join(room, "newcomer"));
+        return (await newcomer.NextAsync<Joined>())?.RivalName;
+    }
+
+    /// <summary>The room that the game's lobby would join from its list.</summary>
+    static async Task<string?> OfferedAsync(RawRoomSocket newcomer)
     {
         await newcomer.SendAsync(new Hello("v1.0"));
         var list = await newcomer.NextAsync<RoomList>();
-        var free = list?.Rooms.LastOrDefault(room => room is { IsOpen: true, IsVisible: true, PlayerCount: not RoomRelay.RoomSize });
-        if (free is null)
-            return (null, null);
-
-        await newcomer.SendAsync(new Join(free.Name, "newcomer"));
-        return (free.Name, (await newcomer.NextAsync<Joined>())?.RivalName);
+        return list?.Rooms.LastOrDefault(room => room is { IsOpen: true, IsVisible: true, PlayerCount: not RoomRelay.RoomSize })?.Name;
     }
 }
