@@ -60,8 +60,6 @@ sealed class Squatting : IHostileAttack
             var met = 0;
             for (var round = 0; round < rounds; round++)
             {
-                // The squatter keeps making new rooms, so that its own are always the newest.
-                rooms += await SquatAsync(server, squatterAddress, squatter, 2);
                 using var waiter = await RawRoomSocket.OpenAsync(server, Address(1 + 2 * round));
                 using var newcomer = await RawRoomSocket.OpenAsync(server, Address(2 + 2 * round));
                 if (waiter is null || newcomer is null)
@@ -70,6 +68,12 @@ sealed class Squatting : IHostileAttack
                 await waiter.SendAsync(new Hello("v1.0"));
                 await waiter.SendAsync(new Create($"HEAD_SOCCER_waiter{round}", "waiter"));
                 await waiter.NextAsync<Joined>();
+
+                // The squatter keeps making new rooms, so that its own are always the newest: it lets its oldest sockets
+                // go, to stay within what one address may hold, and makes rooms with new ones.
+                squatter.Take(2).ToList().ForEach(socket => socket.Dispose());
+                squatter.RemoveRange(0, Math.Min(2, squatter.Count));
+                rooms += await SquatAsync(server, squatterAddress, squatter, 2);
                 if (await ChooseAsync(newcomer) == Squatter)
                     met++;
             }
