@@ -1,4 +1,9 @@
+using System.Net;
 using Dolvane.Online.Store;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace Dolvane.Server;
 
@@ -13,17 +18,49 @@ public sealed class GameServer : IAsyncDisposable
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options));
         builder.Services.AddRoutingCore();
+        builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services => new BoundedListenerFactory(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), options.Limits.OpenSockets)));
         if (options.LogsToConsole)
-            builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        {
+            // A failed start is told in one line by the program, not with the host's stack trace.
+            // Nor is each connection that a flood has refused worth a line.
+            builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning)
+                .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None)
+                .AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
+        }
 
         app = builder.Build();
-        app.MapStore(Store, options.Keys);
-        app.MapRooms(options.Clock);
+        app.MapStore(Store, options);
+        app.MapRooms(options);
     }
 
     public ObjectStore Store { get; }
+
+    /// <summary>
+    /// Past its limit in all, Kestrel closes a new connection at once; past the limit of its address, so does this.
+    /// </summary>
+    static void Limit(KestrelServerOptions kestrel, ServerOptions options)
+    {
+        var limits = options.Limits;
+        kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes;
+        kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+        var places = new Places(int.MaxValue, limits.ConnectionsPerAddress);
+        kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
+        {
+            var peer = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+            if (options.IsBehindProxy && peer is not null && IPAddress.IsLoopback(peer))
+            {
+                await next(connection);
+                return;
+            }
+
+            using var place = places.TryTake(ClientAddress.Of(peer));
+            if (place is not null)
+                await next(connection);
+        }));
+    }
 
     /// <summary>Where the server listens, with the port that it was given.</summary>
     public Uri Address => new(app.Urls.First());

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using System.Net.Sockets;
 using Dolvane.Online.Store;
 
@@ -28,7 +29,7 @@ static class Program
         catch (Exception error)
             when (error is StoreException or IOException or SocketException or FormatException or InvalidOperationException)
         {
-            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(error is StoreException ? $"The store cannot be used: {error.Message}" : error.Message);
             return 1;
         }
     }
@@ -36,29 +37,51 @@ static class Program
     static RootCommand ServeCommand()
     {
         var url = new Option<string>("--url") { Description = "Where to listen.", DefaultValueFactory = _ => DefaultUrl };
+        var open = new Option<bool>("--open")
+        {
+            Description = "Lets --url name an address other than loopback, which other machines can reach.",
+        };
+        var proxied = new Option<bool>("--behind-proxy")
+        {
+            Description = "A proxy on this machine passes the players on: count them by the address in X-Forwarded-For.",
+        };
         var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
         {
-            Data, url, NoticeCommand(),
+            Data, url, open, proxied, NoticeCommand(),
         };
         command.SetAction(async (line, cancellation) =>
         {
+            var listening = line.GetRequiredValue(url);
+            if (!line.GetValue(open) && !IsLoopback(listening))
+            {
+                Console.Error.WriteLine($"{listening} can be reached from other machines. Add --open if that is meant.");
+                return 2;
+            }
+
             var keys = new AccessKeys(
                 Environment.GetEnvironmentVariable("DOLVANE_APPLICATION_KEY") ?? "",
                 Environment.GetEnvironmentVariable("DOLVANE_CLIENT_KEY") ?? "");
             var options = new ServerOptions(line.GetRequiredValue(Data))
             {
-                Url = line.GetRequiredValue(url),
+                Url = listening,
                 Keys = keys,
                 LogsToConsole = true,
+                IsBehindProxy = line.GetValue(proxied),
             };
             await using var server = await GameServer.StartAsync(options);
             Console.WriteLine($"Listening on {server.Address}");
             if (keys == AccessKeys.None)
                 Console.WriteLine("No keys are set: anyone who can reach this address can play here.");
             await server.WaitForShutdownAsync(cancellation);
+            return 0;
         });
         return command;
     }
+
+    /// <summary>Kestrel takes any host name but localhost, and also * and +, to mean every interface.</summary>
+    static bool IsLoopback(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Host == "localhost" || (IPAddress.TryParse(address.DnsSafeHost, out var ip) && IPAddress.IsLoopback(ip)));
 
     static Command NoticeCommand()
     {

@@ -21,15 +21,27 @@ static class RoomEndpoint
         AutoReplenishment = false,
     };
 
-    public static void MapRooms(this WebApplication app, TimeProvider clock)
+    // A creator who stops answering pings is dropped, and its room with it, so a room that is listed has a live creator.
+    public static void MapRooms(this WebApplication app, ServerOptions options)
     {
-        var relay = new RoomRelay(clock);
+        var relay = new RoomRelay(options.Clock, options.Limits.Rooms);
+        var sockets = new Places(options.Limits.Sockets, options.Limits.SocketsPerAddress);
         app.UseWebSockets(
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
-        app.Map(RoomSocket.Path, context => ServeAsync(context, relay, app.Lifetime.ApplicationStopping));
+        app.Map(RoomSocket.Path, async context =>
+        {
+            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            using var place = sockets.TryTake(address);
+            if (place is null)
+                context.RefuseForNow();
+            else
+                await ServeAsync(context, new Relayed(relay, address, options.Clock), app.Lifetime.ApplicationStopping);
+        });
     }
 
-    static async Task ServeAsync(HttpContext context, RoomRelay relay, CancellationToken stopping)
+    sealed record Relayed(RoomRelay Relay, string Address, TimeProvider Clock);
+
+    static async Task ServeAsync(HttpContext context, Relayed relayed, CancellationToken stopping)
     {
         if (!context.WebSockets.IsWebSocketRequest)
         {
@@ -37,10 +49,15 @@ static class RoomEndpoint
             return;
         }
 
+        var relay = relayed.Relay;
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
-        var member = new RoomMember(Deliver);
+        var member = new RoomMember(Deliver, relayed.Address);
+        var hasSpoken = false;
+
+        // A game says hello as soon as it is connected; a socket that says nothing only takes a place.
+        using var silence = relayed.Clock.CreateTimer(EndIfSilent, null, RoomSocket.Patience, Timeout.InfiniteTimeSpan);
         try
         {
             await RoomSocket.PumpAsync(socket, outbox.Reader, Accept, LongestMessage, stopping);
@@ -48,6 +65,12 @@ static class RoomEndpoint
         finally
         {
             relay.Leave(member);
+        }
+
+        void EndIfSilent(object? _)
+        {
+            if (!Volatile.Read(ref hasSpoken))
+                outbox.Writer.TryComplete();
         }
 
         void Deliver(RoomMessage message)
@@ -58,6 +81,7 @@ static class RoomEndpoint
 
         bool Accept(RoomMessage message)
         {
+            Volatile.Write(ref hasSpoken, true);
             allowance.TryReplenish();
             using var lease = allowance.AttemptAcquire();
             return lease.IsAcquired && relay.Receive(member, message);

@@ -6,10 +6,42 @@ namespace Dolvane.Server;
 /// <summary>Serves the store's requests over HTTP.</summary>
 static class StoreEndpoint
 {
-    public static void MapStore(this WebApplication app, ObjectStore store, AccessKeys keys) =>
-        app.MapPost(StoreWire.Path + "{name}", context => keys.AreIn(name => context.Request.Headers[name])
-            ? AnswerAsync(context, store, app.Logger)
-            : context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong."));
+    public static void MapStore(this WebApplication app, ObjectStore store, ServerOptions options)
+    {
+        // Each request being answered holds a thread, and perhaps one of the store's connections.
+        var answering = new SemaphoreSlim(options.Limits.StoreRequests);
+        app.MapPost(StoreWire.Path + "{name}", async context =>
+        {
+            if (!options.Keys.AreIn(name => context.Request.Headers[name]))
+            {
+                await context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
+                return;
+            }
+            if (!await answering.WaitAsync(options.Limits.StoreQueuePatience, context.RequestAborted))
+            {
+                context.RefuseForNow();
+                await context.Response.WriteAsync("The server is busy. Try again later.");
+                return;
+            }
+
+            try
+            {
+                await AnswerAsync(context, store, app.Logger);
+            }
+            finally
+            {
+                answering.Release();
+            }
+        });
+    }
+
+    /// <summary>A 503 that also ends the connection, whose place is then free for another client.</summary>
+    public static void RefuseForNow(this HttpContext context)
+    {
+        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.Headers.Connection = "close";
+    }
 
     static Task RefuseAsync(this HttpContext context, int status, string reason)
     {

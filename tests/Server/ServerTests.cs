@@ -97,10 +97,34 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(new ServiceNotice(25, "点検中です", ServiceStatus.Stop), server.Store.Execute(new SyncTime()).Row.Android);
     }
 
+    [Fact]
+    public async Task AStartThatCannotGoOnSaysWhyInOneLine()
+    {
+        await using var running = await GameServer.StartAsync(new ServerOptions(Directory.CreateDirectory(Path.Combine(folder, "running")).FullName));
+        (string Why, string[] Arguments, int ExitCode)[] cases =
+        [
+            ("not loopback", ["--url", "http://some.host:5280"], 2),
+            ("every interface", ["--url", "http://0.0.0.0:5280"], 2),
+            ("port in use", ["--url", running.Address.ToString()], 1),
+            ("damaged store", ["--url", "http://127.0.0.1:0"], 1),
+        ];
+        foreach (var (why, arguments, exitCode) in cases)
+        {
+            if (why == "damaged store")
+                await File.WriteAllTextAsync(Path.Combine(folder, "league.db"), new string('x', 5000));
+            using var process = StartServerProgram(arguments);
+            var said = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+                process.Kill();
+            await process.WaitForExitAsync();
+            Assert.Equal((why, exitCode, 1), (why, process.ExitCode, (await said).TrimEnd().Split('\n').Length));
+        }
+    }
+
     private Process StartServerProgram(params string[] arguments)
     {
         var program = typeof(GameServer).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments, "--data", folder]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments, "--data", folder]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DOLVANE_APPLICATION_KEY");
         start.Environment.Remove("DOLVANE_CLIENT_KEY");
         return Process.Start(start)!;

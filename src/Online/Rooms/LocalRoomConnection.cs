@@ -10,10 +10,11 @@ public sealed class LocalRoomConnection : IRoomConnection
     readonly RoomRelay relay;
     readonly RoomMember member;
 
-    public LocalRoomConnection(RoomRelay relay)
+    /// <param name="address">Where the relay is to think that the client comes from.</param>
+    public LocalRoomConnection(RoomRelay relay, string address = "")
     {
         this.relay = relay;
-        member = new RoomMember(inbox.Enqueue);
+        member = new RoomMember(inbox.Enqueue, address);
     }
 
     public bool IsClosed { get; private set; }

@@ -1,15 +1,24 @@
+using System.Runtime.InteropServices;
 using static Dolvane.Online.Rooms.RoomMessage;
 
 namespace Dolvane.Online.Rooms;
 
 /// <summary>Keeps the two-player rooms and passes messages between their members. It knows nothing of the match.</summary>
 /// <remarks>
+/// <para>
 /// A client is told the rooms once, and chooses one from that list. Two who were told in the same instant would each see
 /// an empty lobby and each make a room of their own, so the lists go out one at a time: the next client is told only once
 /// the one before it has chosen, has gone or has let <see cref="ChoosingPatience"/> pass. None waits longer than that from
 /// its greeting either, so clients that never choose cannot hold the lobby up.
+/// </para>
+/// <para>
+/// A lobby joins the last room of its list, so the list decides who meets whom, and it names one room at most: one that is
+/// really waiting (open, with its creator alone in it, and younger than <see cref="WaitingPatience"/>), from another
+/// address where there is one, from the address that was last sent a rival longest ago, then from the address that holds
+/// the fewest connections, then the oldest. One address that keeps making rooms so gets no more rivals than any other.
+/// </para>
 /// </remarks>
-public sealed class RoomRelay(TimeProvider clock)
+public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 {
     public const int RoomSize = 2;
     public const string ReadyCall = "Ready";
@@ -17,12 +26,24 @@ public sealed class RoomRelay(TimeProvider clock)
     /// <summary>Far more than a client on a slow line takes to say hello and answer its list.</summary>
     public static readonly TimeSpan ChoosingPatience = TimeSpan.FromSeconds(2);
 
+    /// <summary>A lobby plays the computer when no rival has come in this time, so an open room that is older waits for nobody.</summary>
+    public static readonly TimeSpan WaitingPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long an address is remembered for having been sent a rival.</summary>
+    static readonly TimeSpan ServedMemory = TimeSpan.FromMinutes(10);
+
+    const int MostAddressesRemembered = 4096;
+
     const int LongestName = 100;
     const int LongestData = 64;
-    const int LongestList = 50;
 
+    readonly RoomLimits limits = limits ?? new();
     readonly Lock gate = new();
     readonly OrderedDictionary<(string Version, string Name), Room> rooms = [];
+
+    // Greeted clients by address, and when each address was last sent a rival.
+    readonly Dictionary<string, int> greetedAt = [];
+    readonly Dictionary<string, DateTimeOffset> servedAt = [];
 
     // Greeted clients that have not been told the rooms yet, in the order they came.
     readonly List<RoomMember> untold = [];
@@ -53,6 +74,11 @@ public sealed class RoomRelay(TimeProvider clock)
     {
         lock (gate)
         {
+            if (member.HasLeft)
+                return;
+            member.HasLeft = true;
+            if (member.Version is not null && --CollectionsMarshal.GetValueRefOrNullRef(greetedAt, member.Address) == 0)
+                greetedAt.Remove(member.Address);
             member.Patience?.Dispose();
             untold.Remove(member);
             if (member == choosing)
@@ -75,6 +101,7 @@ public sealed class RoomRelay(TimeProvider clock)
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
+        CollectionsMarshal.GetValueRefOrAddDefault(greetedAt, member.Address, out _)++;
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
         untold.Add(member);
         StartPatience(member);
@@ -128,16 +155,31 @@ public sealed class RoomRelay(TimeProvider clock)
         }
     }
 
-    void TellRooms(RoomMember member) => member.Deliver(new RoomList([
-        .. rooms.Values
-            .Where(room => room.Key.Version == member.Version && room.IsOpen)
-            .TakeLast(LongestList)
-            .Select(room => new RoomInfo(room.Key.Name, room.IsOpen, IsVisible: true, room.Members.Count)),
-    ]));
+    void TellRooms(RoomMember member)
+    {
+        var now = clock.GetUtcNow();
+        var offer = rooms.Values
+            .Where(room => room.Key.Version == member.Version && IsWaiting(room, now))
+            .MinBy(room => (
+                room.Address == member.Address,
+                servedAt.GetValueOrDefault(room.Address),
+                greetedAt.GetValueOrDefault(room.Address),
+                room.Created));
+        member.Deliver(new RoomList(offer is null ? [] : [new RoomInfo(offer.Key.Name, IsOpen: true, IsVisible: true, 1)]));
+    }
+
+    static bool IsWaiting(Room room, DateTimeOffset now) =>
+        room is { IsOpen: true, Members.Count: 1 } && now - room.Created < WaitingPatience;
 
     bool CreateRoom(RoomMember member, string version, Create request)
     {
-        var room = new Room((version, request.Room));
+        var now = clock.GetUtcNow();
+        if (rooms.Count >= limits.Rooms)
+            return Refuse(member, new CreateFailed("The server holds as many rooms as it can."));
+        if (rooms.Values.Count(room => room.Address == member.Address && IsWaiting(room, now)) >= limits.WaitingRoomsPerAddress)
+            return Refuse(member, new CreateFailed("Too many rooms from one address are waiting."));
+
+        var room = new Room((version, request.Room), member.Address, now);
         if (!rooms.TryAdd(room.Key, room))
             return Refuse(member, new CreateFailed("A room of that name exists."));
 
@@ -150,8 +192,22 @@ public sealed class RoomRelay(TimeProvider clock)
         null => Refuse(member, new JoinFailed("There is no such room.")),
         { IsOpen: false } => Refuse(member, new JoinFailed("The room is closed.")),
         { Members.Count: RoomSize } => Refuse(member, new JoinFailed("The room is full.")),
-        var room => Enter(member, request.PlayerName, room),
+        var room => Enter(member, request.PlayerName, Served(room)),
     };
+
+    Room Served(Room room)
+    {
+        var now = clock.GetUtcNow();
+        if (servedAt.Count >= MostAddressesRemembered)
+        {
+            foreach (var address in servedAt.Where(pair => now - pair.Value > ServedMemory).Select(pair => pair.Key).ToList())
+                servedAt.Remove(address);
+            if (servedAt.Count >= MostAddressesRemembered)
+                servedAt.Clear();
+        }
+        servedAt[room.Address] = now;
+        return room;
+    }
 
     static bool Refuse(RoomMember member, RoomMessage refusal)
     {
@@ -184,18 +240,36 @@ public sealed class RoomRelay(TimeProvider clock)
         return true;
     }
 
-    internal sealed class Room((string Version, string Name) key)
+    internal sealed class Room((string Version, string Name) key, string address, DateTimeOffset created)
     {
         public (string Version, string Name) Key { get; } = key;
+
+        /// <summary>Where its creator came from.</summary>
+        public string Address { get; } = address;
+
+        public DateTimeOffset Created { get; } = created;
+
         public List<RoomMember> Members { get; } = [];
         public bool IsOpen { get; set; } = true;
     }
 }
 
+/// <summary>How many rooms the relay keeps.</summary>
+public sealed record RoomLimits
+{
+    public int Rooms { get; init; } = 10_000;
+
+    /// <summary>A player waits in one room at a time, but several may share an address.</summary>
+    public int WaitingRoomsPerAddress { get; init; } = 2;
+}
+
 /// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
-public sealed class RoomMember(Action<RoomMessage> deliver)
+/// <param name="address">Where the client comes from; clients of one address share its limits.</param>
+public sealed class RoomMember(Action<RoomMessage> deliver, string address = "")
 {
     internal Action<RoomMessage> Deliver { get; } = deliver;
+    internal string Address { get; } = address;
+    internal bool HasLeft { get; set; }
     internal string? Version { get; set; }
     internal string Name { get; set; } = "";
     internal RoomRelay.Room? Room { get; set; }

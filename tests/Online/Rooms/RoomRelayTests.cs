@@ -30,7 +30,7 @@ public class RoomRelayTests
     }
 
     [Fact]
-    public void OnlyOpenRoomsOfTheSameVersionWithAFreePlaceCanBeJoined()
+    public void OnlyOpenRoomsOfTheSameVersionWithAFreePlaceAreOfferedOrCanBeJoined()
     {
         Connect(new Create("open", ""));
         Connect(new Create("full", ""));
@@ -42,13 +42,13 @@ public class RoomRelayTests
         var visitor = new LocalRoomConnection(relay);
         visitor.Send(new Hello("v1"));
         var list = (RoomList)Drain(visitor)[1];
-        Assert.Equal([("open", 1), ("full", 2)], list.Rooms.Select(room => (room.Name, room.PlayerCount)));
+        Assert.Equal([("open", 1)], list.Rooms.Select(room => (room.Name, room.PlayerCount)));
         visitor.Dispose();
 
         string[] barred = ["full", "closed", "emptied", "newer"];
         Assert.All(barred, name => Assert.IsType<JoinFailed>(Drain(Connect(new Join(name, "")))[0]));
         Assert.IsType<CreateFailed>(Drain(Connect(new Create("open", "")))[0]);
-        Assert.IsType<Created>(Drain(Connect(new Create("emptied", "")))[0]);
+        Assert.IsType<Created>(Drain(Connect(new Create("emptied", ""), "another address"))[0]);
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class RoomRelayTests
         }
 
         var rooms = Assert.IsType<RoomList>(Assert.Single(Drain(next))).Rooms.Select(room => (room.Name, room.PlayerCount));
-        Assert.Equal(way switch { "create" => [("open", 1), ("mine", 1)], "join" => [("open", 2)], _ => [("open", 1)] }, rooms);
+        Assert.Equal(way == "join" ? [] : [("open", 1)], rooms);
     }
 
     [Fact]
@@ -109,9 +109,48 @@ public class RoomRelayTests
         Assert.Equal(told, Drain(chooser).Select(message => message.GetType()));
     }
 
-    LocalRoomConnection Connect(RoomMessage request, string version = "v1")
+    [Fact]
+    public void ASquatterWithManyRoomsDoesNotGetTheNewcomers()
     {
-        var connection = new LocalRoomConnection(relay);
+        List<LocalRoomConnection> squatter =
+            [.. Enumerable.Range(0, 10).Select(room => Connect(new Create($"HEAD_SOCCER{room}", "squat"), "6.6.6.6"))];
+        Assert.Equal(2, squatter.Select(Drain).Count(answers => answers is [Created, ..]));
+        Connect(new Create("waiting", "waiter"), "1.1.1.1");
+        Assert.Equal(["waiting"], Offered("2.2.2.2"));
+        Assert.IsType<Joined>(Drain(Connect(new Join("waiting", "newcomer"), "2.2.2.2"))[0]);
+
+        // One who waits at the newcomer's own address is offered only when nobody else waits.
+        Connect(new Create("later", "waiter"), "3.3.3.3");
+        Assert.StartsWith("HEAD_SOCCER", Assert.Single(Offered("3.3.3.3")));
+        Assert.Equal(["later"], Offered("4.4.4.4"));
+
+        clock.Advance(RoomRelay.WaitingPatience);
+        Assert.Empty(Offered("4.4.4.4"));
+        Assert.IsType<Joined>(Drain(Connect(new Join("later", "by name"), "5.5.5.5"))[0]);
+    }
+
+    [Fact]
+    public void TheRelayHoldsNoMoreRoomsThanItsLimit()
+    {
+        var limited = new RoomRelay(clock, new RoomLimits { Rooms = 2 });
+        var rooms = Enumerable.Range(0, 3).Select(number => Connect(new Create($"{number}", ""), $"{number}", relay: limited)).ToList();
+        Assert.Equal([typeof(Created), typeof(Created), typeof(CreateFailed)], rooms.Select(room => Drain(room)[0].GetType()));
+
+        rooms[0].Dispose();
+        Assert.IsType<Created>(Drain(Connect(new Create("again", ""), "again", relay: limited))[0]);
+    }
+
+    /// <summary>The names of the rooms that a newcomer is told of.</summary>
+    string[] Offered(string address)
+    {
+        using var newcomer = new LocalRoomConnection(relay, address);
+        newcomer.Send(new Hello("v1"));
+        return [.. Assert.IsType<RoomList>(Drain(newcomer)[1]).Rooms.Select(room => room.Name)];
+    }
+
+    LocalRoomConnection Connect(RoomMessage request, string address = "", string version = "v1", RoomRelay? relay = null)
+    {
+        var connection = new LocalRoomConnection(relay ?? this.relay, address);
         connection.Send(new Hello(version));
         Drain(connection);
         connection.Send(request);

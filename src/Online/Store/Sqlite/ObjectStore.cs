@@ -3,13 +3,20 @@ using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Online.Store;
 
-/// <summary>The league's SQLite file, created and seeded on first use. Any number of threads may use it at once.</summary>
+/// <summary>
+/// The league's SQLite file, created and seeded on first use. Any number of threads may use it at once; past
+/// <see cref="Readers"/> of them, readers wait for one another, so the file is never open more than that many times over.
+/// </summary>
 public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
     public const string FileName = "league.db";
 
+    /// <summary>More readers than cores only queue inside SQLite, and each holds three files open.</summary>
+    public static readonly int Readers = Math.Clamp(Environment.ProcessorCount, 2, 16);
+
     readonly string path = Path.Combine(folder, FileName);
     readonly ConcurrentStack<Connection> idleReaders = new();
+    readonly SemaphoreSlim readerPlaces = new(Readers, Readers);
 
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.
     readonly Lock writing = new();
@@ -66,14 +73,22 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 
     T Read<T>(Func<StoreTransaction, T> work)
     {
-        var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path);
+        readerPlaces.Wait();
         try
         {
-            return Run(reader, writes: false, work);
+            var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path);
+            try
+            {
+                return Run(reader, writes: false, work);
+            }
+            finally
+            {
+                idleReaders.Push(reader);
+            }
         }
         finally
         {
-            idleReaders.Push(reader);
+            readerPlaces.Release();
         }
     }
 

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Dolvane.Online.Rooms;
+using Dolvane.Online.Store;
+
+namespace Dolvane.Server;
+
+/// <summary>
+/// How much the server takes on, in all and from one address. What is over a limit is refused at once (a closed
+/// connection, or a 503), so that those already served keep their share of the process's files, threads and memory.
+/// </summary>
+public sealed record ServerLimits
+{
+    /// <summary>
+    /// Files that the process needs besides its connections: the runtime holds about 180 open at rest, and the store three
+    /// for each of its connections.
+    /// </summary>
+    const int ReservedFiles = 256;
+
+    /// <summary>Connections over the limit that may be open at once while they are being closed.</summary>
+    const int RefusalMargin = 64;
+
+    const int MostConnections = 20_000;
+
+    /// <summary>Open TCP connections, idle, HTTP and WebSocket alike.</summary>
+    public int Connections { get; init; } = MostConnections;
+
+    /// <summary>Connections open at once, also those that are being refused: the server takes no more off the queue.</summary>
+    public int OpenSockets => Connections + RefusalMargin;
+
+    /// <summary>An address may be a household or an office behind one router, so this is generous.</summary>
+    public int ConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>Open room sockets; each is also a connection.</summary>
+    public int Sockets { get; init; } = MostConnections / 2;
+
+    public int SocketsPerAddress { get; init; } = 8;
+
+    /// <summary>Store requests being answered at once; more wait a little, and then are refused.</summary>
+    public int StoreRequests { get; init; } = 64;
+
+    public TimeSpan StoreQueuePatience { get; init; } = TimeSpan.FromSeconds(2);
+
+    public RoomLimits Rooms { get; init; } = new();
+
+    /// <summary>Limits that fit the number of files this process may open.</summary>
+    public static ServerLimits ForThisProcess() => ForOpenFiles(OpenFileLimit());
+
+    public static ServerLimits ForOpenFiles(long? openFiles)
+    {
+        var spare = (openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin;
+        var connections = (int)Math.Clamp(spare, 16, MostConnections);
+        return new ServerLimits
+        {
+            Connections = connections,
+            Sockets = connections / 2,
+            StoreRequests = Math.Min(64, connections / 4),
+            Rooms = new RoomLimits { Rooms = connections / 2 },
+        };
+    }
+
+    /// <summary>The soft limit on open files, where the system tells it (Linux); the runtime raises it to the hard one.</summary>
+    static long? OpenFileLimit()
+    {
+        const string Limits = "/proc/self/limits";
+        if (!File.Exists(Limits))
+            return null;
+
+        foreach (var line in File.ReadLines(Limits))
+        {
+            if (!line.StartsWith("Max open files", StringComparison.Ordinal))
+                continue;
+            var soft = line["Max open files".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)[0];
+            return long.TryParse(soft, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) ? limit : null;
+        }
+        return null;
+    }
+}

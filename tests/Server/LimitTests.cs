@@ -1,0 +1,126 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Dolvane.Online.Rooms;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+
+namespace Dolvane.Tests.Server;
+
+public sealed class LimitTests : IAsyncLifetime
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    static readonly ServerLimits Limits = new()
+    {
+        Connections = 10,
+        ConnectionsPerAddress = 4,
+        Sockets = 10,
+        SocketsPerAddress = 2,
+    };
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-limits");
+    GameServer server = null!;
+
+    public async Task InitializeAsync() =>
+        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Limits = Limits });
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task IdleConnectionsOverTheCapsAreClosedAndTheServerAnswersAgainOnceTheyGo()
+    {
+        // Five from one address, where four are allowed, then more from others until the ten in all are taken.
+        string[] sources = ["127.0.0.2", .. Enumerable.Repeat("127.0.0.3", 5), .. Enumerable.Repeat("127.0.0.4", 4), "127.0.0.5", "127.0.0.6"];
+        var flood = new List<(TcpClient Client, Task<int> Read)>();
+        foreach (var source in sources)
+        {
+            var client = new TcpClient(new IPEndPoint(IPAddress.Parse(source), 0));
+            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            flood.Add((client, client.GetStream().ReadAsync(new byte[1]).AsTask()));
+            await Task.Delay(20);
+        }
+
+        using var store = new HttpStore(server.Address, AccessKeys.None);
+        try
+        {
+            await Until(() => flood.Count(line => line.Read.IsCompleted) == 2);
+            Assert.Equal([5, 11], flood.Index().Where(line => line.Item.Read.IsCompleted).Select(line => line.Index));
+            var refused = await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(new SyncTime()));
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.Status);
+        }
+        finally
+        {
+            flood.ForEach(line => line.Client.Dispose());
+        }
+
+        await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
+
+        // Every connection that ends gives its place back, however many come and go.
+        for (var line = 0; line < 2 * Limits.OpenSockets; line++)
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+        }
+        await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
+    }
+
+    [Fact]
+    public async Task AnAddressGetsNoMoreRoomSocketsThanItsShare()
+    {
+        var address = new Uri($"ws://{server.Address.Authority}{RoomSocket.Path}");
+        using var first = new ClientWebSocket();
+        using var second = new ClientWebSocket();
+        using var third = new ClientWebSocket();
+        await first.ConnectAsync(address, default);
+        await second.ConnectAsync(address, default);
+        await Assert.ThrowsAsync<WebSocketException>(() => third.ConnectAsync(address, default));
+
+        // A socket that never says hello is closed, and its place is free again.
+        using (var patience = new CancellationTokenSource(Patience))
+        {
+            var ending = await Record.ExceptionAsync(() => first.ReceiveAsync(new byte[256], patience.Token));
+            Assert.False(ending is OperationCanceledException);
+            Assert.NotEqual(WebSocketState.Open, first.State);
+        }
+        first.Abort();
+        await Until(async () =>
+        {
+            using var again = new ClientWebSocket();
+            return await Record.ExceptionAsync(() => again.ConnectAsync(address, default)) is null;
+        });
+    }
+
+    [Fact]
+    public async Task BehindAProxyPlayersAreCountedByTheAddressThatItForwards()
+    {
+        await using var proxied = await GameServer.StartAsync(
+            new ServerOptions(folder.CreateSubdirectory("proxied").FullName) { Limits = Limits, IsBehindProxy = true });
+        var address = new Uri($"ws://{proxied.Address.Authority}{RoomSocket.Path}");
+        var sockets = new List<ClientWebSocket>();
+        var opened = new List<bool>();
+
+        // What the client wrote itself comes first, and the proxy adds the address that it saw.
+        foreach (var forwarded in (string[])["10.0.0.1", "10.0.0.2", "10.0.0.1", "6.6.6.6, 10.0.0.2", "10.0.0.1", "10.0.0.3"])
+        {
+            sockets.Add(new ClientWebSocket());
+            sockets[^1].Options.SetRequestHeader("X-Forwarded-For", forwarded);
+            opened.Add(await Record.ExceptionAsync(() => sockets[^1].ConnectAsync(address, default)) is null);
+        }
+        sockets.ForEach(socket => socket.Dispose());
+        Assert.Equal([true, true, true, true, false, true], opened);
+    }
+
+    static Task Until(Func<bool> condition) => Until(() => Task.FromResult(condition()));
+
+    static async Task Until(Func<Task<bool>> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!await condition())
+            await Task.Delay(20, patience.Token);
+    }
+}

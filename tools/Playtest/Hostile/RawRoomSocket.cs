@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using Dolvane.Online.Rooms;
+
+namespace Dolvane.Playtest.Hostile;
+
+/// <summary>A room socket under the attack's own control: it may come from any loopback address, and may stop reading.</summary>
+sealed class RawRoomSocket : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly ClientWebSocket socket;
+    readonly ConcurrentQueue<RoomMessage> inbox = new();
+
+    RawRoomSocket(ClientWebSocket socket, bool reads)
+    {
+        this.socket = socket;
+        if (reads)
+            _ = ListenAsync();
+    }
+
+    /// <param name="reads">
+    /// Whether it reads what comes. One that does not read leaves the server's pings unanswered, as a player who is gone.
+    /// </param>
+    public static async Task<RawRoomSocket?> OpenAsync(HostileServer server, HttpMessageInvoker from, bool reads = true)
+    {
+        var socket = await server.TryOpenSocketAsync(from, CancellationToken.None, keepsAlive: reads);
+        return socket is null ? null : new RawRoomSocket(socket, reads);
+    }
+
+    public async Task SendAsync(RoomMessage message)
+    {
+        try
+        {
+            await socket.SendAsync(message.Encode(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+        }
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException)
+        {
+            // A closed line is seen in what it does not answer.
+        }
+    }
+
+    /// <summary>The next message of the kind, or null when none comes in time.</summary>
+    public async Task<T?> NextAsync<T>(TimeSpan? patience = null) where T : RoomMessage
+    {
+        var end = DateTime.UtcNow + (patience ?? Patience);
+        while (DateTime.UtcNow < end)
+        {
+            while (inbox.TryDequeue(out var message))
+            {
+                if (message is T wanted)
+                    return wanted;
+            }
+            await Task.Delay(10);
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        socket.Abort();
+        socket.Dispose();
+    }
+
+    async Task ListenAsync()
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            while (true)
+            {
+                var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                if (part.MessageType == WebSocketMessageType.Close)
+                    return;
+                if (part.EndOfMessage && RoomMessage.Decode(buffer.AsSpan(0, part.Count)) is { } message)
+                    inbox.Enqueue(message);
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // Gone.
+        }
+    }
+}
