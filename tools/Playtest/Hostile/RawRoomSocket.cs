@@ -40,15 +40,15 @@ sealed class RawRoomSocket : IDisposable
         }
     }
 
-    /// <summary>The next message of the kind, or null when none comes in time.</summary>
-    public async Task<T?> NextAsync<T>(TimeSpan? patience = null) where T : RoomMessage
+    /// <summary>The next message of the kind (and, if given, that fits), or null when none comes in time.</summary>
+    public async Task<T?> NextAsync<T>(TimeSpan? patience = null, Func<T, bool>? fits = null) where T : RoomMessage
     {
         var end = DateTime.UtcNow + (patience ?? Patience);
         while (DateTime.UtcNow < end)
         {
             while (inbox.TryDequeue(out var message))
             {
-                if (message is T wanted)
+                if (message is T wanted && (fits?.Invoke(wanted) ?? true))
                     return wanted;
             }
             await Task.Delay(10);
