@@ -64,8 +64,9 @@ public static class MatchDisplayLayout
         return Kit.NameLabel(tag, default, TextStyle.OnColor.Sized(32), maxWidth: 178);
     }
 
+    /// <summary>Two digits shrink into the width that keeps them clear of the dash and of the name.</summary>
     static Label Score(SceneObject board, int teamNo) =>
-        Kit.Label(board, (Side(teamNo) * 52, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 72);
+        Kit.Label(board, (Side(teamNo) * 58, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 62);
 
     /// <summary>Tells each of two players which end of the display is theirs; both sit before the screen, so it stands upright.</summary>
     static SceneObject EndMark(SceneObject root, int teamNo) =>
