@@ -20,20 +20,19 @@ public sealed class PadFaceTests
             for (var no = 0; no < players; no++)
                 Assert.Equal((true, false, true), (CM.IsSteppedAside(no), CM.padFaces[no].touch.ActiveSelf, CM.padFaces[no].keys.ActiveSelf));
 
-            // Wherever the camera looks along the pitch, no key's caption lies over a goal.
-            foreach (var z in (ReadOnlySpan<float>)[-11.5f, 0, 11.5f])
+            // Wherever the camera looks, a caption in front of a goal is thinned; in midfield every one is plain.
+            foreach (var (x, z) in new[] { (-5.5f, -11.5f), (5.5f, -11.5f), (0, 0), (-5.5f, 11.5f), (5.5f, 11.5f) })
             {
                 BM.Release();
-                drill.PutBall((0, 0.3f, z));
+                drill.PutBall((x, 0.3f, z));
                 game.Pass(1.2f);
-                var goals = new[] { -1, 1 }.Select(end => OnDisplay(end)).ToArray();
-                foreach (var faces in CM.padFaces.Take(players))
+                var goals = new[] { -1, 1 }.Select(OnDisplay).ToArray();
+                foreach (var row in CM.padFaces.Take(players).SelectMany(faces => faces.keys.Children))
                 {
-                    foreach (var part in faces.keys.Children.SelectMany(row => row.Children))
-                    {
-                        var drawn = Drawn(part);
-                        Assert.All(goals, goal => Assert.True(drawn.Intersect(goal) is { Width: 0 } or { Height: 0 }, $"{drawn} on {goal}"));
-                    }
+                    var isOnAGoal = row.Children.Select(ClearOfGoals.Drawn)
+                        .Any(drawn => goals.Any(goal => drawn.Intersect(goal) is { Width: > 0, Height: > 0 }));
+                    Assert.True(isOnAGoal ? row.Opacity < 0.3f : row.Opacity == 1, $"{(x, z)}: {row.Opacity}");
+                    Assert.True(z != 0 || !isOnAGoal);
                 }
             }
 
@@ -44,15 +43,6 @@ public sealed class PadFaceTests
             game.Pass(0.4f);
             Assert.Equal((true, false), (CM.padFaces[0].touch.ActiveSelf, CM.padFaces[0].keys.ActiveSelf));
         });
-
-    /// <summary>Where a key cap or its word is drawn.</summary>
-    static Rect Drawn(SceneObject part)
-    {
-        if (part.Get<Sprite>() is { } cap)
-            return cap.Bounds.Transformed(part.WorldMatrix);
-        var word = part.Get<Label>()!;
-        return Rect.Between(-word.Anchor * word.Size, (Vector2.One - word.Anchor) * word.Size).Transformed(part.WorldMatrix);
-    }
 
     /// <summary>The goal of one end, from its posts to the back of its net, as the match camera shows it.</summary>
     static Rect OnDisplay(int end)

@@ -70,45 +70,46 @@ public static class PadLayout
         var (side, y) = (no == 0 ? 1 : -1, FirstKeysY[no]);
         var card = pad.Child("Keys", (0, -pad.LocalY)).SetActive(false);
 
-        // The rows climb from the bottom edge and drop from the top one, the action key nearest the edge.
-        (string Caption, string Word)[] kicks = actionOnly ? [(KeyBindings.Caption(keys.Action), "ACTION")] :
-        [
-            (KeyBindings.Caption(keys.Action), "ACTION"),
-            (KeyBindings.Caption(keys.Dash), "ダッシュ"),
-            (KeyBindings.Caption(keys.Loft), "ループ"),
-        ];
-        actionWord = KeyColumn(card, (side * KeysX, y), side, kicks)[0];
+        // The action key nearest the edge, the two kicks side by side beyond it: a third row would reach the goal's net.
+        actionWord = KeyRow(card, (side * KeysX, y), [(KeyBindings.Caption(keys.Action), "ACTION")])[0];
         if (!actionOnly)
-            KeyColumn(card, (-side * KeysX, y), side, [(keys.MoveCaption, "移動")]);
+        {
+            KeyRow(card, (side * KeysX, y + side * HintPitch),
+                [(KeyBindings.Caption(keys.Dash), "ダッシュ"), (KeyBindings.Caption(keys.Loft), "ループ")]);
+            KeyRow(card, (-side * KeysX, y), [(keys.MoveCaption, "移動")]);
+        }
+
         return card;
     }
 
-    /// <summary>
-    /// Key caps one above another with the word for each after it, the caps ending in one line and the words starting in
-    /// another, the whole column against an edge of the display.
-    /// </summary>
-    /// <param name="edge">The outer end of the first row.</param>
-    /// <param name="rise">1 for rows that climb from there, -1 for rows that drop.</param>
+    /// <summary>Key caps, each with the word for it after it, in a row that ends at an edge of the display.</summary>
     /// <returns>The words.</returns>
-    static Label[] KeyColumn(SceneObject card, Point edge, int rise, (string Caption, string Word)[] rows)
+    static Label[] KeyRow(SceneObject card, Point edge, (string Caption, string Word)[] keys)
     {
         const float Space = 8;
-        var built = rows.Select((row, index) =>
-        {
-            var line = card.Child("Key", (0, edge.Y + rise * index * HintPitch));
-            var cap = Kit.KeyCap(line, default, row.Caption);
-            return (Cap: cap, Width: cap.Get<GlintSlicedController>()!.DimensionsX,
-                Word: Kit.Label(line, (0, 2), TextStyle.OnColor.Sized(24), row.Word, Anchors.Left));
-        }).ToArray();
+        const float Gap = 20;
+        var row = card.Child("Keys", edge);
+        row.Add(new ClearOfGoals());
+        var built = keys.Select(key => (
+            Cap: Kit.KeyCap(row, default, key.Caption),
+            Word: Kit.Label(row, (0, 2), TextStyle.OnColor.Sized(24), key.Word, Anchors.Left))).ToArray();
 
-        // Where the caps end and the words start.
-        var seam = edge.X < 0 ? edge.X + built.Max(row => row.Width) : edge.X - built.Max(row => row.Word.Size.X) - Space;
-        foreach (var (cap, width, word) in built)
+        var x = 0f;
+        foreach (var (cap, word) in built)
         {
-            cap.LocalX = seam - width / 2;
-            word.Owner.LocalX = seam + Space;
+            var width = cap.Get<GlintSlicedController>()!.DimensionsX;
+            cap.LocalX = x + width / 2;
+            word.Owner.LocalX = x + width + Space;
+            x += width + Space + word.Size.X + Gap;
         }
 
-        return [.. built.Select(row => row.Word)];
+        // Against the right edge the row ends there rather than starts.
+        if (edge.X > 0)
+        {
+            foreach (var part in row.Children)
+                part.LocalX -= x - Gap;
+        }
+
+        return [.. built.Select(key => key.Word)];
     }
 }
