@@ -44,8 +44,10 @@ public sealed class ClearOfGoals : Behaviour
 
     protected override void OnLateUpdate()
     {
+        if (FieldManager.Existing is not { } field)
+            return;
         drawn ??= Owner.Children.Select(Drawn).Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        var camera = CAC.FM.Get3dCamera();
+        var camera = field.Get3dCamera();
         IsOnAGoal = Overlaps(drawn.Value, OnDisplay(camera, -1)) || Overlaps(drawn.Value, OnDisplay(camera, 1));
         Owner.Opacity = Math.Clamp(Owner.Opacity + (IsOnAGoal ? -FadeSpeed : FadeSpeed) * Time.Delta, ThinOpacity, 1);
     }

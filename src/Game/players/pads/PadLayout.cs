@@ -69,6 +69,7 @@ public static class PadLayout
     {
         var (side, y) = (no == 0 ? 1 : -1, FirstKeysY[no]);
         var card = pad.Child("Keys", (0, -pad.LocalY)).SetActive(false);
+        card.Opacity = 0;
 
         // The action key nearest the edge, the two kicks side by side beyond it: a third row would reach the goal's net.
         actionWord = KeyRow(card, (side * KeysX, y), [(KeyBindings.Caption(keys.Action), "ACTION")])[0];
