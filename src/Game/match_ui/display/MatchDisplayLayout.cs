@@ -19,7 +19,7 @@ public static class MatchDisplayLayout
 
         // Two players share the top of the display with the second pad, so the board shrinks to leave the corners to
         // that pad and to its player's mark, with the clock grown back to a readable size and the gauges under it.
-        var twoPlayerAnchor = root.Child("TwoPlayerAnchor", (0, 636));
+        var twoPlayerAnchor = root.Child("TwoPlayerAnchor", (0, 628));
         twoPlayerAnchor.LocalScale = new Vector3(TwoPlayerScale, TwoPlayerScale, 1);
         var board = root.Child("Scoreboard", (-50, 608));
         Kit.Plate(board, (3, -6), (610, 84), Plates.Patch(Palette.Ink, 30)).Alpha = 0.25f;

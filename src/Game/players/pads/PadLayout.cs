@@ -12,7 +12,7 @@ public static class PadLayout
     const float KeysX = Display.Width / 2 - 24;
 
     /// <summary>The first pad's keys sit under the goal line of the near end; the second's under the scoreboard's gauges.</summary>
-    static readonly float[] FirstKeysY = [-532, 480];
+    static readonly float[] FirstKeysY = [-532, 468];
 
     /// <param name="actionOnly">For a game of one button: leaves out the captions of the other keys.</param>
     public static ControllerManager Build(SceneObject parent, bool actionOnly = false)
