@@ -13,6 +13,10 @@ public sealed record KeyBindings(Key Up, Key Left, Key Down, Key Right, Key Acti
     /// <summary>The four direction keys as one caption, such as "W A S D".</summary>
     public string MoveCaption => string.Join(' ', new[] { Up, Left, Down, Right }.Select(Caption));
 
+    /// <summary>Whether any of the player's keys went down in this frame.</summary>
+    public bool IsAnyPressed => Input.WasPressed(Up) || Input.WasPressed(Left) || Input.WasPressed(Down) || Input.WasPressed(Right)
+        || Input.WasPressed(Action) || Input.WasPressed(Dash) || Input.WasPressed(Loft) || Input.WasPressed(Walk);
+
     /// <summary>The held direction keys as -1, 0 or 1 on each axis of the screen, with y up.</summary>
     public Vector2 HeldDirection => new(Axis(Left, Right), Axis(Down, Up));
 

@@ -59,6 +59,49 @@ public sealed class MatchLayerTests
         Assert.Equal(40, list.scrollObj.LocalY, 1f);
     });
 
+    [Fact]
+    public void EveryScoreBoardKeepsItsDigitsApartFromTheDashAndInsideItsFrameUpTo99() => Playthrough.Run(game =>
+    {
+        new MatchSetup().Start(game);
+        game.Click("Pause");
+        game.Click("Resume");
+        var pause = game.Find<PauseManager>();
+        var result = game.Finish();
+
+        // How far out a board's widest score may reach: the frame's inside, or short of the players beside the result.
+        (ScoreBoard Board, float Reach)[] boards =
+        [
+            (GUM.addScoreObj.board, Kit.ContentWidth / 2 - 24),
+            (GUM.halfTimeScoreObj.board, Kit.ContentWidth / 2 - 24),
+            (pause.board, Kit.ContentWidth / 2 - 24),
+            (result.board, 240),
+        ];
+        foreach (var score in new[] { (0, 0), (9, 10), (10, 1), (10, 10), (99, 0), (99, 99) })
+        {
+            foreach (var (board, reach) in boards)
+            {
+                board.Show(["A", "B"], [score.Item1, score.Item2], goldTeamNo: null);
+                var hyphen = board.Scores[0].Group.Parent!.Children[0].Get<Sprite>()!;
+                var dash = Cell(hyphen).Outer;
+                foreach (var digits in board.Scores)
+                {
+                    var shown = new[] { digits.Tens, digits.Ones }.Where(digit => digit.Enabled).Select(Cell).ToArray();
+                    var (near, far) = (shown.Min(cell => cell.Inner), shown.Max(cell => cell.Outer));
+                    Assert.True(near - dash >= 15, $"{score} stands {near - dash} from the dash");
+                    Assert.True(far <= reach, $"{score} reaches {far}");
+                }
+
+                // Its inner and outer edges, out from the middle of the board.
+                (float Inner, float Outer) Cell(Sprite sprite)
+                {
+                    var half = sprite.Size.X / 2 * sprite.Scale.X * sprite.Owner.WorldScale.X;
+                    var x = Math.Abs(sprite.Owner.Position.X - hyphen.Owner.Position.X);
+                    return (x - half, x + half);
+                }
+            }
+        }
+    });
+
     [Theory]
     [InlineData(MainGameMode.SINGLE, 1, 0, "WinEffect")]
     [InlineData(MainGameMode.SINGLE, 0, 1, "LoseEffect")]

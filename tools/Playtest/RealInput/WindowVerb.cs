@@ -170,14 +170,30 @@ sealed class WindowVerb : IVerb
             return $"{played} in the match played by keys; {GameSaveData.GetHavePoint()} points";
         }
 
-        /// <summary>Plays the running match to its end by keys alone, looking at it every twenty seconds.</summary>
+        /// <summary>
+        /// Plays the running match to its end by keys alone, looking at it every twenty seconds, and at the first goal kick
+        /// and the first corner at each end, where the pads would stand in the way.
+        /// </summary>
         MatchWatcher.Summary PlayByKeys(string name)
         {
             const int shotFrames = 20 * Time.FramesPerSecond;
+            const int setPieceFrames = Time.FramesPerSecond;
             var (keys, nextShot) = (new KeyboardPlayer(game), Time.Frame + shotFrames);
+            var (seen, setPiece, setPieceShot) = (new HashSet<string>(), "", 0L);
             var summary = new MatchWatcher(game).PlayToTheEnd(() =>
             {
                 keys.Play();
+                var restart = MGM.CheckGameState(MainGameManager.GameState.GOAL_KICK) ? "goal-kick"
+                    : MGM.CheckGameState(MainGameManager.GameState.CORNER_KICK) ? "corner" : null;
+                var end = BM.GetBallPos().Z < 0 ? "near" : "far";
+                if (restart is not null && seen.Add($"{restart}-{end}-end"))
+                    (setPiece, setPieceShot) = ($"{restart}-{end}-end", Time.Frame + setPieceFrames);
+                if (setPieceShot != 0 && Time.Frame >= setPieceShot)
+                {
+                    Shoot($"{name}-{setPiece}");
+                    setPieceShot = 0;
+                }
+
                 if (Time.Frame < nextShot)
                     return;
                 Shoot($"{name}-{Time.Frame / Time.FramesPerSecond}s");

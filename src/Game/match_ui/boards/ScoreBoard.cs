@@ -10,6 +10,12 @@ public sealed class ScoreBoard
     const float CrowdedDigitScale = 0.85f;
     const float CrowdedHyphenScale = 0.6f;
 
+    /// <summary>From the middle of the hyphen to the end of its outline, at its full size.</summary>
+    const float HyphenHalfWidth = 47;
+
+    /// <summary>Between the hyphen and the nearer digit, once a side has two.</summary>
+    const float CrowdedGap = 48;
+
     static readonly Picture Hyphen = Picture.Draw("hyphen", 110, 64, $"""
         <rect x="8" y="4" width="94" height="58" rx="22" fill="{Palette.Ink}"/>
         <rect x="20" y="16" width="70" height="24" rx="11" fill="#fff"/>
@@ -17,12 +23,20 @@ public sealed class ScoreBoard
 
     readonly Label[] schoolNameText;
     readonly Sprite hyphen;
+    readonly SceneObject figures;
+    readonly float size;
+    readonly float reach;
 
     /// <param name="at">The middle of the digits; the names stand above it.</param>
-    public ScoreBoard(SceneObject parent, Point at, float size)
+    /// <param name="reach">How far from the middle the widest score may go, in the parent's units: it shrinks to fit.</param>
+    public ScoreBoard(SceneObject parent, Point at, float size, float reach = Kit.ContentWidth / 2 - 50)
     {
-        var figures = parent.Child("Scores", at);
+        (this.size, this.reach) = (size, reach);
+        figures = parent.Child("Scores", at);
         figures.LocalScale = new Vector3(size, size, 1);
+
+        // A digit that turns about its upright axis swings a little behind the board: it must still be drawn over it.
+        figures.Sorting = Sorting.Group;
         hyphen = Kit.Sprite(figures, default, Hyphen);
         Scores = [new(figures, (-ScoreX, 0)), new(figures, (ScoreX, 0))];
         schoolNameText = [NameTag(0), NameTag(1)];
@@ -48,11 +62,22 @@ public sealed class ScoreBoard
     {
         var isCrowded = score.Max() >= 10;
         DigitScale = isCrowded ? CrowdedDigitScale : scale;
-        hyphen.Scale = new Vector2(isCrowded ? CrowdedHyphenScale : scale);
+        var hyphenScale = isCrowded ? CrowdedHyphenScale : scale;
+        hyphen.Scale = new Vector2(hyphenScale);
+        var outermost = 0f;
         foreach (var (teamNo, digits) in Scores.Index())
         {
             schoolNameText[teamNo].Text = schoolName[teamNo];
             digits.Show(score[teamNo], teamNo == goldTeamNo, DigitScale);
+
+            // Two digits stand side by side out from the hyphen, and a lone one beside it keeps the same gap.
+            var halfWidth = ScoreDigits.HalfWidth(score[teamNo], DigitScale);
+            var x = isCrowded ? HyphenHalfWidth * hyphenScale + CrowdedGap + halfWidth : ScoreX;
+            digits.Group.LocalX = MatchArt.Side(teamNo) * x;
+            outermost = Math.Max(outermost, x + halfWidth);
         }
+
+        var fitted = Math.Min(size, reach / outermost);
+        figures.LocalScale = new Vector3(fitted, fitted, 1);
     }
 }

@@ -5,7 +5,7 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The scoreboard, the clock, the gauges and the marks over a match.</summary>
 public static class MatchDisplayLayout
 {
-    const float TwoPlayerScale = 0.6f;
+    const float TwoPlayerScale = 0.72f;
 
     /// <summary>The parts of the display that the match's own managers drive.</summary>
     public sealed record Parts(Label Clock, SuperGauge[] SuperGauges, ParticleSystem[] Crackers);
@@ -17,9 +17,9 @@ public static class MatchDisplayLayout
         CharacterNameManager.Build(root);
         var timeLimit = TimeLimitGauge.Build(root);
 
-        // Two players share the top of the display with the second pad, so the board shrinks into the gap between
-        // its hints, with the clock grown back to a readable size and the gauges under it.
-        var twoPlayerAnchor = root.Child("TwoPlayerAnchor", (0, 636));
+        // Two players share the top of the display with the second pad, so the board shrinks to leave the corners to
+        // that pad and to its player's mark, with the clock grown back to a readable size and the gauges under it.
+        var twoPlayerAnchor = root.Child("TwoPlayerAnchor", (0, 628));
         twoPlayerAnchor.LocalScale = new Vector3(TwoPlayerScale, TwoPlayerScale, 1);
         var board = root.Child("Scoreboard", (-50, 608));
         Kit.Plate(board, (3, -6), (610, 84), Plates.Patch(Palette.Ink, 30)).Alpha = 0.25f;
@@ -64,12 +64,13 @@ public static class MatchDisplayLayout
         return Kit.NameLabel(tag, default, TextStyle.OnColor.Sized(32), maxWidth: 178);
     }
 
+    /// <summary>Two digits shrink into the width that keeps them clear of the dash and of the name.</summary>
     static Label Score(SceneObject board, int teamNo) =>
-        Kit.Label(board, (Side(teamNo) * 52, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 72);
+        Kit.Label(board, (Side(teamNo) * 58, 3), TextStyle.Banner.Sized(52), "0", maxWidth: 62);
 
     /// <summary>Tells each of two players which end of the display is theirs; both sit before the screen, so it stands upright.</summary>
     static SceneObject EndMark(SceneObject root, int teamNo) =>
-        PlayerMark(root, (Side(teamNo) * 232, Side(teamNo) * 608), teamNo).SetActive(false);
+        PlayerMark(root, (Side(teamNo) * 300, Side(teamNo) * 608), teamNo).SetActive(false);
 
     static ParticleSystem Cracker(SceneObject root, int teamNo)
     {

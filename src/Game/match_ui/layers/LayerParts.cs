@@ -8,10 +8,12 @@ static class LayerParts
     public const float ScoreY = 60;
 
     /// <summary>A blackboard 560 high with the score above the goals.</summary>
-    public static (SceneObject Root, ScoreBoard Board, GoalLog Log) Blackboard(SceneObject parent)
+    /// <param name="scoreReach">How far out from the middle the score may go before it shrinks.</param>
+    public static (SceneObject Root, ScoreBoard Board, GoalLog Log) Blackboard(SceneObject parent, float scoreReach = Kit.ContentWidth / 2 - 50)
     {
         var root = Kit.Plate(parent, (0, 130), (Kit.ContentWidth, 560), Plates.Board).Owner;
-        return (root, new ScoreBoard(root, (0, ScoreY), size: 0.76f), new GoalLog(root, (0, -146)));
+        var board = new ScoreBoard(root, (0, ScoreY), size: 0.76f, scoreReach);
+        return (root, board, new GoalLog(root, (0, -146)));
     }
 
     /// <summary>A button on a grid of two columns, -1 and 1, whose rows count upward.</summary>

@@ -21,7 +21,8 @@ static class ResultEffects
         StartColor = Color.Hex(0x9CD2FF),
     };
 
-    public static void Play(ResultData verdict, SceneObject anchor)
+    /// <param name="confetti">The layer that the confetti of a win falls in.</param>
+    public static void Play(ResultData verdict, SceneObject anchor, SceneObject confetti)
     {
         var (name, word, color, size) = verdict switch
         {
@@ -47,7 +48,7 @@ static class ResultEffects
         else
             Fx.Add(root, Fx.Sparkles with { Emitter = Emitter.Box(700, 220) });
         if (verdict == ResultData.WIN)
-            AddConfetti(anchor.Parent!);
+            AddConfetti(confetti);
     }
 
     static void Settle(SceneObject letter, ResultData verdict)

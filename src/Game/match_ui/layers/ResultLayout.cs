@@ -8,13 +8,18 @@ public static class ResultLayout
 {
     const float VerdictY = 548;
     const float MarkY = 272;
+    const float FigureX = 288;
+
+    /// <summary>The score keeps clear of the two players who stand beside it.</summary>
+    const float ScoreReach = FigureX - 66;
 
     public static ResultManager Build(SceneObject parent)
     {
         var root = new SceneObject(nameof(ResultManager));
         Kit.Cover(root, Palette.Shade.WithAlpha(0.68f));
         var verdict = root.Child("Verdict", (0, VerdictY));
-        var (block, board, log) = Blackboard(root);
+        var confetti = root.Child("Confetti");
+        var (block, board, log) = Blackboard(root, ScoreReach);
 
         var buttons = root.Child("Buttons", (0, -230));
         var normal = buttons.Child("Normal");
@@ -27,11 +32,12 @@ public static class ResultLayout
             btnList = new(back.Owner.SetActive(false), reMatch.Owner.SetActive(false), normal),
             resultDataAnchor = block,
             effectAnchor = verdict,
+            confetti = confetti,
             playerMarkBig = ForEachSide(no => MatchArt.PlayerMark(root, (-200, VerdictY), no, size: 150).SetActive(false)),
             playerMark = ForEachSide(no =>
                 MatchArt.PlayerMark(block, (MatchArt.Side(no) * ScoreBoard.NameX, MarkY), no).SetActive(false)),
             crown = Kit.Sprite(block, (0, MarkY), Icons.Crown).Owner,
-            figures = ForEachSide(no => ResultFigure.Build(block, (MatchArt.Side(no) * 288, ScoreY - 96), no)),
+            figures = ForEachSide(no => ResultFigure.Build(block, (MatchArt.Side(no) * FigureX, ScoreY - 96), no)),
         });
 
         back.AddClickEvent(() => result.Press(ResultManager.ReturnScene));

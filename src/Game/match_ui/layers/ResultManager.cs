@@ -23,6 +23,9 @@ public sealed class ResultManager : MatchLayer
     public required SceneObject resultDataAnchor;
     public required SceneObject crown;
     public required SceneObject effectAnchor;
+
+    /// <summary>Behind the blackboard, so that the falling paper never hides a name or a score.</summary>
+    public required SceneObject confetti;
     public required SceneObject[] playerMarkBig;
     public required SceneObject[] playerMark;
     public required ResultFigure[] figures;
@@ -147,7 +150,7 @@ public sealed class ResultManager : MatchLayer
     void ShowResultProduction()
     {
         var isReplayed = resultData == ResultData.DRAW && MatchMode.IsTournament;
-        ResultEffects.Play(isReplayed ? ResultData.RE_MATCH : resultData, effectAnchor);
+        ResultEffects.Play(isReplayed ? ResultData.RE_MATCH : resultData, effectAnchor, confetti);
         AM.SePlay(resultData switch { ResultData.WIN => SE_INDEX.WIN, ResultData.LOSE => SE_INDEX.LOSE, _ => SE_INDEX.DRAW });
     }
 
@@ -163,7 +166,7 @@ public sealed class ResultManager : MatchLayer
 
         foreach (var mark in playerMark)
             mark.SetActive(true);
-        ResultEffects.Play(winner is null ? ResultData.DRAW : ResultData.WIN, effectAnchor);
+        ResultEffects.Play(winner is null ? ResultData.DRAW : ResultData.WIN, effectAnchor, confetti);
         AM.SePlay(SE_INDEX.MULTI_RESULT);
     }
 }

@@ -8,18 +8,32 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
     /// <param name="back">Holds the whole pad; switching it off hides the pad, which works all the same.</param>
     public sealed record StickObj(SceneObject back, SceneObject stick, SceneObject button, Label btnText);
 
+    /// <summary>The two looks of a shown pad, both under its <see cref="StickObj.back"/>.</summary>
+    /// <param name="touch">The plate, the knob and the button, with the captions of their keys beside them.</param>
+    /// <param name="keys">While keys steer: only each key's cap beside its word, in the corners, clear of the play.</param>
+    /// <param name="keysActionText">The word beside the action key, which says what the button says.</param>
+    public sealed record PadFaces(SceneObject touch, SceneObject keys, Label keysActionText);
+
     public const string PREF_IS_SHOW_VIRTUAL_STICK = "PREF_IS_SHOW_VIRTUAL_STICK";
 
     const float STICK_MOVE_MAX = 85;
     const float SameTouchDistance = 100;
     const float PressedButtonScale = 0.92f;
+    const float FaceChangeSeconds = 0.2f;
 
     static readonly KeyBindings[] KeySets = [.. KeyBindings.All];
 
     public required StickObj[] stickObj;
+    public required PadFaces[] padFaces;
 
     /// <summary>Only touches that land on this reach the pads, so that a press of a button in front of it is no kick.</summary>
     public required SceneObject touchArea;
+
+    /// <summary>
+    /// Per pad, whether keys steered it last rather than a finger or the mouse. It outlasts the match, so that someone who
+    /// plays by keys does not have the pads in the way at every kick-off.
+    /// </summary>
+    static readonly bool[] isSteeredByKeys = new bool[2];
 
     readonly ControllerData[] controllerData = [new(), new()];
     readonly KeyFingers[] keyFingers;
@@ -36,10 +50,18 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
 
     static bool IsMiniGame => GameSaveData.CheckSelectMainGameMode(Mode.MINI_GAME);
 
+    /// <summary>The lessons and the mini game point at the pad itself, so it stays whatever steers it.</summary>
+    static bool CanStepAside => GameSaveData.selectMainGameMode is not (Mode.TUTORIAL or Mode.MINI_GAME);
+
+    /// <summary>Whether the pad shows only its keys, out of the way, because keys steered it last.</summary>
+    public bool IsSteppedAside(int no) => CanStepAside && isSteeredByKeys[no];
+
     public void Init()
     {
         if (MatchMode.IsMulti)
             stickObj[0].back.LocalY = -stickObj[1].back.LocalY;
+        for (var no = 0; no < padFaces.Length; no++)
+            ShowFaces(no, seconds: 0);
     }
 
     public void UpdateMethod()
@@ -86,7 +108,8 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
 
     public void ResetTapData(int no) => controllerData[no].ResetTapData();
 
-    public void SetBtnText(int no, bool action) => stickObj[no].btnText.Text = action ? "ACTION" : "SHOOT";
+    public void SetBtnText(int no, bool action) =>
+        stickObj[no].btnText.Text = padFaces[no].keysActionText.Text = action ? "ACTION" : "SHOOT";
 
     public static bool CheckSameTouchPos(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= SameTouchDistance;
 
@@ -106,6 +129,7 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
             // The second player sits at the far end, where left and right are the other way round.
             var no = IsInUse(1) && pos.Y >= Display.Centre.Y ? 1 : 0;
             controllerData[no].Press(finger, pos, isStick: no == 0 ? pos.X <= Display.Centre.X : pos.X >= Display.Centre.X);
+            isSteeredByKeys[no] = false;
             return;
         }
 
@@ -135,8 +159,8 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
     {
         for (var no = 0; no < keyFingers.Length; no++)
         {
-            if (IsInUse(no))
-                keyFingers[no].Update(IsInUse(1) ? KeySets.AsSpan(no, 1) : KeySets, FacingOf(no));
+            if (IsInUse(no) && keyFingers[no].Update(IsInUse(1) ? KeySets.AsSpan(no, 1) : KeySets, FacingOf(no)))
+                isSteeredByKeys[no] = true;
         }
     }
 
@@ -148,5 +172,18 @@ public sealed class ControllerManager : SingletonCustom<ControllerManager>
         stick.LocalPosition = new Vector3(push.X, push.Z, 0);
         button.LocalScale = new Vector3(isPressed ? PressedButtonScale : 1);
         back.SetActive(IsInUse(no) && IsShowVirtualStick);
+        ShowFaces(no, FaceChangeSeconds);
+    }
+
+    /// <summary>Cross-fades a pad between its two looks.</summary>
+    void ShowFaces(int no, float seconds)
+    {
+        var (touch, keys, _) = padFaces[no];
+        var step = seconds > 0 ? Time.Delta / seconds : 1;
+        var toKeys = IsSteppedAside(no);
+        keys.Opacity = Math.Clamp(keys.Opacity + (toKeys ? step : -step), 0, 1);
+        touch.Opacity = 1 - keys.Opacity;
+        keys.SetActive(keys.Opacity > 0);
+        touch.SetActive(touch.Opacity > 0);
     }
 }

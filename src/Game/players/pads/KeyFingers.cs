@@ -21,9 +21,10 @@ public sealed class KeyFingers(ControllerData pad)
     bool isActionDown;
 
     /// <param name="facing">Where a dash goes when no direction is held.</param>
-    public void Update(ReadOnlySpan<KeyBindings> keySets, Vector2 facing)
+    /// <returns>Whether a key of these went down in this frame.</returns>
+    public bool Update(ReadOnlySpan<KeyBindings> keySets, Vector2 facing)
     {
-        var (direction, walks, acts, dashes, lofts) = (Vector2.Zero, false, false, false, false);
+        var (direction, walks, acts, dashes, lofts, anyPressed) = (Vector2.Zero, false, false, false, false, false);
         foreach (var keys in keySets)
         {
             direction += keys.HeldDirection;
@@ -31,6 +32,7 @@ public sealed class KeyFingers(ControllerData pad)
             acts |= Input.IsHeld(keys.Action);
             dashes |= Input.WasPressed(keys.Dash);
             lofts |= Input.WasPressed(keys.Loft);
+            anyPressed |= keys.IsAnyPressed;
         }
 
         Steer(direction.Normalized * (walks ? WalkDrag : TouchData.FINGER_MOVE_MAX));
@@ -47,6 +49,7 @@ public sealed class KeyFingers(ControllerData pad)
             HoldAction(acts);
         else
             PlayGesture();
+        return anyPressed;
     }
 
     void Steer(Vector2 drag)

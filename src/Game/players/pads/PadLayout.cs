@@ -8,41 +8,50 @@ public static class PadLayout
     const float CaptionDrop = 122;
     const float HintPitch = 50;
 
+    /// <summary>Where the rows of keys begin, from the middle of the display: out of the corners of the near end.</summary>
+    const float KeysX = Display.Width / 2 - 24;
+
+    /// <summary>The first pad's keys sit under the goal line of the near end; the second's under the scoreboard's gauges.</summary>
+    static readonly float[] FirstKeysY = [-532, 468];
+
     /// <param name="actionOnly">For a game of one button: leaves out the captions of the other keys.</param>
     public static ControllerManager Build(SceneObject parent, bool actionOnly = false)
     {
         var root = parent.Child("Pads");
         root.Add(new HitBox(Display.Size));
+        var pads = new[] { BuildPad(root, 0, actionOnly), BuildPad(root, 1, actionOnly) };
         return root.Add(new ControllerManager
         {
             touchArea = root,
-            stickObj = [BuildPad(root, 0, actionOnly), BuildPad(root, 1, actionOnly)],
+            stickObj = [pads[0].Stick, pads[1].Stick],
+            padFaces = [pads[0].Faces, pads[1].Faces],
         });
     }
 
-    static ControllerManager.StickObj BuildPad(SceneObject root, int no, bool actionOnly)
+    static (ControllerManager.StickObj Stick, ControllerManager.PadFaces Faces) BuildPad(SceneObject root, int no, bool actionOnly)
     {
         // The writing stays upright on both pads: two people at one keyboard look at the screen from the same side.
         var (keys, side) = (KeyBindings.All[no], no == 0 ? 1 : -1);
         var pad = root.Child($"Pad{no}", (0, -side * PadY)).SetActive(false);
+        var touch = pad.Child("Touch");
 
-        var plate = Kit.Sprite(pad, (-side * PadX, 0), Picture.Load("pads/plate")).Owner;
+        var plate = Kit.Sprite(touch, (-side * PadX, 0), Picture.Load("pads/plate")).Owner;
         var knob = Kit.Sprite(plate, default, Picture.Load("pads/knob")).Owner;
-        var button = Kit.Sprite(pad, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
+        var button = Kit.Sprite(touch, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
         var caption = Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
-        Kit.KeyCap(pad, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action));
+        Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action));
 
         if (!actionOnly)
         {
-            Kit.KeyCap(pad, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption);
+            Kit.KeyCap(touch, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption);
 
-            // The second pad's hints stand beyond its key cap, which leaves that side of the display to the scoreboard.
-            var hintY = CaptionDrop + no * HintPitch;
-            AddHint(pad, (button.LocalX, hintY), keys.Dash, "ダッシュ");
-            AddHint(pad, (button.LocalX, hintY + HintPitch), keys.Loft, "ループ");
+            // Toward the middle of the display from the button, whose own key stands on its other side.
+            AddHint(touch, (button.LocalX, side * CaptionDrop), keys.Dash, "ダッシュ");
+            AddHint(touch, (button.LocalX, side * (CaptionDrop + HintPitch)), keys.Loft, "ループ");
         }
 
-        return new ControllerManager.StickObj(pad, knob, button, caption);
+        var faces = new ControllerManager.PadFaces(touch, KeysInstead(pad, no, keys, actionOnly, out var actionWord), actionWord);
+        return (new ControllerManager.StickObj(pad, knob, button, caption), faces);
     }
 
     static void AddHint(SceneObject pad, Point at, Key key, string text)
@@ -50,5 +59,58 @@ public static class PadLayout
         var hint = pad.Child("Hint", at);
         Kit.KeyCap(hint, (-54, 0), KeyBindings.Caption(key));
         Kit.Label(hint, (-24, 2), TextStyle.OnColor.Sized(24), text, Anchors.Left);
+    }
+
+    /// <summary>
+    /// What stands in for a pad while keys steer it: each key's cap beside the word for what it does, in the two corners of
+    /// the pad's end, the steering where the stick was and the kicks where the button was. Nothing of it covers a goal.
+    /// </summary>
+    static SceneObject KeysInstead(SceneObject pad, int no, KeyBindings keys, bool actionOnly, out Label actionWord)
+    {
+        var (side, y) = (no == 0 ? 1 : -1, FirstKeysY[no]);
+        var card = pad.Child("Keys", (0, -pad.LocalY)).SetActive(false);
+        card.Opacity = 0;
+
+        // The action key nearest the edge, the two kicks side by side beyond it: a third row would reach the goal's net.
+        actionWord = KeyRow(card, (side * KeysX, y), [(KeyBindings.Caption(keys.Action), "ACTION")])[0];
+        if (!actionOnly)
+        {
+            KeyRow(card, (side * KeysX, y + side * HintPitch),
+                [(KeyBindings.Caption(keys.Dash), "ダッシュ"), (KeyBindings.Caption(keys.Loft), "ループ")]);
+            KeyRow(card, (-side * KeysX, y), [(keys.MoveCaption, "移動")]);
+        }
+
+        return card;
+    }
+
+    /// <summary>Key caps, each with the word for it after it, in a row that ends at an edge of the display.</summary>
+    /// <returns>The words.</returns>
+    static Label[] KeyRow(SceneObject card, Point edge, (string Caption, string Word)[] keys)
+    {
+        const float Space = 8;
+        const float Gap = 20;
+        var row = card.Child("Keys", edge);
+        row.Add(new ClearOfGoals());
+        var built = keys.Select(key => (
+            Cap: Kit.KeyCap(row, default, key.Caption),
+            Word: Kit.Label(row, (0, 2), TextStyle.OnColor.Sized(24), key.Word, Anchors.Left))).ToArray();
+
+        var x = 0f;
+        foreach (var (cap, word) in built)
+        {
+            var width = cap.Get<GlintSlicedController>()!.DimensionsX;
+            cap.LocalX = x + width / 2;
+            word.Owner.LocalX = x + width + Space;
+            x += width + Space + word.Size.X + Gap;
+        }
+
+        // Against the right edge the row ends there rather than starts.
+        if (edge.X > 0)
+        {
+            foreach (var part in row.Children)
+                part.LocalX -= x - Gap;
+        }
+
+        return [.. built.Select(key => key.Word)];
     }
 }
