@@ -13,11 +13,26 @@ static class Browser
             : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
         try
         {
-            Process.Start(start)?.Dispose();
+            var opener = Process.Start(start);
+            if (opener is null || OperatingSystem.IsWindows())
+            {
+                opener?.Dispose();
+                return;
+            }
+
+            // The opener ends at once, and only its exit code tells that it found no browser.
+            opener.EnableRaisingEvents = true;
+            opener.Exited += (_, _) =>
+            {
+                if (opener.ExitCode != 0)
+                    Links.Failed(address);
+                opener.Dispose();
+            };
         }
         catch (Win32Exception error)
         {
             Log.Warning($"Could not open a browser: {error.Message}");
+            Links.Failed(address);
         }
     }
 }

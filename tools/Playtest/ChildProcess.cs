@@ -13,7 +13,8 @@ public static class ChildProcess
     /// <summary>
     /// Runs one Playtest for each argument list, several at once, passing their output on. True when all succeed.
     /// </summary>
-    public static bool RunAll(IEnumerable<string[]> argumentLists, int atOnce)
+    /// <param name="onLine">Also hears each line of their output, on any thread.</param>
+    public static bool RunAll(IEnumerable<string[]> argumentLists, int atOnce, Action<string>? onLine = null)
     {
         var failures = 0;
         Parallel.ForEach(
@@ -21,7 +22,17 @@ public static class ChildProcess
             new ParallelOptions { MaxDegreeOfParallelism = atOnce },
             arguments =>
             {
-                using var child = Process.Start(Playtest(arguments))!;
+                var start = Playtest(arguments);
+                start.RedirectStandardOutput = onLine is not null;
+                using var child = Process.Start(start)!;
+                if (onLine is not null)
+                {
+                    while (child.StandardOutput.ReadLine() is { } line)
+                    {
+                        Console.WriteLine(line);
+                        onLine(line);
+                    }
+                }
                 child.WaitForExit();
                 if (child.ExitCode == 0)
                     return;

@@ -17,10 +17,10 @@ public static class Digits
         [.. Prefix, >= '0' and <= '9'] => Draw(name, Color.White, Palette.Cream),
         [.. GoldPrefix, >= '0' and <= '9'] => Draw(name, Palette.Yellow, Color.Hex(0xFFB81F)),
         _ => null,
-    });
+    }, Prefix + "0");
 
     /// <summary>The plain digits by their character alone, "0" to "9", for numbers that are spelt out as text.</summary>
-    public static PictureCollection ByCharacter { get; } = new("digit characters", name => Collection.Find(Prefix + name));
+    public static PictureCollection ByCharacter { get; } = new("digit characters", name => Collection.Find(Prefix + name), "0");
 
     public static Picture Of(int digit, bool isGold = false) => Collection[$"{(isGold ? GoldPrefix : Prefix)}{digit}"];
 

@@ -46,7 +46,7 @@ public static class Plates
 
     /// <summary>The raised buttons of one height, named by <see cref="Tone"/>. They stretch sideways only.</summary>
     public static PictureCollection Buttons(float height) => ButtonsByHeight.GetOrAdd(height, static height =>
-        new PictureCollection("buttons", name => Enum.TryParse(name, out Tone tone) ? Button(tone, height) : null));
+        new PictureCollection("buttons", name => Enum.TryParse(name, out Tone tone) ? Button(tone, height) : null, Enum.GetNames<Tone>()[0]));
 
     /// <summary>The height of a button's front edge, which its label must stay above.</summary>
     public static float LipOf(float buttonHeight) => Math.Clamp(buttonHeight * 0.1f, 6, 13);

@@ -70,7 +70,7 @@ public static class TutorialLayout
     internal static void TurnPagesWith(GlintButtonController cover, Action turnPage)
     {
         cover.AddClickEvent(turnPage);
-        cover.Owner.Add(new PageKey(turnPage));
+        cover.Owner.Add(new EnterKey(turnPage));
     }
 
     static GlintButtonController PageOverlay(SceneObject pages)

@@ -23,7 +23,7 @@ public sealed class LeagueFailureTests
 
         game.Announce(ServiceStatus.Normal, "", ServerRow.CurrentVersion + 1);
         game.EnterLeague();
-        LeaveBy("アップデート", "ストアへ", "タイトルへ");
+        LeaveBy("アップデート", "ストアへ", "閉じる", "タイトルへ");
 
         game.Announce(ServiceStatus.Info, "ようこそ");
         game.SignUp();

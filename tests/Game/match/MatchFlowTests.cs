@@ -79,6 +79,31 @@ public sealed class MatchFlowTests
     });
 
     [Fact]
+    public void WhoeverStandsOnASetPieceSpotIsSteppedAsideOntoFreeGroundAndNoneSinks() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game);
+        drill.Clear();
+        var taker = drill.Put(0, 2, -6.2f, 12.2f);
+        var squatter = drill.Put(0, 3, -6.2f, 12.2f);
+        var inward = (FM.CenterPos.WithY(0) - taker.GetPos()).Normalized;
+        var neighbour = drill.Put(1, 2, -6.2f + inward.X * 0.7f, 12.2f + inward.Z * 0.7f);
+
+        MCM.MakeRoomAround(taker);
+        CharacterScript[] bodies = [taker, squatter, neighbour];
+        var closest = bodies.SelectMany(one => bodies.Where(other => other != one)
+            .Select(other => Vector3.Distance(one.GetPos().WithY(0), other.GetPos().WithY(0)))).Min();
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            lowest = Math.Min(lowest, bodies.Min(chara => chara.GetPos().Y));
+        }
+
+        Assert.True(closest > CharacterScript.charaBodySize, $"Two players stand {closest} apart.");
+        Assert.True(lowest > -0.05f, $"A player's feet went down to {lowest}.");
+    });
+
+    [Fact]
     public void AThrowInPlayedStraightOverTheGoalLineIsCalledOut() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);

@@ -56,7 +56,7 @@ public sealed class MatchLayerTests
         game.Click("Pause");
         game.Drag(list.Owner.Position - Vector3.UnitY * 60, list.Owner.Position + Vector3.UnitY * 60);
         game.Pass(1);
-        Assert.Equal(40, list.scrollObj.LocalY, 1f);
+        Assert.Equal(5 * 40 - (4 / 5f * 5 * 40 + 10), list.scrollObj.LocalY, 1f);
     });
 
     [Fact]

@@ -42,6 +42,22 @@ public class TitleTests
     });
 
     [Fact]
+    public void ALinkThatIsNotSetOrThatNoBrowserOpensIsToldToThePlayer() => Playthrough.Run(game =>
+    {
+        game.Open(TITLE);
+        game.Click(game.Find<Scene_Title>().schoolSeriesBtn);
+        game.Pass(0.6f);
+        Assert.Equal((Links.NotSet, 0), (DM.Instance.Shown.Text, game.OpenedLinks.Count));
+
+        game.Press(Key.Enter);
+        game.Pass(0.6f);
+        Links.Failed(new Uri("https://example.com/page"));
+        game.Pass(0.6f);
+        Assert.True(DM.Instance.IsActive());
+        Assert.Equal(Links.CouldNotOpen, DM.Instance.Shown.Text);
+    });
+
+    [Fact]
     public void TheHelpComesBeforeTheFirstModeOnly() => Playthrough.Run(game =>
     {
         game.Open(TITLE);

@@ -27,7 +27,15 @@ public class AdFrontTests
         Assert.Empty(game.Buttons);
         Assert.Equal((ads, false), (front.Spots.IsRectangleShown, front.Mediation.IsBannerShown));
 
-        game.Click(LoadingPanelLayout.StartButton);
+        // The panel's keys start only once it is ready, as its button does.
+        game.Press(Key.Enter);
+        Assert.False(game.IsSwitching);
+        game.WaitUntil(() => game.Find<LoadingPanel>().IsReady, "the panel to be ready");
+        if (ads)
+            game.Press(Key.Space);
+        else
+            game.Click(LoadingPanelLayout.StartButton);
+        game.Press(Key.Enter);
         game.WaitFor(MAIN_GAME);
         Assert.False(front.IsShowNativeAd(0) || front.Spots.IsRectangleShown);
         Assert.Equal(ads, front.Mediation.IsBannerShown);

@@ -20,6 +20,24 @@ public sealed class ComponentTests : UiTest
     }
 
     [Fact]
+    public void ANameThatTheCollectionLacksShowsItsFirstPictureAndIsKeptAsWritten()
+    {
+        var (first, second) = (Picture.Draw("a", 4, 4, $""), Picture.Draw("b", 4, 4, $""));
+        var pictures = new PictureCollection("test", name => name switch { "a" => first, "b" => second, _ => null }, "a");
+        var sprite = Screen.Add(new GlintSpriteController(pictures["b"]));
+        Assert.Equal("b", sprite.TextureName);
+
+        sprite.TextureName = "missing";
+        Assert.Equal((first, "missing"), (sprite.Picture, sprite.TextureName));
+
+        sprite.Picture = second;
+        Assert.Equal("b", sprite.TextureName);
+        Assert.Equal("number_0", Digits.Collection.First.Name);
+        Assert.Equal(Directory.EnumerateFiles(Assets.PathOf("pictures/icons")).Order(StringComparer.Ordinal).First(),
+            Assets.PathOf($"pictures/icons/{Icons.Collection.First.Name}.svg"));
+    }
+
+    [Fact]
     public void ASimulateActionFreezesAnEffectUntilItIsPlayedAgain()
     {
         var system = Fx.Add(Screen, Fx.Shockwave with { Lifetime = 1.5f });

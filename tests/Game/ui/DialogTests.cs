@@ -67,6 +67,35 @@ public sealed class DialogTests : UiTest
     }
 
     [Fact]
+    public void EnterClosesAMessageWithOneWayOutAndAPopUpsCloseButtonButAnswersNoQuestion()
+    {
+        Dialog.Tell("!", Note(0));
+        Strike(Key.Enter);
+        Pass(Animation);
+        Dialog.Open(new Message("?", new Choice(null, Note(1)), new Choice(null, Note(2))) { HasButtons = false });
+        Pass(Animation);
+        Strike(Key.Enter);
+        Pass(Animation);
+        Assert.Equal([0, 1, 2], called);
+
+        Dialog.Ask("?", Note(3), Note(4));
+        Pass(Animation);
+        Strike(Key.Enter);
+        Pass(Animation);
+        Assert.True(Dialog.IsActive());
+        Back();
+        Pass(Animation);
+
+        var notice = PopUp.Build(Screen, "Notice", (600, 600)).AddNotice();
+        notice.OnCloseComplete = Note(5);
+        notice.Open();
+        Pass(Animation);
+        Strike(Key.Enter);
+        Pass(Animation);
+        Assert.Equal([0, 1, 2, 4, 5], called);
+    }
+
+    [Fact]
     public void ThePanelGrowsWithItsTextButStaysOnTheDisplay()
     {
         Dialog.Ask(string.Join('\n', Enumerable.Repeat(new string('あ', 30), 9)), null);

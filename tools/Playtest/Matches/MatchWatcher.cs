@@ -6,8 +6,11 @@ namespace Dolvane.Playtest;
 /// <summary>Follows a match frame by frame: counts what happens, and stops at anything that must never happen.</summary>
 public sealed class MatchWatcher(GameDriver game)
 {
+    /// <param name="LowestFeet">The lowest that any player's feet went, against the ground at 0.</param>
+    /// <param name="ClosestAtSetPiece">The least distance from a set piece's taker to anyone else, as he got the ball.</param>
     public sealed record Summary(
-        bool Finished, int HomeGoals, int AwayGoals, int Shots, int Passes, int SetPieces, float LongestStallSeconds);
+        bool Finished, int HomeGoals, int AwayGoals, int Shots, int Passes, int SetPieces, float LongestStallSeconds,
+        float LowestFeet, float? ClosestAtSetPiece);
 
     /// <summary>The ball counts as dead for as long as it stays this near one point.</summary>
     const float StallRadius = 1;
@@ -20,6 +23,9 @@ public sealed class MatchWatcher(GameDriver game)
     (Vector3 Point, float Seconds) stall;
     float longestStall;
     float stoppageSeconds;
+    float lowestFeet = float.MaxValue;
+    float? closestAtSetPiece;
+    CharacterScript? measuredTaker;
     Moment before;
 
     /// <param name="eachFrame">What a scripted player does before every frame.</param>
@@ -33,7 +39,33 @@ public sealed class MatchWatcher(GameDriver game)
         }
 
         var (home, away) = (GUM.GetTotalScore(0, real: true), GUM.GetTotalScore(1, real: true));
-        return new Summary(screen.IsOver, home, away, shots, passes, setPieces, MathF.Round(longestStall, 1));
+        return new Summary(screen.IsOver, home, away, shots, passes, setPieces, MathF.Round(longestStall, 1),
+            MathF.Round(lowestFeet, 3), closestAtSetPiece is { } closest ? MathF.Round(closest, 3) : null);
+    }
+
+    /// <summary>
+    /// Keeps the lowest feet of the match and, at each set piece, how near anyone stood to the taker in the frame that he
+    /// was given the ball on his spot.
+    /// </summary>
+    void MeasureBodies()
+    {
+        foreach (var chara in MCM.AllCharas)
+            lowestFeet = Math.Min(lowestFeet, chara.GetPos().Y);
+        var isSetPiece = MGM.gameState is GameState.THROW_IN or GameState.CORNER_KICK or GameState.GOAL_KICK;
+        if (!isSetPiece)
+            measuredTaker = null;
+        if (!isSetPiece || MCM.GetHaveBallChara() is not { } taker || taker == measuredTaker)
+            return;
+
+        measuredTaker = taker;
+        foreach (var other in MCM.AllCharas)
+        {
+            if (other != taker && other.IsShow())
+            {
+                var apart = Vector3.Distance(taker.GetPos().WithY(0), other.GetPos().WithY(0));
+                closestAtSetPiece = Math.Min(closestAtSetPiece ?? float.MaxValue, apart);
+            }
+        }
     }
 
     static void CheckPlaces(Vector3 ball)
@@ -63,6 +95,7 @@ public sealed class MatchWatcher(GameDriver game)
         Count(now);
         TimeStalls(ball);
         CheckPlaces(ball);
+        MeasureBodies();
         if (before.LooseBall is { } from && now.LooseBall is { } to
             && PhysicsWorld.Current.Cast(from, 0, to - from, Vector3.Distance(from, to), Layers.Goal.Mask) is { } hit)
         {

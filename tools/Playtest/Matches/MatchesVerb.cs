@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text.Json;
 using Dolvane.Game.Data;
 using static Dolvane.Game.Data.GameDataParams;
 
@@ -11,6 +12,9 @@ namespace Dolvane.Playtest;
 sealed class MatchesVerb : IVerb
 {
     const float LongestStall = 15;
+
+    /// <summary>How far below the ground a player's feet may go, as the solver lets a body sink a little.</summary>
+    const float LowestFeet = -0.05f;
 
     public Command Build()
     {
@@ -26,7 +30,7 @@ sealed class MatchesVerb : IVerb
         {
             var seeds = Enumerable.Range(flags.GetValue(seed), flags.GetValue(count)).ToList();
             if (seeds is not [var only])
-                return ChildProcess.RunAll(seeds.Select(ArgumentsFor), Math.Max(1, Environment.ProcessorCount / 2)) ? 0 : 1;
+                return PlayAll(seeds.Select(ArgumentsFor)) ? 0 : 1;
             return Play(only, flags.GetValue(keys) ? null : HomeOf(only), AwayOf(only)) ? 0 : 1;
 
             AiStrength HomeOf(int each) => flags.GetValue(home) ?? InTurn(each);
@@ -38,6 +42,30 @@ sealed class MatchesVerb : IVerb
             ];
         });
         return command;
+    }
+
+    /// <summary>Plays each match in a process of its own, and then reports the worst of their bodies' figures.</summary>
+    static bool PlayAll(IEnumerable<string[]> argumentLists)
+    {
+        var (played, lowestFeet, closest) = (0, float.MaxValue, (float?)null);
+        var gate = new Lock();
+        var isWell = ChildProcess.RunAll(argumentLists, Math.Max(1, Environment.ProcessorCount / 2), line =>
+        {
+            if (!line.StartsWith('{'))
+                return;
+
+            using var finding = JsonDocument.Parse(line);
+            var root = finding.RootElement;
+            lock (gate)
+            {
+                played++;
+                lowestFeet = Math.Min(lowestFeet, root.GetProperty("lowestFeet").GetSingle());
+                if (root.GetProperty("closestAtSetPiece") is { ValueKind: JsonValueKind.Number } apart)
+                    closest = Math.Min(closest ?? float.MaxValue, apart.GetSingle());
+            }
+        });
+        Report.Line(new { played, lowestFeet, closestAtSetPiece = closest });
+        return isWell;
     }
 
     static AiStrength InTurn(int number) => (AiStrength)Math.Abs(number % 5);
@@ -60,7 +88,10 @@ sealed class MatchesVerb : IVerb
             match.Passes,
             match.SetPieces,
             match.LongestStallSeconds,
+            match.LowestFeet,
+            match.ClosestAtSetPiece,
         });
-        return match.Finished && match.LongestStallSeconds <= LongestStall;
+        return match.Finished && match.LongestStallSeconds <= LongestStall
+            && match.LowestFeet > LowestFeet && !(match.ClosestAtSetPiece <= CharacterScript.charaBodySize);
     }
 }

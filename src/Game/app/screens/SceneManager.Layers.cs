@@ -42,6 +42,8 @@ public sealed partial class SceneManager
 
     protected override void OnUpdate()
     {
+        Links.TellFailures();
+
         // These two screens are left by their own buttons only.
         if (!Input.BackPressed || mNowScene is SceneType.ONLINE_BATTLE or SceneType.TOURNAMENT)
             return;

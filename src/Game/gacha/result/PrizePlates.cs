@@ -12,7 +12,9 @@ public sealed class PrizePlates
     const float RarityX = -302.1f;
     const float Height = 63;
     const float StarsCentre = 29.4f;
-    const float StarPitch = 56;
+
+    /// <summary>Where each star of a rarity stands on its plate, by rarity.</summary>
+    static readonly float[][] StarX = [[29.4f], [0.7f, 57.1f], [-26.3f, 29.4f, 85.2f]];
 
     readonly Label itemNameText;
     readonly Label itemStatusText;
@@ -55,11 +57,11 @@ public sealed class PrizePlates
     /// <summary>Slides the rarity plate in, and returns the item's stars, which are the caller's to show.</summary>
     public SceneObject[] ShowRarity(GachaItem prize)
     {
-        var count = (int)prize.Rarity + 1;
+        var places = StarX[(int)prize.Rarity];
         itemRare.MoveTo(x: RarityX).Over(0.2f, Ease.Linear);
         foreach (var (index, star) in rareStar.Index())
-            (star.LocalX, star.LocalScale) = (StarsCentre + (index - (count - 1) / 2f) * StarPitch, Vector3.UnitZ);
-        return rareStar[..count];
+            (star.LocalX, star.LocalScale) = (index < places.Length ? places[index] : 0, Vector3.UnitZ);
+        return rareStar[..places.Length];
     }
 
     static void SlideIn(Label label, string text, float padding, float x, float seconds)

@@ -67,7 +67,12 @@ public sealed class LeagueForm : Behaviour
         float x, Tone tone, string text, Action onClick, float width = 260, string? name = null) =>
         Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92), name: name);
 
-    public void AddCloseButton(Action? then = null) => AddButton(0, Tone.Blue, "閉じる", () => Close(then));
+    /// <summary>The form's one button; Enter presses it too, unless a message stands over the form.</summary>
+    public void AddCloseButton(Action? then = null)
+    {
+        Panel.Add(new EnterKey(Press(() => Close(then)), () => !DM.Instance.Panel.IsShown));
+        AddButton(0, Tone.Blue, "閉じる", () => Close(then));
+    }
 
     public Label AddText(float y, string text = "", float size = 30) =>
         Kit.Label(Panel, (0, y), TextStyle.Body with { Size = size, LinePitch = 1.4f }, text, maxWidth: Parts.Size.X - 72);

@@ -28,7 +28,14 @@ public sealed class GoalLog
         foreach (var old in Scroll.scrollObj.Children.ToArray())
             old.SetActive(false).Destroy();
         var lines = Math.Max(WriteColumn(0), WriteColumn(1));
-        Scroll.SetContentLength(lines * LinePitch);
+        Scroll.SetContentLength(LinesShown * LinePitch + ScrollEnd(lines));
+    }
+
+    /// <summary>How far the log scrolls: its height less the window's share of it, and ten units short of the last line.</summary>
+    static float ScrollEnd(int lines)
+    {
+        var height = lines * LinePitch;
+        return lines > LinesShown ? height - (LinesShown / (float)lines * height + 10) : 0;
     }
 
     int WriteColumn(int teamNo)

@@ -22,6 +22,9 @@ public sealed class LoadingPanel : NativeAdManager
     float loadTime;
     bool isLoad;
 
+    /// <summary>The start has been pressed; a second press, of a key as of the button, starts nothing more.</summary>
+    bool isStarting;
+
     public required GlintClippedController gaugeTex { get; init; }
 
     /// <summary>Rolls along the gauge at the end of its bar.</summary>
@@ -53,7 +56,7 @@ public sealed class LoadingPanel : NativeAdManager
 
     public void LoadStart(Action callBack)
     {
-        (this.callBack, loadTime, isLoad) = (callBack, 0, true);
+        (this.callBack, loadTime, isLoad, isStarting) = (callBack, 0, true, false);
         LOAD_TIME = DebugManager.IsOn ? DeveloperSeconds : Rand.Range(ShortestSeconds, LongestSeconds);
         curve = Rand.Pick(animetionCarve);
         ShowReady(false);
@@ -62,9 +65,10 @@ public sealed class LoadingPanel : NativeAdManager
 
     public void ClickStart()
     {
-        if (!IsActive() || !IsReady)
+        if (!IsActive() || !IsReady || isStarting)
             return;
 
+        isStarting = true;
         AudioManager.PlayClick();
         WaitAfterExec(StartDelay, () => callBack?.Invoke());
     }

@@ -31,6 +31,7 @@ public static class LoadingPanelLayout
             startButton = Kit.Button(root, (0, -492), Tone.Grey, StartButton, size: (520, 140), icon: Icons.Whistle),
         });
         panel.startButton.AddClickEvent(panel.ClickStart);
+        root.Add(new EnterKey(panel.ClickStart) { WithSpace = true });
         return panel;
     }
 

@@ -63,6 +63,7 @@ public sealed partial class CharacterScript
         ResetObjPosition();
         rigid.IsKinematic = true;
         Owner.Position = spot.WithY(GetPos().Y);
+        MCM.MakeRoomAround(this);
         setPlayWait = Rand.Range(1.25f, 2.25f);
         SetAction(behaviour);
         SetActionState(state);

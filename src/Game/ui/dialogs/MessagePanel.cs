@@ -31,12 +31,16 @@ public sealed class MessagePanel
     GlintSpriteController? mPicture;
     Func<int, bool>? press;
 
+    /// <summary>The message has one button, or none and closes at a tap: Enter then closes it too.</summary>
+    bool isOneWay;
+
     MessagePanel(SceneObject root)
     {
         mTouchBlock = Kit.Cover(root, Palette.Shade);
         mDialog = Kit.Plate(root, default, DefaultSize);
         mDialogText = Kit.Label(mDialog.Owner, default, TextStyle.Body, anchor: Anchors.Top);
         mButtonAnchor = mDialog.Owner.Child("Buttons");
+        mDialog.Owner.Add(new EnterKey(() => press?.Invoke(0), () => isOneWay));
         tape = PopUp.AddTape(mDialog.Owner, 0);
         // The holder is placed with each message; the arrow inside it nods, and stays in sight in every frame.
         tapHint = mDialog.Owner.Child("TapHint");
@@ -66,7 +70,7 @@ public sealed class MessagePanel
     internal void Show(Message message, Func<int, bool> onPress)
     {
         Hide();
-        press = onPress;
+        (press, isOneWay) = (onPress, !message.HasButtons || message.Choices.Length == 1);
         mDialogText.Text = message.Text;
         mDialogText.FontSize = message.CharSize * EmPerCharSize;
         mDialogText.MaxWidth = message.Width - 2 * SidePadding ?? Kit.ContentWidth - (DefaultSize - DIALOG_RESIZE_BODER).X;

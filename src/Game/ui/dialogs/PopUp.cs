@@ -36,9 +36,12 @@ public sealed record PopUp(SceneObject Root, GlintSpriteController BackPlate, Sc
         return dialog;
     }
 
-    /// <summary>A blue button at the foot of the panel, which takes its lowest 140 units.</summary>
-    public GlintButtonController AddCloseButton(Action onClick, string text = "閉じる") =>
-        Kit.Button(Panel, (0, 84 - Size.Y / 2), Tone.Blue, text, onClick, size: (260, 92));
+    /// <summary>A blue button at the foot of the panel, which takes its lowest 140 units. Enter presses it too.</summary>
+    public GlintButtonController AddCloseButton(Action onClick, string text = "閉じる")
+    {
+        Panel.Add(new EnterKey(onClick));
+        return Kit.Button(Panel, (0, 84 - Size.Y / 2), Tone.Blue, text, onClick, size: (260, 92));
+    }
 
     internal static SceneObject AddTape(SceneObject panel, float y)
     {

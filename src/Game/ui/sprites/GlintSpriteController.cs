@@ -11,15 +11,22 @@ public class GlintSpriteController(Picture picture) : Sprite(picture)
     /// <summary>Where <see cref="TextureName"/> is looked up: at first, the collection of the first picture.</summary>
     public PictureCollection? CollectionData { get; private set; } = picture.Collection;
 
+    /// <summary>
+    /// The name last written while its picture still shows, else the shown picture's own. A name that the collection
+    /// lacks shows the collection's first picture, and is still answered as written.
+    /// </summary>
     public string TextureName
     {
-        get => Picture == Picture.Blank ? field ?? "" : Picture.Name;
+        get => Picture == written && field is { Length: > 0 } ? field : Picture == Picture.Blank ? field ?? "" : Picture.Name;
         set
         {
+            var collection = CollectionData ?? throw new InvalidOperationException($"{Owner} has no picture collection.");
             field = value;
-            Picture = CollectionData?[value] ?? throw new InvalidOperationException($"{Owner} has no picture collection.");
+            Picture = written = collection.Find(value) ?? collection.First;
         }
     }
+
+    Picture? written;
 
     public float ColorR { get => Color.R; set => Color = Color with { R = value }; }
     public float ColorG { get => Color.G; set => Color = Color with { G = value }; }

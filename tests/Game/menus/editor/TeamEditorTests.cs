@@ -114,6 +114,9 @@ public class TeamEditorTests
     {
         game.OpenEditor();
         var hint = game.Editor.touchChangeDesc;
+        var keeper = game.Editor.characterDataPlates[0].Owner;
+        var overlap = Box(hint).Intersect(Box(keeper)).Size;
+        Assert.True(overlap.X * overlap.Y == 0, $"The swap hint covers the keeper's row.");
         game.Click("Help");
         game.Pass(4);
         Assert.True(hint.ActiveSelf && hint.Opacity == 1);
@@ -137,6 +140,8 @@ public class TeamEditorTests
         game.Click("Position1");
         Assert.False(hint.ActiveSelf);
     });
+
+    static Rect Box(SceneObject plate) => Rect.Centred(plate.Get<Sprite>()!.Size, plate.Position.XY);
 
     [Fact]
     public void BackingOutOfAnyScreenLeavesTheTeamAlone() => Playthrough.Run(game =>

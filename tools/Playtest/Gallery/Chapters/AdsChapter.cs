@@ -14,6 +14,11 @@ sealed class AdsChapter : GalleryChapter
         game.Launch();
         album.Snap("wait-dialog");
         game.ClearTitle();
+        game.Click(game.Find<Dolvane.Game.Menus.Scene_Title>().schoolSeriesBtn);
+        game.Pass(0.6f);
+        album.Snap("link-not-ready");
+        game.Click("閉じる");
+        game.Pass(0.6f);
         DrawPromotion(game, album);
         DrawNetworkAds(game, album);
         album.Sheet("apps", page =>

@@ -24,6 +24,7 @@ sealed class TeamEditorChapter : GalleryChapter
         }
 
         game.OpenEditor();
+        album.SnapSettled("editor-hint", Settle);
         album.ClickAndSnap("Position1", "editor", Settle);
         album.ClickAndSnap("SchoolType", "school-types", Settle);
         game.Click("Type学園");

@@ -11,6 +11,8 @@ public static class SchoolEditLayout
     const float NameX = -48;
     const float NumberX = 140;
     const float ItemX = 260;
+    const float HeaderY = 226;
+    const float HintX = 2;
 
     static readonly Color[] StatusColors = [Palette.Pink, Palette.Blue, Palette.Green, Palette.Orange];
 
@@ -85,7 +87,7 @@ public static class SchoolEditLayout
 
     static ScrollManager List(SceneObject root)
     {
-        var header = Kit.Plate(root, (ListX, 226), (666, 38), Plates.Patch(Palette.Ink, 16)).Owner;
+        var header = Kit.Plate(root, (ListX, HeaderY), (666, 38), Plates.Patch(Palette.Ink, 16)).Owner;
         foreach (var (x, text) in new[] { (PositionX, "入れかえ"), (NameX, "名前"), (NumberX, "背番号"), (ItemX, "アイテム") })
             Kit.Label(header, (x, 0), TextStyle.Heading.Sized(24), text);
 
@@ -129,10 +131,13 @@ public static class SchoolEditLayout
         return field;
     }
 
-    /// <summary>Points from the first row's name at its position button, which starts a swap.</summary>
+    /// <summary>
+    /// Points from the list's heading at the column of position buttons, which start a swap. For its few seconds it stands
+    /// over the headings of the name and the number, where it hides none of the players.
+    /// </summary>
     static SceneObject SwapHint(SceneObject root)
     {
-        var hint = Kit.Tag(root, (NameX + 6, 128), (330, 56), Palette.Pink, "← 2人タッチで入れかえ").Backing;
+        var hint = Kit.Tag(root, (HintX, HeaderY), (384, 42), Palette.Pink, "← 2人タッチで入れかえ").Backing;
         hint.Name = "SwapHint";
         return hint;
     }

@@ -1,0 +1,21 @@
+namespace Dolvane.Game.Ui;
+
+/// <summary>
+/// Presses the one way on of a panel from the keyboard: Enter and, where it is no one's action key, Space. The keys of a
+/// line being typed are left to it, and a panel shown by the same press does not take it too.
+/// </summary>
+public sealed class EnterKey(Action press, Func<bool>? mayPress = null) : Behaviour
+{
+    long shownInFrame = -1;
+
+    public bool WithSpace { get; init; }
+
+    protected override void OnEnable() => shownInFrame = Time.Frame;
+
+    protected override void OnUpdate()
+    {
+        var isPressed = Input.WasPressed(Key.Enter) || (WithSpace && Input.WasPressed(Key.Space));
+        if (isPressed && !Input.IsCaptured && Time.Frame > shownInFrame && (mayPress?.Invoke() ?? true))
+            press();
+    }
+}
