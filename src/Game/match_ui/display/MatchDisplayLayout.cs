@@ -5,7 +5,7 @@ namespace Dolvane.Game.MatchUi;
 /// <summary>The scoreboard, the clock, the gauges and the marks over a match.</summary>
 public static class MatchDisplayLayout
 {
-    const float TwoPlayerScale = 0.6f;
+    const float TwoPlayerScale = 0.72f;
 
     /// <summary>The parts of the display that the match's own managers drive.</summary>
     public sealed record Parts(Label Clock, SuperGauge[] SuperGauges, ParticleSystem[] Crackers);
@@ -42,7 +42,7 @@ public static class MatchDisplayLayout
             multiUiAnchor = twoPlayerAnchor,
             schoolNameText = [NameTag(board, 0), NameTag(board, 1)],
             playerScore = [Score(board, 0), Score(board, 1)],
-            gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(24), maxWidth: 56),
+            gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(25), maxWidth: 56),
             timeBack = clock,
             pauseBtn = pause.Owner.SetActive(onPause is not null),
             playerMark = [EndMark(root, 0), EndMark(root, 1)],
