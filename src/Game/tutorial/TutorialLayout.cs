@@ -98,7 +98,7 @@ public static class TutorialLayout
 
     static GlintButtonController PageOverlay(SceneObject pages)
     {
-        var overlay = TapCover(pages, Palette.Shade.WithAlpha(0.45f), prompt: (GuideAt.X - 292, GuideAt.Y - 102));
+        var overlay = TapCover(pages, Palette.Shade.WithAlpha(0.45f), prompt: (GuideAt.X - 316, GuideAt.Y - 102));
         overlay.Owner.SetActive(false).LocalZ = -50;
         return overlay;
     }
