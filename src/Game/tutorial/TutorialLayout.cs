@@ -5,10 +5,10 @@ public static class TutorialLayout
 {
     public const string PageButton = "NextPage";
 
-    static readonly Point SuperGaugeAt = (-222, 506);
+    static readonly Point SuperGaugeAt = (-222, 512);
 
     /// <summary>High enough that her feet stay clear of the key captions and the ACTION button below her.</summary>
-    static readonly Point GuideAt = (178, 304);
+    static readonly Point GuideAt = (178, 312);
 
     public static SceneObject Build()
     {
