@@ -5,6 +5,10 @@ namespace Dolvane.Engine.Tweens;
 /// </summary>
 public static class Tweening
 {
+    /// <summary>Whether a tween that has begun is still changing this object or one above it.</summary>
+    public static bool IsTweened(this SceneObject target) => Runtime.Current.Tweens.All
+        .Any(tween => tween is { HasBegun: true, IsRunning: true } && target.IsWithin(tween.Owner));
+
     public static Tween MoveTo(this SceneObject target, float? x = null, float? y = null, float? z = null) =>
         new PropertyTween(target, TweenedProperty.Position, [x, y, z]);
 

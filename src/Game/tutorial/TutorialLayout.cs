@@ -5,7 +5,10 @@ public static class TutorialLayout
 {
     public const string PageButton = "NextPage";
 
-    static readonly Point SuperGaugeAt = (-222, 506);
+    static readonly Point SuperGaugeAt = (-222, 512);
+
+    /// <summary>High enough that her feet stay clear of the key captions and the ACTION button below her.</summary>
+    static readonly Point GuideAt = (178, 312);
 
     public static SceneObject Build()
     {
@@ -26,7 +29,7 @@ public static class TutorialLayout
         {
             keyCard = new KeyCard(front, (14, -462)),
             tutorialAni = HintLayout.Build(front, SuperGaugeAt),
-            charaAnchor = root.Child("Guide", (178, 290)),
+            charaAnchor = root.Child("Guide", GuideAt),
             tutorialTouchBlock = touchBlock,
             tutorialFade = overlay.Owner,
             fadeInOut = Kit.Fill(pages, (0, 0, -200), Display.Size, Palette.Ink.WithAlpha(0)),
@@ -44,8 +47,26 @@ public static class TutorialLayout
     {
         var desk = Kit.Sprite(pages, (0, 0, -40), Picture.Load("kit/desk"));
         desk.Size = Display.Size;
+        LearntCard(desk.Owner);
+        Fx.Add(desk.Owner, Fx.ConfettiRain with { Rate = 10 }, (0, 690));
         desk.Owner.SetActive(false).Opacity = 0;
         return desk;
+    }
+
+    /// <summary>A page of what the player has just learnt, each with its tick, under the guide's last words.</summary>
+    static void LearntCard(SceneObject desk)
+    {
+        string[] learnt = ["移動", "ダッシュ", "パス", "シュート", "クリア", "スーパーシュート", "ループパス", "ダイレクトシュート", "カット"];
+        var card = Kit.Notebook(desk, (0, -372, -1), (680, 372)).Owner;
+        Kit.BoardLabel(card, (0, 130), (420, 76), "できるようになったこと", textSize: 32);
+        foreach (var (index, name) in learnt.Index())
+        {
+            var at = new Vector2(index % 2 == 0 ? -160 : 160, 52 - 52 * (index / 2));
+            Kit.Sprite(card, (at.X - 126, at.Y), Icons.Check, height: 36);
+            Kit.Label(card, (at.X - 98, at.Y), TextStyle.Body.Sized(27), name, Anchors.Left, maxWidth: 250);
+        }
+        var medal = Kit.Tag(card, (172, -156), (240, 48), Palette.Yellow, "ぜんぶマスター！").Backing;
+        Kit.Sprite(medal, (-128, 2), Icons.Star, height: 50);
     }
 
     static Label RetryWord(SceneObject pages)
@@ -60,9 +81,11 @@ public static class TutorialLayout
     {
         var cover = Kit.Cover(parent, color);
         cover.Owner.Name = PageButton;
-        var note = cover.Owner.Child("Prompt", prompt);
-        Kit.Label(note, default, TextStyle.OnColor.Sized(24), "クリック / Enter");
-        Kit.Sprite(note, (116, 0), Icons.Right, 34).Owner.Add(new IdleMotion(period: 1) { Drift = (5, 0) });
+        // On a paper pill of its own, so that it reads as part of the guide's words and not as a stray caption.
+        var note = Kit.Plate(cover.Owner, prompt, (262, 50), Plates.Chip(Palette.Paper, 23)).Owner;
+        note.Name = "Prompt";
+        Kit.Label(note, (-18, 0), TextStyle.Body.Sized(24), "クリック / Enter");
+        Kit.Sprite(note, (102, 0), Icons.Right, 30).Owner.Add(new IdleMotion(period: 1) { Drift = (5, 0) });
         var press = cover.Owner.Add(new PressButton { PressedScale = 1 });
         return cover.Owner.Add(new GlintButtonController { Sprite = cover, Button = press });
     }
@@ -75,7 +98,7 @@ public static class TutorialLayout
 
     static GlintButtonController PageOverlay(SceneObject pages)
     {
-        var overlay = TapCover(pages, Palette.Shade.WithAlpha(0.45f), prompt: (-186, 186));
+        var overlay = TapCover(pages, Palette.Shade.WithAlpha(0.45f), prompt: (GuideAt.X - 316, GuideAt.Y - 102));
         overlay.Owner.SetActive(false).LocalZ = -50;
         return overlay;
     }

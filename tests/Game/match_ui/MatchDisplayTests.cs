@@ -30,7 +30,7 @@ public sealed class MatchDisplayTests
 
     [Theory]
     [InlineData("ja-JP", "前半終了", "ハーフタイム", "後半")]
-    [InlineData("fr-FR", "END OF 1ST HALF", "HALF TIME", "2nd")]
+    [InlineData("fr-FR", "End of 1st half", "HALF TIME", "2nd")]
     public void HalfTimeIsCalledInTheDevicesLanguage(string language, string banner, string board, string half) =>
         Playthrough.Run(new PlayOptions { Language = language }, game =>
         {

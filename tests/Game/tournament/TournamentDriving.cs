@@ -14,6 +14,15 @@ static class TournamentDriving
         game.WatchTournament();
     }
 
+    /// <summary>Signs up and enters, as far as the guide's opening words over the bracket that is still to be drawn.</summary>
+    public static void AwaitTheDraw(this GameDriver game)
+    {
+        game.Start();
+        game.SignUp();
+        game.EnterTournament();
+        game.Pass(2);
+    }
+
     public static void WinRounds(this GameDriver game, int rounds)
     {
         for (var round = 0; round < rounds; round++)

@@ -1,3 +1,4 @@
+using Dolvane.Tests.Game.Menus;
 using Dolvane.Game.Menus;
 using Dolvane.Game.Tutorial;
 using static Dolvane.Game.App.SceneManager;
@@ -58,6 +59,33 @@ public class TutorialTests
             Assert.False(GameSaveData.GetTutorial());
         });
     }
+
+    [Fact]
+    public void TheGuideAndHerWordsKeepOffThePadThePromptAndTheGaugeThatTheyExplain() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        var pad = Scene.Find<ControllerManager>()!.stickObj[0].back;
+        for (var step = MOVE; step <= COMPLETE; step++)
+        {
+            pupil.Read(page =>
+            {
+                game.Pass(1);
+                var where = $"{step} page {page}";
+                var bubble = GuideClearance.Bubble;
+                if (pad.IsActive)
+                    Assert.True(GuideClearance.Lowest >= GuideClearance.AreaOf(pad).Max.Y, $"the guide stands on the pad on {where}");
+                Assert.False(GuideClearance.Overlap(bubble, Area("Prompt")), $"the words cover the prompt on {where}");
+                if (step == SUPER_SHOOT)
+                    Assert.False(GuideClearance.Overlap(bubble, Area("GaugeAnchor")), $"the words cover the gauge on {where}");
+                Assert.False(GuideClearance.Overlap(bubble, Area("スキップ")), $"the words cover the skip button on {where}");
+            });
+            if (step < COMPLETE)
+                pupil.Pass();
+        }
+
+        static Rect Area(string name) => GuideClearance.AreaOf(TutorialManager.Instance.Owner.Parent!.Find(name)!);
+    });
 
     [Fact]
     public void AWrongTryRestartsItsPracticeWhichCanThenBePassed() => Playthrough.Run(game =>

@@ -6,9 +6,12 @@ namespace Dolvane.Playtest.Gallery;
 public sealed partial class Album(string folder, string chapter, GameDriver game) : IDisposable
 {
     readonly List<(string Name, string File)> pictures = [];
+    readonly List<string> breaches = [];
 
     /// <summary>Photographs the display as it is now.</summary>
-    public void Snap(string name)
+    public void Snap(string name) => Snap(name, isScreen: true);
+
+    void Snap(string name, bool isScreen)
     {
         var file = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, chapter)).FullName, $"{name}.png");
         using var picture = Display.Capture();
@@ -16,7 +19,19 @@ public sealed partial class Album(string folder, string chapter, GameDriver game
         pictures.Add((name, file));
         Report.Line(new { name = $"{chapter}/{name}", file });
         ReportMissingGlyphs(name);
+        foreach (var breach in HouseRules.Breaches(isScreen))
+        {
+            breaches.Add($"{chapter}/{name}: {breach}");
+            Report.Line(new { name = $"{chapter}/{name}", breach });
+        }
         game.ThrowOnFault();
+    }
+
+    /// <summary>Fails the chapter, once all its pictures are drawn, if any of them broke a house rule.</summary>
+    public void ThrowOnBreaches()
+    {
+        if (breaches.Count > 0)
+            throw new DeadEndException($"{breaches.Count} breaches of the house rules:\n{string.Join('\n', breaches)}");
     }
 
     /// <summary>Photographs the screen once it has faded in and stood for a while.</summary>
@@ -69,7 +84,7 @@ public sealed partial class Album(string folder, string chapter, GameDriver game
         layOut(page);
         Scene.Root.Attach(page, Display.Centre);
         game.Pass(afterSeconds);
-        Snap(name);
+        Snap(name, isScreen: false);
         page.SetActive(false).Destroy();
     }
 

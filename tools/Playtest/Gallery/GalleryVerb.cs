@@ -31,6 +31,7 @@ sealed class GalleryVerb : IVerb
             game.Runtime.ScreenReader = window.Capture;
             using var album = new Album(folder, chapter.Name, game);
             chapter.Draw(game, album);
+            album.ThrowOnBreaches();
         });
     }
 }

@@ -38,6 +38,16 @@ public sealed class Label : Visual
     /// <summary>The size as drawn, in local units.</summary>
     public Vector2 Size => Layout.Size * Shrink;
 
+    /// <summary>The size of its smallest printed letter in local units, as written, before any shrinking to fit.</summary>
+    public float SmallestLetter => Layout.Letters
+        .Where(letter => !System.Text.Rune.IsWhiteSpace(new System.Text.Rune(letter.Character.CodePoint)))
+        .Select(letter => letter.Character.Size)
+        .DefaultIfEmpty(0)
+        .Min();
+
+    /// <summary>The local rectangle that its letters take, as drawn.</summary>
+    public Rect Area => new(-Anchor.X * Size.X, -Anchor.Y * Size.Y, Size.X, Size.Y);
+
     TextLayout Layout => layout ??= new TextLayout(Markup.Read(Text, Style.Size, IsLiteral), Style, WrapWidth);
 
     float Shrink => Layout.Size.X > MaxWidth ? MaxWidth / Layout.Size.X : 1;

@@ -6,7 +6,8 @@ public sealed partial class OnlineUserData
     /// <summary>The title of prefecture 0; the others follow in order.</summary>
     public const int FirstPrefectureTitle = 92;
 
-    const string FreeText = "[最初から選択可]";
+    /// <summary>The unlock text of the titles that every team may choose from the start.</summary>
+    public const string FreeText = "[最初から選択可]";
 
     public static readonly string[] AddressList = [.. SchoolData.prefecturesList];
 

@@ -12,7 +12,7 @@ public static class HeadBannerLayout
     public static SceneObject KickOff()
     {
         var (root, strip) = Strip("KickOffEffect_Head");
-        AddWords(strip, "KICK OFF!", Palette.Orange, Icons.Ball);
+        AddWords(strip, "Kick off!", Palette.Orange, Icons.Ball);
         root.Add(new KickOffEffect_Head { textAnchor = strip });
         return root;
     }
@@ -20,7 +20,7 @@ public static class HeadBannerLayout
     public static SceneObject EndGame()
     {
         var (root, strip) = Strip("EndGameEffect_Head");
-        AddWords(strip, "TIME UP!", Palette.Teal, Icons.Whistle);
+        AddWords(strip, "Time up!", Palette.Teal, Icons.Whistle);
         root.Add(new EndGameEffect_Head { textAnchor = strip });
         return root;
     }

@@ -11,7 +11,10 @@ public static class HubLayout
     const float MapY = 348;
     const float ButtonY = -496;
 
-    /// <summary>Clouds that hide the change of scene from the map to the two cards.</summary>
+    /// <summary>
+    /// Clouds that hide the change of scene from the map to the two cards: the two sides' colours and the winners' yellow,
+    /// strong enough that the cloud bank reads as a clash and not as a pale fog.
+    /// </summary>
     static readonly ParticleSettings Clouds = new(Fx.Pictures["puff"])
     {
         Loop = true,
@@ -21,7 +24,7 @@ public static class HubLayout
         Lifetime = (0.7f, 1),
         Size = (460, 680),
         Angle = (-25, 25),
-        Colors = [Color.White, Palette.Paper, Color.Hex(0xE4F3FF)],
+        Colors = [Palette.Blue.Lighter(0.35f), Palette.Pink.Lighter(0.35f), Palette.Yellow.Lighter(0.3f), Color.White],
         SizeOverLife = new((0, 0.3f), (0.3f, 0.9f), (1, 1.1f)),
     };
 

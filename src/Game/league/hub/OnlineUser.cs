@@ -70,7 +70,8 @@ public sealed class OnlineUser : Component
     static Label Cell(SceneObject card, Point at, Point size, string caption)
     {
         var cell = Kit.Plate(card, at, size, Plates.Patch(Palette.Cream)).Owner;
-        Kit.Label(cell, (12 - size.X / 2, 0), TextStyle.Caption.Sized(22), caption, Anchors.Left);
+        // A size above the least, as the ranking shows the card a little smaller.
+        Kit.Label(cell, (12 - size.X / 2, 0), TextStyle.Caption.Sized(23), caption, Anchors.Left);
         return Kit.Label(cell, (28, 0), TextStyle.Body.Sized(28), maxWidth: size.X - 72);
     }
 }

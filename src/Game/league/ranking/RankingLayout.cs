@@ -3,7 +3,9 @@ namespace Dolvane.Game.League;
 /// <summary>The ranking panel: two tabs on a sheet with the list, the player's place under it, and a row of buttons.</summary>
 public static class RankingLayout
 {
-    const float ButtonY = -482;
+    // The row and the privacy link under it both stay above the bottom strip that a banner may cover.
+    const float ButtonY = -474;
+    const float ButtonHeight = 92;
 
     public static OnlineRanking Build(SceneObject root)
     {
@@ -25,7 +27,7 @@ public static class RankingLayout
             list = RecycledList<OnlineRankBase>.Build(body, (-10, 16), (634, 664), OnlineRankBase.Pitch, OnlineRankBase.Build),
             listNote = Kit.Label(body, (0, 120), TextStyle.Caption.Sized(30)),
             numText = LeagueLayout.Slate(body, (0, -362), (650, 68), 32),
-            weekButton = Kit.Button(buttonFrame, (-72, ButtonY), Tone.Purple, "先週を見る", size: (340, 100), icon: Icons.Clock),
+            weekButton = Kit.Button(buttonFrame, (-72, ButtonY), Tone.Purple, "先週を見る", size: (340, ButtonHeight), icon: Icons.Clock),
             user = OnlineRankingUser.Build(holder),
         });
         var ranking = holder.Add(new OnlineRanking
@@ -39,9 +41,9 @@ public static class RankingLayout
             tab.AddClickEvent(ranking.Press(() => ranking.ClickTab((BraskNetwork.RANKING_KIND)kind)));
         sheet.weekButton.AddClickEvent(ranking.Press(ranking.ClickOtherWeek));
         Kit.BackButton(top, ranking.Press(ranking.ClickReturn));
-        Kit.IconButton(buttonFrame, (Kit.Left + 50, ButtonY), Tone.Teal, Icons.Help, ranking.Press(ranking.ClickHelp), 100,
+        Kit.IconButton(buttonFrame, (Kit.Left + 50, ButtonY), Tone.Teal, Icons.Help, ranking.Press(ranking.ClickHelp), ButtonHeight,
             "Help");
-        Kit.Button(buttonFrame, (229, ButtonY), Tone.Pink, "報酬", ranking.Press(rewardList.ClickRankingRewardList), (244, 100),
+        Kit.Button(buttonFrame, (229, ButtonY), Tone.Pink, "報酬", ranking.Press(rewardList.ClickRankingRewardList), (244, ButtonHeight),
             Icons.Gift);
         PrivacyLink(buttonFrame, ranking.Press(ranking.ClickPrivacyPolicy));
         return ranking;
@@ -49,7 +51,7 @@ public static class RankingLayout
 
     static void PrivacyLink(SceneObject parent, Action onClick)
     {
-        var label = Kit.Tag(parent, (0, -556), (290, 38), Palette.Paper, "プライバシーポリシー");
+        var label = Kit.Tag(parent, (0, Kit.Bottom + 18), (290, 34), Palette.Paper, "プライバシーポリシー");
         Kit.MakeButton(label.Backing.Get<GlintSpriteController>()!, onClick, label);
     }
 }

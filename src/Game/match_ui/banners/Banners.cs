@@ -11,21 +11,21 @@ public static class Banners
 
     static readonly ParticleSettings Twinkle = Fx.Sparkles with { Emitter = Emitter.Box(700, 170), Rate = 14 };
 
-    public static MatchBanner KickOff() => Call("KickOffEffect", "KICK OFF", Palette.Orange, Icons.Ball);
+    public static MatchBanner KickOff() => Call("KickOffEffect", "Kick off", Palette.Orange, Icons.Ball);
 
-    public static MatchBanner ThrowIn() => Call("ThrowInEffect", Word("キックイン", "KICK IN"), Palette.Teal, Icons.Shoe);
+    public static MatchBanner ThrowIn() => Call("ThrowInEffect", Word("キックイン", "Kick in"), Palette.Teal, Icons.Shoe);
 
     public static MatchBanner CornerKick() =>
-        Call("CornerKickEffect", Word("コーナーキック", "CORNER KICK"), Palette.Purple, Icons.Flag);
+        Call("CornerKickEffect", Word("コーナーキック", "Corner kick"), Palette.Purple, Icons.Flag);
 
     public static MatchBanner GoalKick() =>
-        Call("GoalKickEffect", Word("ゴールクリアランス", "GOAL CLEARANCE"), Palette.Blue, Icons.Ball);
+        Call("GoalKickEffect", Word("ゴールクリアランス", "Goal clearance"), Palette.Blue, Icons.Ball);
 
     public static MatchBanner EndFirstHalf() =>
-        Call("EndFirstHalfEffect", Word("前半終了", "END OF 1ST HALF"), Palette.Teal, Icons.Whistle, seconds: 3);
+        Call("EndFirstHalfEffect", Word("前半終了", "End of 1st half"), Palette.Teal, Icons.Whistle, seconds: 3);
 
     public static MatchBanner EndGame() =>
-        Call("EndGameEffect", Word("試合終了", "TIME UP"), Palette.Pink, Icons.Whistle, seconds: 3);
+        Call("EndGameEffect", Word("試合終了", "Time up"), Palette.Pink, Icons.Whistle, seconds: 3);
 
     public static MatchBanner AdditionalTime(float minutes)
     {

@@ -42,7 +42,7 @@ public static class MatchDisplayLayout
             multiUiAnchor = twoPlayerAnchor,
             schoolNameText = [NameTag(board, 0), NameTag(board, 1)],
             playerScore = [Score(board, 0), Score(board, 1)],
-            gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(24), maxWidth: 56),
+            gameType = Kit.Label(clock.Owner, (-52, 0), TextStyle.Body.Sized(25), maxWidth: 56),
             timeBack = clock,
             pauseBtn = pause.Owner.SetActive(onPause is not null),
             playerMark = [EndMark(root, 0), EndMark(root, 1)],

@@ -3,6 +3,9 @@ namespace Dolvane.Game.Menus;
 /// <summary>The guide's layers. All are drawn on one sheet of 440 x 740 whose origin is the middle of the face.</summary>
 public static class GuideLayout
 {
+    /// <summary>How far her lowest point, the shadow under her shoes, lies below the middle of her face.</summary>
+    public const float LowestBelowFace = 527;
+
     const float TextSize = 26;
     const float LongestLine = 304;
 

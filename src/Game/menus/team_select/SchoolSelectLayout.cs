@@ -3,7 +3,8 @@ namespace Dolvane.Game.Menus;
 /// <summary>The four teams as cards and, before a match, the row that decides for each side.</summary>
 public static class SchoolSelectLayout
 {
-    const float FooterY = -506;
+    // The decision button swells by up to 6% while it waits; at its largest it still keeps out of the banner's strip.
+    const float FooterY = -502;
 
     static readonly Color[] Backdrops = [Palette.Blue, Palette.Pink, Palette.Green, Palette.Orange];
 
@@ -29,7 +30,7 @@ public static class SchoolSelectLayout
             decisionPulse = decision.Owner.Add(new ObjectStress { mSprite = [decision.Owner], STRESS_SCALE = 0.6f }),
             areaSelectBtn = Kit.Button(match, (0, FooterY), Tone.Orange, "コート選択", size: (310, 116)),
             gameWatchingBtn = watching,
-            gameWatchingBtnBaloon = Kit.Tag(watching.Owner, (62, 58), (300, 40), Palette.Paper, "↓ COM同士の試合を見る").Backing,
+            gameWatchingBtnBaloon = WatchingBalloon(match),
             selectFrame = SelectionFrame.Add(match, default).Get<GlintSlicedController>()!,
             playerMark = [Mark(match, 0), Mark(match, 1)],
             playerBtn =
@@ -83,6 +84,17 @@ public static class SchoolSelectLayout
         Kit.Sprite(paper.Owner, (-130, 0), Picture.Load("team_select/dice"), height: 84);
         Kit.Label(paper.Owner, (70, 0), TextStyle.Body.Sized(44), "おまかせ");
         return Kit.MakeButton(paper);
+    }
+
+    /// <summary>
+    /// Over the switch's upper edge and in front of the chosen card's frame, which comes down nearly to it, and narrow
+    /// enough to keep off the decision button beside it.
+    /// </summary>
+    static SceneObject WatchingBalloon(SceneObject match)
+    {
+        var balloon = Kit.Tag(match, (-262, FooterY + 58), (212, 42), Palette.Paper, "↓ COM同士を観戦").Backing;
+        balloon.SortOrder = 1;
+        return balloon;
     }
 
     static Label Mark(SceneObject parent, int side) => Kit.Tag(parent, default, (124, 56), Palette.OfSide(side), "");

@@ -25,6 +25,6 @@ public sealed record DatedNotice(string Name, string FlagKey, DateTime End, int 
             return;
 
         GameSaveData.AddHavePoint(Points);
-        DM.Instance.Tell(Points == 0 ? Text : $"{Text}\n{Points}ポイントを\nプレゼント！");
+        DM.Instance.Tell(Points == 0 ? Text : $"{Text}\n{Points}Pを\nプレゼント！");
     }
 }

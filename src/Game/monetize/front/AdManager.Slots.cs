@@ -39,7 +39,7 @@ public sealed partial class AdManager
         }
         else if (show)
         {
-            ShowNetworkRectangle(panel == BottomPanel ? BANNER_POS.BOTTOM : BANNER_POS.TOP);
+            ShowNetworkRectangle(panel == BottomPanel ? BANNER_POS.BOTTOM : BANNER_POS.TOP, isBesideWait: panel == WaitPanel);
             panel.SetNativeObjActive(false);
         }
         else
@@ -95,13 +95,16 @@ public sealed partial class AdManager
         return true;
     }
 
-    void ShowNetworkRectangle(BANNER_POS valign)
+    void ShowNetworkRectangle(BANNER_POS valign, bool isBesideWait)
     {
         if (!IsAdActive())
             return;
 
         ShowBanner(BANNER_POS.BOTTOM, false);
-        rectangleViewId = Spots.ShowRectangle(Ids.NATIVE_NET_RECTANGLE_ID, atTop: valign == BANNER_POS.TOP);
+        var (y, scale) = isBesideWait
+            ? (NetworkAdLayout.BesideWaitY, NetworkAdLayout.BesideWaitScale)
+            : (valign == BANNER_POS.TOP ? NetworkAdLayout.RectangleY : -NetworkAdLayout.RectangleY, 1);
+        rectangleViewId = Spots.ShowRectangle(Ids.NATIVE_NET_RECTANGLE_ID, y, scale);
     }
 
     void HideNetworkRectangle()

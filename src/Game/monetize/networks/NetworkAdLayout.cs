@@ -6,6 +6,14 @@ public static class NetworkAdLayout
     /// <summary>The middle of the rectangle at the top of the display.</summary>
     public const float RectangleY = 405;
 
+    /// <summary>
+    /// Where a rectangle shown with the wait dialog stands, and its size there: lower and smaller, so that it keeps clear
+    /// of the display's top edge and of the points counter, and stands as one with the dialog just below it.
+    /// </summary>
+    public const float BesideWaitY = 300;
+
+    public const float BesideWaitScale = 0.8f;
+
     const float VideoSeconds = 3;
     const float RayDegreesPerSecond = 14;
     const float HopsPerSecond = 1.4f;

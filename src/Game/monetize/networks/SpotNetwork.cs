@@ -35,12 +35,14 @@ public sealed class SpotNetwork(AdHost host, bool hasFill)
     }
 
     /// <summary>Shows the rectangle in place of any earlier one, and answers its view id.</summary>
-    public int ShowRectangle(string spotId, bool atTop)
+    /// <param name="y">Where its middle stands, from the middle of the display.</param>
+    public int ShowRectangle(string spotId, float y, float scale = 1)
     {
         if (spots.Contains(spotId) && hasFill)
         {
             rectangle.Picture = Products.Next().Rectangle;
-            rectangle.Owner.SetActive(true).LocalY = atTop ? NetworkAdLayout.RectangleY : -NetworkAdLayout.RectangleY;
+            rectangle.Owner.SetActive(true).LocalY = y;
+            rectangle.Owner.LocalScale = new Vector3(scale, scale, 1);
         }
         else
         {

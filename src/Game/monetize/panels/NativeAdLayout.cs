@@ -25,11 +25,19 @@ public static class NativeAdLayout
         return panel;
     }
 
-    /// <summary>A card at the top of the display, above the wait dialog.</summary>
+    /// <summary>A card just above the wait dialog, as wide as the rectangle that may stand there instead.</summary>
     public static NativeAdManager Card(SceneObject parent)
     {
         var root = Kit.Overlay(parent, "NativeAdCard", Depth.AdvertRectangle).SetActive(false);
-        return root.Add(new NativeAdManager(AddCardContent(root, (0, NetworkAdLayout.RectangleY))));
+        var card = Kit.Plate(root, (0, NetworkAdLayout.BesideWaitY), (600, 440)).Owner;
+        var poster = PosterButton(card, (0, 64));
+        poster.Owner.LocalScale = new Vector3(0.78f, 0.78f, 1);
+        return root.Add(new NativeAdManager(new CardContent(
+            card,
+            poster,
+            Kit.Label(card, (-270, -112), TextStyle.Body, anchor: Anchors.Left, maxWidth: 340),
+            Kit.Label(card, (-270, -172), TextStyle.Caption, anchor: Anchors.Left, maxWidth: 540),
+            Kit.Button(card, (186, -112), Tone.Orange, LinkCaption, size: (172, 68)))));
     }
 
     /// <summary>One running line along the bottom of the display.</summary>

@@ -52,9 +52,17 @@ static class BracketLayout
             flipper = flipper,
             button = Kit.MakeButton(plate),
             schoolNameText = name,
+            sealedMark = SealedMark(plate.Owner),
             dataBack = tab,
             dataText = Kit.Label(tab.Owner, (0, 1), TextStyle.Heading.Sized(22)),
         });
+    }
+
+    static Label SealedMark(SceneObject plate)
+    {
+        var mark = Kit.Label(plate, (0, 3), TextStyle.OnColor.Sized(34), "？  ？  ？");
+        mark.Alpha = 0.8f;
+        return mark;
     }
 
     /// <summary>The height of a place in a round: its plate's in the first, and later midway between the two before.</summary>

@@ -22,6 +22,9 @@ public sealed class TournamentSchoolData : Behaviour
     /// <summary>The button's parent, which is squashed to show the plate turning.</summary>
     public required SceneObject flipper { get; init; }
 
+    /// <summary>Stands on the plate while it has no name yet, so that a bracket not yet drawn reads as sealed, not unfinished.</summary>
+    public Label? sealedMark { get; init; }
+
     public required Label schoolNameText { get; init; }
 
     /// <summary>The tab that says whom the school represents.</summary>
@@ -109,6 +112,7 @@ public sealed class TournamentSchoolData : Behaviour
     void ShowFace(string name, bool isOwn)
     {
         schoolNameText.Text = name;
+        sealedMark?.Enabled = name == "";
         button.TextureName = isOwn ? "underlay38" : "underlay37";
     }
 

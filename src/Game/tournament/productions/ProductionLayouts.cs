@@ -104,8 +104,9 @@ static class ProductionLayouts
             tournamentRewardDialog = rewards,
             fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(600, 200), IsLoop = true }),
             trophy = Kit.Sprite(captions, (0, -200), TournamentArt.Trophy(default), height: 320),
-            victorySchoolName = AddSchool(captions, (0, 30), "underlay21").Name,
-            victoryEffect = AddBurstingWord(root, (0, 220), "word_victory", width: 490),
+            // The champion's name and the word stand high enough to leave the gap above the trophy to the guide's words.
+            victorySchoolName = AddSchool(captions, (0, 170), "underlay21").Name,
+            victoryEffect = AddBurstingWord(root, (0, 350), "word_victory", width: 490),
             navigatorBack = AddGuideShade(root),
         });
     }

@@ -6,9 +6,12 @@ public sealed class TapPrompt : Component
     /// <summary>A staging in which the guide speaks stands the prompt beside her, where she never covers it.</summary>
     public const float BesideGuideX = -120;
 
+    /// <summary>Just clear of the row of buttons at the foot of the tournament screen.</summary>
+    const float AboveButtonsY = -390;
+
     public static TapPrompt Add(SceneObject parent, float x = 0)
     {
-        var pill = Kit.Tag(parent, (x, -410), (220, 52), Palette.Paper, "クリックで次へ").Backing;
+        var pill = Kit.Tag(parent, (x, AboveButtonsY), (220, 52), Palette.Paper, "クリックで次へ").Backing;
         // The guide often stands over the same spot while she speaks, and the prompt must stay readable.
         pill.SortOrder = Depth.Guide + 1;
         pill.Add(new IdleMotion(period: 1.2f) { Swell = 0.04f });

@@ -19,7 +19,7 @@ public static class TournamentLayout
         var podium = root.Child("Trophy", (BracketLayout.TrophyX, BracketLayout.MiddleY + 10, -2));
         Fx.Add(podium, Fx.Sparkles with { Rate = 4 }, scale: 0.45f);
 
-        var guide = new TournamentGuide(root.Child("GuideAnchor", (175, -190)));
+        var guide = new TournamentGuide(root.Child("GuideAnchor", (190, 100)));
         var backdrop = Kit.Overlay(root, "GuideBackdrop", ProductionLayouts.Depth - 1);
         var rewardDialog = TournamentRewardLayout.Build(root);
         var screen = root.Add(new Scene_Tournament

@@ -24,7 +24,7 @@ public sealed class TutorialStartManager : Behaviour
     public static SceneObject Build(SceneObject title)
     {
         var root = Kit.Overlay(title, "Greeting").SetActive(false);
-        var cover = TutorialLayout.TapCover(root, Color.Black.WithAlpha(0), prompt: (-150, 0));
+        var cover = TutorialLayout.TapCover(root, Color.Black.WithAlpha(0), prompt: (-138, 6));
 
         // A patch of pitch for the guide to stand on, which also hides the title's dead buttons.
         Kit.Sprite(root, (0, -Display.Height / 2), Picture.Load("tutorial/welcome_mat")).Anchor = new Vector2(0.5f, 0);

@@ -20,7 +20,7 @@ sealed class UniformsChapter : GalleryChapter
     static SceneObject Card(SceneObject page, int index, string caption)
     {
         var card = Kit.Plate(page, (180 * (index % Columns - 1.5f), 520 - 260 * (index / Columns)), (172, 252)).Owner;
-        Kit.Label(card, (0, -100), TextStyle.Caption with { Size = 18 }, caption);
+        Kit.Label(card, (0, -100), TextStyle.Caption.Sized(HouseRules.SmallestText), caption, maxWidth: 164);
         return card;
     }
 

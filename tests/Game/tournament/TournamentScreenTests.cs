@@ -1,0 +1,42 @@
+using Dolvane.Tests.Game.Menus;
+
+namespace Dolvane.Tests.Game.Tournament;
+
+public sealed class TournamentScreenTests
+{
+    [Fact]
+    public void APlateStaysSealedUntilTheDrawNamesIt() => Playthrough.Run(game =>
+    {
+        game.AwaitTheDraw();
+        Assert.All(game.Bracket.plates, plate =>
+        {
+            Assert.Equal("", plate.schoolNameText.Text);
+            Assert.True(plate.sealedMark!.Enabled);
+        });
+
+        game.WatchTournament();
+        Assert.All(game.Bracket.plates, plate =>
+        {
+            Assert.NotEqual("", plate.schoolNameText.Text);
+            Assert.False(plate.sealedMark!.Enabled);
+        });
+    });
+
+    [Fact]
+    public void TheGuideHerWordsAndTheTapPromptKeepOffTheButtons() => Playthrough.Run(game =>
+    {
+        game.AwaitTheDraw();
+
+        var screen = game.Bracket.Owner;
+        var buttons = new[] { screen.Find("Start")!, screen.Find("報酬")!, screen.Find("ルール")! }.Select(GuideClearance.AreaOf).ToArray();
+        var prompt = GuideClearance.AreaOf(game.Bracket.tapPrompt.Owner);
+        Assert.True(game.Bracket.tapPrompt.Owner.IsActive);
+        Assert.All(buttons, button =>
+        {
+            Assert.True(GuideClearance.Lowest >= button.Max.Y, "the guide stands on a button");
+            Assert.False(GuideClearance.Overlap(GuideClearance.Bubble, button), "her words cover a button");
+            Assert.False(GuideClearance.Overlap(prompt, button), "the prompt lies on a button");
+        });
+        Assert.False(GuideClearance.Overlap(GuideClearance.Bubble, prompt), "her words cover the prompt");
+    });
+}

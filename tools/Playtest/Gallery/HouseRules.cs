@@ -1,0 +1,103 @@
+namespace Dolvane.Playtest.Gallery;
+
+/// <summary>
+/// The two rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units, and
+/// nothing that the player needs within the bottom 100 units of the display, which a banner may cover.
+/// </summary>
+public static class HouseRules
+{
+    public const float SmallestText = 22;
+    public const float BannerHeight = 100;
+
+    /// <summary>Rounding in scales and positions.</summary>
+    const float Slack = 0.25f;
+
+    /// <summary>
+    /// What the game draws smaller or lower on purpose, by the object that holds it. Each stays few and is argued for.
+    /// </summary>
+    static readonly (string Holder, string Why)[] Exceptions =
+    [
+        ("NativeAdStrip", "the native ad in the bottom strip stands in for the banner that the strip is kept for"),
+        ("NamePlates", "a player's name follows the player, wherever on the pitch the camera shows them"),
+        ("PlayerMark0", "in a match of two, the first player's mark stands at the very edge of that player's end"),
+    ];
+
+    readonly record struct Shown(SceneObject Owner, Rect Area);
+
+    static readonly DrawOrder<Label> Labels = new();
+    static readonly DrawOrder<HitBox> Boxes = new();
+
+    /// <summary>Every break of the rules on the display as it is now, one line each.</summary>
+    /// <param name="isScreen">
+    /// Whether the display shows the game as a player sees it. A page of samples that the gallery lays out itself keeps
+    /// only to the size of text.
+    /// </param>
+    public static IEnumerable<string> Breaches(bool isScreen = true)
+    {
+        // The landscape head match takes the banner away before it starts, and its bottom is a side of the display.
+        var keepsBannerFree = isScreen && !Display.IsTurned;
+        foreach (var (label, area) in ShownLabels())
+        {
+            // A plate that flips squashes its text for a moment; the larger axis is its size at rest.
+            var scale = label.Owner.WorldScale;
+            var size = label.SmallestLetter * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            if (size < SmallestText - Slack && !IsExcepted(label.Owner))
+                yield return $"text \"{Flat(label.Text)}\" at {size:0.#} units, under {SmallestText}, in {label.Owner}";
+            if (keepsBannerFree && area.Y < BannerHeight - Slack && !IsExcepted(label.Owner))
+                yield return $"text \"{Flat(label.Text)}\" reaches down to y {area.Y:0}, into the banner's {BannerHeight}, in {label.Owner}";
+        }
+
+        foreach (var (box, area) in keepsBannerFree ? ShownBoxes() : [])
+        {
+            if (area.Y < BannerHeight - Slack && !IsExcepted(box.Owner))
+                yield return $"button {box.Owner} reaches down to y {area.Y:0}, into the banner's {BannerHeight}";
+        }
+    }
+
+    static IEnumerable<(Label Label, Rect Area)> ShownLabels()
+    {
+        var shown = new List<(Label, Rect)>();
+        foreach (var placed in Labels.Arrange(Space.Display))
+        {
+            var label = placed.Item;
+            if (label.Text == "" || placed.Opacity * label.Alpha <= 0.05f || label.Owner.WorldScale is { X: 0 } or { Y: 0 }
+                || label.Owner.IsTweened())
+                continue;
+            var area = label.Area.Transformed(label.Owner.WorldMatrix).Intersect(placed.Clip).Intersect(Display.Bounds);
+            if (area.Width > 1 && area.Height > 1)
+                shown.Add((label, area));
+        }
+        return shown;
+    }
+
+    /// <summary>
+    /// Buttons that a touch can reach, but not the boxes that catch a tap anywhere on a whole screen or most of it: those
+    /// can be pressed above the banner too.
+    /// </summary>
+    static IEnumerable<(HitBox Box, Rect Area)> ShownBoxes()
+    {
+        var shown = new List<(HitBox, Rect)>();
+        foreach (var placed in Boxes.Arrange(Space.Display))
+        {
+            var box = placed.Item;
+            if (!box.IsLive || placed.Opacity <= 0.05f || box.Owner.IsTweened() || GameDriver.TouchPointOf(box.Owner) is null)
+                continue;
+            var area = box.Area.Transformed(box.Owner.WorldMatrix).Intersect(placed.Clip).Intersect(Display.Bounds);
+            if (area.Width > 1 && area.Height > 1 && area.Height < Display.Height / 2)
+                shown.Add((box, area));
+        }
+        return shown;
+    }
+
+    static bool IsExcepted(SceneObject owner)
+    {
+        for (var holder = owner; holder is not null; holder = holder.Parent)
+        {
+            if (Exceptions.Any(exception => exception.Holder == holder.Name))
+                return true;
+        }
+        return false;
+    }
+
+    static string Flat(string text) => text.ReplaceLineEndings(" ");
+}
