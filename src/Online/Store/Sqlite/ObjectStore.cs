@@ -13,8 +13,11 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     readonly Lock writing = new();
     volatile Connection? writer;
 
-    /// <summary>Lets a game's clock run ahead of the store's, which is harmless only where nobody else plays.</summary>
-    public bool TrustsClientClocks { get; init; }
+    /// <summary>
+    /// Lets the game set the league's times by its own clock and draw its own wins at login, which is harmless only where
+    /// nobody else plays.
+    /// </summary>
+    public bool TrustsItsGame { get; init; }
 
     public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => Transact(request.Writes, request.Run);
 
@@ -76,7 +79,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     }
 
     T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
-        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsClientClocks)));
+        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsItsGame)));
 
     Connection Open()
     {
