@@ -42,10 +42,10 @@ static class Schema
             battleId TEXT, schoolId TEXT, countedAt INTEGER NOT NULL, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID
         """;
 
-    // Banned teams are left out of the rankings, which these indexes then answer alone.
+    // Banned teams are left out of the rankings. The indexes hold the ban too, so that they alone answer a count.
     const string RankingIndexes = """
-        CREATE INDEX WeeklyData_wins ON WeeklyData (weeklyNum, weeklyWin DESC, weeklyWinTime, weeklyBattle) WHERE ban = 0;
-        CREATE INDEX WeeklyData_rate ON WeeklyData (weeklyNum, weeklyScoreRate DESC, weeklyScoreRateTime, weeklyBattle)
+        CREATE INDEX WeeklyData_wins ON WeeklyData (weeklyNum, weeklyWin DESC, weeklyWinTime, weeklyBattle, ban) WHERE ban = 0;
+        CREATE INDEX WeeklyData_rate ON WeeklyData (weeklyNum, weeklyScoreRate DESC, weeklyScoreRateTime, weeklyBattle, ban)
             WHERE ban = 0
         """;
 
