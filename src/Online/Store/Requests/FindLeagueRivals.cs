@@ -20,19 +20,17 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
     /// <summary>How long a search may take to be reported: far longer than a match, even one paused for a night.</summary>
     public static readonly TimeSpan SearchLife = TimeSpan.FromDays(1);
 
-    internal override bool Writes => true;
+    internal override bool NotesAnswer => true;
 
     internal override IReadOnlyList<TeamRow> Run(StoreTransaction store)
     {
         Check.List(ExcludedUniforms);
         Check.List(ExcludedIds);
-
-        // Teams that nobody owns, such as the seeds, never battle themselves.
-        var searcher = ExcludedIds is [var first, ..] && store.Find(first) is { TakeoverHash.Length: > 0 } team ? team : null;
+        var searcher = Searcher(store);
         if (searcher != null)
             PairingTable.CheckMayBattle(store, searcher);
 
-        var rivals = TeamTable.WeeklyData.Select(
+        return TeamTable.WeeklyData.Select(
             store,
             $"""
             oldData = 0 AND noBattle = 0 AND ban = 0 AND battleChallenged < $1
@@ -41,8 +39,15 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
             ORDER BY loginTime DESC, objectId DESC LIMIT $4
             """,
             ChallengedMax, ExcludedUniforms, ExcludedIds, Limit, searcher?.SchoolId ?? "", PairingTable.RematchCutoff(store));
-        if (searcher != null && rivals.Count > 0)
-            PairingTable.Offer(store, searcher.SchoolId, rivals.Select(rival => rival.SchoolId));
-        return rivals;
     }
+
+    internal override void Note(StoreTransaction store, IReadOnlyList<TeamRow> answer)
+    {
+        if (answer.Count > 0 && Searcher(store) is { } searcher)
+            PairingTable.Offer(store, searcher.SchoolId, answer.Select(rival => rival.SchoolId));
+    }
+
+    /// <summary>The team that the search is for. Teams that nobody owns, such as the seeds, never battle themselves.</summary>
+    TeamRow? Searcher(StoreTransaction store) =>
+        ExcludedIds is [var first, ..] && store.Find(first) is { TakeoverHash.Length: > 0 } team ? team : null;
 }

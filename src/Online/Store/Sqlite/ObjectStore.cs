@@ -19,9 +19,15 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     /// </summary>
     public bool TrustsItsGame { get; init; }
 
-    public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => Transact(request.Writes, request.Run);
+    public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => (TAnswer)Execute((StoreRequest)request)!;
 
-    public object? Execute(StoreRequest request) => Transact(request.Writes, request.RunUntyped);
+    public object? Execute(StoreRequest request)
+    {
+        var answer = Transact(request.Writes, request.RunUntyped);
+        if (request.NotesAnswer)
+            Transact(writes: true, store => NoteAnswer(store, request, answer));
+        return answer;
+    }
 
     /// <summary>For the operator: edits the row of settings, which no request can.</summary>
     public ServerRow ChangeServerRow(Func<ServerRow, ServerRow> change) => Transact(writes: true, store =>
@@ -44,6 +50,12 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             writer?.Dispose();
             writer = null;
         }
+    }
+
+    static bool NoteAnswer(StoreTransaction store, StoreRequest request, object? answer)
+    {
+        request.NoteUntyped(store, answer);
+        return true;
     }
 
     T Transact<T>(bool writes, Func<StoreTransaction, T> work)
