@@ -9,10 +9,11 @@ public abstract class ClientTest : EngineTest
 {
     readonly string folder = Directory.CreateTempSubdirectory("dolvane-client").FullName;
 
-    protected ClientTest()
+    /// <param name="isShared">Whether the store is shared, as a server's is, rather than the game's own.</param>
+    protected ClientTest(bool isShared = false)
     {
         GameSettings.Current = new GameSettings { WaitsForStore = true };
-        Store = new ObjectStore(folder, Clock) { TrustsItsGame = true };
+        Store = new ObjectStore(folder, Clock) { TrustsItsGame = !isShared };
         Line = new FaultyLine(Store);
         Restart();
     }
