@@ -26,7 +26,9 @@ public sealed class SharedLeagueClientTests() : ClientTest(isShared: true)
         {
             Run(Client.CallFindRival);
             Assert.NotEqual(first.schoolId, Client.rivalData.schoolId);
-            Run(done => Client.CallBattleResult((BATTLE_RESULT)(battle % 3), battle % 3 == 1 ? 0 : 1, battle % 3 == 0 ? 0 : 1, done));
+            var result = (BATTLE_RESULT)(battle % 3);
+            var (mine, theirs) = result switch { BATTLE_RESULT.WIN => (1, 0), BATTLE_RESULT.LOSE => (0, 1), _ => (1, 1) };
+            Run(done => Client.CallBattleResult(result, mine, theirs, done));
         }
 
         Assert.Equal((4, 2, 2), (Client.myData.totalWin, Client.myData.totalLose, Client.myData.totalDraw));

@@ -178,7 +178,8 @@ public abstract class StoreTests : IAsyncLifetime
             var me = await SignUpAsync();
             await SearchAsync(me);
             var outcome = (BattleOutcome)(n % 3);
-            battles.Add(Battle(me, rival, outcome, goals: outcome switch { BattleOutcome.Win => 2, BattleOutcome.Draw => 1, _ => 0 }));
+            var goals = outcome switch { BattleOutcome.Win => 2, BattleOutcome.Draw => 1, _ => 0 };
+            battles.Add(Battle(me, rival, outcome, goals));
         }
 
         var update = store.SendAsync(new UpdateProfile(rival, Profile with { Tactics = 3 }, MoveEditableTime: false, Now));
@@ -227,7 +228,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ALoginTurnsTheRecordedLossesIntoWinsOnceAndInTheWeekOfTheLogin()
+    public async Task ALoginTurnsTheRecordedLossesIntoWinsOnce()
     {
         var me = await SignUpAsync();
         foreach (var goals in new[] { 3, 3, 3, 3, 2, 2 })
@@ -238,14 +239,16 @@ public abstract class StoreTests : IAsyncLifetime
         var lastWeek = await WeekAsync(400);
         Clock.Advance(TimeSpan.FromMinutes(1));
 
-        // A game's own store takes the game's draw, up to a win for every two losses; a shared one draws the wins itself.
+        // A game's own store takes the game's draw, up to a win for every two losses, into the team's row as it stands. A
+        // shared one draws the wins itself, into the new week, and leaves the closed one as it was.
         await store.SendAsync(new LogIn(me, AwayWins: 10, LossesSeen: 6, Now));
         var row = (await store.SendAsync(new LogIn(me, AwayWins: 2, LossesSeen: 6, Now))).Row;
-        var wins = row.Weekly.Win;
+        var wins = row.Total.Win;
         Assert.InRange(wins, IsShared ? 1 : 3, 3);
-        Assert.Equal((401, new Tally(wins, wins, 0, 0, 0)), (row.WeeklyNum, row.Weekly));
-        Assert.Equal(new Tally(6 + wins, wins, 6, 0, 0), row.Total);
-        Assert.Equal(lastWeek, await WeekAsync(400));
+        Assert.Equal(new Tally(6 + wins, wins, 6, 0, IsShared ? 0 : 2 * wins), row.Total);
+        var week = IsShared ? (401, new Tally(wins, wins, 0, 0, 0)) : (400, new Tally(9, 3, 6, 0, 22));
+        Assert.Equal(week, (row.WeeklyNum, row.Weekly));
+        Assert.Equal(IsShared, lastWeek.SequenceEqual(await WeekAsync(400)));
         Assert.Equal(row.Total, (await store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.Total);
     }
 
@@ -343,7 +346,8 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal(0, await store.SendAsync(new CountBetterTeams(new Ranking(400, RankingKind.Wins, 0), Score: 1)));
         await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(banned, banned, BattleOutcome.Win, goals: 1));
         await AssertRefusedAsync(HttpStatusCode.Forbidden, new FindLeagueRivals([], [banned.SchoolId]));
-        Assert.DoesNotContain(banned.SchoolId, (await store.SendAsync(new FindLeagueRivals([], []))).Select(team => team.SchoolId));
+        var offered = await store.SendAsync(new FindLeagueRivals([], []));
+        Assert.DoesNotContain(banned.SchoolId, offered.Select(team => team.SchoolId));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public static class LeagueScript
             game.WaitFor(SceneType.ONLINE_BATTLE);
         }
 
-        /// <summary>Finds rivals and reports battles against them without playing them, as if they had been fought unseen.</summary>
+        /// <summary>Finds rivals and reports battles against them without playing them, as if fought unseen.</summary>
         public void ReportBattles(BraskNetwork.BATTLE_RESULT result, int count)
         {
             var (myScore, rivalScore) = result switch

@@ -5,8 +5,9 @@ namespace Dolvane.Online.Store;
 /// were not settled before, and refreshes the team's copy in UserData.
 /// </summary>
 /// <remarks>
-/// A shared store draws the wins itself, two to four losses for each, from the losses that it recorded; only a game's own
-/// store takes the game's draw, <paramref name="AwayWins"/>. Wins go into the current week, never into one that has closed.
+/// A shared store draws the wins itself, two to four losses for each, from the losses that it recorded, and puts them into the
+/// current week, never into one that has closed. Only a game's own store takes the game's draw, <paramref name="AwayWins"/>,
+/// and adds them to the team's row of whatever week.
 /// </remarks>
 public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime Time) : StoreRequest<Saved<TeamRow>>
 {
@@ -33,7 +34,7 @@ public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime
     {
         var losses = LossesSeen - team.SettledLose;
         var wins = store.TrustsItsGame ? Math.Min(AwayWins, losses / FewestLossesPerWin) : DrawWins(losses);
-        if (wins > 0)
+        if (wins > 0 && !store.TrustsItsGame)
             team = store.EnterWeek(team, time);
         var goals = wins * (int)team.WeeklyScoreRate;
         return team with
@@ -44,7 +45,7 @@ public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime
         };
     }
 
-    /// <summary>Each win costs two to four of the losses, drawn in turn, until they run out or the wins reach their most.</summary>
+    /// <summary>Each win costs two to four of the losses, drawn in turn, until they run out or the wins reach the most.</summary>
     static int DrawWins(int losses)
     {
         var wins = 0;

@@ -32,7 +32,9 @@ public sealed record RecordBattle(
         Check.That(time >= LeagueCalendar.FromUtc(store.Now) - RecountHorizon, "The battle is too old to be counted.");
         var reporter = store.Owned(Reporter);
         var isOwn = SchoolId == reporter.SchoolId;
-        var team = isOwn ? reporter : store.Find(SchoolId) ?? throw new StoreException(HttpStatusCode.NotFound, "There is no such team.");
+        var team = isOwn
+            ? reporter
+            : store.Find(SchoolId) ?? throw new StoreException(HttpStatusCode.NotFound, "There is no such team.");
 
         // A battle is at most an hour younger than the server's clock said when it was counted (clocks may differ by
         // that much), so one counted more than the horizon and that hour ago is refused by the check above if sent again.

@@ -25,7 +25,7 @@ static class PairingTable
         CREATE INDEX IF NOT EXISTS Pairings_age ON Pairings (offeredAt)
         """;
 
-    /// <summary>The ids of the rivals that a team has reported within the hour, for a search to leave out; takes $5 and $6.</summary>
+    /// <summary>The rivals that a team has reported within the hour, for a search to leave out; takes $5 and $6.</summary>
     public const string RecentRivals = "SELECT rivalId FROM Pairings WHERE schoolId = $5 AND rivalId != '' AND playedAt >= $6";
 
     const string Columns = "pairingId, rivalId, ownOutcome, ownGoals, rivalOutcome, rivalGoals";
@@ -65,7 +65,8 @@ static class PairingTable
     /// team's own half has no rival, and the first half of a battle to come takes the team's latest search that can have led
     /// to it.
     /// </summary>
-    public static void Count(StoreTransaction store, TeamRow team, string battleId, string? rivalId, BattleOutcome outcome, int goals)
+    public static void Count(
+        StoreTransaction store, TeamRow team, string battleId, string? rivalId, BattleOutcome outcome, int goals)
     {
         var rival = rivalId ?? "";
         var pairing = Find(store, team, "battleId = $2", battleId, rival) ?? Bind(store, team, battleId, rival);
