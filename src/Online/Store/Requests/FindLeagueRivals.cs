@@ -43,8 +43,8 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
 
     internal override void Note(StoreTransaction store, IReadOnlyList<TeamRow> answer)
     {
-        if (answer.Count > 0 && Searcher(store) is { } searcher)
-            PairingTable.Offer(store, searcher.SchoolId, answer.Select(rival => rival.SchoolId));
+        if (answer.Count > 0 && ExcludedIds is [var first, ..])
+            PairingTable.Offer(store, first, answer.Select(rival => rival.SchoolId));
     }
 
     /// <summary>The team that the search is for. Teams that nobody owns, such as the seeds, never battle themselves.</summary>

@@ -45,7 +45,9 @@ static class PairingTable
             throw new StoreException(HttpStatusCode.TooManyRequests, "The team has had all its battles for today.");
     }
 
-    /// <summary>Notes what a team's search was given; the team's oldest searches that led nowhere make room.</summary>
+    /// <summary>
+    /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere make room.
+    /// </summary>
     public static void Offer(StoreTransaction store, string schoolId, IEnumerable<string> rivals)
     {
         store.Sql.Execute("DELETE FROM Pairings WHERE offeredAt < $1", Cutoff(store));
@@ -56,7 +58,10 @@ static class PairingTable
             """,
             schoolId, MostOpenSearches - 1);
         store.Sql.Execute(
-            $"INSERT INTO Pairings VALUES (NULL, $1, $2, $3, '', '', 0, {None}, {None}, {None}, {None})",
+            $"""
+            INSERT INTO Pairings SELECT NULL, $1, $2, $3, '', '', 0, {None}, {None}, {None}, {None}
+            WHERE EXISTS (SELECT 1 FROM UserData WHERE schoolId = $1 AND takeoverId != '')
+            """,
             schoolId, store.Now.ToUnixTimeSeconds(), rivals.ToList());
     }
 
