@@ -91,8 +91,13 @@ static class PairingTable
             row => row.Int(), team.SchoolId, rivalId, RematchCutoff(store), pairing.Id)[0];
         Require(rematches == 0, "The team met that rival less than an hour ago.");
         CheckAgree(pairing.Own, half);
+
+        // Once the rival is known, the others that the search offered are of no more use.
         store.Sql.Execute(
-            "UPDATE Pairings SET rivalId = $2, playedAt = $3, rivalOutcome = $4, rivalGoals = $5 WHERE pairingId = $1",
+            """
+            UPDATE Pairings SET rivals = '[]', rivalId = $2, playedAt = $3, rivalOutcome = $4, rivalGoals = $5
+            WHERE pairingId = $1
+            """,
             pairing.Id, rivalId, store.Now.ToUnixTimeSeconds(), (int)outcome, goals);
     }
 
