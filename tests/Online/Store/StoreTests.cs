@@ -281,6 +281,23 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ASearchInTheTeamsNameFromElsewhereDoesNotLoseItsBattle()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        await SearchAsync(me);
+        await SearchAsync(me, rival.SchoolId);
+
+        var mine = Battle(me, me, BattleOutcome.Draw, goals: 2);
+        await store.SendAsync(mine);
+        await store.SendAsync(Half(mine, rival, BattleOutcome.Draw, 2));
+        var other = Battle(me, me, BattleOutcome.Win, goals: 1);
+        await store.SendAsync(other);
+        var seed = SeedTeams.Create().First().SchoolId;
+        await store.SendAsync(other with { SchoolId = seed, Outcome = BattleOutcome.Lose, Goals = 0 });
+        Assert.Equal((new Tally(2, 1, 0, 1, 0), 1), ((await RowAsync(me)).Total, (await RowAsync(rival)).Total.Draw));
+    }
+
+    [Fact]
     public async Task AResultCountsOnlyForTheOneBattleThatASearchOfItsReporterPaired()
     {
         var (me, rival, stranger) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());

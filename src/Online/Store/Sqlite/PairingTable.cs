@@ -84,6 +84,8 @@ static class PairingTable
             return;
         }
 
+        if (!pairing.OffersRival && pairing.RivalId == "")
+            pairing = Rebind(store, team, pairing, battleId, rivalId);
         Require(pairing.OffersRival, "The battle's search did not offer that rival.");
         Require(pairing.RivalId == "" || pairing.RivalId == rivalId, "The battle was against another team.");
         var rematches = store.Sql.Query(
@@ -104,12 +106,32 @@ static class PairingTable
     static Pairing Bind(StoreTransaction store, TeamRow team, string battleId, string rivalId)
     {
         CheckMayBattle(store, team);
-        var offers = rivalId == "" ? "" : "AND EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3)";
-        var open = Find(store, team, $"battleId = '' {offers} ORDER BY pairingId DESC LIMIT 1", "", rivalId)
+        var open = Find(store, team, Open(rivalId), "", rivalId)
             ?? throw new StoreException(HttpStatusCode.Forbidden, "No search of the team was given this battle's rival.");
         store.Sql.Execute("UPDATE Pairings SET battleId = $2 WHERE pairingId = $1", open.Id, battleId);
         return open;
     }
+
+    /// <summary>
+    /// Moves a battle whose own half took the team's latest search, which did not offer its rival, to a search that did. So a
+    /// search made in the team's name elsewhere, by another of its devices or by a stranger, does not lose the battle.
+    /// </summary>
+    static Pairing Rebind(StoreTransaction store, TeamRow team, Pairing taken, string battleId, string rivalId)
+    {
+        if (Find(store, team, Open(rivalId), "", rivalId) is not { } offered)
+            return taken;
+
+        store.Sql.Execute("UPDATE Pairings SET battleId = '', ownOutcome = -1, ownGoals = -1 WHERE pairingId = $1", taken.Id);
+        store.Sql.Execute(
+            "UPDATE Pairings SET battleId = $2, ownOutcome = $3, ownGoals = $4 WHERE pairingId = $1",
+            offered.Id, battleId, (int?)taken.Own?.Outcome ?? -1, taken.Own?.Goals ?? -1);
+        return offered with { Own = taken.Own };
+    }
+
+    /// <summary>The team's latest search that led nowhere yet, and that offered the rival, if one is named.</summary>
+    static string Open(string rivalId) => rivalId == ""
+        ? "battleId = '' ORDER BY pairingId DESC LIMIT 1"
+        : "battleId = '' AND EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3) ORDER BY pairingId DESC LIMIT 1";
 
     static Pairing? Find(StoreTransaction store, TeamRow team, string clause, string battleId, string rivalId) =>
         store.Sql.Query(
