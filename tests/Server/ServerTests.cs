@@ -66,6 +66,7 @@ public sealed class ServerTests : IDisposable
                 {
                     while (true)
                     {
+                        await served.SendAsync(new FindLeagueRivals([], [me.SchoolId]));
                         sent.Add(new RecordBattle(me, TeamKey.GenerateId(20), me.SchoolId, BattleOutcome.Win, 1, time));
                         var answer = served.SendAsync(sent[^1]);
                         if (sent.Count == 20)

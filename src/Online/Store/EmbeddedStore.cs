@@ -49,7 +49,7 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
         {
             if (store is null && Check() is { } damage)
                 SetAside(null, damage);
-            return store ??= new ObjectStore(folder, clock) { TrustsClientClocks = true };
+            return store ??= new ObjectStore(folder, clock) { TrustsItsGame = true };
         }
     }
 

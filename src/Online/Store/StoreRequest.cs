@@ -9,7 +9,17 @@ public abstract record StoreRequest
 
     internal virtual bool Writes => false;
 
+    /// <summary>
+    /// Whether a request that only reads has something to note of its answer. The note is written in a transaction of its own
+    /// once the answer is read, so that the reading may still go on beside other readers.
+    /// </summary>
+    internal virtual bool NotesAnswer => false;
+
     internal abstract object? RunUntyped(StoreTransaction store);
+
+    internal virtual void NoteUntyped(StoreTransaction store, object? answer)
+    {
+    }
 }
 
 /// <summary>A request together with the type of its answer.</summary>
@@ -17,5 +27,11 @@ public abstract record StoreRequest<TAnswer> : StoreRequest
 {
     internal abstract TAnswer Run(StoreTransaction store);
 
+    internal virtual void Note(StoreTransaction store, TAnswer answer)
+    {
+    }
+
     internal sealed override object? RunUntyped(StoreTransaction store) => Run(store);
+
+    internal sealed override void NoteUntyped(StoreTransaction store, object? answer) => Note(store, (TAnswer)answer!);
 }

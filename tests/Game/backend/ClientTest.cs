@@ -9,10 +9,11 @@ public abstract class ClientTest : EngineTest
 {
     readonly string folder = Directory.CreateTempSubdirectory("dolvane-client").FullName;
 
-    protected ClientTest()
+    /// <param name="isShared">Whether the store is shared, as a server's is, rather than the game's own.</param>
+    protected ClientTest(bool isShared = false)
     {
         GameSettings.Current = new GameSettings { WaitsForStore = true };
-        Store = new ObjectStore(folder, Clock) { TrustsClientClocks = true };
+        Store = new ObjectStore(folder, Clock) { TrustsItsGame = !isShared };
         Line = new FaultyLine(Store);
         Restart();
     }
@@ -52,10 +53,15 @@ public abstract class ClientTest : EngineTest
     protected void SignUp(int address = 12) =>
         Run(done => Client.CallSignUp("青葉台高校", address, 1955, "team", 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
 
-    protected void Record(TeamKey team, BattleOutcome outcome, int times = 1, int goals = 0)
+    /// <summary>Plays battles as the store sees them: a search each, and the team's own half of the battle.</summary>
+    protected void Record(TeamKey team, BattleOutcome outcome, int times = 1, int? goals = null)
     {
         for (var i = 0; i < times; i++)
-            Store.Execute(new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, goals, Now));
+        {
+            Store.Execute(new FindLeagueRivals([], [team.SchoolId]));
+            var scored = goals ?? (outcome == BattleOutcome.Win ? 1 : 0);
+            Store.Execute(new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now));
+        }
     }
 
     protected sealed class FaultyLine(ObjectStore store) : IStore

@@ -9,6 +9,8 @@ namespace Dolvane.Tests.Online.Store;
 
 public sealed class EmbeddedStoreTests : StoreTests
 {
+    protected override bool IsShared => false;
+
     protected override Task<IStore> OpenAsync() => Task.FromResult<IStore>(new EmbeddedStore(Folder, Clock));
 
     [Fact]
@@ -18,8 +20,7 @@ public sealed class EmbeddedStoreTests : StoreTests
     public async Task AStoreFromBeforeBattlesHadTimesStillCountsItsBattlesOnce()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
-        var battle = Battle(me, rival, BattleOutcome.Win);
-        await Store.SendAsync(battle);
+        var battle = Half(await PlayAsync(me, rival), rival, BattleOutcome.Lose, goals: 1);
         Store.Dispose();
         Sql($"""
             DROP TABLE CountedBattles;
@@ -31,7 +32,16 @@ public sealed class EmbeddedStoreTests : StoreTests
         Store = await OpenAsync();
         await Store.SendAsync(battle);
         Assert.Equal(1, CountedBattles());
-        Assert.Equal(1, (await Store.SendAsync(new FindOwnTeam(rival)))!.Total.Win);
+        Assert.Equal(1, (await Store.SendAsync(new FindOwnTeam(rival)))!.Total.Lose);
+    }
+
+    [Fact]
+    public async Task TheGameSetsTheTimesOfItsOwnStore()
+    {
+        var me = await SignUpAsync();
+        var ahead = Now.AddHours(5);
+        var row = (await Store.SendAsync(new LogIn(me, 0, 0, ahead))).Row;
+        Assert.Equal(ahead, row.LoginTime);
     }
     [Theory]
     [InlineData("header")]
@@ -98,6 +108,8 @@ public sealed class ServedStoreTests : StoreTests
 {
     private GameServer server = null!;
 
+    protected override bool IsShared => true;
+
     protected override async Task<IStore> OpenAsync()
     {
         var keys = new AccessKeys("部活", "s3cret key");
@@ -112,10 +124,27 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Fact]
-    public async Task AReportFromTheFutureCannotEndARivalsWeek()
+    public async Task TheLeagueKeepsItsOwnTimeWhateverTheGamesSend()
     {
-        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
-        await AssertRefusedAsync(HttpStatusCode.BadRequest, Battle(me, rival, BattleOutcome.Lose) with { Time = Now.AddDays(7) });
+        var (me, rival, late, other) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+
+        // A battle dated into the next week leaves the rival in this one, and a login from year 1 is a login now.
+        await PlayAsync(late, rival, BattleOutcome.Lose, time: Now.AddMinutes(59));
+        Assert.Equal(400, (await RowAsync(rival)).WeeklyNum);
+        Assert.Equal(Now, (await Store.SendAsync(new LogIn(me, 0, 0, default))).Row.LoginTime);
+
+        // Of two equal scores, the one that came first leads, whatever times were sent.
+        Clock.Advance(TimeSpan.FromSeconds(30));
+        await PlayAsync(me, late, time: Now.AddDays(-1));
+        Assert.Equal([rival.SchoolId, me.SchoolId], (await RankingAsync(400, RankingKind.Wins)).Select(team => team.SchoolId));
+
+        // Once the week has closed, a battle dated back into it counts in the new week.
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var closed = await WeekAsync(400);
+        await PlayAsync(other, rival, BattleOutcome.Lose, time: Now.AddDays(-7));
+        Assert.Equal(closed, await WeekAsync(400));
+        var row = await RowAsync(rival);
+        Assert.Equal((401, new Tally(1, 1, 0, 0, 2)), (row.WeeklyNum, row.Weekly));
     }
 }
 
@@ -200,15 +229,23 @@ public abstract class StoreTests : IAsyncLifetime
     [Fact]
     public async Task BattlesSentAtOnceAndSentAgainCountOnceEachAndSurviveAProfileUpdate()
     {
-        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        var rival = await SignUpAsync();
         Clock.Advance(TimeSpan.FromMinutes(1));
-        var battles = Enumerable.Range(0, 30).Select(n => Battle(me, rival, (BattleOutcome)(n % 3), goals: n % 2)).ToList();
+        var battles = new List<RecordBattle>();
+        for (var n = 0; n < 30; n++)
+        {
+            var me = await SignUpAsync();
+            await SearchAsync(me);
+            var outcome = (BattleOutcome)(n % 3);
+            var goals = outcome switch { BattleOutcome.Win => 2, BattleOutcome.Draw => 1, _ => 0 };
+            battles.Add(Battle(me, rival, outcome, goals));
+        }
 
         var update = store.SendAsync(new UpdateProfile(rival, Profile with { Tactics = 3 }, MoveEditableTime: false, Now));
         await Task.WhenAll([update, .. battles.Concat(battles).Select(battle => store.SendAsync(battle))]);
 
         var row = await RowAsync(rival);
-        Assert.Equal((401, new Tally(30, 10, 10, 10, 15), 0.5), (row.WeeklyNum, row.Weekly, row.WeeklyScoreRate));
+        Assert.Equal((401, new Tally(30, 10, 10, 10, 30), 1.0), (row.WeeklyNum, row.Weekly, row.WeeklyScoreRate));
         Assert.Equal((3, new Tally(30, 10, 10, 10, 0)), (row.Profile.Tactics, row.Total));
         Assert.Single(await RankingAsync(401, RankingKind.Wins));
     }
@@ -217,24 +254,25 @@ public abstract class StoreTests : IAsyncLifetime
     public async Task ACountedBattleIsRefusedOnceItIsTooOldToSendAndOnlyThenForgotten()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
-        var old = Battle(me, rival, BattleOutcome.Win);
-        await store.SendAsync(old);
+        var old = Half(await PlayAsync(me, rival), rival, BattleOutcome.Lose, goals: 1);
         Clock.Advance(RecordBattle.RecountHorizon - TimeSpan.FromMinutes(1));
         await store.SendAsync(old);
-        Assert.Equal(1, CountedBattles());
+        Assert.Equal(2, CountedBattles());
 
         Clock.Advance(TimeSpan.FromHours(2));
-        await AssertRefusedAsync(HttpStatusCode.BadRequest, old);
-        await store.SendAsync(Battle(me, rival, BattleOutcome.Win));
-        Assert.Equal(1, CountedBattles());
-        Assert.Equal(2, (await RowAsync(rival)).Total.Win);
+        await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(old));
+        await PlayAsync(me, rival);
+        Assert.Equal(2, CountedBattles());
+        Assert.Equal(2, (await RowAsync(rival)).Total.Lose);
     }
 
     [Fact]
     public async Task ANewWeekKeepsTheOldRowForItsRankingAndALaggingClockDoesNotGoBack()
     {
         var me = await SignUpAsync();
+        await SearchAsync(me);
         await store.SendAsync(Battle(me, me, BattleOutcome.Win, goals: 3));
+        await SearchAsync(me);
         var late = Battle(me, me, BattleOutcome.Draw);
         Clock.Advance(TimeSpan.FromMinutes(1));
 
@@ -249,16 +287,143 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ALoginTurnsTheSameLossesIntoWinsOnlyOnce()
+    public async Task ALoginTurnsTheRecordedLossesIntoWinsOnce()
     {
         var me = await SignUpAsync();
         foreach (var goals in new[] { 3, 3, 3, 3, 2, 2 })
+        {
+            await SearchAsync(me);
             await store.SendAsync(Battle(me, me, BattleOutcome.Lose, goals));
+        }
+        var lastWeek = await WeekAsync(400);
+        Clock.Advance(TimeSpan.FromMinutes(1));
 
-        await store.SendAsync(new LogIn(me, AwayWins: 3, LossesSeen: 6, Now));
+        // A game's own store takes the game's draw, up to a win for every two losses, into the team's row as it stands. A
+        // shared one draws the wins itself, into the new week, and leaves the closed one as it was.
+        await store.SendAsync(new LogIn(me, AwayWins: 10, LossesSeen: 6, Now));
         var row = (await store.SendAsync(new LogIn(me, AwayWins: 2, LossesSeen: 6, Now))).Row;
-        Assert.Equal((new Tally(9, 3, 6, 0, 22), new Tally(9, 3, 6, 0, 6)), (row.Weekly, row.Total));
+        var wins = row.Total.Win;
+        Assert.InRange(wins, IsShared ? 1 : 3, 3);
+        Assert.Equal(new Tally(6 + wins, wins, 6, 0, IsShared ? 0 : 2 * wins), row.Total);
+        var week = IsShared ? (401, new Tally(wins, wins, 0, 0, 0)) : (400, new Tally(9, 3, 6, 0, 22));
+        Assert.Equal(week, (row.WeeklyNum, row.Weekly));
+        Assert.Equal(IsShared, lastWeek.SequenceEqual(await WeekAsync(400)));
         Assert.Equal(row.Total, (await store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.Total);
+    }
+
+    [Fact]
+    public async Task AnHonestBattleCountsOnceThroughLostAnswersRetriesAndExtraBattles()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+
+        // A search whose answer was lost is followed by another; each half of the battle may then be sent again.
+        await SearchAsync(me);
+        await SearchAsync(me);
+        var mine = Battle(me, me, BattleOutcome.Lose, goals: 0);
+        var theirs = Half(mine, rival, BattleOutcome.Win, goals: 3);
+        foreach (var half in new[] { mine, mine, theirs, mine, theirs })
+            await store.SendAsync(half);
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Lose, (await RowAsync(rival)).Total.Win));
+
+        // Every further search, paid for or not, leaves out whom the team has just met and leads to a battle of its own.
+        for (var battle = 0; battle < 5; battle++)
+        {
+            var offered = await SearchAsync(me);
+            Assert.DoesNotContain(rival.SchoolId, offered.Select(team => team.SchoolId));
+            var draw = Battle(me, me, BattleOutcome.Draw, goals: 1);
+            await store.SendAsync(draw);
+            await store.SendAsync(draw with { SchoolId = offered[battle].SchoolId });
+        }
+        Assert.Equal(new Tally(6, 0, 1, 5, 0), (await RowAsync(me)).Total);
+        Clock.Advance(FindLeagueRivals.RematchBan + TimeSpan.FromMinutes(1));
+        Assert.Contains(rival.SchoolId, (await SearchAsync(me)).Select(team => team.SchoolId));
+    }
+
+    [Fact]
+    public async Task ASearchInTheTeamsNameFromElsewhereDoesNotLoseItsBattle()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        await SearchAsync(me);
+        await SearchAsync(me, rival.SchoolId);
+
+        var mine = Battle(me, me, BattleOutcome.Draw, goals: 2);
+        await store.SendAsync(mine);
+        await store.SendAsync(Half(mine, rival, BattleOutcome.Draw, 2));
+        var other = Battle(me, me, BattleOutcome.Win, goals: 1);
+        await store.SendAsync(other);
+        var seed = SeedTeams.Create().First().SchoolId;
+        await store.SendAsync(other with { SchoolId = seed, Outcome = BattleOutcome.Lose, Goals = 0 });
+        Assert.Equal((new Tally(2, 1, 0, 1, 0), 1), ((await RowAsync(me)).Total, (await RowAsync(rival)).Total.Draw));
+    }
+
+    [Fact]
+    public async Task AResultCountsOnlyForTheOneBattleThatASearchOfItsReporterPaired()
+    {
+        var (me, rival, stranger) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+        var seed = SeedTeams.Create().First().SchoolId;
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(me, me, BattleOutcome.Win, goals: 2));
+
+        // Two searches at once, both of which offer the rival, but neither the stranger nor the seed.
+        await SearchAsync(me, stranger.SchoolId, seed);
+        await SearchAsync(me, stranger.SchoolId, seed);
+        var battle = Battle(me, me, BattleOutcome.Win, goals: 2);
+        await store.SendAsync(battle);
+        var before = await RowsAsync(me, rival, stranger);
+
+        (HttpStatusCode, RecordBattle)[] forged =
+        [
+            (HttpStatusCode.Forbidden, Half(battle, stranger, BattleOutcome.Lose, 0)),
+            (HttpStatusCode.Forbidden, battle with { SchoolId = seed, Outcome = BattleOutcome.Lose, Goals = 0 }),
+            (HttpStatusCode.BadRequest, Half(battle, rival, BattleOutcome.Lose, 2)),
+            (HttpStatusCode.BadRequest, Half(battle, rival, BattleOutcome.Win, 0)),
+            (HttpStatusCode.BadRequest, Half(battle, rival, BattleOutcome.Lose, RecordBattle.MaxGoals)),
+            (HttpStatusCode.BadRequest, Battle(me, me, BattleOutcome.Win, goals: 0)),
+        ];
+        foreach (var (status, request) in forged)
+            await AssertRefusedAsync(status, request);
+        Assert.Equal(before, await RowsAsync(me, rival, stranger));
+
+        // The other search may lead to one more battle, though not against the same rival within the hour.
+        await store.SendAsync(Half(battle, rival, BattleOutcome.Lose, 1));
+        var again = Battle(me, me, BattleOutcome.Win, goals: 2);
+        await store.SendAsync(again);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(again, rival, BattleOutcome.Lose, 1));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(me, me, BattleOutcome.Win, goals: 2));
+        Assert.Equal((2, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+    }
+
+    [Fact]
+    public async Task ATeamThatHasHadItsBattlesForTheDaySearchesAgainTheNextDay()
+    {
+        var me = await SignUpAsync();
+        for (var battle = 0; battle < FindLeagueRivals.MostBattlesADay; battle++)
+        {
+            await SearchAsync(me);
+            await store.SendAsync(Battle(me, me, BattleOutcome.Draw));
+        }
+
+        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new FindLeagueRivals([], [me.SchoolId]));
+        Clock.Advance(FindLeagueRivals.SearchLife + TimeSpan.FromMinutes(1));
+        await SearchAsync(me);
+        Assert.Equal(FindLeagueRivals.MostBattlesADay, (await RowAsync(me)).Total.Draw);
+    }
+
+    [Fact]
+    public async Task ABannedTeamIsOutOfTheRankingsTheirCountAndTheBattles()
+    {
+        var (banned, rival) = (await SignUpAsync(), await SignUpAsync());
+        await PlayAsync(banned, rival, myGoals: 5, rivalGoals: 0);
+        await PlayAsync(rival, banned);
+        await SearchAsync(banned);
+        Sql($"UPDATE WeeklyData SET ban = 1 WHERE schoolId = '{banned.SchoolId}'");
+
+        Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.Wins)).Select(team => team.SchoolId));
+        Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.ScoreRate)).Select(team => team.SchoolId));
+        Assert.Equal(0, await store.SendAsync(new CountBetterTeams(new Ranking(400, RankingKind.Wins, 0), Score: 1)));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(banned, banned, BattleOutcome.Win, goals: 1));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, new FindLeagueRivals([], [banned.SchoolId]));
+        var offered = await store.SendAsync(new FindLeagueRivals([], []));
+        Assert.DoesNotContain(banned.SchoolId, offered.Select(team => team.SchoolId));
     }
 
     [Fact]
@@ -297,6 +462,9 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal(396, await store.SendAsync(new CountBetterTeams(new Ranking(400, RankingKind.Wins, 0), Score: 1)));
     }
 
+    /// <summary>Whether many games share the store, which then keeps to its own clock and luck.</summary>
+    protected abstract bool IsShared { get; }
+
     protected abstract Task<IStore> OpenAsync();
 
     protected async Task<TeamKey> SignUpAsync()
@@ -309,6 +477,27 @@ public abstract class StoreTests : IAsyncLifetime
     protected RecordBattle Battle(TeamKey reporter, TeamKey team, BattleOutcome outcome, int goals = 0) =>
         new(reporter, TeamKey.GenerateId(RecordBattle.BattleIdLength), team.SchoolId, outcome, goals, Now);
 
+    /// <summary>The other half of the same battle.</summary>
+    protected static RecordBattle Half(RecordBattle battle, TeamKey team, BattleOutcome outcome, int goals) =>
+        battle with { SchoolId = team.SchoolId, Outcome = outcome, Goals = goals };
+
+    protected Task<IReadOnlyList<TeamRow>> SearchAsync(TeamKey searcher, params string[] excluded) =>
+        store.SendAsync(new FindLeagueRivals([], [searcher.SchoolId, .. excluded]));
+
+    /// <summary>A whole battle as a game plays it: a search, and then both halves of the result, which it answers.</summary>
+    protected async Task<RecordBattle> PlayAsync(
+        TeamKey me, TeamKey rival, BattleOutcome outcome = BattleOutcome.Win, int myGoals = 2, int rivalGoals = 1,
+        DateTime? time = null)
+    {
+        await SearchAsync(me);
+        var (winnerGoals, loserGoals) = (Math.Max(myGoals, rivalGoals), Math.Min(myGoals, rivalGoals));
+        var mine = Battle(me, me, outcome, outcome == BattleOutcome.Win ? winnerGoals : loserGoals) with { Time = time ?? Now };
+        await store.SendAsync(mine);
+        var mirrored = outcome == BattleOutcome.Win ? BattleOutcome.Lose : BattleOutcome.Win;
+        await store.SendAsync(Half(mine, rival, mirrored, outcome == BattleOutcome.Win ? loserGoals : winnerGoals));
+        return mine;
+    }
+
     protected async Task AssertRefusedAsync<T>(HttpStatusCode status, StoreRequest<T> request)
     {
         var refusal = await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(request));
@@ -316,9 +505,16 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.NotEmpty(refusal.Message);
     }
 
-    private async Task<TeamRow> RowAsync(TeamKey key) => (await store.SendAsync(new FindOwnTeam(key)))!;
+    protected async Task<TeamRow> RowAsync(TeamKey key) => (await store.SendAsync(new FindOwnTeam(key)))!;
 
-    private Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
+    private async Task<List<TeamRow>> RowsAsync(params TeamKey[] keys) =>
+        [.. await Task.WhenAll(keys.Select(RowAsync))];
+
+    /// <summary>Who stood where in a week, and with what.</summary>
+    protected async Task<List<(string, Tally)>> WeekAsync(int week) =>
+        [.. (await RankingAsync(week, RankingKind.Wins)).Select(team => (team.SchoolId, team.Weekly))];
+
+    protected Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
         store.SendAsync(new ListRanking(new Ranking(week, kind, minBattles)));
 
     protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);

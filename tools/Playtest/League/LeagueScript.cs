@@ -44,12 +44,20 @@ public static class LeagueScript
             game.WaitFor(SceneType.ONLINE_BATTLE);
         }
 
-        /// <summary>Reports battles against seeded rivals without playing them, as if they had been fought unseen.</summary>
+        /// <summary>Finds rivals and reports battles against them without playing them, as if fought unseen.</summary>
         public void ReportBattles(BraskNetwork.BATTLE_RESULT result, int count)
         {
-            game.Ask((client, done) => client.CallFindRival(done));
+            var (myScore, rivalScore) = result switch
+            {
+                BraskNetwork.BATTLE_RESULT.WIN => (9, 1),
+                BraskNetwork.BATTLE_RESULT.LOSE => (1, 9),
+                _ => (1, 1),
+            };
             for (var i = 0; i < count; i++)
-                game.Ask((client, done) => client.CallBattleResult(result, myScore: 9, rivalScore: 1, done));
+            {
+                game.Ask((client, done) => client.CallFindRival(done));
+                game.Ask((client, done) => client.CallBattleResult(result, myScore, rivalScore, done));
+            }
         }
 
         /// <summary>Sets the scene of a return from a battle: 0 won, 1 lost, 2 drawn.</summary>

@@ -16,8 +16,9 @@ public sealed class StoreLoad
     readonly DateTime now = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
     readonly List<TeamRow> seeds = [.. SeedTeams.Create()];
 
-    /// <summary>Everybody's rival, so that all reports meet on one row.</summary>
-    readonly TeamKey target = TeamKey.Generate();
+    /// <summary>The players' teams, and the losses reported against each. The latest of them are everybody's rivals.</summary>
+    readonly ConcurrentDictionary<string, TeamKey> players = new();
+    readonly ConcurrentDictionary<string, int> losses = new();
 
     public sealed record Timing(string Name, double MsP50, double MsP99);
 
@@ -32,15 +33,15 @@ public sealed class StoreLoad
         var random = new Random(teams);
         foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
             server.Store.AddTeams(batch.Select(number => BusyTeam(number, random)));
-        server.Store.Execute(NewTeam(target, random));
 
         await PlayAsync(server.Address, WarmUpRounds);
         timings.Clear();
         await PlayAsync(server.Address, Rounds);
 
-        var counted = server.Store.Execute(new FindOwnTeam(target))!.Total.Lose;
+        var lost = players.Values.Sum(key =>
+            Math.Abs(losses.GetValueOrDefault(key.SchoolId) - server.Store.Execute(new FindOwnTeam(key))!.Total.Lose));
         var report = timings.OrderBy(pair => pair.Key).Select(pair => Summarise(pair.Key, [.. pair.Value.Order()]));
-        return ([.. report], Clients * (WarmUpRounds + Rounds) - counted);
+        return ([.. report], lost);
     }
 
     Task PlayAsync(Uri server, int rounds) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
@@ -60,22 +61,28 @@ public sealed class StoreLoad
 
         await TimeAsync("time", store, new SyncTime());
         await TimeAsync("signUp", store, NewTeam(me, random));
+        players[me.SchoolId] = me;
         await TimeAsync<TeamRow?>("login", store, new FindOwnTeam(me));
         await TimeAsync("loginSave", store, new LogIn(me, 0, 0, now));
-        await TimeAsync("leagueSearch", store, new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]));
+        var rivals = await TimeAsync("leagueSearch", store, new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]));
         await TimeAsync("prefectureSearch", store, new FindNearestTeams([prefecture], [me.SchoolId], GeoPoint.Draw(random), 7));
         await TimeAsync("regionSearch", store, new FindNearestTeams(region, [me.SchoolId], GeoPoint.Draw(random), 1));
+
+        // As the game does: one of the rivals by lot, and then both halves of the battle.
+        var rival = rivals[random.Next(rivals.Count)].SchoolId;
         await TimeAsync("report", store, new RecordBattle(me, battle, me.SchoolId, BattleOutcome.Win, 2, now));
-        await TimeAsync("report", store, new RecordBattle(me, battle, target.SchoolId, BattleOutcome.Lose, 1, now));
+        await TimeAsync("report", store, new RecordBattle(me, battle, rival, BattleOutcome.Lose, 1, now));
+        losses.AddOrUpdate(rival, 1, (_, count) => count + 1);
         await TimeAsync("ranking", store, new ListRanking(ranking));
         await TimeAsync("rankingCount", store, new CountBetterTeams(ranking, random.Next(1, 4)));
     }
 
-    async Task TimeAsync<T>(string name, IStore store, StoreRequest<T> request)
+    async Task<T> TimeAsync<T>(string name, IStore store, StoreRequest<T> request)
     {
         var start = Stopwatch.GetTimestamp();
-        await store.SendAsync(request);
+        var answer = await store.SendAsync(request);
         timings.GetOrAdd(name, _ => []).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return answer;
     }
 
     SignUp NewTeam(TeamKey key, Random random) =>

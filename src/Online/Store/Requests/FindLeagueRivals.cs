@@ -1,23 +1,53 @@
 namespace Dolvane.Online.Store;
 
-/// <summary>The most recently active teams that accept a challenge.</summary>
+/// <summary>
+/// The most recently active teams that accept a challenge. A game lists its own team first among the excluded ids; the store
+/// then leaves out whom that team met within the hour too, and notes what the search was given, as the one battle that the
+/// team may report for it.
+/// </summary>
 public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IReadOnlyList<string> ExcludedIds)
     : StoreRequest<IReadOnlyList<TeamRow>>
 {
     public const int ChallengedMax = 20;
     public const int Limit = 50;
 
+    /// <summary>The battles that a team may report over a day: one every quarter of an hour around the clock.</summary>
+    public const int MostBattlesADay = 96;
+
+    /// <summary>The game leaves out a rival met within the hour, and so does the store.</summary>
+    public static readonly TimeSpan RematchBan = TimeSpan.FromHours(1);
+
+    /// <summary>How long a search may take to be reported: far longer than a match, even one paused for a night.</summary>
+    public static readonly TimeSpan SearchLife = TimeSpan.FromDays(1);
+
+    internal override bool NotesAnswer => true;
+
     internal override IReadOnlyList<TeamRow> Run(StoreTransaction store)
     {
         Check.List(ExcludedUniforms);
         Check.List(ExcludedIds);
+        var searcher = Searcher(store);
+        if (searcher != null)
+            PairingTable.CheckMayBattle(store, searcher);
+
         return TeamTable.WeeklyData.Select(
             store,
-            """
+            $"""
             oldData = 0 AND noBattle = 0 AND ban = 0 AND battleChallenged < $1
             AND uniformNo NOT IN (SELECT value FROM json_each($2)) AND schoolId NOT IN (SELECT value FROM json_each($3))
+            AND schoolId NOT IN ({PairingTable.RecentRivals})
             ORDER BY loginTime DESC, objectId DESC LIMIT $4
             """,
-            ChallengedMax, ExcludedUniforms, ExcludedIds, Limit);
+            ChallengedMax, ExcludedUniforms, ExcludedIds, Limit, searcher?.SchoolId ?? "", PairingTable.RematchCutoff(store));
     }
+
+    internal override void Note(StoreTransaction store, IReadOnlyList<TeamRow> answer)
+    {
+        if (answer.Count > 0 && ExcludedIds is [var first, ..])
+            PairingTable.Offer(store, first, answer.Select(rival => rival.SchoolId));
+    }
+
+    /// <summary>The team that the search is for. Teams that nobody owns, such as the seeds, never battle themselves.</summary>
+    TeamRow? Searcher(StoreTransaction store) =>
+        ExcludedIds is [var first, ..] && store.Find(first) is { TakeoverHash.Length: > 0 } team ? team : null;
 }

@@ -6,11 +6,14 @@ public enum RankingKind
     ScoreRate,
 }
 
-/// <summary>One week's ranking of the teams with at least so many battles. Closed rows are the past weeks.</summary>
+/// <summary>
+/// One week's ranking of the teams with at least so many battles. Closed rows are the past weeks. A banned team is neither
+/// listed nor counted.
+/// </summary>
 public sealed record Ranking(int Week, RankingKind Kind, int MinBattles)
 {
     /// <summary>Takes the week as $1, the battle minimum as $2 and the score to beat as $3.</summary>
-    internal string Condition => $"weeklyNum = $1 AND weeklyBattle >= $2 AND {Columns.Score} > $3";
+    internal string Condition => $"weeklyNum = $1 AND weeklyBattle >= $2 AND {Columns.Score} > $3 AND ban = 0";
 
     /// <summary>Of equal scores, the one reached first leads.</summary>
     internal string Order => $"{Columns.Score} DESC, {Columns.Time}";

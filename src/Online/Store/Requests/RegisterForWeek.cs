@@ -9,10 +9,10 @@ public sealed record RegisterForWeek(TeamKey Owner, TeamProfile Profile, bool Mo
     internal override Saved<TeamRow> Run(StoreTransaction store)
     {
         Profile.Validate();
-        store.CheckTime(Time);
+        var time = store.TimeOf(Time);
         var before = store.Owned(Owner);
-        var team = store.EnterWeek(before, Time).WithEmptyWeek() with { Profile = Profile };
+        var team = store.EnterWeek(before, time).WithEmptyWeek() with { Profile = Profile };
         var keptItsRow = team.WeeklyNum == before.WeeklyNum;
-        return store.SaveCurrent(keptItsRow && MoveEditableTime ? team.EditedAt(Time) : team);
+        return store.SaveCurrent(keptItsRow && MoveEditableTime ? team.EditedAt(time) : team);
     }
 }

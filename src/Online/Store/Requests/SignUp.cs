@@ -11,12 +11,12 @@ public sealed record SignUp(TeamKey Owner, TeamProfile Profile, int Platform, Ge
         Profile.Validate();
         Point.Validate();
         Check.Range(Platform, 0, 2);
-        store.CheckTime(Time);
+        var time = store.TimeOf(Time);
 
         var team = store.FindOwned(Owner) is { } known
-            ? store.EnterWeek(known, Time) with { Profile = Profile }
-            : TeamRow.Founded(Owner.SchoolId, Profile, Point, Time) with { TakeoverHash = TeamKey.Hash(Owner.TakeoverId) };
-        team = team.LoggedInAt(Time).EditedAt(Time) with { Platform = Platform };
+            ? store.EnterWeek(known, time) with { Profile = Profile }
+            : TeamRow.Founded(Owner.SchoolId, Profile, Point, time) with { TakeoverHash = TeamKey.Hash(Owner.TakeoverId) };
+        team = team.LoggedInAt(time).EditedAt(time) with { Platform = Platform };
 
         TeamTable.UserData.Save(store, team with { Profile = Profile with { NoBattle = 0 } });
         return store.SaveCurrent(team);

@@ -7,12 +7,12 @@ public sealed record TakeOver(string TakeoverId, DateTime Time) : StoreRequest<S
 
     internal override Saved<TeamRow>? Run(StoreTransaction store)
     {
-        store.CheckTime(Time);
+        var time = store.TimeOf(Time);
         var found = TeamTable.UserData.Select(store, "takeoverId = $1 ORDER BY objectId LIMIT 1", TeamKey.Hash(TakeoverId));
         if (found is not [var row])
             return null;
 
-        var team = row.LoggedInAt(Time);
+        var team = row.LoggedInAt(time);
         TeamTable.UserData.Save(store, team);
         return new(team, store.Now);
     }

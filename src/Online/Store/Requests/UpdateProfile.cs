@@ -9,8 +9,8 @@ public sealed record UpdateProfile(TeamKey Owner, TeamProfile Profile, bool Move
     internal override Saved<TeamRow> Run(StoreTransaction store)
     {
         Profile.Validate();
-        store.CheckTime(Time);
+        var time = store.TimeOf(Time);
         var team = store.Owned(Owner) with { Profile = Profile };
-        return store.SaveCurrent(MoveEditableTime ? team.EditedAt(Time) : team);
+        return store.SaveCurrent(MoveEditableTime ? team.EditedAt(time) : team);
     }
 }

@@ -22,12 +22,21 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     readonly Lock writing = new();
     volatile Connection? writer;
 
-    /// <summary>Lets a game's clock run ahead of the store's, which is harmless only where nobody else plays.</summary>
-    public bool TrustsClientClocks { get; init; }
+    /// <summary>
+    /// Lets the game set the league's times by its own clock and draw its own wins at login, which is harmless only where
+    /// nobody else plays.
+    /// </summary>
+    public bool TrustsItsGame { get; init; }
 
-    public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => Transact(request.Writes, request.Run);
+    public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => (TAnswer)Execute((StoreRequest)request)!;
 
-    public object? Execute(StoreRequest request) => Transact(request.Writes, request.RunUntyped);
+    public object? Execute(StoreRequest request)
+    {
+        var answer = Transact(request.Writes, request.RunUntyped);
+        if (request.NotesAnswer)
+            Transact(writes: true, store => NoteAnswer(store, request, answer));
+        return answer;
+    }
 
     /// <summary>For the operator: edits the row of settings, which no request can.</summary>
     public ServerRow ChangeServerRow(Func<ServerRow, ServerRow> change) => Transact(writes: true, store =>
@@ -50,6 +59,12 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             writer?.Dispose();
             writer = null;
         }
+    }
+
+    static bool NoteAnswer(StoreTransaction store, StoreRequest request, object? answer)
+    {
+        request.NoteUntyped(store, answer);
+        return true;
     }
 
     T Transact<T>(bool writes, Func<StoreTransaction, T> work)
@@ -93,7 +108,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     }
 
     T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
-        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsClientClocks)));
+        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsItsGame)));
 
     Connection Open()
     {

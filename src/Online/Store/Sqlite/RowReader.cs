@@ -10,9 +10,11 @@ sealed class RowReader(sqlite3_stmt statement)
 
     public int Int() => raw.sqlite3_column_int(statement, column++);
 
+    public long Long() => raw.sqlite3_column_int64(statement, column++);
+
     public double Real() => raw.sqlite3_column_double(statement, column++);
 
     public string Text() => raw.sqlite3_column_text(statement, column++).utf8_to_string();
 
-    public DateTime Time() => new(raw.sqlite3_column_int64(statement, column++));
+    public DateTime Time() => new(Long());
 }

@@ -3,7 +3,7 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 static class Schema
 {
-    const int Version = 2;
+    const int Version = 3;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
@@ -11,6 +11,8 @@ static class Schema
         var version = store.Sql.Query("PRAGMA user_version", row => row.Int())[0];
         if (version == 1)
             AddCountingTimes(store);
+        if (version is 1 or 2)
+            AddPairings(store);
         if (version != 0)
             return false;
 
@@ -23,10 +25,10 @@ static class Schema
             CREATE UNIQUE INDEX WeeklyData_current ON WeeklyData (schoolId) WHERE oldData = 0;
             CREATE INDEX WeeklyData_active ON WeeklyData (loginTime) WHERE oldData = 0;
             CREATE INDEX WeeklyData_place ON WeeklyData (address, geoLatitude, geoLongitude) WHERE oldData = 0;
-            CREATE INDEX WeeklyData_wins ON WeeklyData (weeklyNum, weeklyWin DESC, weeklyWinTime, weeklyBattle);
-            CREATE INDEX WeeklyData_rate ON WeeklyData (weeklyNum, weeklyScoreRate DESC, weeklyScoreRateTime, weeklyBattle);
+            {RankingIndexes};
             {CountedBattles};
             CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
+            {PairingTable.Definition};
             PRAGMA user_version = {Version};
             """);
         ServerTable.Save(store, ServerRow.Initial);
@@ -40,6 +42,13 @@ static class Schema
             battleId TEXT, schoolId TEXT, countedAt INTEGER NOT NULL, PRIMARY KEY (battleId, schoolId)) STRICT, WITHOUT ROWID
         """;
 
+    // Banned teams are left out of the rankings. The indexes hold the ban too, so that they alone answer a count.
+    const string RankingIndexes = """
+        CREATE INDEX WeeklyData_wins ON WeeklyData (weeklyNum, weeklyWin DESC, weeklyWinTime, weeklyBattle, ban) WHERE ban = 0;
+        CREATE INDEX WeeklyData_rate ON WeeklyData (weeklyNum, weeklyScoreRate DESC, weeklyScoreRateTime, weeklyBattle, ban)
+            WHERE ban = 0
+        """;
+
     /// <summary>Battles counted before their times were kept count from now, so none of them is forgotten too soon.</summary>
     static void AddCountingTimes(StoreTransaction store) => store.Sql.Execute($"""
         ALTER TABLE CountedBattles RENAME TO CountedBattlesUntimed;
@@ -47,6 +56,18 @@ static class Schema
         INSERT INTO CountedBattles SELECT battleId, schoolId, $1 FROM CountedBattlesUntimed;
         DROP TABLE CountedBattlesUntimed;
         CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
-        PRAGMA user_version = {Version};
+        PRAGMA user_version = 2;
         """, store.Now.ToUnixTimeSeconds());
+
+    /// <summary>
+    /// A store from before searches were noted takes reports only of the searches from now on: a battle under way while it is
+    /// changed is not counted.
+    /// </summary>
+    static void AddPairings(StoreTransaction store) => store.Sql.Execute($"""
+        DROP INDEX WeeklyData_wins;
+        DROP INDEX WeeklyData_rate;
+        {RankingIndexes};
+        {PairingTable.Definition};
+        PRAGMA user_version = {Version};
+        """);
 }

@@ -3,19 +3,28 @@ using System.Net;
 namespace Dolvane.Online.Store;
 
 /// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
-sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsClientClocks)
+sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsItsGame)
 {
+    /// <summary>How far the clock of a game that runs its own store may be ahead of the store's.</summary>
     public static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
 
     public Connection Sql => connection;
 
     public DateTimeOffset Now => now;
 
-    /// <summary>A time from the future would end the week early for the rival it is reported against.</summary>
-    public void CheckTime(DateTime time)
+    /// <summary>Whether the store is one game's alone, which may then set the league's times and draw its own luck.</summary>
+    public bool TrustsItsGame => trustsItsGame;
+
+    /// <summary>
+    /// The league time that a request counts at. A shared store keeps to its own clock whatever a game sends, since a time
+    /// of a game's choosing could reopen a week that has closed, end another team's week early or jump the queues.
+    /// </summary>
+    public DateTime TimeOf(DateTime sent)
     {
-        var isPlausible = trustsClientClocks || time <= LeagueCalendar.FromUtc(now) + ClockTolerance;
-        Check.That(isPlausible && time.Kind == DateTimeKind.Unspecified, "Time must be league time, not ahead of the server's.");
+        if (!trustsItsGame)
+            return LeagueCalendar.FromUtc(now);
+        Check.That(sent.Kind == DateTimeKind.Unspecified, "Time must be league time.");
+        return sent;
     }
 
     /// <summary>The team's current week, or its copy in UserData where that is lost; the next save then restores it.</summary>

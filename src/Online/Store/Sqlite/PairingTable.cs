@@ -1,0 +1,176 @@
+using System.Net;
+
+namespace Dolvane.Online.Store;
+
+/// <summary>
+/// The rivals that each team's league searches were given, and the battle that each search led to. A result counts only for a
+/// battle that the store paired in this way: one battle for each search, against a team that the search offered.
+/// </summary>
+/// <remarks>
+/// A search names its team without proving it, as games always have, so a search can only ever open a way for its team's
+/// owner, who must prove who it is to report.
+/// </remarks>
+static class PairingTable
+{
+    /// <summary>A game waits for each search before the next, so this leaves room for some whose answers were lost.</summary>
+    const int MostOpenSearches = 4;
+
+    public const string Definition = """
+        CREATE TABLE IF NOT EXISTS Pairings (
+            pairingId INTEGER PRIMARY KEY, schoolId TEXT NOT NULL, offeredAt INTEGER NOT NULL, rivals TEXT NOT NULL,
+            battleId TEXT NOT NULL, rivalId TEXT NOT NULL, playedAt INTEGER NOT NULL,
+            ownOutcome INTEGER NOT NULL, ownGoals INTEGER NOT NULL, rivalOutcome INTEGER NOT NULL, rivalGoals INTEGER NOT NULL
+        ) STRICT;
+        CREATE INDEX IF NOT EXISTS Pairings_team ON Pairings (schoolId, battleId);
+        CREATE INDEX IF NOT EXISTS Pairings_age ON Pairings (offeredAt)
+        """;
+
+    /// <summary>The rivals that a team has reported within the hour, for a search to leave out; takes $5 and $6.</summary>
+    public const string RecentRivals = "SELECT rivalId FROM Pairings WHERE schoolId = $5 AND rivalId != '' AND playedAt >= $6";
+
+    const string Columns = "pairingId, rivalId, ownOutcome, ownGoals, rivalOutcome, rivalGoals";
+    const string None = "-1";
+
+    public static long RematchCutoff(StoreTransaction store) => (store.Now - FindLeagueRivals.RematchBan).ToUnixTimeSeconds();
+
+    /// <summary>Refuses a search or a report of a team that is banned or has had its battles for the day.</summary>
+    public static void CheckMayBattle(StoreTransaction store, TeamRow team)
+    {
+        if (team.Ban != 0)
+            throw new StoreException(HttpStatusCode.Forbidden, "The team is banned from the league.");
+        var battles = store.Sql.Query(
+            "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND battleId != '' AND offeredAt >= $2",
+            row => row.Int(), team.SchoolId, Cutoff(store))[0];
+        if (battles >= FindLeagueRivals.MostBattlesADay)
+            throw new StoreException(HttpStatusCode.TooManyRequests, "The team has had all its battles for today.");
+    }
+
+    /// <summary>
+    /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere make room.
+    /// </summary>
+    public static void Offer(StoreTransaction store, string schoolId, IEnumerable<string> rivals)
+    {
+        store.Sql.Execute("DELETE FROM Pairings WHERE offeredAt < $1", Cutoff(store));
+        store.Sql.Execute(
+            """
+            DELETE FROM Pairings WHERE pairingId IN (
+                SELECT pairingId FROM Pairings WHERE schoolId = $1 AND battleId = '' ORDER BY pairingId DESC LIMIT -1 OFFSET $2)
+            """,
+            schoolId, MostOpenSearches - 1);
+        store.Sql.Execute(
+            $"""
+            INSERT INTO Pairings SELECT NULL, $1, $2, $3, '', '', 0, {None}, {None}, {None}, {None}
+            WHERE EXISTS (SELECT 1 FROM UserData WHERE schoolId = $1 AND takeoverId != '')
+            """,
+            schoolId, store.Now.ToUnixTimeSeconds(), rivals.ToList());
+    }
+
+    /// <summary>
+    /// Checks one half of a battle that has not been counted yet against the search that paired it, and notes it there. The
+    /// team's own half has no rival, and the first half of a battle to come takes the team's latest search that can have led
+    /// to it.
+    /// </summary>
+    public static void Count(
+        StoreTransaction store, TeamRow team, string battleId, string? rivalId, BattleOutcome outcome, int goals)
+    {
+        var rival = rivalId ?? "";
+        var pairing = Find(store, team, "battleId = $2", battleId, rival) ?? Bind(store, team, battleId, rival);
+        var half = new Half(outcome, goals);
+        if (rivalId is null)
+        {
+            CheckAgree(half, pairing.Rival);
+            store.Sql.Execute(
+                "UPDATE Pairings SET ownOutcome = $2, ownGoals = $3 WHERE pairingId = $1", pairing.Id, (int)outcome, goals);
+            return;
+        }
+
+        if (!pairing.OffersRival && pairing.RivalId == "")
+            pairing = Rebind(store, team, pairing, battleId, rivalId);
+        Require(pairing.OffersRival, "The battle's search did not offer that rival.");
+        Require(pairing.RivalId == "" || pairing.RivalId == rivalId, "The battle was against another team.");
+        var rematches = store.Sql.Query(
+            "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND rivalId = $2 AND playedAt >= $3 AND pairingId != $4",
+            row => row.Int(), team.SchoolId, rivalId, RematchCutoff(store), pairing.Id)[0];
+        Require(rematches == 0, "The team met that rival less than an hour ago.");
+        CheckAgree(pairing.Own, half);
+
+        // Once the rival is known, the others that the search offered are of no more use.
+        store.Sql.Execute(
+            """
+            UPDATE Pairings SET rivals = '[]', rivalId = $2, playedAt = $3, rivalOutcome = $4, rivalGoals = $5
+            WHERE pairingId = $1
+            """,
+            pairing.Id, rivalId, store.Now.ToUnixTimeSeconds(), (int)outcome, goals);
+    }
+
+    static Pairing Bind(StoreTransaction store, TeamRow team, string battleId, string rivalId)
+    {
+        CheckMayBattle(store, team);
+        var open = Find(store, team, Open(rivalId), "", rivalId)
+            ?? throw new StoreException(HttpStatusCode.Forbidden, "No search of the team was given this battle's rival.");
+        store.Sql.Execute("UPDATE Pairings SET battleId = $2 WHERE pairingId = $1", open.Id, battleId);
+        return open;
+    }
+
+    /// <summary>
+    /// Moves a battle whose own half took the team's latest search, which did not offer its rival, to a search that did. So a
+    /// search made in the team's name elsewhere, by another of its devices or by a stranger, does not lose the battle.
+    /// </summary>
+    static Pairing Rebind(StoreTransaction store, TeamRow team, Pairing taken, string battleId, string rivalId)
+    {
+        if (Find(store, team, Open(rivalId), "", rivalId) is not { } offered)
+            return taken;
+
+        store.Sql.Execute("UPDATE Pairings SET battleId = '', ownOutcome = -1, ownGoals = -1 WHERE pairingId = $1", taken.Id);
+        store.Sql.Execute(
+            "UPDATE Pairings SET battleId = $2, ownOutcome = $3, ownGoals = $4 WHERE pairingId = $1",
+            offered.Id, battleId, (int?)taken.Own?.Outcome ?? -1, taken.Own?.Goals ?? -1);
+        return offered with { Own = taken.Own };
+    }
+
+    /// <summary>The team's latest search that led nowhere yet, and that offered the rival, if one is named.</summary>
+    static string Open(string rivalId) => rivalId == ""
+        ? "battleId = '' ORDER BY pairingId DESC LIMIT 1"
+        : "battleId = '' AND EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3) ORDER BY pairingId DESC LIMIT 1";
+
+    static Pairing? Find(StoreTransaction store, TeamRow team, string clause, string battleId, string rivalId) =>
+        store.Sql.Query(
+            $"""
+            SELECT {Columns}, EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3)
+            FROM Pairings WHERE schoolId = $1 AND offeredAt >= $4 AND {clause}
+            """,
+            Read, team.SchoolId, battleId, rivalId, Cutoff(store)).FirstOrDefault();
+
+    /// <summary>The two halves of one battle must tell of one match: the winner scored more, a draw is level.</summary>
+    static void CheckAgree(Half? own, Half? rival)
+    {
+        if (own is not { } mine || rival is not { } theirs)
+            return;
+        var agree = mine.Outcome switch
+        {
+            BattleOutcome.Win => theirs.Outcome == BattleOutcome.Lose && mine.Goals > theirs.Goals,
+            BattleOutcome.Lose => theirs.Outcome == BattleOutcome.Win && mine.Goals < theirs.Goals,
+            _ => theirs.Outcome == BattleOutcome.Draw && mine.Goals == theirs.Goals,
+        };
+        if (!agree)
+            throw new StoreException(HttpStatusCode.BadRequest, "The two halves of the battle tell of different matches.");
+    }
+
+    static void Require(bool holds, string reason)
+    {
+        if (!holds)
+            throw new StoreException(HttpStatusCode.Forbidden, reason);
+    }
+
+    static long Cutoff(StoreTransaction store) => (store.Now - FindLeagueRivals.SearchLife).ToUnixTimeSeconds();
+
+    static Pairing Read(RowReader row) => new(row.Long(), row.Text(), ReadHalf(row), ReadHalf(row), row.Int() == 1);
+
+    static Half? ReadHalf(RowReader row) => (row.Int(), row.Int()) is var (outcome, goals) && outcome >= 0
+        ? new Half((BattleOutcome)outcome, goals)
+        : null;
+
+    readonly record struct Half(BattleOutcome Outcome, int Goals);
+
+    sealed record Pairing(long Id, string RivalId, Half? Own, Half? Rival, bool OffersRival);
+}
