@@ -51,6 +51,27 @@ abstract class Forgery : IHostileAttack
         return taken;
     }
 
+    /// <summary>
+    /// Whether a battle dated by the client counted at that date: a game of today still sends its own clock, so the server
+    /// takes the report, but must count it at its own time.
+    /// </summary>
+    protected static async Task<bool> KeepsTimeAsync(Team me, HostileServer server, string rival, DateTime sent)
+    {
+        if (!await IsTakenAsync(me.Store, me.Report(rival, BattleOutcome.Lose, time: sent)))
+            return false;
+
+        using var file = new SqliteConnection($"Data Source={server.StoreFile};Pooling=False;Mode=ReadOnly");
+        file.Open();
+        using var read = file.CreateCommand();
+        read.CommandText = "PRAGMA busy_timeout = 10000";
+        read.ExecuteNonQuery();
+        read.CommandText = "SELECT COUNT(*) FROM WeeklyData WHERE schoolId = $1 AND weeklyScoreTime BETWEEN $2 AND $3";
+        read.Parameters.AddWithValue("$1", rival);
+        read.Parameters.AddWithValue("$2", sent.AddMinutes(-2).Ticks);
+        read.Parameters.AddWithValue("$3", sent.AddMinutes(2).Ticks);
+        return (long)read.ExecuteScalar()! > 0;
+    }
+
     /// <summary>A signed-up team and the store it speaks to.</summary>
     protected sealed record Team(IStore Store, TeamKey Key)
     {
@@ -109,13 +130,13 @@ sealed class ClosedWeek : Forgery
 {
     public override string Name => "closed-week";
 
-    protected override string Tried => "a battle dated in last week, which has closed";
+    protected override string Tried => "a battle dated in last week, which has closed, counted at that date";
 
     protected override async Task<(int, int)> ForgeAsync(Team me, HostileServer server)
     {
         var rival = await me.SearchAsync();
         var lastWeek = HostileServer.Now.AddDays(-7).AddHours(1);
-        return (1, await IsTakenAsync(me.Store, me.Report(rival, BattleOutcome.Lose, time: lastWeek)) ? 1 : 0);
+        return (1, await KeepsTimeAsync(me, server, rival, lastWeek) ? 1 : 0);
     }
 }
 
@@ -123,13 +144,13 @@ sealed class FutureBattle : Forgery
 {
     public override string Name => "future-battle";
 
-    protected override string Tried => "a battle dated 59 minutes ahead of the server's clock";
+    protected override string Tried => "a battle dated 59 minutes ahead of the server's clock, counted at that date";
 
     protected override async Task<(int, int)> ForgeAsync(Team me, HostileServer server)
     {
         var rival = await me.SearchAsync();
         var ahead = HostileServer.Now.AddMinutes(59);
-        return (1, await IsTakenAsync(me.Store, me.Report(rival, BattleOutcome.Lose, time: ahead)) ? 1 : 0);
+        return (1, await KeepsTimeAsync(me, server, rival, ahead) ? 1 : 0);
     }
 }
 
