@@ -129,6 +129,26 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     [Fact]
+    public void AValueOfTheOtherKindIsTakenFromTheBackupWhereThatHasItOfTheKindAskedFor()
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": 5555, "id": "old", "level": "x" }""");
+        File.WriteAllText(SaveFile, """{ "points": "7777", "id": 12345, "level": "y", "name": "new" }""");
+
+        var store = Open();
+        var read = () => (store.GetInt("points"), store.GetString("id"), store.GetInt("level", -1), store.GetString("name"));
+
+        Assert.Equal((5555, "old", -1, "new"), read());
+        Assert.Equal((5555, "old", -1, "new"), read());
+        Assert.Equal(["points", "id"], store.RestoredKeys);
+        Assert.Equal(["level"], store.DroppedKeys);
+        Assert.Single(Lines, line => line.Contains("\"level\"", StringComparison.Ordinal));
+
+        store.Save();
+        store = Open();
+        Assert.Equal((5555, "old", -1, "new"), read());
+    }
+
+    [Fact]
     public void AWholeNumberWrittenWithAFractionIsThatNumber()
     {
         File.WriteAllText(SaveFile, """{ "points": 7777.0, "big": 2.147483647e9 }""");

@@ -15,6 +15,7 @@ namespace Dolvane.Playtest.Saves;
 static class DamagedFiles
 {
     const string Points = "HAVE_POINT";
+    const string TakeOver = BraskNetwork.DEFINE_TAKEOVER_ID;
     const int PointsNow = 7777, PointsBefore = 5555;
 
     /// <summary>What is done to the folder, what may change because of it, and what the player is told.</summary>
@@ -28,7 +29,9 @@ static class DamagedFiles
         Entry("an array", "[7777]"),
         Entry("an object", """{ "points": 7777 }"""),
         Entry("true", "true"),
-        new("a string for a number", folder => SetEntry(folder, FilePrefsStore.FileName, "\"7777\""), [Points], null),
+        Entry("a string for a number", "\"7777\""),
+        new("a number for the take-over id", folder => SetEntry(folder, FilePrefsStore.FileName, "12345", TakeOver),
+            [TakeOver], LossNotice.EntriesRestored, IsLeague: true),
         new("damaged in the backup too", folder =>
         {
             SetEntry(folder, FilePrefsStore.FileName, "null");
@@ -101,8 +104,8 @@ static class DamagedFiles
             // As loaded, before the game has played a frame.
             var store = game.Runtime.Prefs;
             foreach (var key in store.Keys)
-                kept.AddRange([key, store.GetString(key, "\u0001") is var text && text != "\u0001"
-                    ? JsonSerializer.Serialize(text) : store.GetInt(key).ToString(CultureInfo.InvariantCulture)]);
+                kept.AddRange([key, store.HoldsText(key)
+                    ? JsonSerializer.Serialize(store.GetString(key)) : store.GetInt(key).ToString(CultureInfo.InvariantCulture)]);
             points = store.GetInt(Points);
             var school = store.GetString(BraskNetwork.DEFINE_SCHOOL_ID);
 
@@ -132,11 +135,11 @@ static class DamagedFiles
             StringComparer.Ordinal);
     }
 
-    static void SetEntry(string folder, string file, string value)
+    static void SetEntry(string folder, string file, string value, string key = Points)
     {
         var path = Path.Combine(folder, file);
         var text = File.ReadAllText(path);
-        var start = text.IndexOf($"\"{Points}\": ", StringComparison.Ordinal) + Points.Length + 4;
+        var start = text.IndexOf($"\"{key}\": ", StringComparison.Ordinal) + key.Length + 4;
         var end = text.IndexOfAny([',', '\n', '}'], start);
         File.WriteAllText(path, text[..start] + value + text[end..]);
     }
