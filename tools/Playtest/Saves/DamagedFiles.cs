@@ -41,6 +41,13 @@ static class DamagedFiles
         new("a save that is no object", folder => Garble(folder, FilePrefsStore.FileName), [Points], LossNotice.SaveDamaged),
         new("a garbled league", folder => Garble(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
         new("a truncated league", folder => Truncate(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
+        new("an empty league", folder => File.WriteAllBytes(Path.Combine(folder, ObjectStore.FileName), []), [],
+            LossNotice.LeagueReset, IsLeague: true),
+        new("a folder for the league", folder =>
+        {
+            File.Delete(Path.Combine(folder, ObjectStore.FileName));
+            Directory.CreateDirectory(Path.Combine(folder, ObjectStore.FileName));
+        }, [], LossNotice.LeagueReset, IsLeague: true),
     ];
 
     /// <summary>Runs every case; answers how many of them lost more than they should, or did not say so.</summary>
@@ -60,7 +67,7 @@ static class DamagedFiles
             var found = Play(folder.Path, damage.IsLeague);
             var changed = saved.Where(entry => found.Kept.GetValueOrDefault(entry.Key) != entry.Value)
                 .Select(entry => entry.Key).ToList();
-            var setAside = Directory.EnumerateFiles(folder.Path, "*.*")
+            var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
                 .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
             var isFault = changed.Except(damage.MayChange).Any() || found.Told != damage.Told
                 || (damage.IsLeague && !found.IsSameTeamInLeague);
