@@ -130,6 +130,14 @@ public sealed class FilePrefsStore : PrefsStore
     /// <summary>The entries of a file that is an object; null for a file that is missing or was set aside.</summary>
     Entries? TryRead(string path)
     {
+        if (Directory.Exists(path))
+        {
+            // Nothing could ever be saved over it.
+            Log.Warning($"Could not read {path}: a folder stands in its place");
+            WasSetAside |= path == PathOf(FileName);
+            SetAside(path);
+            return null;
+        }
         if (!File.Exists(path))
             return null;
 
@@ -163,8 +171,11 @@ public sealed class FilePrefsStore : PrefsStore
     {
         try
         {
-            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n =>
-                $"{path}.unreadable{n}").First(name => !Path.Exists(name)));
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
         }
         catch (Exception error) when (IsDiskError(error))
         {

@@ -97,6 +97,22 @@ public sealed class FilePrefsStoreTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFolderWhereTheSaveBelongsIsSetAsideSoThatSavesGoOn()
+    {
+        SavePoints(1);
+        SavePoints(2);
+        File.Delete(SaveFile);
+        Directory.CreateDirectory(SaveFile);
+
+        var store = Open();
+        store.SetInt("points", 3);
+        store.Save();
+
+        Assert.Equal((true, 3), (store.WasSetAside, Open().GetInt("points")));
+        Assert.True(Directory.Exists($"{SaveFile}.unreadable1"));
+    }
+
     [Theory]
     [InlineData("2.5")]
     [InlineData("3000000000")]
