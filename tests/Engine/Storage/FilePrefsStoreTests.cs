@@ -97,20 +97,23 @@ public sealed class FilePrefsStoreTests : EngineTest
         }
     }
 
-    [Fact]
-    public void AFolderWhereTheSaveBelongsIsSetAsideSoThatSavesGoOn()
+    [Theory]
+    [InlineData(FilePrefsStore.FileName, 1)]
+    [InlineData(FilePrefsStore.BackupName, 2)]
+    public void AFolderWhereAFileOfTheSaveBelongsIsSetAsideSoThatSavesGoOn(string name, int loaded)
     {
         SavePoints(1);
         SavePoints(2);
-        File.Delete(SaveFile);
-        Directory.CreateDirectory(SaveFile);
+        File.Delete(PathOf(name));
+        Directory.CreateDirectory(PathOf(name));
 
         var store = Open();
+        Assert.Equal((name == FilePrefsStore.FileName, loaded), (store.WasSetAside, store.GetInt("points")));
         store.SetInt("points", 3);
         store.Save();
 
-        Assert.Equal((true, 3), (store.WasSetAside, Open().GetInt("points")));
-        Assert.True(Directory.Exists($"{SaveFile}.unreadable1"));
+        Assert.Equal(3, Open().GetInt("points"));
+        Assert.True(Directory.Exists($"{PathOf(name)}.unreadable1"));
     }
 
     [Theory]
