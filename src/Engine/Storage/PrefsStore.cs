@@ -16,7 +16,7 @@ public class PrefsStore
 
     public string GetString(string key, string defaultValue = "") => Read(key, asText: true) as string ?? defaultValue;
 
-    /// <summary>Whether the key holds a string rather than an int, for what looks at every value without knowing its kind.</summary>
+    /// <summary>Whether the key holds a string rather than an int, for what reads every value without knowing its kind.</summary>
     public bool HoldsText(string key) => Values.GetValueOrDefault(key) is string;
 
     public void SetInt(string key, int value) => Set(key, value);
