@@ -83,8 +83,12 @@ public sealed class SetupTests : EngineTest
         using var first = new DataFolder(folder.Path);
 
         Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(folder.Path)).Message);
-        var underAFile = Path.Combine(folder.Path, DataFolder.LogName, "saves");
-        Assert.Contains("cannot be written to", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+        var log = Path.Combine(folder.Path, DataFolder.LogName);
+        foreach (var inTheWay in new[] { log, Path.Combine(log, "saves") })
+        {
+            Assert.Contains($"as {log} is a file. Move that file away",
+                Assert.Throws<StartupException>(() => new DataFolder(inTheWay)).Message, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

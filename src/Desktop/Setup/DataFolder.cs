@@ -30,6 +30,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
+            if (FileInTheWay(path) is { } file)
+            {
+                throw new StartupException($"The data folder {path} cannot be made, as {file} is a file. "
+                    + "Move that file away, or give the game another folder with --data-folder.");
+            }
             throw new StartupException($"The data folder {path} cannot be written to: {error.Message} "
                 + "Make it writable, or give the game another with --data-folder.");
         }
@@ -45,6 +50,24 @@ public sealed class DataFolder : IDisposable
         Log.Written -= Write;
         log.Dispose();
         claim.Dispose();
+    }
+
+    /// <summary>The file that stands where the folder, or one that holds it, should be.</summary>
+    static string? FileInTheWay(string path)
+    {
+        try
+        {
+            for (var at = Path.GetFullPath(path); at is not null; at = Path.GetDirectoryName(at))
+            {
+                if (File.Exists(at))
+                    return at;
+            }
+        }
+        catch (ArgumentException)
+        {
+            // A path that is no path at all.
+        }
+        return null;
     }
 
     static FileStream Claim(string path)

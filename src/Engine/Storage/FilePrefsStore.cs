@@ -22,6 +22,7 @@ public sealed class FilePrefsStore : PrefsStore
     readonly string folder;
     readonly List<string> droppedKeys = [];
     readonly List<string> restoredKeys = [];
+    readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
 
     public FilePrefsStore(string folder)
     {
@@ -33,6 +34,8 @@ public sealed class FilePrefsStore : PrefsStore
         var backup = TryRead(PathOf(BackupName));
         if (main is not null)
         {
+            foreach (var (key, value) in backup?.Intact ?? [])
+                backupValues[key] = value;
             foreach (var (key, value) in main.Intact)
                 Values[key] = value;
             foreach (var key in main.Damaged)
@@ -94,6 +97,30 @@ public sealed class FilePrefsStore : PrefsStore
         }
     }
 
+    /// <summary>
+    /// A text where the game keeps a number, or the other way round, is as damaged as a null: the backup's value is taken
+    /// where it is of the kind asked for, and the key is told as lost otherwise, once.
+    /// </summary>
+    protected override object? OfOtherKind(string key, bool asText)
+    {
+        if (droppedKeys.Contains(key) || restoredKeys.Contains(key))
+            return null;
+
+        var kind = asText ? "a text" : "a whole number";
+        if (backupValues.GetValueOrDefault(key) is { } kept && kept is string == asText)
+        {
+            Log.Warning($"Took \"{key}\" from {BackupName}, as {FileName} did not hold it as {kind}");
+            Values[key] = kept;
+            HasUnsavedChanges = true;
+            restoredKeys.Add(key);
+            return kept;
+        }
+
+        Log.Warning($"Could not read \"{key}\" from {FileName}: it was not {kind}");
+        droppedKeys.Add(key);
+        return null;
+    }
+
     void Drop(string key, string file)
     {
         Log.Warning($"Dropped \"{key}\" from {file}: it was neither a whole number nor a text");
@@ -103,6 +130,14 @@ public sealed class FilePrefsStore : PrefsStore
     /// <summary>The entries of a file that is an object; null for a file that is missing or was set aside.</summary>
     Entries? TryRead(string path)
     {
+        if (Directory.Exists(path))
+        {
+            // Nothing could ever be saved over it.
+            Log.Warning($"Could not read {path}: a folder stands in its place");
+            WasSetAside |= path == PathOf(FileName);
+            SetAside(path);
+            return null;
+        }
         if (!File.Exists(path))
             return null;
 
@@ -136,8 +171,11 @@ public sealed class FilePrefsStore : PrefsStore
     {
         try
         {
-            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(n =>
-                $"{path}.unreadable{n}").First(name => !Path.Exists(name)));
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
         }
         catch (Exception error) when (IsDiskError(error))
         {

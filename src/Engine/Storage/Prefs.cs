@@ -21,10 +21,10 @@ public static class Prefs
             Save();
     }
 
-    /// <summary>A key that is missing, or holds a string, gives the default.</summary>
+    /// <summary>A key that is missing, or holds a string, gives the default, unless the save before held an int there.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
-    /// <summary>A key that is missing, or holds an int, gives the default.</summary>
+    /// <summary>A key that is missing, or holds an int, gives the default, unless the save before held a string there.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
     /// <summary>A flag is an int, and is set only when that is exactly 1.</summary>

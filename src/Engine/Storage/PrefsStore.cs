@@ -12,9 +12,12 @@ public class PrefsStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => Values.GetValueOrDefault(key) as int? ?? defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Read(key, asText: false) as int? ?? defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => Read(key, asText: true) as string ?? defaultValue;
+
+    /// <summary>Whether the key holds a string rather than an int, for what reads every value without knowing its kind.</summary>
+    public bool HoldsText(string key) => Values.GetValueOrDefault(key) is string;
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -30,6 +33,17 @@ public class PrefsStore
     }
 
     protected virtual bool TryWrite() => true;
+
+    /// <summary>
+    /// What to give for a key that holds the other kind of value than the one asked for; null gives the caller's default.
+    /// </summary>
+    protected virtual object? OfOtherKind(string key, bool asText) => null;
+
+    object? Read(string key, bool asText)
+    {
+        var value = Values.GetValueOrDefault(key);
+        return value is null || value is string == asText ? value : OfOtherKind(key, asText);
+    }
 
     void Set(string key, object value)
     {

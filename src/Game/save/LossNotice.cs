@@ -11,14 +11,25 @@ public static class LossNotice
 
     static readonly List<string> pending = [];
 
+    /// <summary>The save as loaded; what it gave up is known once the game has read its values of the wrong kind too.</summary>
+    static FilePrefsStore? unread;
+
     public static IReadOnlyList<string> Pending => pending;
 
-    /// <summary>Notes what the load of the save had to give up.</summary>
+    /// <summary>
+    /// Notes what the load of the save had to give up. Entries of the wrong kind show only as the game reads them, so those
+    /// are counted when the messages are first shown.
+    /// </summary>
     public static void Read(FilePrefsStore store)
     {
+        unread = store.WasSetAside ? null : store;
         if (store.WasSetAside)
             Add(store.Keys.Count > 0 ? SaveDamaged : SaveLost);
-        else if (store.DroppedKeys.Count > 0)
+    }
+
+    static void Note(FilePrefsStore store)
+    {
+        if (store.DroppedKeys.Count > 0)
             Add(EntriesDropped);
         else if (store.RestoredKeys.Count > 0)
             Add(EntriesRestored);
@@ -33,6 +44,12 @@ public static class LossNotice
     /// <summary>Shows the messages one after the other, unless another dialog is up, and then goes on.</summary>
     public static void ShowPending(Action then)
     {
+        if (unread is { } store)
+        {
+            unread = null;
+            Note(store);
+        }
+
         if (pending.Count == 0 || DM.Instance.IsActive())
         {
             then();

@@ -56,8 +56,14 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
     /// <summary>What is wrong with the file, or null for a file that is sound or not there.</summary>
     string? Check()
     {
+        if (Directory.Exists(path))
+            return "a folder stands in its place";
         if (!File.Exists(path))
             return null;
+
+        // The store writes its header as it opens the file, so an empty one has lost all it held.
+        if (new FileInfo(path).Length == 0)
+            return "it is empty";
 
         try
         {
@@ -96,7 +102,10 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
                 if (File.Exists(path + "-wal"))
                     File.Move(path + "-wal", aside + "-wal");
                 File.Delete(path + "-shm");
-                File.Move(path, aside);
+                if (Directory.Exists(path))
+                    Directory.Move(path, aside);
+                else
+                    File.Move(path, aside);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -98,6 +98,25 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     [Theory]
+    [InlineData(FilePrefsStore.FileName, 1)]
+    [InlineData(FilePrefsStore.BackupName, 2)]
+    public void AFolderWhereAFileOfTheSaveBelongsIsSetAsideSoThatSavesGoOn(string name, int loaded)
+    {
+        SavePoints(1);
+        SavePoints(2);
+        File.Delete(PathOf(name));
+        Directory.CreateDirectory(PathOf(name));
+
+        var store = Open();
+        Assert.Equal((name == FilePrefsStore.FileName, loaded), (store.WasSetAside, store.GetInt("points")));
+        store.SetInt("points", 3);
+        store.Save();
+
+        Assert.Equal(3, Open().GetInt("points"));
+        Assert.True(Directory.Exists($"{PathOf(name)}.unreadable1"));
+    }
+
+    [Theory]
     [InlineData("2.5")]
     [InlineData("3000000000")]
     [InlineData("-2147483649")]
@@ -126,6 +145,26 @@ public sealed class FilePrefsStoreTests : EngineTest
 
         store.Save();
         Assert.Equal(["id", "level", "points"], Open().Keys);
+    }
+
+    [Fact]
+    public void AValueOfTheOtherKindIsTakenFromTheBackupWhereThatHasItOfTheKindAskedFor()
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": 5555, "id": "old", "level": "x" }""");
+        File.WriteAllText(SaveFile, """{ "points": "7777", "id": 12345, "level": "y", "name": "new" }""");
+
+        var store = Open();
+        var read = () => (store.GetInt("points"), store.GetString("id"), store.GetInt("level", -1), store.GetString("name"));
+
+        Assert.Equal((5555, "old", -1, "new"), read());
+        Assert.Equal((5555, "old", -1, "new"), read());
+        Assert.Equal(["points", "id"], store.RestoredKeys);
+        Assert.Equal(["level"], store.DroppedKeys);
+        Assert.Single(Lines, line => line.Contains("\"level\"", StringComparison.Ordinal));
+
+        store.Save();
+        store = Open();
+        Assert.Equal((5555, "old", -1, "new"), read());
     }
 
     [Fact]

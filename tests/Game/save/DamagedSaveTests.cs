@@ -8,6 +8,7 @@ public class DamagedSaveTests
     [Theory]
     [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
     [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "HAVE_POINT": "7", "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
     [InlineData("""{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", "{", null)]
     [InlineData("{", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.SaveDamaged)]
     [InlineData("{", null, LossNotice.SaveLost)]

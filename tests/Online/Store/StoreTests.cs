@@ -48,6 +48,8 @@ public sealed class EmbeddedStoreTests : StoreTests
     [InlineData("half")]
     [InlineData("page")]
     [InlineData("page in use")]
+    [InlineData("empty")]
+    [InlineData("a folder")]
     public async Task ADamagedFileIsSetAsideOnceAndTheLeagueBeginsAgainWithItsSchools(string damage)
     {
         var me = await SignUpAsync();
@@ -62,11 +64,12 @@ public sealed class EmbeddedStoreTests : StoreTests
         Damage(file, damage);
         if (damage != "page in use")
             Store = await OpenAsync();
-        var damaged = File.ReadAllBytes(file);
+        var damaged = File.Exists(file) ? File.ReadAllBytes(file) : null;
 
         Assert.Equal(47, (await Store.SendAsync(new FindLeagueRivals([], []))).Count);
         Assert.Null(await Store.SendAsync(new FindOwnTeam(me)));
-        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged1"));
+        Assert.Equal(damaged, damaged is null ? null : File.ReadAllBytes(file + ".damaged1"));
+        Assert.True(Path.Exists(file + ".damaged1"));
         var embedded = (EmbeddedStore)Store;
         Assert.True(embedded.TryTakeReset(out var account));
         Assert.Contains("league.db.damaged1", account, StringComparison.Ordinal);
@@ -76,7 +79,7 @@ public sealed class EmbeddedStoreTests : StoreTests
         Store.Dispose();
         Store = await OpenAsync();
         Assert.False(((EmbeddedStore)Store).TryTakeReset(out _));
-        Assert.Single(Directory.GetFiles(Folder, "*.damaged*"));
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "*.damaged*"));
     }
 
     static void Damage(string file, string how)
@@ -92,6 +95,13 @@ public sealed class EmbeddedStoreTests : StoreTests
             case "page in use":
                 junk.NextBytes(bytes.AsSpan(3 * 4096));
                 File.WriteAllBytes(file, bytes);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "a folder":
+                File.Delete(file);
+                Directory.CreateDirectory(file);
                 break;
             case "half":
                 File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);

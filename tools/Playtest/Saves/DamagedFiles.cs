@@ -15,6 +15,7 @@ namespace Dolvane.Playtest.Saves;
 static class DamagedFiles
 {
     const string Points = "HAVE_POINT";
+    const string TakeOver = BraskNetwork.DEFINE_TAKEOVER_ID;
     const int PointsNow = 7777, PointsBefore = 5555;
 
     /// <summary>What is done to the folder, what may change because of it, and what the player is told.</summary>
@@ -28,7 +29,9 @@ static class DamagedFiles
         Entry("an array", "[7777]"),
         Entry("an object", """{ "points": 7777 }"""),
         Entry("true", "true"),
-        new("a string for a number", folder => SetEntry(folder, FilePrefsStore.FileName, "\"7777\""), [Points], null),
+        Entry("a string for a number", "\"7777\""),
+        new("a number for the take-over id", folder => SetEntry(folder, FilePrefsStore.FileName, "12345", TakeOver),
+            [TakeOver], LossNotice.EntriesRestored, IsLeague: true),
         new("damaged in the backup too", folder =>
         {
             SetEntry(folder, FilePrefsStore.FileName, "null");
@@ -38,6 +41,13 @@ static class DamagedFiles
         new("a save that is no object", folder => Garble(folder, FilePrefsStore.FileName), [Points], LossNotice.SaveDamaged),
         new("a garbled league", folder => Garble(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
         new("a truncated league", folder => Truncate(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
+        new("an empty league", folder => File.WriteAllBytes(Path.Combine(folder, ObjectStore.FileName), []), [],
+            LossNotice.LeagueReset, IsLeague: true),
+        new("a folder for the league", folder =>
+        {
+            File.Delete(Path.Combine(folder, ObjectStore.FileName));
+            Directory.CreateDirectory(Path.Combine(folder, ObjectStore.FileName));
+        }, [], LossNotice.LeagueReset, IsLeague: true),
     ];
 
     /// <summary>Runs every case; answers how many of them lost more than they should, or did not say so.</summary>
@@ -57,7 +67,7 @@ static class DamagedFiles
             var found = Play(folder.Path, damage.IsLeague);
             var changed = saved.Where(entry => found.Kept.GetValueOrDefault(entry.Key) != entry.Value)
                 .Select(entry => entry.Key).ToList();
-            var setAside = Directory.EnumerateFiles(folder.Path, "*.*")
+            var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
                 .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
             var isFault = changed.Except(damage.MayChange).Any() || found.Told != damage.Told
                 || (damage.IsLeague && !found.IsSameTeamInLeague);
@@ -101,8 +111,8 @@ static class DamagedFiles
             // As loaded, before the game has played a frame.
             var store = game.Runtime.Prefs;
             foreach (var key in store.Keys)
-                kept.AddRange([key, store.GetString(key, "\u0001") is var text && text != "\u0001"
-                    ? JsonSerializer.Serialize(text) : store.GetInt(key).ToString(CultureInfo.InvariantCulture)]);
+                kept.AddRange([key, store.HoldsText(key)
+                    ? JsonSerializer.Serialize(store.GetString(key)) : store.GetInt(key).ToString(CultureInfo.InvariantCulture)]);
             points = store.GetInt(Points);
             var school = store.GetString(BraskNetwork.DEFINE_SCHOOL_ID);
 
@@ -132,11 +142,11 @@ static class DamagedFiles
             StringComparer.Ordinal);
     }
 
-    static void SetEntry(string folder, string file, string value)
+    static void SetEntry(string folder, string file, string value, string key = Points)
     {
         var path = Path.Combine(folder, file);
         var text = File.ReadAllText(path);
-        var start = text.IndexOf($"\"{Points}\": ", StringComparison.Ordinal) + Points.Length + 4;
+        var start = text.IndexOf($"\"{key}\": ", StringComparison.Ordinal) + key.Length + 4;
         var end = text.IndexOfAny([',', '\n', '}'], start);
         File.WriteAllText(path, text[..start] + value + text[end..]);
     }
