@@ -140,6 +140,12 @@ sealed class Canvas : ICanvas
         return true;
     }
 
+    public float PixelsAcross(Vector3 centre, float radius)
+    {
+        var depth = view.IsWorld ? Vector4.Transform(new Vector4(centre, 1), view.ToClip).W : 1;
+        return depth > 0 ? 2 * radius * view.Magnification * view.Letterbox.Scale / depth : float.PositiveInfinity;
+    }
+
     /// <summary>A dry pass names the picture and its size instead, so that it rasterises nothing.</summary>
     public Image ImageOf(Picture picture, float scale) =>
         dry is not null ? new((uint)RuntimeHelpers.GetHashCode(picture), new Rect(0, 0, view.IsWorld ? 0 : Stepped(scale), 1))

@@ -24,6 +24,9 @@ public interface ICanvas
     /// <summary>Whether any of a ball can be in view.</summary>
     bool CanSee(Vector3 centre, float radius);
 
+    /// <summary>About how many pixels of the window a ball spans, as it would be drawn now.</summary>
+    float PixelsAcross(Vector3 centre, float radius);
+
     /// <summary>A picture, sharp when shown at a multiple of its own size.</summary>
     Image ImageOf(Picture picture, float scale);
 

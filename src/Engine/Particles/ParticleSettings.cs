@@ -70,6 +70,12 @@ public sealed record ParticleSettings(Picture Picture)
 
     public float Stretch { get; init; } = 1;
 
+    /// <summary>
+    /// The picture narrows to a point in the middle of its lower edge, so each particle is drawn as a triangle, which spares
+    /// painting the empty half of its rectangle.
+    /// </summary>
+    public bool IsPointed { get; init; }
+
     /// <summary>The point of the picture that a particle turns and grows about.</summary>
     public Vector2 Anchor { get; init; } = Anchors.Centre;
 

@@ -28,8 +28,10 @@ public sealed partial class ParticleSystem
             var (across, along) = ((right * cos + up * sin) * width, (up * cos - right * sin) * height);
             var corner = Vector3.Transform(particle.Position, toWorld) - across * Settings.Anchor.X - along * Settings.Anchor.Y;
             var color = (ColorOf(particle, life) * Color).Faded(opacity);
-            canvas.Quad(image, Settings.Blend,
-                new(corner, Anchors.BottomLeft, color), new(corner + across, Anchors.BottomRight, color),
+            var (bottomLeft, bottomRight) = Settings.IsPointed
+                ? (new Corner(corner + across / 2, Anchors.Bottom, color), new Corner(corner + across / 2, Anchors.Bottom, color))
+                : (new Corner(corner, Anchors.BottomLeft, color), new Corner(corner + across, Anchors.BottomRight, color));
+            canvas.Quad(image, Settings.Blend, bottomLeft, bottomRight,
                 new(corner + across + along, Anchors.TopRight, color), new(corner + along, Anchors.TopLeft, color));
         }
     }

@@ -45,6 +45,47 @@ public class PlayerFigureTests : EngineTest
         });
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(400, true)]
+    public void AFineFigureDrawsTheCoarseOneWhileItIsSmallInWhateverItWears(float pixels, bool isFine)
+    {
+        var (fine, coarse) = (PlayerFigure.Build(new SceneObject("Near"), isCloseUp: true), PlayerFigure.Build(new SceneObject("Far")));
+        var costume = Enumerable.Range(0, UniformListManager.GetNum()).First(UniformListManager.CheckNoneHair);
+        foreach (var no in new[] { 3, costume, UniformListManager.AngelUniformNo, 0 })
+        {
+            foreach (var figure in new[] { fine, coarse })
+                figure.Dress(no, GameDataParams.PositionType.F, teamNo: 1);
+            var canvas = new SizedCanvas(pixels);
+            foreach (var part in fine.BodyAnchor.GetAll<MeshVisual>().Where(part => part.Owner.ActiveSelf))
+                part.Paint(canvas, 1);
+
+            var expected = Looks(isFine ? fine : coarse).Select(part => part.Mesh).ToList();
+            Assert.Equal(expected.Count, canvas.Drawn.Count);
+            Assert.True(expected.ToHashSet().SetEquals(canvas.Drawn), $"uniform {no}");
+        }
+    }
+
+    /// <summary>Shows everything at one size, and keeps the meshes that it is asked to draw.</summary>
+    sealed class SizedCanvas(float pixels) : ICanvas
+    {
+        public List<Mesh> Drawn { get; } = [];
+
+        public Quaternion ViewRotation => Quaternion.Identity;
+
+        public bool CanSee(Vector3 centre, float radius) => true;
+
+        public float PixelsAcross(Vector3 centre, float radius) => pixels;
+
+        public Image ImageOf(Picture picture, float scale) => default;
+
+        public void Quad(Image image, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d) { }
+
+        public void Glyph(Glyph glyph, in Matrix4x4 transform, Color color) { }
+
+        public void Mesh(Mesh mesh, Material material, in Matrix4x4 transform, Color tint) => Drawn.Add(mesh);
+    }
+
     static List<(Mesh Mesh, Material Material)> Looks(PlayerFigure figure) =>
         [.. figure.BodyAnchor.GetAll<MeshVisual>().Where(part => part.Owner.ActiveSelf)
             .Select(part => (part.Mesh, part.Material))];

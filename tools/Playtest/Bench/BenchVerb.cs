@@ -13,13 +13,16 @@ sealed class BenchVerb : IVerb
         ["uniforms"] = WindowBench.Uniforms,
         ["switches"] = WindowBench.Switches,
         ["memory"] = WindowBench.Memory,
+        ["gacha"] = GachaBench.Measure,
     };
 
     public Command Build()
     {
         var only = new OnlyOption("All but play need a display.", Measurements.Keys);
-        var command =
-            new Command("bench", "Measures open play without and with a window, a cold start, and memory.") { only.Option };
+        var command = new Command("bench", "Measures open play without and with a window, a cold start, the gacha, and memory.")
+        {
+            only.Option,
+        };
         command.SetAction(flags => only.Run(flags, ["bench"], atOnce: 1, name =>
             Playthrough.RunHere(new PlayOptions(), game => Report.Line(Measurements[name](game)))));
         return command;

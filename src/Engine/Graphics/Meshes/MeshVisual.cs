@@ -1,9 +1,16 @@
 namespace Dolvane.Engine.Graphics;
 
+/// <summary>A plainer mesh of the same shape, for a mesh shown smaller than its detail needs.</summary>
+/// <param name="BelowPixels">The size in pixels across its bounding ball under which it takes the place of the mesh.</param>
+public readonly record struct DistantForm(Mesh Mesh, float BelowPixels);
+
 /// <summary>Shows a mesh. An object with several materials carries one of these for each.</summary>
 public sealed class MeshVisual(Mesh mesh, Material material) : Visual
 {
     public Mesh Mesh { get; set; } = mesh;
+
+    /// <summary>What is drawn instead while the mesh is small on the screen, where its finer detail cannot show.</summary>
+    public DistantForm? Distant { get; set; }
     public Material Material { get; set; } = material;
 
     /// <summary>Changes the world transform for drawing only, to cheat a pose toward the camera.</summary>
@@ -15,7 +22,11 @@ public sealed class MeshVisual(Mesh mesh, Material material) : Visual
     {
         var transform = Restage?.Invoke(Owner.WorldMatrix) ?? Owner.WorldMatrix;
         var stretch = MathF.Max(transform.X.Length(), MathF.Max(transform.Y.Length(), transform.Z.Length()));
-        if (Alpha * opacity > 0 && stretch > 0 && canvas.CanSee(transform.Translation, Mesh.Radius * stretch))
-            canvas.Mesh(Mesh, Material, transform, Color.Faded(opacity));
+        var radius = Mesh.Radius * stretch;
+        if (Alpha * opacity <= 0 || stretch <= 0 || !canvas.CanSee(transform.Translation, radius))
+            return;
+
+        var isDistant = Distant is { } distant && canvas.PixelsAcross(transform.Translation, radius) < distant.BelowPixels;
+        canvas.Mesh(isDistant ? Distant!.Value.Mesh : Mesh, Material, transform, Color.Faded(opacity));
     }
 }

@@ -125,6 +125,7 @@ public static class Fx
     /// <summary>Beams that wheel slowly behind a prize.</summary>
     public static ParticleSettings Rays { get; } = Looping(new(Pictures["ray"]), rate: 12) with
     {
+        IsPointed = true,
         Anchor = Anchors.Bottom,
         Lifetime = (1.4f, 2.2f),
         Size = (70, 115),

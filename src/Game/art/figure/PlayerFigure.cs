@@ -10,35 +10,44 @@ public sealed class PlayerFigure
 
     const int UsualNumber = 10;
 
+    /// <summary>
+    /// Pixels across a part's bounding ball, which is about twice the part, under which a fine figure draws that part
+    /// coarse: there its facets are below a pixel, and each triangle saved is one less for the outline too.
+    /// </summary>
+    const float FineAbovePixels = 90;
+
     static readonly Material RingMaterial = Material.Unlit with { Outline = KitTexture.Outline };
 
     readonly FigureMeshes meshes;
+
+    /// <summary>The coarser meshes that a fine figure draws while it is small, or none.</summary>
+    readonly FigureMeshes? distant;
     readonly List<MeshVisual> kit = [];
     readonly MeshVisual hair;
     readonly MeshVisual face;
     readonly MeshVisual torso;
     readonly MeshVisual number;
 
-    PlayerFigure(SceneObject parent, FigureMeshes meshes)
+    PlayerFigure(SceneObject parent, FigureMeshes meshes, FigureMeshes? distant)
     {
-        this.meshes = meshes;
+        (this.meshes, this.distant) = (meshes, distant);
         BodyAnchor = parent.Child("bodyAnchor");
-        Hip = Part(BodyAnchor, "HIP", (0, 0.55f, 0), meshes.Hip);
-        LegL = Part(Hip, "LEG_L", (-0.06f, -0.05f, 0), meshes.Leg(-1));
-        LegR = Part(Hip, "LEG_R", (0.06f, -0.05f, 0), meshes.Leg(1));
-        Body = Part(Hip, "BODY", default, meshes.Body(Costume.None));
+        Hip = Part(BodyAnchor, "HIP", (0, 0.55f, 0), each => each.Hip);
+        LegL = Part(Hip, "LEG_L", (-0.06f, -0.05f, 0), each => each.Leg(-1));
+        LegR = Part(Hip, "LEG_R", (0.06f, -0.05f, 0), each => each.Leg(1));
+        Body = Part(Hip, "BODY", default, each => each.Body(Costume.None));
         torso = kit[^1];
         number = Body.Child("number").Add(new MeshVisual(ShirtNumber.Patches, ShirtNumber.MaterialOf(UsualNumber)));
-        Head = Part(Body, "HEAD", (0, 0.33f, 0), meshes.Face(Costume.None));
+        Head = Part(Body, "HEAD", (0, 0.33f, 0), each => each.Face(Costume.None));
         face = kit[^1];
         hair = Head.Add(new MeshVisual(meshes.Hair(0), Material.Plain));
-        ShoulderL = Part(Body, "SHOULDER_L", (-0.2f, 0.3f, 0), meshes.UpperArm(-1));
-        ShoulderR = Part(Body, "SHOULDER_R", (0.2f, 0.3f, 0), meshes.UpperArm(1));
-        ArmL = Part(ShoulderL, "ARM_L", (0, -0.15f, 0), meshes.Forearm(-1));
-        ArmR = Part(ShoulderR, "ARM_R", (0, -0.15f, 0), meshes.Forearm(1));
+        ShoulderL = Part(Body, "SHOULDER_L", (-0.2f, 0.3f, 0), each => each.UpperArm(-1));
+        ShoulderR = Part(Body, "SHOULDER_R", (0.2f, 0.3f, 0), each => each.UpperArm(1));
+        ArmL = Part(ShoulderL, "ARM_L", (0, -0.15f, 0), each => each.Forearm(-1));
+        ArmR = Part(ShoulderR, "ARM_R", (0, -0.15f, 0), each => each.Forearm(1));
         ThrowAnchor = ArmR.Child("throwAnchor", (0, -0.15f, 0));
         AngelRing = Head.Child("angelRing").SetActive(false);
-        AngelRing.Add(new MeshVisual(meshes.AngelRing, RingMaterial));
+        Shape(AngelRing.Add(new MeshVisual(meshes.AngelRing, RingMaterial)), each => each.AngelRing);
         Wear(0, UniformListManager.GetMaterial(0, isGK: false), UniformListManager.GetHairMaterial(0));
     }
 
@@ -69,9 +78,10 @@ public sealed class PlayerFigure
         }
     }
 
-    /// <param name="isCloseUp">Spends four times the triangles, for a figure that is shown large.</param>
-    public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) =>
-        new(parent, isCloseUp ? FigureMeshes.Fine : FigureMeshes.Coarse);
+    /// <param name="isCloseUp">Spends about three times the triangles on the parts that are shown large.</param>
+    public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) => isCloseUp
+        ? new(parent, FigureMeshes.Fine, FigureMeshes.Coarse)
+        : new(parent, FigureMeshes.Coarse, distant: null);
 
     /// <summary>
     /// Draws it tipped back from a high camera, which would otherwise see little but hair. Its real pose is untouched.
@@ -103,16 +113,25 @@ public sealed class PlayerFigure
         foreach (var visual in kit)
             visual.Material = material;
         number.Owner.SetActive(!isCostume);
-        torso.Mesh = meshes.Body(costume);
-        face.Mesh = meshes.Face(costume);
-        hair.Mesh = isCostume ? meshes.Headgear(costume) : meshes.Hair(HairStyle % FigureMeshes.HairStyles);
+        Shape(torso, each => each.Body(costume));
+        Shape(face, each => each.Face(costume));
+        var hairStyle = HairStyle % FigureMeshes.HairStyles;
+        Shape(hair, each => isCostume ? each.Headgear(costume) : each.Hair(hairStyle));
         hair.Material = isCostume ? material : hairMaterial;
     }
 
-    SceneObject Part(SceneObject parent, string name, Point joint, Mesh mesh)
+    SceneObject Part(SceneObject parent, string name, Point joint, Func<FigureMeshes, Mesh> shape)
     {
         var part = parent.Child(name, joint);
-        kit.Add(part.Add(new MeshVisual(mesh, Material.Plain)));
+        var visual = part.Add(new MeshVisual(shape(meshes), Material.Plain));
+        Shape(visual, shape);
+        kit.Add(visual);
         return part;
+    }
+
+    void Shape(MeshVisual visual, Func<FigureMeshes, Mesh> shape)
+    {
+        visual.Mesh = shape(meshes);
+        visual.Distant = distant is null ? null : new DistantForm(shape(distant), FineAbovePixels);
     }
 }

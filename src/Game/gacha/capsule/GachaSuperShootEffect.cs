@@ -3,8 +3,15 @@ namespace Dolvane.Game.Gacha;
 /// <summary>The streak and the fire, or the stars, behind a flying capsule, and the marks that it burns into the pitch.</summary>
 public sealed class GachaSuperShootEffect
 {
-    static readonly ParticleSettings Fire =
-        Fx.Flames with { PlaysOnEnable = false, InWorld = true, Rate = 110, Size = (90, 140) };
+    /// <summary>A ball of fire that flies with the capsule, rather than a wall of it left along the way.</summary>
+    static readonly ParticleSettings Fire = Fx.Flames with
+    {
+        PlaysOnEnable = false,
+        Rate = 60,
+        Size = (120, 170),
+        Emitter = Emitter.Cone(10).Within(70, 20, 70),
+        Lifetime = (0.25f, 0.4f),
+    };
 
     static readonly ParticleSettings Stars = Fx.StarBurst with
     {
@@ -17,14 +24,19 @@ public sealed class GachaSuperShootEffect
         Colors = [.. Enumerable.Range(0, 6).Select(ToyColors.Rainbow)],
     };
 
-    /// <summary>One burnt ring on the grass in the capsule's colour, which opens out and fades.</summary>
-    static ParticleSettings Mark(Color color) => Fx.Shockwave with
+    /// <summary>
+    /// A scorch on the grass in the capsule's colour. Each is longer than the gap to the next, so that together they draw
+    /// one track that leads the eye to the goal.
+    /// </summary>
+    static ParticleSettings Mark(Color color) => new(Fx.Pictures["glow"])
     {
         Facing = Facing.Ground,
-        Lifetime = 0.9f,
-        Size = 60,
-        SizeOverLife = new((0, 0.4f), (0.3f, 1), (1, 1.15f)),
-        AlphaOverLife = new((0, 0.9f), (0.5f, 0.6f), (1, 0)),
+        Burst = 1,
+        Lifetime = 0.8f,
+        Size = 34,
+        Stretch = 4,
+        SizeOverLife = new((0, 1), (1, 0.55f)),
+        AlphaOverLife = new((0, 0.6f), (1, 0)),
         StartColor = color,
     };
 
@@ -42,8 +54,8 @@ public sealed class GachaSuperShootEffect
     {
         var owner = capsule.Child(isStarry ? "RareShot" : "SuperShot");
         var effect = new GachaSuperShootEffect(owner, Fx.Add(owner, isStarry ? Stars : Fire, scale: Fx.PitchScale),
-            owner.Add(new Trail { Width = 0.7f, Picture = Fx.Pictures["ribbon"], Color = color, Enabled = false }),
-            new RoadFrame(Mark(color.Lighter(0.45f)), field));
+            owner.Add(new Trail { Width = 0.45f, Picture = Fx.Pictures["ribbon"], Color = color, Enabled = false }),
+            new RoadFrame(Mark(color), field));
         effect.Init();
         return effect;
     }
