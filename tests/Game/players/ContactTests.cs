@@ -72,6 +72,16 @@ public sealed class ContactTests
     });
 
     [Fact]
+    public void AComputerKeeperTakesALooseBallLeftOnHisLineAgainstTheInsideOfAPost() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game);
+        drill.Clear();
+        var keeper = drill.Put(1, 0, 0.3f, 11.4f);
+        drill.PutBall((1.27f, BallScript.size / 2, 12.09f));
+        game.WaitUntil(() => keeper.HasBall, "the keeper's take", seconds: 3);
+    });
+
+    [Fact]
     public void AComputerPlayerWhoHasLostTheBallDoesNotKickItFromAnothersFeet() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);

@@ -32,6 +32,23 @@ public sealed partial class CharacterScript
 
     bool IsBallInMyArea => FM.CheckInPenaltyArea(BM.GetBallPos(offset: true), teamNo);
 
+    /// <summary>
+    /// A loose ball stays in play until all of it is over the goal line, so one whose middle has passed his line is his
+    /// to go for while its near edge is still in his area. Else a ball come to rest against the inside of a post would
+    /// lie in play where he never goes for it.
+    /// </summary>
+    bool IsLooseBallOnMyLine
+    {
+        get
+        {
+            var ball = BM.GetBallPos(offset: true);
+            return BM.CheckBallState(BallState.FREE) && Vector3.Dot(ball - MyGoalPos, Upfield) < 0
+                && FM.CheckInPenaltyArea(ball + Upfield * (BallScript.size / 2), teamNo);
+        }
+    }
+
+    bool IsBallHisToTake => IsBallInMyArea || IsLooseBallOnMyLine;
+
     /// <summary>The world depth of a keeper who stands one body width off his line.</summary>
     float GuardDepth => MyGoalPos.Z + Upfield.Z * charaBodySize;
 
@@ -85,7 +102,7 @@ public sealed partial class CharacterScript
     bool DecidesToComeOut()
     {
         var isDribbled = MCM.CheckOpponentHaveBall(teamNo);
-        if (!IsBallInMyArea || !(isDribbled || BM.CheckBallState(BallState.FREE)))
+        if (!IsBallHisToTake || !(isDribbled || BM.CheckBallState(BallState.FREE)))
         {
             penaltyAreaStayTime = 0;
             return false;
@@ -105,7 +122,7 @@ public sealed partial class CharacterScript
 
     void ComeOutForBall()
     {
-        if (MCM.CheckHaveBallTeam(teamNo) || !IsBallInMyArea)
+        if (MCM.CheckHaveBallTeam(teamNo) || !IsBallHisToTake)
         {
             goalProtect = GoalProtect.WAIT;
             return;
