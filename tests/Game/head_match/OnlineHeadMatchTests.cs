@@ -64,8 +64,9 @@ public sealed class OnlineHeadMatchTests
         var record = new InputRecord();
         record[key] = value;
         rival.Play(game, ticks: 1, record);
-        rival.Play(game, ticks: 20);
-        Assert.True(rival.WasDismissed);
+
+        // Alone, the game runs on at once; the word that it has left comes through the server after that.
+        Await(game, rival.HearsDismissal);
     });
 
     /// <summary>Both sides apply a record to the same bodies, and both drop what could not have been pressed.</summary>
@@ -117,10 +118,16 @@ public sealed class OnlineHeadMatchTests
             {
                 for (; sent < Math.Min(until, runner.Tick + InputExchange.OnlineDelay); sent++)
                     connection.Send(new RoomMessage.Data(record.Encode(sent)));
-                while (connection.TryReceive(out var message))
-                    WasDismissed |= message is RoomMessage.Data { Bytes: [0] };
-                return WasDismissed || runner.Tick >= until;
+                return HearsDismissal() || runner.Tick >= until;
             });
+        }
+
+        /// <summary>Takes in what the game sent, and tells whether it has said that it plays on alone.</summary>
+        public bool HearsDismissal()
+        {
+            while (connection.TryReceive(out var message))
+                WasDismissed |= message is RoomMessage.Data { Bytes: [0] };
+            return WasDismissed;
         }
     }
 
