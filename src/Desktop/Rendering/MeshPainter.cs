@@ -40,7 +40,18 @@ sealed class MeshPainter(Textures textures)
         shader.Set("coverage", material.Blend == Blend.Additive ? 0 : 1);
 
         SetFaces(material, isMirrored: transform.GetDeterminant() < 0);
-        uploaded.Draw(withOutline: material is { Outline: > 0, IsTwoSided: false });
+        var withOutline = material is { Outline: > 0, IsTwoSided: false };
+
+        // What hides all behind it, outline and all, blends to its own colour; it need not read the pixels that it covers,
+        // which a software driver does for each of the smoothing samples.
+        var hides = uploaded.IsSolid && tint.A >= 1
+            && material is { Blend: null, Texture: null, Color.A: >= 1 }
+            && (!withOutline || material.OutlineColor.A >= 1);
+        if (hides)
+            Rlgl.DisableColorBlend();
+        uploaded.Draw(withOutline);
+        if (hides)
+            Rlgl.EnableColorBlend();
     }
 
     public void EndFrame() => meshes.EndFrame();
