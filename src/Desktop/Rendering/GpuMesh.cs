@@ -11,9 +11,16 @@ sealed unsafe class GpuMesh
 
     readonly List<Chunk> chunks;
 
-    public GpuMesh(Mesh mesh) => chunks = [.. mesh.Indices.Chunk(IndicesPerChunk).Select(indices => Upload(mesh, indices))];
+    public GpuMesh(Mesh mesh)
+    {
+        chunks = [.. mesh.Indices.Chunk(IndicesPerChunk).Select(indices => Upload(mesh, indices))];
+        IsSolid = mesh.Vertices.All(vertex => vertex.Color.A >= 1);
+    }
 
     public long Bytes { get; private set; }
+
+    /// <summary>Whether every point has a colour that hides what lies behind it.</summary>
+    public bool IsSolid { get; }
 
     public void Draw(bool withOutline)
     {

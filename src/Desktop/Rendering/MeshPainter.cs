@@ -23,8 +23,13 @@ sealed class MeshPainter(Textures textures)
             uploaded = new GpuMesh(mesh);
             meshes.Add(mesh, uploaded, uploaded.Bytes);
         }
+        var isSolidSurface = true;
         if (material.Texture is { } picture)
-            Rlgl.EnableTexture(textures.Surface(picture).Texture);
+        {
+            var surface = textures.Surface(picture);
+            Rlgl.EnableTexture(surface.Texture);
+            isSolidSurface = textures.IsSolid(surface);
+        }
 
         var size = (transform.X.Length() + transform.Y.Length()) / 2;
         var pixelsPerUnit = view.Letterbox.Scale;
@@ -40,7 +45,18 @@ sealed class MeshPainter(Textures textures)
         shader.Set("coverage", material.Blend == Blend.Additive ? 0 : 1);
 
         SetFaces(material, isMirrored: transform.GetDeterminant() < 0);
-        uploaded.Draw(withOutline: material is { Outline: > 0, IsTwoSided: false });
+        var withOutline = material is { Outline: > 0, IsTwoSided: false };
+
+        // What hides all behind it, outline and all, blends to its own colour; it need not read the pixels that it covers,
+        // which a software driver does for each of the smoothing samples.
+        var hides = uploaded.IsSolid && tint.A >= 1
+            && isSolidSurface && material is { Blend: null, Color.A: >= 1 }
+            && (!withOutline || material.OutlineColor.A >= 1);
+        if (hides)
+            Rlgl.DisableColorBlend();
+        uploaded.Draw(withOutline);
+        if (hides)
+            Rlgl.EnableColorBlend();
     }
 
     public void EndFrame() => meshes.EndFrame();

@@ -21,8 +21,10 @@ sealed unsafe class Textures
     readonly uint atlas;
     readonly Dictionary<(Picture Picture, int Width, int Height), Image> smallPictures = [];
     readonly Dictionary<Glyph, (Image Image, Rect Area)> glyphs = [];
-    readonly BoundedCache<(Picture Picture, int Width, int Height, bool IsSurface), Image> largePictures =
-        new(BudgetBytes, image => Rlgl.UnloadTexture(image.Texture));
+    readonly BoundedCache<(Picture Picture, int Width, int Height, bool IsSurface), Image> largePictures;
+
+    /// <summary>The surfaces with no see-through pixel.</summary>
+    readonly HashSet<uint> solidSurfaces = [];
 
     // The atlas is filled in rows, and simply started again when it is full.
     (int X, int Y) pen;
@@ -32,6 +34,11 @@ sealed unsafe class Textures
     public Textures(Action beforeAtlasReset)
     {
         this.beforeAtlasReset = beforeAtlasReset;
+        largePictures = new(BudgetBytes, image =>
+        {
+            solidSurfaces.Remove(image.Texture);
+            Rlgl.UnloadTexture(image.Texture);
+        });
         atlas = Create(null, AtlasSide, AtlasSide, isSurface: false);
     }
 
@@ -66,6 +73,9 @@ sealed unsafe class Textures
 
     public void EndFrame() => largePictures.EndFrame();
 
+    /// <summary>Whether a surface hides whatever lies behind it in each of its pixels.</summary>
+    public bool IsSolid(Image surface) => solidSurfaces.Contains(surface.Texture);
+
     /// <summary>
     /// Makes a surface of one picture that was drawn ahead, while the budget has room. Called before a frame is painted,
     /// it spares the frame in which the picture first shows the making of its texture, which would stall it half-way.
@@ -82,8 +92,7 @@ sealed unsafe class Textures
         if (bitmap.Width != width || bitmap.Height != height || largePictures.TryGet(key, out _))
             return;
 
-        fixed (byte* pixels = bitmap.Pixels)
-            largePictures.Add(key, new Image(Create(pixels, width, height, isSurface: true), Whole), bitmap.Pixels.Length);
+        largePictures.Add(key, Upload(bitmap, isSurface: true), bitmap.Pixels.Length);
     }
 
     static (int Width, int Height) PixelSize(Picture picture, float density)
@@ -131,8 +140,27 @@ sealed unsafe class Textures
             return known;
 
         using var bitmap = Rasteriser.Draw(picture, width, height);
+        return largePictures.Add(key, Upload(bitmap, isSurface), bitmap.Pixels.Length);
+    }
+
+    Image Upload(Bitmap bitmap, bool isSurface)
+    {
+        uint texture;
         fixed (byte* pixels = bitmap.Pixels)
-            return largePictures.Add(key, new Image(Create(pixels, width, height, isSurface), Whole), bitmap.Pixels.Length);
+            texture = Create(pixels, bitmap.Width, bitmap.Height, isSurface);
+        if (isSurface && IsSolid(bitmap.Pixels))
+            solidSurfaces.Add(texture);
+        return new Image(texture, Whole);
+    }
+
+    static bool IsSolid(ReadOnlySpan<byte> pixels)
+    {
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != byte.MaxValue)
+                return false;
+        }
+        return true;
     }
 
     Image Pack(Bitmap bitmap)
