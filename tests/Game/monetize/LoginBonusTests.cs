@@ -54,6 +54,25 @@ public class LoginBonusTests
         Assert.False(game.Shows("ログインボーナス"));
     });
 
+    /// <summary>Enter closes the calendar by its one button, but not while the points panel still stands over it.</summary>
+    [Fact]
+    public void EnterClosesTheCalendarOnceItsButtonIsUncovered() => Playthrough.Run(game =>
+    {
+        game.Launch();
+        game.WaitForText("ボーナスをゲットしました！");
+        game.Pass(1);
+        game.Press(Key.Enter);
+        game.Pass(0.5f);
+        Assert.True(game.Shows("ボーナスをゲットしました！"));
+
+        game.Click(LoginBonusLayout.ClosePanelButton);
+        game.Pass(0.5f);
+        Assert.True(game.Shows("ログインボーナス"));
+        game.Press(Key.Enter);
+        game.Pass(0.5f);
+        Assert.True(game.Find<LoginBonus>().IsOver);
+    });
+
     [Theory]
     [InlineData(ServerRow.CurrentVersion + 1, ServiceStatus.Normal, 0)]
     [InlineData(ServerRow.CurrentVersion, ServiceStatus.Stop, 0)]

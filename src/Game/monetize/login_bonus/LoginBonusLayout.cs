@@ -61,6 +61,7 @@ public static class LoginBonusLayout
             DoubledMark = doubled,
         });
         closeCalendar.AddClickEvent(bonus.CloseListDialog);
+        calendar.Add(new EnterKey(bonus.CloseListDialog, EnterKey.WhileUncovered(closeCalendar.Owner)));
         fade.Name = "BonusFade";
         Kit.MakeClickable(fade, bonus.ClickCloseGetPointDialog);
         AddVideoOffer(offer, bonus);

@@ -10,6 +10,11 @@ public sealed class EnterKey(Action press, Func<bool>? mayPress = null) : Behavi
 
     public bool WithSpace { get; init; }
 
+    /// <summary>For a panel off the layer stack: a key press only where a click on the button would reach it.</summary>
+    public static Func<bool> WhileUncovered(SceneObject button) => () =>
+        button.Get<HitBox>() is { IsLive: true } box
+        && HitBox.At(button.ToWorld((box.Area.Min + box.Area.Size / 2).WithZ(0)).XY) == box;
+
     protected override void OnEnable() => shownInFrame = Time.Frame;
 
     protected override void OnUpdate()
