@@ -9,7 +9,8 @@ sealed class Canvas : ICanvas
     const float WorldGlyphPixels = 48;
     const float LargestGlyphPixels = 360;
 
-    readonly QuadBatch quads = new();
+    readonly BlendSwitch blending = new();
+    readonly QuadBatch quads;
     readonly Textures textures;
     readonly MeshPainter meshes;
     View view;
@@ -28,8 +29,9 @@ sealed class Canvas : ICanvas
 
     public Canvas()
     {
+        quads = new QuadBatch(blending);
         textures = new Textures(quads.Flush);
-        meshes = new MeshPainter(textures);
+        meshes = new MeshPainter(textures, blending);
     }
 
     public Quaternion ViewRotation => view.Rotation;
@@ -56,6 +58,7 @@ sealed class Canvas : ICanvas
     public void BeginFrame(Rect window, Rect changed)
     {
         (damage, clipPixels, isCulled) = (changed, window, changed.Width <= 0 || changed.Height <= 0);
+        blending.Forget();
         Rlgl.EnableScissorTest();
         Scissor(changed);
     }

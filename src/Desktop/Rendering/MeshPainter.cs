@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Dolvane.Desktop.Rendering;
 
 /// <summary>Draws meshes with toon light and an ink outline.</summary>
-sealed class MeshPainter(Textures textures)
+sealed class MeshPainter(Textures textures, BlendSwitch blending)
 {
     const long BudgetBytes = 24 << 20;
     const int CullFront = 0, CullBack = 1;
@@ -52,11 +52,8 @@ sealed class MeshPainter(Textures textures)
         var hides = uploaded.IsSolid && tint.A >= 1
             && isSolidSurface && material is { Blend: null, Color.A: >= 1 }
             && (!withOutline || material.OutlineColor.A >= 1);
-        if (hides)
-            Rlgl.DisableColorBlend();
+        blending.Set(!hides);
         uploaded.Draw(withOutline);
-        if (hides)
-            Rlgl.EnableColorBlend();
     }
 
     public void EndFrame() => meshes.EndFrame();

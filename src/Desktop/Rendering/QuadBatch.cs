@@ -11,14 +11,16 @@ sealed unsafe class QuadBatch
     readonly PackedCorner[] corners = new PackedCorner[Capacity];
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     readonly uint buffer;
+    readonly BlendSwitch blending;
     uint texture;
 
     // The buffer is filled round and round, so that the driver never has to wait for a part that is still being drawn.
     int drawn;
     int count;
 
-    public QuadBatch()
+    public QuadBatch(BlendSwitch blending)
     {
+        this.blending = blending;
         Rlgl.EnableVertexArray(vertexArray);
         buffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(PackedCorner), true);
         VertexLayout.Describe(sizeof(PackedCorner), 4, 2, VertexLayout.PackedColor);
@@ -43,6 +45,7 @@ sealed unsafe class QuadBatch
             return;
 
         shader.Use();
+        blending.Set(true);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableTexture(texture);

@@ -97,8 +97,11 @@ public sealed class Renderer(bool isAntialiased)
 
     void PaintScene(Letterbox letterbox)
     {
-        canvas.Clear(Bars);
-        if (Camera.Active is { } camera)
+        // Where the display fills the window there are no bars, and the world's own clear below covers all of it.
+        var camera = Camera.Active;
+        if (camera is null || !FillsWindow(letterbox))
+            canvas.Clear(Bars);
+        if (camera is not null)
         {
             canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
             canvas.SetClip(Display.Bounds);
@@ -106,6 +109,14 @@ public sealed class Renderer(bool isAntialiased)
             PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
         }
         PaintDisplay(letterbox);
+    }
+
+    static bool FillsWindow(Letterbox letterbox)
+    {
+        // Rounded as the clip is, to whole pixels.
+        var display = Display.Bounds.Transformed(new Matrix4x4(letterbox.ToWindow));
+        var (min, max) = (Vector2.Round(display.Min), Vector2.Round(display.Max));
+        return min.X <= 0 && min.Y <= 0 && max.X >= letterbox.WindowSize.X && max.Y >= letterbox.WindowSize.Y;
     }
 
     /// <summary>Visuals share a depth slice when they belong to one model, or are loose meshes in a row.</summary>

@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Rendering;
+
+/// <summary>
+/// Turns blending on and off only when it must change. A software driver builds its pixel code anew for each mix of
+/// states, so a switch off and on again round every solid mesh costs it more than the drawing of a small one.
+/// </summary>
+sealed class BlendSwitch
+{
+    bool? isOn;
+
+    public void Set(bool on)
+    {
+        if (isOn == on)
+            return;
+
+        isOn = on;
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>Forgets what was set, for a frame in which something else may have changed it.</summary>
+    public void Forget() => isOn = null;
+}
