@@ -6,6 +6,13 @@ static class CapsuleLayout
     const float Diameter = 0.52f;
     const float Spacing = 0.75f;
     const int Sides = 40;
+    const int DomeSteps = 10;
+
+    /// <summary>
+    /// Pixels across a lid's bounding ball under which it is drawn with half its sides: there its outline still differs
+    /// from a circle by under a pixel, and a flying capsule costs a third of the triangles.
+    /// </summary>
+    const float FineAbovePixels = 90;
 
     static readonly CollisionLayer Flying = new CollisionLayer(GameDataParams.ConvertLayerNo(GameDataParams.LAYER_CAPSULE))
         .Meeting(GachaPitch.Ground, GachaPitch.Goal, GachaCast.Reach);
@@ -15,8 +22,10 @@ static class CapsuleLayout
 
     static readonly Color Hollow = Color.Hex(0x8C8496);
     static readonly Material Plastic = new() { Outline = 0.03f };
-    static readonly Mesh UpperMesh = Lid(isUpper: true);
-    static readonly Mesh LowerMesh = Lid(isUpper: false);
+    static readonly Mesh UpperMesh = Lid(isUpper: true, Sides, DomeSteps);
+    static readonly Mesh LowerMesh = Lid(isUpper: false, Sides, DomeSteps);
+    static readonly DistantForm DistantUpper = new(Lid(isUpper: true, Sides / 2, DomeSteps / 2), FineAbovePixels);
+    static readonly DistantForm DistantLower = new(Lid(isUpper: false, Sides / 2, DomeSteps / 2), FineAbovePixels);
 
     static readonly ParticleSettings Beams =
         Fx.Rays with { PlaysOnEnable = false, Rate = 40, Size = (130, 200), Lifetime = (0.6f, 1) };
@@ -55,8 +64,8 @@ static class CapsuleLayout
         var shell = root.Child("Shell");
         (shell.Sorting, shell.SortOrder, shell.LocalEuler) = (Sorting.Solid, 1, new Vector3(-8, 0, 0));
         var (upper, lower) = (shell.Child("UpperLid"), shell.Child("LowerLid"));
-        upper.Add(new MeshVisual(UpperMesh, Plastic));
-        lower.Add(new MeshVisual(LowerMesh, Plastic) { Color = color });
+        upper.Add(new MeshVisual(UpperMesh, Plastic) { Distant = DistantUpper });
+        lower.Add(new MeshVisual(LowerMesh, Plastic) { Color = color, Distant = DistantLower });
 
         return root.Add(new GachaCapsule
         {
@@ -73,16 +82,15 @@ static class CapsuleLayout
         });
     }
 
-    static Mesh Lid(bool isUpper)
+    static Mesh Lid(bool isUpper, int sides, int steps)
     {
-        const int steps = 10;
         var dome = Enumerable.Range(0, steps + 1).Select(step => float.SinCosPi(0.5f * step / steps))
             .Select(angle => new Vector2(angle.CosPi, angle.SinPi) / 2);
         var mesh = new MeshBuilder();
         using var placement = mesh.At(default, (isUpper ? 0 : 180, 0, 0));
-        mesh.Paint(Color.White).Lathe(default, [.. dome.Prepend(Vector2.Zero)], Sides)
-            .Paint(isUpper ? ToyColors.Gold : Color.White).Cylinder(default, 0.52f, 0.04f, segments: Sides)
-            .Paint(Hollow).Cylinder((0, -0.004f, 0), 0.45f, 0.004f, segments: Sides)
+        mesh.Paint(Color.White).Lathe(default, [.. dome.Prepend(Vector2.Zero)], sides)
+            .Paint(isUpper ? ToyColors.Gold : Color.White).Cylinder(default, 0.52f, 0.04f, segments: sides)
+            .Paint(Hollow).Cylinder((0, -0.004f, 0), 0.45f, 0.004f, segments: sides)
             .Paint(Color.White);
         if (isUpper)
             new Sculptor(mesh).Posed((0, 0.25f, -0.425f), (30, 0, 0)).Star(Palette.Yellow, default, 0.15f, 0.04f);
