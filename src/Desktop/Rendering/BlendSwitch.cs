@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Dolvane.Desktop.Rendering;
 
 /// <summary>
-/// Turns blending on and off only when it must change. A software driver builds its pixel code anew for each mix of
-/// states, so a switch off and on again round every solid mesh costs it more than the drawing of a small one.
+/// Turns blending on and off only when it must change. A software driver takes up other pixel code at each switch, so
+/// switching off and on again round every solid mesh was work for nothing.
 /// </summary>
 sealed class BlendSwitch
 {
