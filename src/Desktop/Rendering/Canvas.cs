@@ -129,12 +129,15 @@ sealed class Canvas : ICanvas
 
     public bool CanSee(Vector3 centre, float radius)
     {
+        // An ink outline stands out past the points of its mesh by up to its greatest width, so the view is widened by that.
+        const float Margin = MeshPainter.ThickestOutline + 1;
         if (!view.IsWorld)
-            return clip.Intersect(Rect.Centred(new Vector2(2 * radius), centre)) is { Width: > 0, Height: > 0 };
+            return clip.Intersect(Rect.Centred(new Vector2(2 * (radius + Margin)), centre)) is { Width: > 0, Height: > 0 };
 
         var columns = Matrix4x4.Transpose(view.ToClip);
-        ReadOnlySpan<Vector4> sides =
-            [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y];
+        var widened = Vector2.One + new Vector2(2 * Margin * view.Letterbox.Scale) / view.Letterbox.WindowSize;
+        var (across, up) = (columns.W * widened.X, columns.W * widened.Y);
+        ReadOnlySpan<Vector4> sides = [across + columns.X, across - columns.X, up + columns.Y, up - columns.Y];
         foreach (var side in sides)
         {
             if (Vector4.Dot(side, new Vector4(centre, 1)) < -radius * side.AsVector3().Length())

@@ -9,7 +9,7 @@ sealed class MeshPainter(Textures textures, BlendSwitch blending)
     const int CullFront = 0, CullBack = 1;
 
     // In display units: thick enough to read on a distant player, never thicker than the line of the drawings.
-    const float ThinnestOutline = 1.7f, ThickestOutline = 5;
+    internal const float ThinnestOutline = 1.7f, ThickestOutline = 5;
 
     readonly BoundedCache<Mesh, GpuMesh> meshes = new(BudgetBytes, mesh => mesh.Free());
 

@@ -107,4 +107,43 @@ public sealed class DrawingTests : EngineTest
         Assert.All(mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3), corners =>
             Assert.True(Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) > 0));
     }
+
+    [Fact]
+    public void AMeshIsSoughtInViewByTheBallRoundItsPointsNotRoundItsFoot()
+    {
+        var mesh = new MeshBuilder().Box((0, 2, 0), (1, 4, 1)).Build();
+        var owner = new SceneObject("Machine") { LocalPosition = new Vector3(10, 0, 5), LocalScale = new Vector3(2) };
+        var canvas = new BallCanvas();
+        owner.Add(new MeshVisual(mesh, Material.Plain)).Paint(canvas, 1);
+
+        var (centre, radius) = Assert.Single(canvas.Balls);
+        Assert.Equal(new Vector3(10, 4, 5), centre);
+        Assert.Equal(2 * new Vector3(0.5f, 2, 0.5f).Length(), radius, 0.001f);
+        Assert.All(mesh.Vertices, vertex =>
+            Assert.InRange(Vector3.Distance(Vector3.Transform(vertex.Position, owner.WorldMatrix), centre), 0, radius + 0.001f));
+    }
+
+    /// <summary>Keeps every ball that it is asked about, and sees none of them.</summary>
+    sealed class BallCanvas : ICanvas
+    {
+        public List<(Vector3 Centre, float Radius)> Balls { get; } = [];
+
+        public Quaternion ViewRotation => Quaternion.Identity;
+
+        public bool CanSee(Vector3 centre, float radius)
+        {
+            Balls.Add((centre, radius));
+            return false;
+        }
+
+        public float PixelsAcross(Vector3 centre, float radius) => 0;
+
+        public Image ImageOf(Picture picture, float scale) => default;
+
+        public void Quad(Image image, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d) { }
+
+        public void Glyph(Glyph glyph, in Matrix4x4 transform, Color color) { }
+
+        public void Mesh(Mesh mesh, Material material, in Matrix4x4 transform, Color tint) => throw new InvalidOperationException();
+    }
 }

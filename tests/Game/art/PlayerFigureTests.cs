@@ -46,9 +46,10 @@ public class PlayerFigureTests : EngineTest
     }
 
     [Theory]
-    [InlineData(20, false)]
-    [InlineData(400, true)]
-    public void AFineFigureDrawsTheCoarseOneWhileItIsSmallInWhateverItWears(float pixels, bool isFine)
+    [InlineData(20, 0)]
+    [InlineData(150, 1)]
+    [InlineData(400, 2)]
+    public void AFineFigureDrawsPlainerMeshesWhileItIsSmallInWhateverItWears(float pixels, int level)
     {
         var (fine, coarse) = (PlayerFigure.Build(new SceneObject("Near"), isCloseUp: true), PlayerFigure.Build(new SceneObject("Far")));
         var costume = Enumerable.Range(0, UniformListManager.GetNum()).First(UniformListManager.CheckNoneHair);
@@ -60,10 +61,22 @@ public class PlayerFigureTests : EngineTest
             foreach (var part in fine.BodyAnchor.GetAll<MeshVisual>().Where(part => part.Owner.ActiveSelf))
                 part.Paint(canvas, 1);
 
-            var expected = Looks(isFine ? fine : coarse).Select(part => part.Mesh).ToList();
-            Assert.Equal(expected.Count, canvas.Drawn.Count);
-            Assert.True(expected.ToHashSet().SetEquals(canvas.Drawn), $"uniform {no}");
+            var (plainest, finest) = (Meshes(coarse), Meshes(fine));
+            Assert.Equal(finest.Count, canvas.Drawn.Count);
+            if (level != 1)
+            {
+                Assert.True((level == 0 ? plainest : finest).ToHashSet().SetEquals(canvas.Drawn), $"uniform {no}");
+                continue;
+            }
+
+            // The medium meshes are the figure's own, and only the shirt's number is the same at every level.
+            var shared = finest.Intersect(plainest).ToList();
+            Assert.Equal(shared, canvas.Drawn.Intersect(finest.Concat(plainest)));
+            Assert.InRange(Triangles(canvas.Drawn), Triangles(plainest) + 1, Triangles(finest) - 1);
         }
+
+        static List<Mesh> Meshes(PlayerFigure figure) => [.. Looks(figure).Select(part => part.Mesh)];
+        static int Triangles(IEnumerable<Mesh> meshes) => meshes.Sum(mesh => mesh.Indices.Count / 3);
     }
 
     /// <summary>Shows everything at one size, and keeps the meshes that it is asked to draw.</summary>

@@ -2,7 +2,8 @@ namespace Dolvane.Engine.Graphics;
 
 /// <summary>A plainer mesh of the same shape, for a mesh shown smaller than its detail needs.</summary>
 /// <param name="BelowPixels">The size in pixels across its bounding ball under which it takes the place of the mesh.</param>
-public readonly record struct DistantForm(Mesh Mesh, float BelowPixels);
+/// <param name="Farther">A plainer one still, which takes its place in turn under a smaller size.</param>
+public sealed record DistantForm(Mesh Mesh, float BelowPixels, DistantForm? Farther = null);
 
 /// <summary>Shows a mesh. An object with several materials carries one of these for each.</summary>
 public sealed class MeshVisual(Mesh mesh, Material material) : Visual
@@ -22,11 +23,16 @@ public sealed class MeshVisual(Mesh mesh, Material material) : Visual
     {
         var transform = Restage?.Invoke(Owner.WorldMatrix) ?? Owner.WorldMatrix;
         var stretch = MathF.Max(transform.X.Length(), MathF.Max(transform.Y.Length(), transform.Z.Length()));
-        var radius = Mesh.Radius * stretch;
-        if (Alpha * opacity <= 0 || stretch <= 0 || !canvas.CanSee(transform.Translation, radius))
+        if (Alpha * opacity <= 0 || stretch <= 0 || !canvas.CanSee(Vector3.Transform(Mesh.Centre, transform), Mesh.Reach * stretch))
             return;
 
-        var isDistant = Distant is { } distant && canvas.PixelsAcross(transform.Translation, radius) < distant.BelowPixels;
-        canvas.Mesh(isDistant ? Distant!.Value.Mesh : Mesh, Material, transform, Color.Faded(opacity));
+        var shown = Mesh;
+        if (Distant is { } distant)
+        {
+            var pixels = canvas.PixelsAcross(transform.Translation, Mesh.Radius * stretch);
+            for (var form = distant; form is not null && pixels < form.BelowPixels; form = form.Farther)
+                shown = form.Mesh;
+        }
+        canvas.Mesh(shown, Material, transform, Color.Faded(opacity));
     }
 }

@@ -17,6 +17,9 @@ public sealed class FigureMeshes
     /// <summary>Few enough triangles for ten players on a pitch.</summary>
     public static FigureMeshes Coarse { get; } = new(1);
 
+    /// <summary>Between the two, for a figure that stands about a third of the screen high.</summary>
+    public static FigureMeshes Medium { get; } = new(1.5f);
+
     /// <summary>Smooth enough to fill half the screen.</summary>
     public static FigureMeshes Fine { get; } = new(2);
 

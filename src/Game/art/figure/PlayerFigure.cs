@@ -14,23 +14,29 @@ public sealed class PlayerFigure
     /// Pixels across a part's bounding ball, which is about twice the part, under which a fine figure draws that part
     /// coarse: there its facets are below a pixel, and each triangle saved is one less for the outline too.
     /// </summary>
-    const float FineAbovePixels = 90;
+    const float CoarseBelowPixels = 90;
+
+    /// <summary>
+    /// The same for the medium meshes. A round edge strays from its circle by a share of its size that falls with the
+    /// square of its sides, so one and a half times the sides hold up at two and a quarter times the size.
+    /// </summary>
+    const float MediumBelowPixels = CoarseBelowPixels * 1.5f * 1.5f;
 
     static readonly Material RingMaterial = Material.Unlit with { Outline = KitTexture.Outline };
 
     readonly FigureMeshes meshes;
 
-    /// <summary>The coarser meshes that a fine figure draws while it is small, or none.</summary>
-    readonly FigureMeshes? distant;
+    /// <summary>The plainer meshes that a fine figure draws while it is small, the plainest first.</summary>
+    readonly (FigureMeshes Meshes, float BelowPixels)[] plainer;
     readonly List<MeshVisual> kit = [];
     readonly MeshVisual hair;
     readonly MeshVisual face;
     readonly MeshVisual torso;
     readonly MeshVisual number;
 
-    PlayerFigure(SceneObject parent, FigureMeshes meshes, FigureMeshes? distant)
+    PlayerFigure(SceneObject parent, FigureMeshes meshes, params (FigureMeshes, float)[] plainer)
     {
-        (this.meshes, this.distant) = (meshes, distant);
+        (this.meshes, this.plainer) = (meshes, plainer);
         BodyAnchor = parent.Child("bodyAnchor");
         Hip = Part(BodyAnchor, "HIP", (0, 0.55f, 0), each => each.Hip);
         LegL = Part(Hip, "LEG_L", (-0.06f, -0.05f, 0), each => each.Leg(-1));
@@ -78,10 +84,10 @@ public sealed class PlayerFigure
         }
     }
 
-    /// <param name="isCloseUp">Spends about three times the triangles on the parts that are shown large.</param>
+    /// <param name="isCloseUp">Spends up to three times the triangles on the parts that are shown large.</param>
     public static PlayerFigure Build(SceneObject parent, bool isCloseUp = false) => isCloseUp
-        ? new(parent, FigureMeshes.Fine, FigureMeshes.Coarse)
-        : new(parent, FigureMeshes.Coarse, distant: null);
+        ? new(parent, FigureMeshes.Fine, (FigureMeshes.Coarse, CoarseBelowPixels), (FigureMeshes.Medium, MediumBelowPixels))
+        : new(parent, FigureMeshes.Coarse);
 
     /// <summary>
     /// Draws it tipped back from a high camera, which would otherwise see little but hair. Its real pose is untouched.
@@ -132,6 +138,7 @@ public sealed class PlayerFigure
     void Shape(MeshVisual visual, Func<FigureMeshes, Mesh> shape)
     {
         visual.Mesh = shape(meshes);
-        visual.Distant = distant is null ? null : new DistantForm(shape(distant), FineAbovePixels);
+        visual.Distant = plainer.Aggregate((DistantForm?)null,
+            (farther, level) => new DistantForm(shape(level.Meshes), level.BelowPixels, farther));
     }
 }
