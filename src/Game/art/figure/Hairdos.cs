@@ -51,7 +51,7 @@ static class Hairdos
             var ragged = 1 - MathF.Abs(u * columns % 2 - 1);
             var hairline = float.Lerp(78, nape, backward) - ragged * 13 * (1 - v);
             return FigureMeshes.OnHead(around, hairline * (1 - v), float.Lerp(1.04f, Thickness, MathF.Min(1, v * v * 2.5f)));
-        });
+        }, isPatterned: true);
     }
 
     static void Tuft(Sculptor locks, float around, float down, float length) =>

@@ -49,8 +49,14 @@ public sealed partial record Sculptor
             return (outward * radius + normal * thickness, normal);
         });
 
-    public void Surface(Color color, Point at, int columns, int rows, Func<float, float, (Vector3, Vector3)> pointAt) =>
-        Add(color, at, mesh => mesh.Surface(Segments(columns), Segments(rows), pointAt));
+    /// <param name="isPatterned">
+    /// Whether a pattern repeats across its columns, which then grow only by whole multiples, so that every repeat keeps
+    /// its points at any detail.
+    /// </param>
+    public void Surface(
+        Color color, Point at, int columns, int rows, Func<float, float, (Vector3, Vector3)> pointAt, bool isPatterned = false) =>
+        Add(color, at, mesh => mesh.Surface(
+            isPatterned ? columns * (int)MathF.Ceiling(Detail) : Segments(columns), Segments(rows), pointAt));
 
     /// <summary>An upright slab with the given outline.</summary>
     public void Plate(Color color, Point at, float thickness, params Point[] outline) =>

@@ -8,10 +8,17 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
     const float tireRotateSpeed = 240;
     const float GlobeRadius = 1.05f;
 
+    /// <summary>
+    /// Pixels across the machine's bounding ball under which it is drawn with three quarters of its sides: there the
+    /// capsules in its globe are under 50 pixels across, and their fifteen sides stray from a circle by half a pixel.
+    /// </summary>
+    const float FineAbovePixels = 900;
+
     static readonly Vector3 GlobeCentre = new(0, 2.95f, 0);
     static readonly Material Paint = new() { Outline = 0.03f };
     static readonly Material Glass = Material.Unlit with { Color = Sky.WithAlpha(0.14f), Blend = Blend.Alpha };
     static readonly Mesh MachineMesh = Sculpt(Machine);
+    static readonly DistantForm MachineAtADistance = new(Sculpt(Machine, detail: 1.5f), FineAbovePixels);
     static readonly Mesh TireMesh = Sculpt(Tire);
     static readonly Mesh GlobeMesh = new MeshBuilder().Sphere(GlobeCentre, GlobeRadius, 28).Build();
 
@@ -20,7 +27,7 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
     public static BallCase Build(SceneObject pitch, Point at)
     {
         var machine = pitch.Child("BallCase", at);
-        machine.Add(new MeshVisual(MachineMesh, Paint));
+        machine.Add(new MeshVisual(MachineMesh, Paint) { Distant = MachineAtADistance });
         machine.Child("Globe").Add(new MeshVisual(GlobeMesh, Glass));
         machine.Child("Shine", GlobeCentre + new Vector3(0, 0, -0.1f)).Add(
             new Sprite(Picture.Load("gacha/globe")) { Size = new Vector2(2.06f * GlobeRadius), FacesCamera = true });
@@ -43,9 +50,9 @@ public sealed class BallCase(SceneObject obj, SceneObject[] tires)
             tire.Roll -= tireRotateSpeed * Time.Delta;
     }
 
-    static Mesh Sculpt(Action<Sculptor> model)
+    static Mesh Sculpt(Action<Sculptor> model, float detail = 2)
     {
-        var sculptor = new Sculptor(new MeshBuilder()) { Detail = 2 };
+        var sculptor = new Sculptor(new MeshBuilder()) { Detail = detail };
         model(sculptor);
         return sculptor.Mesh.Build();
     }
