@@ -11,7 +11,12 @@ sealed unsafe class Textures
     const int AtlasSide = 2048;
     const int LargestInAtlas = 200;
     const int LargestSide = 4096;
-    const long BudgetBytes = 40 << 20;
+
+    /// <summary>
+    /// The large pictures kept at once. A gacha's opening shows rings and a glow up to 1,474 pixels across besides the
+    /// stadium and the sky; a smaller budget let them go between openings, and making them again stalled a frame each time.
+    /// </summary>
+    const long BudgetBytes = 64 << 20;
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     /// <summary>A whole bitmap: its top row comes first, while image coordinates run upward.</summary>
