@@ -17,7 +17,9 @@ static class GachaBench
     /// <summary>
     /// A five-fold draw and a rare single one, twice over after a round that is not timed, since pictures are rasterised on
     /// first use. Every frame is timed, the clicks' included, but not the switches between screens. The processor time
-    /// counts every thread, the driver's too, and tells more than the frame times while the machine has other work.
+    /// counts every thread, the driver's too, and tells more than the frame times while the machine has other work. The
+    /// game's own thread is counted apart: with a software driver the rest of a frame is the driver's painting, which
+    /// waits for the game's thread to hand it the frame and then keeps that thread waiting until it is done.
     /// </summary>
     public static object Measure(GameDriver game)
     {
@@ -27,10 +29,12 @@ static class GachaBench
         Play(game, desk);
         desk.Frames.Clear();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var gameThread = ThisThreadsProcessorTime();
         for (var round = 0; round < Rounds; round++)
             Play(game, desk);
 
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        gameThread = ThisThreadsProcessorTime() - gameThread;
         game.ThrowOnFault();
         var all = desk.Frames.Values.SelectMany(times => times).Order().ToList();
         var (p50, p99) = Percentiles.Of(all);
@@ -41,7 +45,22 @@ static class GachaBench
             frameMsP99 = p99,
             frameMsP99ByPart = desk.Frames.ToDictionary(part => part.Key, part => Percentiles.Of([.. part.Value.Order()]).P99),
             processorMsPerFrame = Math.Round(processor.TotalMilliseconds / all.Count, 1),
+            gameThreadMsPerFrame = gameThread is { } time ? Math.Round(time.TotalMilliseconds / all.Count, 1) : (double?)null,
         };
+    }
+
+    /// <summary>What the calling thread has spent, to a hundredth of a second; null where the system does not say.</summary>
+    static TimeSpan? ThisThreadsProcessorTime()
+    {
+        const string Status = "/proc/thread-self/stat";
+        const double MsPerTick = 10;
+        if (!File.Exists(Status))
+            return null;
+
+        // The name in brackets may hold spaces; after it come the state, nine other counts, then user and system time.
+        var stat = File.ReadAllText(Status);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return TimeSpan.FromMilliseconds(MsPerTick * (long.Parse(fields[11]) + long.Parse(fields[12])));
     }
 
     static void Play(GameDriver game, TimingDesk desk)
