@@ -57,7 +57,7 @@ static class GachaBench
         if (!File.Exists(Status))
             return null;
 
-        // The name in brackets may hold spaces; after it come the state, nine other counts, then user and system time.
+        // The name in brackets may hold spaces; after it come the state, ten other counts, then user and system time.
         var stat = File.ReadAllText(Status);
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return TimeSpan.FromMilliseconds(MsPerTick * (long.Parse(fields[11]) + long.Parse(fields[12])));
