@@ -112,6 +112,17 @@ sealed class Canvas : ICanvas
         Scissor(open);
     }
 
+    /// <summary>Sends the quads still gathered to the driver.</summary>
+    /// <returns>Whether anything reaches the driver at all, which it does not in a pass that only marks.</returns>
+    public bool Send()
+    {
+        if (dry is not null)
+            return false;
+
+        quads.Flush();
+        return true;
+    }
+
     /// <summary>Ends one area of a frame.</summary>
     public void EndPass()
     {

@@ -59,6 +59,9 @@ sealed partial class OffscreenTarget(int samples)
         Rlgl.DisableFramebuffer();
     }
 
+    /// <summary>Lets the driver start painting what it was given so far.</summary>
+    public void HandOver() => glFlush();
+
     static int Ask(uint name)
     {
         glGetIntegerv(name, out var value);
@@ -70,6 +73,9 @@ sealed partial class OffscreenTarget(int samples)
         glGenRenderbuffers(1, out var buffer);
         return buffer;
     }
+
+    [LibraryImport(OpenGl)]
+    private static partial void glFlush();
 
     [LibraryImport(OpenGl)]
     private static partial void glGetIntegerv(uint name, out int value);

@@ -107,6 +107,11 @@ public sealed class Renderer(bool isAntialiased)
             canvas.SetClip(Display.Bounds);
             canvas.Clear(camera.Background);
             PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
+
+            // A software driver paints nothing until it is flushed, and then all of it on its own threads. Handed the
+            // world now, they paint it while this thread still sorts the display, instead of after.
+            if (target is not null && canvas.Send())
+                target.HandOver();
         }
         PaintDisplay(letterbox);
     }
