@@ -8,6 +8,8 @@ using static Dolvane.Game.HeadMatch.Scene_RandomMatch;
 namespace Dolvane.Tests.Game.HeadMatch;
 
 /// <summary>The game against a rival that is only a connection, and that lets it down in each way it can.</summary>
+/// <remarks>The line is live and its pings keep real time, so these run alone, after the rest of the tests.</remarks>
+[Collection(nameof(OnlineHeadMatchTests))]
 public sealed class OnlineHeadMatchTests
 {
     [Fact]
@@ -180,6 +182,19 @@ public sealed class OnlineHeadMatchTests
     }
 
     /// <summary>Steps slowly, so that the network keeps up with game time.</summary>
-    static void Await(GameDriver game, Func<bool> condition) =>
-        game.WaitUntil(() => SpinWait.SpinUntil(condition, millisecondsTimeout: 30), "the network", seconds: 10);
+    static void Await(GameDriver game, Func<bool> condition)
+    {
+        const float Seconds = 10;
+        if (game.PassUntil(() => SpinWait.SpinUntil(condition, millisecondsTimeout: 30), Seconds))
+            return;
+
+        // Where the line stood then tells a fault of the game's from one of the network's.
+        var client = RoomService.Client;
+        var line = client.IsConnected ? $"open, with {client.RivalName ?? "no rival"} in the room" : "closed";
+        var tick = Scene.Root.GetAll<LockstepRunner>().FirstOrDefault()?.Tick.ToString() ?? "none";
+        throw game.DeadEnd($"Waited {Seconds} s for the network; the game's line is {line}, and its tick is {tick}");
+    }
 }
+
+[CollectionDefinition(nameof(OnlineHeadMatchTests), DisableParallelization = true)]
+public sealed class OnlineHeadMatchTestsRunAlone;
