@@ -106,12 +106,15 @@ public sealed class Renderer(bool isAntialiased)
             canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
             canvas.SetClip(Display.Bounds);
             canvas.Clear(camera.Background);
-            PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
+            var world = order.Arrange(Space.World, camera.Owner.Forward);
 
             // A software driver paints nothing until it is flushed, and then all of it on its own threads. Handed the
-            // world now, they paint it while this thread still sorts the display, instead of after.
-            if (target is not null && canvas.Send())
-                target.HandOver();
+            // backdrop first, they paint the most of the window while this thread still sorts the rest of the world;
+            // handed the world, they paint it while this thread still sorts the display, instead of after.
+            if (PaintBackdrops(world))
+                HandOver();
+            PaintWithDepth(world, backdropsDone: true);
+            HandOver();
         }
         PaintDisplay(letterbox);
     }
@@ -155,14 +158,38 @@ public sealed class Renderer(bool isAntialiased)
         }
     }
 
+    static bool IsBackdrop(in Placed<Visual> placed) => IsOpaque(placed) && placed.Item is MeshVisual { IsBackdrop: true };
+
+    void HandOver()
+    {
+        if (target is not null && canvas.Send())
+            target.HandOver();
+    }
+
+    /// <returns>Whether there was any.</returns>
+    bool PaintBackdrops(ReadOnlySpan<Placed<Visual>> visuals)
+    {
+        var any = false;
+        foreach (var placed in visuals)
+        {
+            if (IsBackdrop(placed))
+            {
+                Paint(placed);
+                any = true;
+            }
+        }
+        return any;
+    }
+
     /// <summary>
     /// Solid things from the front, so that hidden pixels cost little; then what is see-through, from the back.
     /// </summary>
-    void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals)
+    /// <param name="backdropsDone">Leaves out the solid backdrops, which were painted before.</param>
+    void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals, bool backdropsDone = false)
     {
         for (var i = visuals.Length - 1; i >= 0; i--)
         {
-            if (IsOpaque(visuals[i]))
+            if (IsOpaque(visuals[i]) && !(backdropsDone && IsBackdrop(visuals[i])))
                 Paint(visuals[i]);
         }
         foreach (var placed in visuals)
