@@ -106,15 +106,12 @@ public sealed class Renderer(bool isAntialiased)
             canvas.SetView(View.OfWorld(letterbox, camera), testsDepth: true);
             canvas.SetClip(Display.Bounds);
             canvas.Clear(camera.Background);
-            var world = order.Arrange(Space.World, camera.Owner.Forward);
+            PaintWithDepth(order.Arrange(Space.World, camera.Owner.Forward));
 
             // A software driver paints nothing until it is flushed, and then all of it on its own threads. Handed the
-            // backdrop first, they paint the most of the window while this thread still sorts the rest of the world;
-            // handed the world, they paint it while this thread still sorts the display, instead of after.
-            if (PaintBackdrops(world))
-                HandOver();
-            PaintWithDepth(world, backdropsDone: true);
-            HandOver();
+            // world now, they paint it while this thread still sorts the display, instead of after.
+            if (target is not null && canvas.Send())
+                target.HandOver();
         }
         PaintDisplay(letterbox);
     }
@@ -158,38 +155,14 @@ public sealed class Renderer(bool isAntialiased)
         }
     }
 
-    static bool IsBackdrop(in Placed<Visual> placed) => IsOpaque(placed) && placed.Item is MeshVisual { IsBackdrop: true };
-
-    void HandOver()
-    {
-        if (target is not null && canvas.Send())
-            target.HandOver();
-    }
-
-    /// <returns>Whether there was any.</returns>
-    bool PaintBackdrops(ReadOnlySpan<Placed<Visual>> visuals)
-    {
-        var any = false;
-        foreach (var placed in visuals)
-        {
-            if (IsBackdrop(placed))
-            {
-                Paint(placed);
-                any = true;
-            }
-        }
-        return any;
-    }
-
     /// <summary>
     /// Solid things from the front, so that hidden pixels cost little; then what is see-through, from the back.
     /// </summary>
-    /// <param name="backdropsDone">Leaves out the solid backdrops, which were painted before.</param>
-    void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals, bool backdropsDone = false)
+    void PaintWithDepth(ReadOnlySpan<Placed<Visual>> visuals)
     {
         for (var i = visuals.Length - 1; i >= 0; i--)
         {
-            if (IsOpaque(visuals[i]) && !(backdropsDone && IsBackdrop(visuals[i])))
+            if (IsOpaque(visuals[i]))
                 Paint(visuals[i]);
         }
         foreach (var placed in visuals)

@@ -14,12 +14,6 @@ public sealed class MeshVisual(Mesh mesh, Material material) : Visual
     public DistantForm? Distant { get; set; }
     public Material Material { get; set; } = material;
 
-    /// <summary>
-    /// Still scenery that fills much of the view, with little in front of it: drawn before the rest of the world, so that a
-    /// software driver can start painting it while the rest is still being sorted.
-    /// </summary>
-    public bool IsBackdrop { get; init; }
-
     /// <summary>Changes the world transform for drawing only, to cheat a pose toward the camera.</summary>
     public Func<Matrix4x4, Matrix4x4>? Restage { get; set; }
 

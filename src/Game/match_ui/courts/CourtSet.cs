@@ -73,7 +73,7 @@ sealed class CourtSet
     public void Build(SceneObject court)
     {
         meshes ??= (Shaded(Scenery.Mesh.Build()), shadows.Build());
-        court.Child("Scenery").Add(new MeshVisual(meshes.Value.Scenery, SceneryMaterial) { IsBackdrop = true });
+        court.Child("Scenery").Add(new MeshVisual(meshes.Value.Scenery, SceneryMaterial));
         OnGround(court, "Shadows").Add(new MeshVisual(meshes.Value.Shadows, ShadowMaterial));
         foreach (var build in movingParts)
             build(court);
