@@ -49,6 +49,24 @@ public sealed class FrameMarksTests
         Assert.All(sparks, spark => Assert.Contains(areas, area => area.Intersect(spark.Item2) == spark.Item2));
     }
 
+    [Fact]
+    public void AFramePaintedOverTheOneBeforeLastTakesInWhatChangedInBoth()
+    {
+        (int, Rect)[] first = [(1, Window), (2, new(10, 10, 50, 50)), (3, new(600, 1000, 40, 40))];
+        (int, Rect)[] second = [(1, Window), (2, new(30, 10, 50, 50)), (3, new(600, 1000, 40, 40))];
+        (int, Rect)[] third = [(1, Window), (2, new(30, 10, 50, 50)), (4, new(600, 1000, 40, 40))];
+        var marks = Shown(first);
+        Mark(marks, second);
+        var before = marks.Changed(Window);
+        marks.Shown();
+        Mark(marks, third);
+
+        var areas = FrameMarks.Joined([.. marks.Changed(Window), .. before]);
+        Rect[] lacking = [new(10, 10, 70, 50), new(600, 1000, 40, 40)];
+        Assert.Equivalent(lacking, areas, strict: true);
+        Assert.Equal([Window], FrameMarks.Joined([.. areas, Window]));
+    }
+
     static FrameMarks Shown((int Print, Rect Area)[] frame)
     {
         var marks = new FrameMarks();

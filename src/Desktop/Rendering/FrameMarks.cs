@@ -66,6 +66,15 @@ public sealed class FrameMarks
     /// <summary>The window's pixels were lost, or the next frame cannot build on them.</summary>
     public void Forget() => isShown = false;
 
+    /// <summary>A few areas that together hold all of these.</summary>
+    public static List<Rect> Joined(IEnumerable<Rect> areas)
+    {
+        var joined = new List<Rect>();
+        foreach (var area in areas)
+            Include(joined, area);
+        return joined;
+    }
+
     static void Include(List<Rect> areas, Rect area)
     {
         if (area.Width <= 0 || area.Height <= 0)

@@ -7,7 +7,7 @@ namespace Dolvane.Desktop.Rendering;
 /// Where a frame is painted before it is shown. It keeps its pixels from one frame to the next, which the window's own
 /// buffers need not; and it can smooth edges for X servers that cannot give a window more than one sample for each pixel.
 /// </summary>
-sealed partial class OffscreenTarget(int samples)
+sealed partial class OffscreenTarget(int samples, Presenter? presenter)
 {
     const string OpenGl = "libGL.so.1";
     const int SmoothingSamples = 4;
@@ -15,52 +15,88 @@ sealed partial class OffscreenTarget(int samples)
     const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     const uint GlColorBuffer = 0x4000, GlNearest = 0x2600;
 
-    readonly uint framebuffer = Rlgl.LoadFramebuffer();
-    readonly uint color = NewRenderbuffer();
-    readonly uint depth = NewRenderbuffer();
-    (int Width, int Height) size;
+    /// <summary>One frame, or two in turn while a presenter shows one of them as the other is painted.</summary>
+    readonly Frame[] frames = [.. Enumerable.Range(0, presenter is null ? 1 : 2).Select(_ => new Frame())];
     int windowSamples;
+    int current;
 
     /// <summary>Null where the driver's entry points cannot be reached; then the window is painted directly.</summary>
     /// <param name="smooths">Whether edges are to be smooth.</param>
-    public static OffscreenTarget? For(bool smooths)
+    /// <param name="presenter">What shows the frames from a thread of its own, if anything does.</param>
+    public static OffscreenTarget? For(bool smooths, Presenter? presenter)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl, out _))
             return null;
 
         var windowSamples = Ask(GlSamples);
         var smoothing = smooths && windowSamples == 0 && Ask(GlMaxSamples) >= SmoothingSamples;
-        return new OffscreenTarget(smoothing ? SmoothingSamples : windowSamples) { windowSamples = windowSamples };
+        return new OffscreenTarget(smoothing ? SmoothingSamples : windowSamples, presenter) { windowSamples = windowSamples };
     }
+
+    /// <summary>
+    /// Whether a frame is painted over the one before last, not the last: then what changed since the one before must be
+    /// painted again too.
+    /// </summary>
+    public bool IsOneBehind => frames.Length > 1;
 
     /// <summary>This target, or a new one with no more samples than the window has.</summary>
-    public OffscreenTarget Plain() => samples > windowSamples ? new(windowSamples) { windowSamples = windowSamples } : this;
+    public OffscreenTarget Plain() =>
+        samples > windowSamples ? new(windowSamples, presenter) { windowSamples = windowSamples } : this;
 
-    /// <returns>Whether it still holds the last frame, which it does unless the window changed size.</returns>
+    /// <returns>Whether it still holds the frame that it held last, which it does unless the window changed size.</returns>
     public bool Begin(int width, int height)
     {
-        var keepsPixels = size == (width, height);
+        presenter?.WaitUntilFree(current);
+        var frame = frames[current];
+        var keepsPixels = frame.Size == (width, height);
         if (!keepsPixels)
         {
-            size = (width, height);
-            Attach(color, GlRgba8, FramebufferAttachType.ColorChannel0);
-            Attach(depth, GlDepth24, FramebufferAttachType.Depth);
+            frame.Size = (width, height);
+            Attach(frame.Colour, GlRgba8, FramebufferAttachType.ColorChannel0);
+            Attach(frame.Depth, GlDepth24, FramebufferAttachType.Depth);
         }
-        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.EnableFramebuffer(frame.Framebuffer);
         return keepsPixels;
+
+        void Attach(uint buffer, uint format, FramebufferAttachType role)
+        {
+            glBindRenderbuffer(GlRenderbuffer, buffer);
+            glRenderbufferStorageMultisample(GlRenderbuffer, samples, format, width, height);
+            Rlgl.FramebufferAttach(frame.Framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
     }
 
-    /// <summary>Copies the frame into the window, averaging any samples.</summary>
-    public void Resolve()
+    /// <summary>
+    /// Copies the frame into the window, averaging any samples: at once, or through the presenter, which also shows it.
+    /// </summary>
+    /// <param name="isRead">Whether the window is to be read back at once, which needs the copy made here.</param>
+    /// <returns>Whether the frame is on its way to be shown, which the caller then need not do.</returns>
+    public bool Resolve(bool isRead)
     {
-        Rlgl.BindFramebuffer(GlReadFramebuffer, framebuffer);
+        var (frame, slot) = (frames[current], current);
+        current = (current + 1) % frames.Length;
+        if (presenter is not null && !isRead)
+        {
+            Rlgl.DisableFramebuffer();
+            presenter.Show(frame.Colour, frame.Size.Width, frame.Size.Height, slot);
+            return true;
+        }
+
+        presenter?.Drain();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, frame.Framebuffer);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        glBlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, GlColorBuffer, GlNearest);
+        glBlitFramebuffer(
+            0, 0, frame.Size.Width, frame.Size.Height, 0, 0, frame.Size.Width, frame.Size.Height, GlColorBuffer, GlNearest);
         Rlgl.DisableFramebuffer();
+        return false;
     }
 
     /// <summary>Lets the driver start painting what it was given so far.</summary>
-    public void HandOver() => glFlush();
+    public void HandOver()
+    {
+        presenter?.LetLastCopyGoFirst();
+        glFlush();
+    }
 
     static int Ask(uint name)
     {
@@ -93,10 +129,11 @@ sealed partial class OffscreenTarget(int samples)
     private static partial void glBlitFramebuffer(
         int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, uint buffers, uint filter);
 
-    void Attach(uint buffer, uint format, FramebufferAttachType role)
+    sealed class Frame
     {
-        glBindRenderbuffer(GlRenderbuffer, buffer);
-        glRenderbufferStorageMultisample(GlRenderbuffer, samples, format, size.Width, size.Height);
-        Rlgl.FramebufferAttach(framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
+        public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
+        public uint Colour { get; } = NewRenderbuffer();
+        public uint Depth { get; } = NewRenderbuffer();
+        public (int Width, int Height) Size { get; set; }
     }
 }

@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Dolvane.Desktop.Rendering;
 
 /// <summary>Draws the scene: the world through the active camera, then the display over it.</summary>
-public sealed class Renderer(bool isAntialiased)
+/// <param name="presenter">What shows each frame from a thread of its own, if anything does.</param>
+sealed class Renderer(bool isAntialiased, Presenter? presenter)
 {
     /// <summary>After this many frames in a row that change nearly everything, as play does, marking takes a rest.</summary>
     const int BusyFramesBeforeRest = 10;
@@ -18,8 +19,11 @@ public sealed class Renderer(bool isAntialiased)
 
     readonly Canvas canvas = new();
     readonly DrawOrder<Visual> order = new();
-    OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased);
+    OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased, presenter);
     readonly FrameMarks marks = new();
+
+    /// <summary>What the last frame drawn painted again, for a target that paints over the frame before last.</summary>
+    List<Rect> changedBefore = [];
     int busyFrames;
     int restingFrames;
 
@@ -30,8 +34,9 @@ public sealed class Renderer(bool isAntialiased)
     /// Draws the scene, unless it would look as the last drawing did. The off-screen target keeps its pixels, so only what
     /// changed is painted again.
     /// </summary>
+    /// <param name="isRead">Whether the window is read back at once, and so must hold the frame when this returns.</param>
     /// <returns>Whether it drew.</returns>
-    public bool Draw(Letterbox letterbox, bool evenIfUnchanged = true)
+    public bool Draw(Letterbox letterbox, bool evenIfUnchanged = true, bool isRead = false)
     {
         var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
         var window = new Rect(0, 0, width, height);
@@ -50,7 +55,11 @@ public sealed class Renderer(bool isAntialiased)
         }
 
         var keepsPixels = target?.Begin(width, height) == true;
-        var areas = keepsPixels && isMarked ? marks.Changed(window) : [window];
+        var changed = keepsPixels && isMarked ? marks.Changed(window) : [window];
+
+        // A target that is a frame behind holds the one before last, and so also lacks what changed in the last.
+        var areas = target?.IsOneBehind == true ? FrameMarks.Joined([.. changed, .. changedBefore]) : changed;
+        changedBefore = changed;
 
         // Each area is a pass over the whole scene; where they cover much, one pass over everything costs less.
         var isBusy = areas.Sum(area => area.Width * area.Height) > BusyShare * width * height;
@@ -72,7 +81,7 @@ public sealed class Renderer(bool isAntialiased)
             canvas.EndPass();
         }
         canvas.EndFrame();
-        target?.Resolve();
+        target?.Resolve(isRead);
         if (isMarked)
             marks.Shown();
         return true;
@@ -81,7 +90,7 @@ public sealed class Renderer(bool isAntialiased)
     /// <summary>Draws the scene and reads the display's part of the window back.</summary>
     public unsafe Bitmap Capture(Letterbox letterbox)
     {
-        Draw(letterbox);
+        Draw(letterbox, isRead: true);
         var (width, height) = ((int)letterbox.WindowSize.X, (int)letterbox.WindowSize.Y);
         var area = Display.Bounds.Transformed(new Matrix4x4(letterbox.ToWindow)).Intersect(new Rect(0, 0, width, height));
         var bitmap = new Bitmap((int)(area.Width + 0.01f), (int)(area.Height + 0.01f));

@@ -21,6 +21,10 @@ public sealed class GameWindow : IDisposable
     const int RefreshFrames = 30;
 
     readonly Renderer renderer;
+
+    /// <summary>What shows the frames from a thread of its own, with a software driver; otherwise frames are shown here.</summary>
+    readonly Presenter? presenter;
+
     bool isTurned;
     int framesUndrawn;
 
@@ -42,13 +46,17 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+
+        // Before anything is made for drawing, which belongs to the context that is current then.
+        presenter = Presenter.Start();
         try
         {
-            renderer = new Renderer(isAntialiased);
+            renderer = new Renderer(isAntialiased, presenter);
         }
         catch (StartupException)
         {
             // Whoever tells the player why must be able to open a window of its own.
+            presenter?.Dispose();
             Raylib.CloseWindow();
             throw;
         }
@@ -80,7 +88,8 @@ public sealed class GameWindow : IDisposable
             return;
 
         framesUndrawn = 0;
-        Raylib.SwapScreenBuffer();
+        if (presenter is null)
+            Raylib.SwapScreenBuffer();
     }
 
     public Bitmap Capture()
@@ -91,10 +100,16 @@ public sealed class GameWindow : IDisposable
 
     public void Economise() => renderer.Economise();
 
-    public void Dispose() => Raylib.CloseWindow();
-
-    static void Place(Vector2 size, Vector2 centre)
+    public void Dispose()
     {
+        presenter?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void Place(Vector2 size, Vector2 centre)
+    {
+        // The window is this thread's to change and show only once the frames handed over are on show.
+        presenter?.Drain();
         var monitor = Rect.Centred(MonitorSize, MonitorCentre);
         var corner = Vector2.Max(monitor.Min, Vector2.Min(centre - size / 2, monitor.Max - size));
         Raylib.SetWindowSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));

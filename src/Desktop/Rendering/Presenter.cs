@@ -1,0 +1,306 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Dolvane.Desktop.Rendering;
+
+/// <summary>
+/// Shows finished frames from a thread of its own, so that the game's thread can step and sort the next frame while a
+/// software driver still paints the last one. The game paints through a second context that shares the window's textures
+/// and buffers; this thread holds the window's own context, copies each frame into the window and swaps.
+/// </summary>
+/// <remarks>
+/// Only for a software driver: there the game's thread would otherwise stand idle while the driver paints, and the driver's
+/// threads while it sorts. A graphics card paints on its own already.
+/// </remarks>
+sealed unsafe partial class Presenter : IDisposable
+{
+    const string OpenGl = "libGL.so.1";
+    const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C, GlxRgbaType = 0x8014;
+    const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117, GlSyncFlushCommands = 1;
+    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorAttachment0 = 0x8CE0, GlRenderbuffer = 0x8D41;
+    const uint GlColorBuffer = 0x4000, GlNearest = 0x2600;
+
+    /// <summary>Beyond this, a frame that is not shown counts as a window that stopped, and fails rather than hangs.</summary>
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+
+    readonly nint display, drawable, windowContext, paintContext;
+    readonly Thread thread;
+    readonly BlockingCollection<Frame> frames = new(boundedCapacity: 1);
+
+    /// <summary>Released as each frame's copy into the window is handed to the driver.</summary>
+    readonly SemaphoreSlim copied = new(0);
+
+    /// <summary>Set while nothing handed over is still to be shown.</summary>
+    readonly ManualResetEventSlim allShown = new(true);
+
+    /// <summary>For each of the target's two frames, set while it is not being shown.</summary>
+    readonly ManualResetEventSlim[] free = [new(true), new(true)];
+
+    readonly ManualResetEventSlim started = new(false);
+    readonly Lock gate = new();
+    int copiesAhead;
+    int unshown;
+    Exception? failure;
+
+    Presenter(nint display, nint drawable, nint windowContext, nint paintContext)
+    {
+        (this.display, this.drawable, this.windowContext, this.paintContext) = (display, drawable, windowContext, paintContext);
+        thread = new Thread(Run) { IsBackground = true, Name = "Presenter" };
+    }
+
+    /// <summary>
+    /// Takes the window's context over to a thread of its own and leaves a shared one current here; null where that is not
+    /// worth it or cannot be done, and then everything stays as it was.
+    /// </summary>
+    public static Presenter? Start()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl, out _) || !IsSoftware())
+            return null;
+
+        var (display, drawable, windowContext) = (glXGetCurrentDisplay(), glXGetCurrentDrawable(), glXGetCurrentContext());
+        if (display == 0 || drawable == 0 || windowContext == 0
+            || glXQueryContext(display, windowContext, GlxFbConfigId, out var configId) != 0
+            || glXQueryContext(display, windowContext, GlxScreen, out var screen) != 0)
+            return null;
+
+        int* wanted = stackalloc int[] { GlxFbConfigId, configId, 0 };
+        var configs = glXChooseFBConfig(display, screen, wanted, out var count);
+        var paintContext = configs != 0 && count > 0
+            ? glXCreateNewContext(display, *(nint*)configs, GlxRgbaType, windowContext, direct: 1)
+            : 0;
+        if (configs != 0)
+            XFree(configs);
+        if (paintContext == 0)
+            return null;
+
+        var presenter = new Presenter(display, drawable, windowContext, paintContext);
+        if (glXMakeContextCurrent(display, drawable, drawable, paintContext) == 0)
+        {
+            glXDestroyContext(display, paintContext);
+            return null;
+        }
+
+        TakeOverWindowState();
+        presenter.thread.Start();
+        presenter.started.Wait(LongestWait);
+        if (presenter.failure is null && presenter.thread.IsAlive)
+            return presenter;
+
+        // The window's context could not be taken over: it is this thread's again.
+        presenter.thread.Join(LongestWait);
+        glXMakeContextCurrent(display, drawable, drawable, windowContext);
+        glXDestroyContext(display, paintContext);
+        return null;
+    }
+
+    /// <summary>
+    /// Waits until the last frame's copy into the window is with the driver. Its threads paint what they are handed in
+    /// turn, for either context, so a frame handed over before the last one's copy would hold that copy back by a whole
+    /// frame's painting.
+    /// </summary>
+    public void LetLastCopyGoFirst()
+    {
+        for (; copiesAhead > 0; copiesAhead--)
+            Await(copied.Wait(LongestWait));
+    }
+
+    /// <summary>Waits until a frame of the target may be painted again, having been shown.</summary>
+    public void WaitUntilFree(int slot) => Await(free[slot].Wait(LongestWait));
+
+    /// <summary>Hands a painted frame over to be copied into the window and shown; returns at once.</summary>
+    public void Show(uint colour, int width, int height, int slot)
+    {
+        LetLastCopyGoFirst();
+        var painted = glFenceSync(GlSyncGpuCommandsComplete, 0);
+        glFlush();
+        free[slot].Reset();
+        lock (gate)
+        {
+            unshown++;
+            allShown.Reset();
+        }
+        copiesAhead++;
+        Await(frames.TryAdd(new Frame(colour, width, height, slot, painted), LongestWait));
+    }
+
+    /// <summary>Waits until every frame handed over is on show, so that this thread may use the window itself.</summary>
+    public void Drain()
+    {
+        Await(allShown.Wait(LongestWait));
+        LetLastCopyGoFirst();
+    }
+
+    /// <summary>Stops the thread, and gives the window's context back to this one, as it was before.</summary>
+    public void Dispose()
+    {
+        frames.CompleteAdding();
+        thread.Join(LongestWait);
+        glXMakeContextCurrent(display, drawable, drawable, windowContext);
+        glXDestroyContext(display, paintContext);
+    }
+
+    /// <summary>
+    /// Sets what the window's library set in the window's context as it opened, and takes for granted ever since; a new
+    /// context starts from the driver's defaults.
+    /// </summary>
+    static void TakeOverWindowState()
+    {
+        const uint GlLessOrEqual = 0x0203, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlBlend = 0x0BE2;
+        const uint GlBack = 0x0405, GlCounterClockwise = 0x0901, GlCullFace = 0x0B44, GlSeamlessCubes = 0x884F;
+        glDepthFunc(GlLessOrEqual);
+        glBlendFunc(GlSrcAlpha, GlOneMinusSrcAlpha);
+        glEnable(GlBlend);
+        glCullFace(GlBack);
+        glFrontFace(GlCounterClockwise);
+        glEnable(GlCullFace);
+        glEnable(GlSeamlessCubes);
+        glClearColor(0, 0, 0, 1);
+    }
+
+    /// <summary>Whether the driver paints on the processor.</summary>
+    static bool IsSoftware() => Marshal.PtrToStringUTF8(glGetString(GlRenderer)) is { } name
+        && name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
+
+    void Await(bool isDone)
+    {
+        if (failure is { } thrown)
+            throw new InvalidOperationException("The window stopped showing frames.", thrown);
+        if (!isDone)
+            throw new TimeoutException("The window stopped showing frames.");
+    }
+
+    void Run()
+    {
+        try
+        {
+            if (glXMakeContextCurrent(display, drawable, drawable, windowContext) == 0)
+                throw new InvalidOperationException("The window's context cannot be taken over.");
+
+            started.Set();
+            ShowAll();
+        }
+        catch (Exception exception)
+        {
+            failure = exception;
+        }
+        finally
+        {
+            glXMakeContextCurrent(display, 0, 0, 0);
+
+            // Nobody waits in vain: the game's thread finds the failure, if any, as soon as it looks.
+            started.Set();
+            copied.Release(1000);
+            allShown.Set();
+            foreach (var slot in free)
+                slot.Set();
+        }
+    }
+
+    void ShowAll()
+    {
+        uint* readers = stackalloc uint[2];
+        glGenFramebuffers(2, readers);
+        foreach (var frame in frames.GetConsumingEnumerable())
+        {
+            glClientWaitSync(frame.Painted, GlSyncFlushCommands, ulong.MaxValue);
+            glDeleteSync(frame.Painted);
+
+            // The colour buffer may have been made anew in the other context since, so it is attached each time.
+            glBindFramebuffer(GlReadFramebuffer, readers[frame.Slot]);
+            glFramebufferRenderbuffer(GlReadFramebuffer, GlColorAttachment0, GlRenderbuffer, frame.Colour);
+            glBindFramebuffer(GlDrawFramebuffer, 0);
+            glBlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, GlColorBuffer, GlNearest);
+            glBindFramebuffer(GlReadFramebuffer, 0);
+            glFlush();
+            copied.Release();
+
+            Raylib.SwapScreenBuffer();
+            free[frame.Slot].Set();
+            lock (gate)
+            {
+                if (--unshown == 0)
+                    allShown.Set();
+            }
+        }
+        glDeleteFramebuffers(2, readers);
+    }
+
+    readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glGetString(uint name);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glDepthFunc(uint function);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glBlendFunc(uint source, uint destination);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glEnable(uint capability);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glCullFace(uint face);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glFrontFace(uint winding);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glClearColor(float red, float green, float blue, float alpha);
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glXGetCurrentDisplay();
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glXGetCurrentDrawable();
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glXGetCurrentContext();
+
+    [LibraryImport(OpenGl)]
+    private static partial int glXQueryContext(nint display, nint context, int attribute, out int value);
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glXCreateNewContext(nint display, nint config, int type, nint share, int direct);
+
+    [LibraryImport(OpenGl)]
+    private static partial int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glXDestroyContext(nint display, nint context);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
+
+    [LibraryImport(OpenGl)]
+    private static partial nint glFenceSync(uint condition, uint flags);
+
+    [LibraryImport(OpenGl)]
+    private static partial uint glClientWaitSync(nint sync, uint flags, ulong timeout);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glDeleteSync(nint sync);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glFlush();
+
+    [LibraryImport(OpenGl)]
+    private static partial void glGenFramebuffers(int count, uint* framebuffers);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glDeleteFramebuffers(int count, uint* framebuffers);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glBindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glFramebufferRenderbuffer(uint target, uint attachment, uint kind, uint renderbuffer);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glBlitFramebuffer(
+        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, uint buffers, uint filter);
+}
