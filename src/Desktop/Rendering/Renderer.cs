@@ -60,6 +60,7 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
         // A target that is a frame behind holds the one before last, and so also lacks what changed in the last.
         var areas = target?.IsOneBehind == true ? FrameMarks.Joined([.. changed, .. changedBefore]) : changed;
         changedBefore = changed;
+        areas = [.. areas.Select(area => InWholeTiles(area, window))];
 
         // Each area is a pass over the whole scene; where they cover much, one pass over everything costs less.
         var isBusy = areas.Sum(area => area.Width * area.Height) > BusyShare * width * height;
@@ -123,6 +124,18 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
                 target.HandOver();
         }
         PaintDisplay(letterbox);
+    }
+
+    /// <summary>
+    /// An area widened to the software driver's tiles. An area with an edge inside a tile was seen to change the column of
+    /// pixels just outside that edge, as a line left over from nothing that was drawn there.
+    /// </summary>
+    static Rect InWholeTiles(Rect area, Rect window)
+    {
+        const float Tile = 64;
+        var min = new Vector2(MathF.Floor(area.X / Tile), MathF.Floor(area.Y / Tile)) * Tile;
+        var max = new Vector2(MathF.Ceiling((area.X + area.Width) / Tile), MathF.Ceiling((area.Y + area.Height) / Tile)) * Tile;
+        return Rect.Between(min, max).Intersect(window);
     }
 
     static bool FillsWindow(Letterbox letterbox)
