@@ -9,11 +9,8 @@ namespace Dolvane.Desktop.Rendering;
 /// </summary>
 sealed partial class OffscreenTarget(int samples, Presenter? presenter)
 {
-    const string OpenGl = "libGL.so.1";
     const int SmoothingSamples = 4;
-    const uint GlSamples = 0x80A9, GlMaxSamples = 0x8D57, GlRenderbuffer = 0x8D41, GlRgba8 = 0x8058, GlDepth24 = 0x81A6;
-    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
-    const uint GlColorBuffer = 0x4000, GlNearest = 0x2600;
+    const uint GlSamples = 0x80A9, GlMaxSamples = 0x8D57, GlRgba8 = 0x8058, GlDepth24 = 0x81A6;
 
     /// <summary>One frame, or two in turn while a presenter shows one of them as the other is painted.</summary>
     readonly Frame[] frames = [.. Enumerable.Range(0, presenter is null ? 1 : 2).Select(_ => new Frame())];
@@ -25,7 +22,7 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     /// <param name="presenter">What shows the frames from a thread of its own, if anything does.</param>
     public static OffscreenTarget? For(bool smooths, Presenter? presenter)
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl, out _))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl.Library, out _))
             return null;
 
         var windowSamples = Ask(GlSamples);
@@ -60,8 +57,8 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
 
         void Attach(uint buffer, uint format, FramebufferAttachType role)
         {
-            glBindRenderbuffer(GlRenderbuffer, buffer);
-            glRenderbufferStorageMultisample(GlRenderbuffer, samples, format, width, height);
+            glBindRenderbuffer(OpenGl.Renderbuffer, buffer);
+            glRenderbufferStorageMultisample(OpenGl.Renderbuffer, samples, format, width, height);
             Rlgl.FramebufferAttach(frame.Framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
         }
     }
@@ -83,10 +80,7 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
         }
 
         presenter?.Drain();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, frame.Framebuffer);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        glBlitFramebuffer(
-            0, 0, frame.Size.Width, frame.Size.Height, 0, 0, frame.Size.Width, frame.Size.Height, GlColorBuffer, GlNearest);
+        OpenGl.CopyIntoWindow(frame.Framebuffer, frame.Size.Width, frame.Size.Height);
         Rlgl.DisableFramebuffer();
         return false;
     }
@@ -95,7 +89,7 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     public void HandOver()
     {
         presenter?.LetLastCopyGoFirst();
-        glFlush();
+        OpenGl.glFlush();
     }
 
     static int Ask(uint name)
@@ -110,24 +104,17 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
         return buffer;
     }
 
-    [LibraryImport(OpenGl)]
-    private static partial void glFlush();
-
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glGetIntegerv(uint name, out int value);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glGenRenderbuffers(int count, out uint buffer);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glBindRenderbuffer(uint target, uint buffer);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glRenderbufferStorageMultisample(uint target, int samples, uint format, int width, int height);
-
-    [LibraryImport(OpenGl)]
-    private static partial void glBlitFramebuffer(
-        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, uint buffers, uint filter);
 
     sealed class Frame
     {

@@ -15,11 +15,9 @@ namespace Dolvane.Desktop.Rendering;
 /// </remarks>
 sealed unsafe partial class Presenter : IDisposable
 {
-    const string OpenGl = "libGL.so.1";
     const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C, GlxRgbaType = 0x8014;
     const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117, GlSyncFlushCommands = 1;
-    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorAttachment0 = 0x8CE0, GlRenderbuffer = 0x8D41;
-    const uint GlColorBuffer = 0x4000, GlNearest = 0x2600;
+    const uint GlColorAttachment0 = 0x8CE0;
 
     /// <summary>Beyond this, a frame that is not shown counts as a window that stopped, and fails rather than hangs.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
@@ -55,7 +53,7 @@ sealed unsafe partial class Presenter : IDisposable
     /// </summary>
     public static Presenter? Start()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl, out _) || !IsSoftware())
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl.Library, out _) || !IsSoftware())
             return null;
 
         var (display, drawable, windowContext) = (glXGetCurrentDisplay(), glXGetCurrentDrawable(), glXGetCurrentContext());
@@ -113,7 +111,7 @@ sealed unsafe partial class Presenter : IDisposable
     {
         LetLastCopyGoFirst();
         var painted = glFenceSync(GlSyncGpuCommandsComplete, 0);
-        glFlush();
+        OpenGl.glFlush();
         free[slot].Reset();
         lock (gate)
         {
@@ -207,12 +205,10 @@ sealed unsafe partial class Presenter : IDisposable
             glDeleteSync(frame.Painted);
 
             // The colour buffer may have been made anew in the other context since, so it is attached each time.
-            glBindFramebuffer(GlReadFramebuffer, readers[frame.Slot]);
-            glFramebufferRenderbuffer(GlReadFramebuffer, GlColorAttachment0, GlRenderbuffer, frame.Colour);
-            glBindFramebuffer(GlDrawFramebuffer, 0);
-            glBlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, GlColorBuffer, GlNearest);
-            glBindFramebuffer(GlReadFramebuffer, 0);
-            glFlush();
+            OpenGl.glBindFramebuffer(OpenGl.ReadFramebuffer, readers[frame.Slot]);
+            glFramebufferRenderbuffer(OpenGl.ReadFramebuffer, GlColorAttachment0, OpenGl.Renderbuffer, frame.Colour);
+            OpenGl.CopyIntoWindow(readers[frame.Slot], frame.Width, frame.Height);
+            OpenGl.glFlush();
             copied.Release();
 
             Raylib.SwapScreenBuffer();
@@ -228,79 +224,69 @@ sealed unsafe partial class Presenter : IDisposable
 
     readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glGetString(uint name);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glDepthFunc(uint function);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glBlendFunc(uint source, uint destination);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glEnable(uint capability);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glCullFace(uint face);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glFrontFace(uint winding);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glClearColor(float red, float green, float blue, float alpha);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glXGetCurrentDisplay();
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glXGetCurrentDrawable();
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glXGetCurrentContext();
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial int glXQueryContext(nint display, nint context, int attribute, out int value);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glXCreateNewContext(nint display, nint config, int type, nint share, int direct);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glXDestroyContext(nint display, nint context);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial nint glFenceSync(uint condition, uint flags);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial uint glClientWaitSync(nint sync, uint flags, ulong timeout);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glDeleteSync(nint sync);
 
-    [LibraryImport(OpenGl)]
-    private static partial void glFlush();
-
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glGenFramebuffers(int count, uint* framebuffers);
 
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glDeleteFramebuffers(int count, uint* framebuffers);
 
-    [LibraryImport(OpenGl)]
-    private static partial void glBindFramebuffer(uint target, uint framebuffer);
-
-    [LibraryImport(OpenGl)]
+    [LibraryImport(OpenGl.Library)]
     private static partial void glFramebufferRenderbuffer(uint target, uint attachment, uint kind, uint renderbuffer);
-
-    [LibraryImport(OpenGl)]
-    private static partial void glBlitFramebuffer(
-        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, uint buffers, uint filter);
 }
