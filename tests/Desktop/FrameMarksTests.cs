@@ -67,6 +67,20 @@ public sealed class FrameMarksTests
         Assert.Equal([Window], FrameMarks.Joined([.. areas, Window]));
     }
 
+    [Fact]
+    public void AFramePaintedOverAnOlderOneTakesInWhatEachFrameSinceChanged()
+    {
+        Rect first = new(10, 10, 50, 50), second = new(600, 1000, 40, 40), third = new(300, 500, 20, 20);
+        List<Rect>[] frames = [[first], [second], [third], []];
+        (int Behind, Rect[] Lacking)[] cases = [(0, []), (1, [third]), (2, [second, third]), (3, [first, second, third])];
+        foreach (var (behind, lacking) in cases)
+        {
+            var marks = new FrameMarks();
+            var areas = frames.Select(changed => marks.PaintedOver(changed, behind)).ToList();
+            Assert.Equivalent(lacking, areas[^1], strict: true);
+        }
+    }
+
     static FrameMarks Shown((int Print, Rect Area)[] frame)
     {
         var marks = new FrameMarks();

@@ -11,6 +11,9 @@ public sealed class FrameMarks
 
     List<Mark> marks = [];
     List<Mark> shown = [];
+
+    /// <summary>What the last frames painted again, the oldest first.</summary>
+    readonly Queue<List<Rect>> changedSince = new();
     int order;
     int shownOrder;
     bool isShown;
@@ -65,6 +68,20 @@ public sealed class FrameMarks
 
     /// <summary>The window's pixels were lost, or the next frame cannot build on them.</summary>
     public void Forget() => isShown = false;
+
+    /// <summary>
+    /// What a frame that is painted over an older one must paint: what changed, and what the frames since that one painted
+    /// again, which it lacks. Remembers what changed for the frames to come.
+    /// </summary>
+    /// <param name="framesBehind">How many frames were painted since the one that it is painted over.</param>
+    public List<Rect> PaintedOver(List<Rect> changed, int framesBehind)
+    {
+        var areas = framesBehind > 0 ? Joined([.. changed, .. changedSince.SelectMany(each => each)]) : changed;
+        changedSince.Enqueue(changed);
+        while (changedSince.Count > framesBehind)
+            changedSince.Dequeue();
+        return areas;
+    }
 
     /// <summary>A few areas that together hold all of these.</summary>
     public static List<Rect> Joined(IEnumerable<Rect> areas)

@@ -12,8 +12,15 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     const int SmoothingSamples = 4;
     const uint GlSamples = 0x80A9, GlMaxSamples = 0x8D57, GlRgba8 = 0x8058, GlDepth24 = 0x81A6;
 
-    /// <summary>One frame, or two in turn while a presenter shows one of them as the other is painted.</summary>
-    readonly Frame[] frames = [.. Enumerable.Range(0, presenter is null ? 1 : 2).Select(_ => new Frame())];
+    /// <summary>One frame, or several in turn while a presenter shows one of them as the next is painted.</summary>
+    readonly Frame[] frames = [.. Enumerable.Range(0, presenter is null ? 1 : Presenter.FramesInTurn).Select(_ => new Frame())];
+
+    /// <summary>
+    /// One depth buffer serves every frame: each area painted begins by clearing it, and one context paints the frames one
+    /// after another.
+    /// </summary>
+    readonly uint depth = NewRenderbuffer();
+    (int Width, int Height) depthSize;
     int windowSamples;
     int current;
 
@@ -31,10 +38,10 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     }
 
     /// <summary>
-    /// Whether a frame is painted over the one before last, not the last: then what changed since the one before must be
-    /// painted again too.
+    /// How many frames a frame is painted over the ones since its own last turn: what changed in those must be painted
+    /// again too.
     /// </summary>
-    public bool IsOneBehind => frames.Length > 1;
+    public int FramesBehind => frames.Length - 1;
 
     /// <summary>This target, or a new one with no more samples than the window has.</summary>
     public OffscreenTarget Plain() =>
@@ -46,20 +53,27 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
         presenter?.WaitUntilFree(current);
         var frame = frames[current];
         var keepsPixels = frame.Size == (width, height);
+        if (depthSize != (width, height))
+        {
+            depthSize = (width, height);
+            Store(depth, GlDepth24);
+        }
         if (!keepsPixels)
         {
             frame.Size = (width, height);
-            Attach(frame.Colour, GlRgba8, FramebufferAttachType.ColorChannel0);
-            Attach(frame.Depth, GlDepth24, FramebufferAttachType.Depth);
+            Store(frame.Colour, GlRgba8);
+            Rlgl.FramebufferAttach(
+                frame.Framebuffer, frame.Colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.FramebufferAttach(
+                frame.Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
         Rlgl.EnableFramebuffer(frame.Framebuffer);
         return keepsPixels;
 
-        void Attach(uint buffer, uint format, FramebufferAttachType role)
+        void Store(uint buffer, uint format)
         {
             glBindRenderbuffer(OpenGl.Renderbuffer, buffer);
             glRenderbufferStorageMultisample(OpenGl.Renderbuffer, samples, format, width, height);
-            Rlgl.FramebufferAttach(frame.Framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
         }
     }
 
@@ -120,7 +134,6 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     {
         public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
         public uint Colour { get; } = NewRenderbuffer();
-        public uint Depth { get; } = NewRenderbuffer();
         public (int Width, int Height) Size { get; set; }
     }
 }

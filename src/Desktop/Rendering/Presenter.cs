@@ -19,12 +19,19 @@ sealed unsafe partial class Presenter : IDisposable
     const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117, GlSyncFlushCommands = 1;
     const uint GlColorAttachment0 = 0x8CE0;
 
+    /// <summary>
+    /// The frames that the target paints in turn. With three, the game's thread can sort a frame while the last one is still
+    /// painted and the one before it is being put on the screen; with two, it waited at the start of each frame until the
+    /// frame before last was on the screen.
+    /// </summary>
+    public const int FramesInTurn = 3;
+
     /// <summary>Beyond this, a frame that is not shown counts as a window that stopped, and fails rather than hangs.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
 
     readonly nint display, drawable, windowContext, paintContext;
     readonly Thread thread;
-    readonly BlockingCollection<Frame> frames = new(boundedCapacity: 1);
+    readonly BlockingCollection<Frame> frames = new(boundedCapacity: FramesInTurn - 1);
 
     /// <summary>Released as each frame's copy into the window is handed to the driver.</summary>
     readonly SemaphoreSlim copied = new(0);
@@ -32,8 +39,8 @@ sealed unsafe partial class Presenter : IDisposable
     /// <summary>Set while nothing handed over is still to be shown.</summary>
     readonly ManualResetEventSlim allShown = new(true);
 
-    /// <summary>For each of the target's two frames, set while it is not being shown.</summary>
-    readonly ManualResetEventSlim[] free = [new(true), new(true)];
+    /// <summary>For each of the target's frames, set while it is not being shown.</summary>
+    readonly ManualResetEventSlim[] free = [.. Enumerable.Range(0, FramesInTurn).Select(_ => new ManualResetEventSlim(true))];
 
     readonly ManualResetEventSlim started = new(false);
     readonly Lock gate = new();
@@ -197,8 +204,8 @@ sealed unsafe partial class Presenter : IDisposable
 
     void ShowAll()
     {
-        uint* readers = stackalloc uint[2];
-        glGenFramebuffers(2, readers);
+        uint* readers = stackalloc uint[FramesInTurn];
+        glGenFramebuffers(FramesInTurn, readers);
         foreach (var frame in frames.GetConsumingEnumerable())
         {
             glClientWaitSync(frame.Painted, GlSyncFlushCommands, ulong.MaxValue);
@@ -219,7 +226,7 @@ sealed unsafe partial class Presenter : IDisposable
                     allShown.Set();
             }
         }
-        glDeleteFramebuffers(2, readers);
+        glDeleteFramebuffers(FramesInTurn, readers);
     }
 
     readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);

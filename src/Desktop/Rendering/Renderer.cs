@@ -22,8 +22,6 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
     OffscreenTarget? target = OffscreenTarget.For(smooths: isAntialiased, presenter);
     readonly FrameMarks marks = new();
 
-    /// <summary>What the last frame drawn painted again, for a target that paints over the frame before last.</summary>
-    List<Rect> changedBefore = [];
     int busyFrames;
     int restingFrames;
 
@@ -57,10 +55,8 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
         var keepsPixels = target?.Begin(width, height) == true;
         var changed = keepsPixels && isMarked ? marks.Changed(window) : [window];
 
-        // A target that is a frame behind holds the one before last, and so also lacks what changed in the last.
-        var areas = target?.IsOneBehind == true ? FrameMarks.Joined([.. changed, .. changedBefore]) : changed;
-        changedBefore = changed;
-        areas = [.. areas.Select(area => InWholeTiles(area, window))];
+        // A target that paints its frames in turn holds an older frame, and so also lacks what changed in the ones since.
+        var areas = marks.PaintedOver(changed, target?.FramesBehind ?? 0).Select(area => InWholeTiles(area, window)).ToList();
 
         // Each area is a pass over the whole scene; where they cover much, one pass over everything costs less.
         var isBusy = areas.Sum(area => area.Width * area.Height) > BusyShare * width * height;
