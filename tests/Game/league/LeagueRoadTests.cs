@@ -204,6 +204,12 @@ public sealed class LeagueRoadTests
         Assert.Equal(20 * 50 + 3 * 20, GameSaveData.GetHavePoint());
 
         GameSaveData.SetHavePoint(0);
+        game.ReturnFromBattle(result: 1);
+        game.WaitForText("敗北");
+        Assert.True(game.Shows("週の戦績</size> 25勝1敗"));
+        game.Click("閉じる");
+
+        GameSaveData.SetHavePoint(0);
         game.ReturnFromBattle(result: 2);
         game.Click("動画を見てポイント2倍");
         game.WaitForText("140Point");
@@ -229,6 +235,7 @@ public sealed class LeagueRoadTests
 
             game.WaitForText("勝利！");
             Assert.InRange(Time.Elapsed - start, 2.5f, 4);
+            Assert.True(game.Shows("週の戦績</size> 1勝0敗"));
         });
 
     [Fact]

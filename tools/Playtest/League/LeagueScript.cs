@@ -60,10 +60,13 @@ public static class LeagueScript
             }
         }
 
-        /// <summary>Sets the scene of a return from a battle: 0 won, 1 lost, 2 drawn.</summary>
+        /// <summary>
+        /// Reports a battle as the result screen does, and sets the scene of the return from it: 0 won, 1 lost, 2 drawn.
+        /// </summary>
         public void ReturnFromBattle(int result)
         {
             game.GoTo(SceneType.EVENT_SELECT);
+            game.ReportBattles((BraskNetwork.BATTLE_RESULT)result, count: 1);
             Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, true);
             Prefs.SetInt(ResultManager.DEFINE_BATTLE_RESULT, result);
             game.EnterLeague();

@@ -1,15 +1,22 @@
+using Dolvane.Game.Menus;
+
 namespace Dolvane.Game.League;
 
 /// <summary>The two forms of the battle dialog: the player's own result, with room for the guide, and the away results.</summary>
 public static class BattleDialogLayout
 {
+    const float ButtonsX = -90;
+    const float GuideX = 258;
+
     public static OnlineBattleDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineBattleDialog));
         var own = LeagueForm.Build(holder, "BattleForm", (660, 740), at: (0, 240));
         var winEffect = own.Panel.Child("WinEffect", (0, 265));
         Fx.Add(winEffect, Fx.Sparkles with { Emitter = Emitter.Box(520, 130) });
-        var doubler = Kit.Button(own.Panel, (0, -164), Tone.Pink, "動画を見てポイント2倍", size: (540, 104), icon: Icons.Video);
+        // The buttons keep to the left of the panel's foot, where the guide, standing at the right, leaves them free.
+        var doubler = Kit.Button(
+            own.Panel, (ButtonsX, -164), Tone.Pink, "動画を見てポイント2倍", size: (440, 104), icon: Icons.Video);
         doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
 
         var away = LeagueForm.Build(holder, "AwayForm", (660, 780), "留守の間に");
@@ -21,7 +28,7 @@ public static class BattleDialogLayout
             battleResult = own.AddText(146, size: 58),
             battleReward = Reward(own, y: -4),
             doublePointButton = doubler.Owner,
-            charaAnchor = holder.Child("CharaAnchor", (190, -300)),
+            charaAnchor = holder.Child("CharaAnchor", (GuideX, GuideLayout.FaceAbove(Kit.Bottom, OnlineBattleDialog.GuideScale))),
             leftForm = away,
             battleLeftNum = Kit.Label(away.Panel, (0, 312), TextStyle.OnColor.Sized(46), anchor: Anchors.Top),
             battleLeftResult = Kit.Label(away.Panel, (0, 104), TextStyle.Banner.Sized(100), maxWidth: 580),
@@ -29,7 +36,7 @@ public static class BattleDialogLayout
             mRewardManager = OnlineRewardManager.Build(holder),
         });
         doubler.AddClickEvent(own.Press(dialog.ClickDoublePoint));
-        own.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
+        own.AddButton(ButtonsX, Tone.Blue, "閉じる", dialog.ClickHide);
         away.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
         return dialog;
     }

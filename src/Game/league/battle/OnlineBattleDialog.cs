@@ -13,6 +13,7 @@ public sealed class OnlineBattleDialog : LeaguePart
     public static readonly IReadOnlyList<int> AbsencePoints = [50, 10, 20];
 
     const int MostPaidOfEachResult = 20;
+    public const float GuideScale = 0.9f;
     const float OpenDelay = 0.3f;
 
     static readonly (string Verdict, Color Color, FaceType Face)[] Looks =
@@ -88,7 +89,7 @@ public sealed class OnlineBattleDialog : LeaguePart
         winEffect.SetActive(type == DIALOG_TYPE.BATTLE_WIN);
         battleResult.Text = $"<size=45>週の戦績</size> {myData.WeekText}";
         battleReward.Text = PointsText(getPointNum);
-        CharacterManager.Instance.Show(Girl, charaAnchor.Position, face, 0.9f, _isFade: true);
+        CharacterManager.Instance.Show(Girl, charaAnchor.Position, face, GuideScale, _isFade: true);
         battleForm.Open(OpenDelay);
     }
 

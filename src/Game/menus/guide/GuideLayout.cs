@@ -7,6 +7,10 @@ public static class GuideLayout
     public const float LowestBelowFace = 527;
 
     const float TextSize = 26;
+
+    /// <summary>The height of her face when she stands, at a scale, with her lowest point on a floor.</summary>
+    public static float FaceAbove(float floor, float scale = 1) => floor + LowestBelowFace * scale;
+
     const float LongestLine = 304;
 
     static readonly Vector2 Sheet = new(440, 740);

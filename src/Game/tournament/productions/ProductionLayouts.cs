@@ -1,3 +1,5 @@
+using Dolvane.Game.Menus;
+
 namespace Dolvane.Game.Tournament;
 
 /// <summary>The parts of the four productions, which lie over the bracket and under every dialog.</summary>
@@ -11,6 +13,9 @@ static class ProductionLayouts
     static readonly Color Night = Palette.Shade.WithAlpha(0);
     static readonly KeyCurve PopHoldAndGrow = new((0, 0.2f), (0.12f, 1.15f), (0.2f, 1), (0.7f, 1), (1, 1.3f));
     static readonly KeyCurve HoldAndVanish = new((0, 0), (0.04f, 1), (0.7f, 1), (1, 0));
+    /// <summary>Where the guide's face is when she stands at the lower right with her shoes just above the banner.</summary>
+    static readonly Point LowGuide = (232, GuideLayout.FaceAbove(Kit.Bottom));
+
     static readonly ParticleSettings[] Burst = [Fx.Flash, Fx.Shockwave, Fx.Sparks, Fx.StarBurst, Fx.SparkleBurst];
 
     public static Sprite AddCover(SceneObject parent) => Kit.Cover(parent, Night);
@@ -61,30 +66,37 @@ static class ProductionLayouts
         });
     }
 
-    public static LoseProduction AddElimination(SceneObject screen, TournamentGuide guide)
+    /// <summary>
+    /// The captions stand high, so that the guide, who stands low at the right with her feet clear of the banner, and
+    /// her words, which open to her left, cover neither the letters nor the school.
+    /// </summary>
+    public static LoseProduction AddElimination(SceneObject screen)
     {
+        const float lettersY = 262;
         var (root, back, captions) = AddStage(screen, nameof(LoseProduction));
         return root.Add(new LoseProduction
         {
             back = back,
             captions = captions,
             tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
-            guide = guide,
+            guide = new TournamentGuide(root.Child("GuideAnchor", LowGuide)),
             spotLight = [AddSpotLight(root, side: -1), AddSpotLight(root, side: 1)],
             ball = Kit.Sprite(root, (0, -250), TournamentArt.Pictures["lone_ball"]),
-            battleDataText = AddMatchName(captions, y: 480),
-            schoolNameText = AddSchool(captions, (0, 340), "underlay21").Name,
-            vsProduction = Fx.Add(root, Fx.Shockwave with { StartColor = Palette.Blue, Lifetime = 0.9f, Size = 900 }, (0, 110)),
+            battleDataText = AddMatchName(captions, y: 572),
+            schoolNameText = AddSchool(captions, (0, 446), "underlay21").Name,
+            vsProduction = Fx.Add(
+                root, Fx.Shockwave with { StartColor = Palette.Blue, Lifetime = 0.9f, Size = 900 }, (0, lettersY)),
             vsText =
             [
-                AddFallingLetter(root, x: -135, "letter_defeat_0", delay: 0),
-                AddFallingLetter(root, x: 135, "letter_defeat_1", delay: 0.3f),
+                AddFallingLetter(root, (-122, lettersY), "letter_defeat_0", delay: 0),
+                AddFallingLetter(root, (122, lettersY), "letter_defeat_1", delay: 0.3f),
             ],
             navigatorBack = AddGuideShade(root),
         });
     }
 
-    public static VictoryProduction AddVictory(SceneObject screen, TournamentGuide guide, TournamentRewardDialog rewards)
+    /// <summary>Night falls, and the guide stands on the podium's right, below the champion's name.</summary>
+    public static VictoryProduction AddVictory(SceneObject screen, TournamentRewardDialog rewards)
     {
         var (root, back, captions) = AddStage(screen, nameof(VictoryProduction));
 
@@ -100,13 +112,14 @@ static class ProductionLayouts
             back = back,
             captions = captions,
             tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
-            guide = guide,
+            guide = new TournamentGuide(root.Child("GuideAnchor", (215, 30))),
             tournamentRewardDialog = rewards,
             fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(600, 200), IsLoop = true }),
             trophy = Kit.Sprite(captions, (0, -200), TournamentArt.Trophy(default), height: 320),
-            // The champion's name and the word stand high enough to leave the gap above the trophy to the guide's words.
-            victorySchoolName = AddSchool(captions, (0, 170), "underlay21").Name,
-            victoryEffect = AddBurstingWord(root, (0, 350), "word_victory", width: 490),
+            // The champion's name and the word stand high enough to clear the guide's head, and leave the gap above the
+            // trophy to her words.
+            victorySchoolName = AddSchool(captions, (0, 300), "underlay21").Name,
+            victoryEffect = AddBurstingWord(root, (0, 482), "word_victory", width: 490),
             navigatorBack = AddGuideShade(root),
         });
     }
@@ -176,6 +189,6 @@ static class ProductionLayouts
         return Hold(word);
     }
 
-    static ParticleController AddFallingLetter(SceneObject root, float x, string picture, float delay) =>
-        Hold(Fx.Add(root.Child("Place", (x, 110)).Child("Drop"), Lettering(picture, width: 290) with { StartDelay = delay }));
+    static ParticleController AddFallingLetter(SceneObject root, Point at, string picture, float delay) =>
+        Hold(Fx.Add(root.Child("Place", at).Child("Drop"), Lettering(picture, width: 244) with { StartDelay = delay }));
 }
