@@ -21,8 +21,11 @@ sealed class HeadMatchChapter : GalleryChapter
         game.Click("部屋に入る");
         album.Snap("room-join");
 
-        // The lobby hands a rival over, but no connection.
+        // The lobby hands a rival over, as it does when the room fills, but no connection.
         Scene_RandomMatch.SINGLE_PLAY = false;
+        Scene_RandomMatch.playerNum = Scene_RandomMatch.PLAYER_NUM.PLAYER_1;
+        Scene_RandomMatch.PLAYER1_NAME = HeadProfile.Own().ToString();
+        Scene_RandomMatch.PLAYER2_NAME = new HeadProfile("桜川", OnlineUserData.TitleText(3, 1, 5), UniformNo: 1).ToString();
         ZoriVuraroManager.LoadMatch();
         game.Pass(1.5f);
         album.Snap("connection-lost");
