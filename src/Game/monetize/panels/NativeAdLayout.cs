@@ -50,6 +50,9 @@ public static class NativeAdLayout
         box.ClipArea = new Rect(0, -40, boxWidth, 80);
         var line = Kit.Label(box, default, TextStyle.Body.Sized(30), anchor: Anchors.Left);
         box.Add(new NativeAdTextScroll { mText = line, BoxWidth = boxWidth });
+        // A line that is longer than the box runs on into a fade, and so reads as running rather than as cut off.
+        var fade = Kit.Sprite(strip, (Kit.Left + 8 + boxWidth - 36, 0, -1), Picture.Load("kit/fade"));
+        fade.Color = Palette.Paper;
         return root.Add(new NativeAdManager
         {
             nativeObj = strip,

@@ -1,3 +1,4 @@
+using Dolvane.Game.Backend;
 using Dolvane.Game.Monetize;
 using Dolvane.Game.Save;
 using static Dolvane.Game.App.SceneManager;
@@ -60,13 +61,16 @@ sealed class AdsChapter : GalleryChapter
         album.Snap("skippable-video");
         game.Click("スキップ");
 
-        foreach (var (no, panel) in new[] { (1, ads.WaitPanel), (2, ads.BottomPanel) })
-        {
-            panel.Show(true, openLayer: false);
-            ads.ShowNativeAd(no);
-        }
+        // Nothing in play opens these two panels: a slot is filled with a house ad only while its panel already shows,
+        // and otherwise takes the network's rectangle. The card stands where it would, over the wait dialog.
+        var wait = game.Find<OnlineAccessDialog>();
+        ads.WaitPanel.Show(true, openLayer: false);
+        wait.Show(find: false);
+        ads.BottomPanel.Show(true, openLayer: false);
+        ads.ShowNativeAd(2);
+        game.Pass(0.5f);
         album.Snap("native-slots");
-        ads.ShowNativeAd(1, false);
+        wait.Hide();
         ads.ShowNativeAd(2, false);
 
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.MULTI;
