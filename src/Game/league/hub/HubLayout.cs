@@ -15,7 +15,7 @@ public static class HubLayout
     /// Clouds that hide the change of scene from the map to the two cards: the two sides' colours and the winners' yellow,
     /// strong enough that the cloud bank reads as a clash and not as a pale fog.
     /// </summary>
-    static readonly ParticleSettings Clouds = new(Fx.Pictures["puff"])
+    static readonly ParticleSettings Clouds = new(Fx.Pictures["cloud"])
     {
         Loop = true,
         Rate = 110,
@@ -68,6 +68,9 @@ public static class HubLayout
         });
         foreach (var name in hub.versusNames)
         {
+            // Each name comes in on its school's crest, which stands out over the plate's left end.
+            Kit.Sprite(name.Backing, (-292, 0, -1), Picture.Load("league/crest"), height: 132);
+            (name.Owner.LocalX, name.MaxWidth) = (30, 480);
             // A team's name is the player's own words: it is shown as typed, markup and all.
             name.IsLiteral = true;
             name.Backing.SetActive(false);
