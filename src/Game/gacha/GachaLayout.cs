@@ -5,6 +5,7 @@ public static class GachaLayout
 {
     /// <summary>Above a standing kicker's feet.</summary>
     const float PlateHeight = 1.85f;
+    const float RaisedPlate = 0.3f;
 
     static readonly Color[] LogoColors = [Palette.Yellow, Palette.Orange.Lighter(0.25f), Palette.Yellow];
 
@@ -18,7 +19,7 @@ public static class GachaLayout
         GachaCapsule[] capsules =
             [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => CapsuleLayout.Build(pitch, no, field))];
 
-        Label[] names = [.. cast.Kickers.Select(kicker => NamePlate(root, kicker))];
+        Label[] names = [.. cast.Kickers.Select((kicker, no) => NamePlate(root, kicker, no))];
         GlintButtonController[] choices = [.. capsules.Select((capsule, no) => CapsuleButton(root, capsule, no))];
         var topBar = root.Child("TopBar", (0, Kit.HeadingY));
         var shop = root.Child("Shop", (0, -470));
@@ -85,12 +86,14 @@ public static class GachaLayout
         return logo;
     }
 
-    static Label NamePlate(SceneObject root, GachaCharacter kicker)
+    /// <param name="no">The kicker's place in the row. Every other plate stands higher, so that neighbours never overlap.</param>
+    static Label NamePlate(SceneObject root, GachaCharacter kicker, int no)
     {
         var plate = Kit.Plate(root, default, (128, 42), Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
         // Over his head rather than his feet, so that it stays centred on him however he leans and sways.
         var head = kicker.charaUniform.Figure.Head;
-        plate.Add(new WorldPin(head, Vector3.UnitY * (PlateHeight - (head.Position.Y - kicker.Owner.Position.Y))));
+        var height = PlateHeight + (int.IsOddInteger(no) ? RaisedPlate : 0) - (head.Position.Y - kicker.Owner.Position.Y);
+        plate.Add(new WorldPin(head, Vector3.UnitY * height));
         return Kit.NameLabel(plate, default, TextStyle.Body.Sized(24), maxWidth: 112);
     }
 

@@ -43,7 +43,7 @@ public sealed class GoalLog
         var goals = MGM.GetGoalDataListTeam(teamNo);
         var column = Scroll.scrollObj.Child($"Goals{teamNo}", (MatchArt.Side(teamNo) * ColumnWidth / 2, -LinePitch / 2));
         if (goals.Length == 0)
-            Kit.Label(column, (0, -1.5f * LinePitch), Chalk.Colored(Color.White.WithAlpha(0.5f)), "得点なし");
+            Kit.Label(column, (0, -1.5f * LinePitch), Chalk.Colored(Color.White.WithAlpha(0.8f)), "得点なし");
 
         foreach (var (line, goal) in goals.Index())
         {

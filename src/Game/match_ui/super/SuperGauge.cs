@@ -49,6 +49,8 @@ public sealed class SuperGauge : Behaviour
         var trough = bar.Owner.Parent!;
         Kit.Sprite(root, (-90, 0), Icons.Bolt, 42);
         var mark = Kit.Tag(root, (68, -2), (80, 36), Palette.Pink, "MAX").Backing;
+        // In front of the flames and sparkles that play round a full gauge, which would otherwise eat its first letter.
+        mark.SortOrder = 1;
         var gauge = root.Add(new SuperGauge
         {
             memberNo = teamNo,

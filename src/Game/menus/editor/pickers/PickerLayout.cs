@@ -127,10 +127,12 @@ sealed class PickerLayout
         });
     }
 
+    /// <summary>Fills the last place of an odd list with a word on where more are to be had.</summary>
     static void ComingSoon(SceneObject parent, int index)
     {
         var tile = Kit.Plate(parent, PlaceOf(index), (CellSize, CellSize), Plates.Card(Palette.Cream)).Owner;
-        Kit.Sprite(tile, (0, 26), Icons.Gift, height: 96);
-        Kit.Label(tile, (0, -56), TextStyle.Caption, "COMING SOON", maxWidth: Face.X - 16);
+        Kit.Sprite(tile, (0, 40), Icons.Gift, height: 88);
+        Kit.Label(tile, (0, -52), TextStyle.Caption.Sized(24) with { LinePitch = 1.25f }, "ガチャや報酬で\n手に入るよ！",
+            maxWidth: Face.X - 16);
     }
 }
