@@ -25,7 +25,7 @@ sealed class HeadMatchChapter : GalleryChapter
         Scene_RandomMatch.SINGLE_PLAY = false;
         Scene_RandomMatch.playerNum = Scene_RandomMatch.PLAYER_NUM.PLAYER_1;
         Scene_RandomMatch.PLAYER1_NAME = HeadProfile.Own().ToString();
-        Scene_RandomMatch.PLAYER2_NAME = new HeadProfile("桜川", OnlineUserData.TitleText(3, 1, 5), UniformNo: 1).ToString();
+        Scene_RandomMatch.PLAYER2_NAME = new HeadProfile("桜川", "百戦錬磨のドリブラー", UniformNo: 1).ToString();
         ZoriVuraroManager.LoadMatch();
         game.Pass(1.5f);
         album.Snap("connection-lost");
