@@ -53,14 +53,26 @@ public abstract class ClientTest : EngineTest
     protected void SignUp(int address = 12) =>
         Run(done => Client.CallSignUp("青葉台高校", address, 1955, "team", 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
 
-    /// <summary>Plays battles as the store sees them: a search each, and the team's own half of the battle.</summary>
+    /// <summary>
+    /// Plays battles as the store sees them, each against the first rival of a search of its own and as long as a match, so
+    /// that rivals come round again after an hour.
+    /// </summary>
     protected void Record(TeamKey team, BattleOutcome outcome, int times = 1, int? goals = null)
     {
         for (var i = 0; i < times; i++)
         {
-            Store.Execute(new FindLeagueRivals([], [team.SchoolId]));
+            var rival = Store.Execute(new FindLeagueRivals([], [team.SchoolId]))[0].SchoolId;
             var scored = goals ?? (outcome == BattleOutcome.Win ? 1 : 0);
-            Store.Execute(new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now));
+            var (theirs, conceded) = outcome switch
+            {
+                BattleOutcome.Win => (BattleOutcome.Lose, scored - 1),
+                BattleOutcome.Lose => (BattleOutcome.Win, scored + 1),
+                _ => (outcome, scored),
+            };
+            var mine = new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now);
+            Store.Execute(mine);
+            Store.Execute(mine with { SchoolId = rival, Outcome = theirs, Goals = conceded });
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
         }
     }
 
