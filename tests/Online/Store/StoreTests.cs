@@ -621,7 +621,12 @@ public abstract class StoreTests : IAsyncLifetime
         var (winnerGoals, loserGoals) = (Math.Max(myGoals, rivalGoals), Math.Min(myGoals, rivalGoals));
         var mine = Battle(me, me, outcome, outcome == BattleOutcome.Win ? winnerGoals : loserGoals) with { Time = time ?? Now };
         await store.SendAsync(mine);
-        var mirrored = outcome switch { BattleOutcome.Win => BattleOutcome.Lose, BattleOutcome.Lose => BattleOutcome.Win, _ => outcome };
+        var mirrored = outcome switch
+        {
+            BattleOutcome.Win => BattleOutcome.Lose,
+            BattleOutcome.Lose => BattleOutcome.Win,
+            _ => outcome,
+        };
         await store.SendAsync(Half(mine, rival, mirrored, outcome == BattleOutcome.Win ? loserGoals : winnerGoals));
         return mine;
     }

@@ -74,9 +74,11 @@ public sealed record RecordBattle(
 
     /// <summary>The answer to a half that has been counted already, as it was answered the first time.</summary>
     Saved<TeamRow> Repeated(StoreTransaction store, TeamRow team, bool isOwn, DateTime time) =>
-        new(isOwn && PairingTable.Awaiting(store, team, BattleId) is { } awaited ? Preview(team, awaited, time) : team, store.Now);
+        new(isOwn && PairingTable.Awaiting(store, team, BattleId) is { } awaited ? Preview(team, awaited, time) : team,
+            store.Now);
 
-    static TeamRow Preview(TeamRow team, BattleHalf half, DateTime time) => Apply(StoreTransaction.InWeekOf(team, time), half, time);
+    static TeamRow Preview(TeamRow team, BattleHalf half, DateTime time) =>
+        Apply(StoreTransaction.InWeekOf(team, time), half, time);
 
     static TeamRow Apply(TeamRow team, BattleHalf half, DateTime time)
     {
