@@ -76,6 +76,27 @@ public abstract class ClientTest : EngineTest
         }
     }
 
+    /// <summary>
+    /// Eight other teams beat the player's team in one week, each after a search that offered it, and its owner first comes
+    /// back on the Tuesday after: answers what the login's reward check found.
+    /// </summary>
+    protected ReturnData.Reward FirstLoginAfterLastWeeksAwayLosses()
+    {
+        SignUp();
+        for (var player = 0; player < 8; player++)
+        {
+            var other = TeamKey.Generate();
+            Store.Execute(new SignUp(other, SeedTeams.Create().First().Profile, 2, new GeoPoint(0, 0), Now));
+            Assert.Contains(Me.SchoolId, Store.Execute(new FindLeagueRivals([], [other.SchoolId])).Select(team => team.SchoolId));
+            var win = new RecordBattle(other, TeamKey.GenerateId(20), other.SchoolId, BattleOutcome.Win, 1, Now);
+            Store.Execute(win);
+            Store.Execute(win with { SchoolId = Me.SchoolId, Outcome = BattleOutcome.Lose, Goals = 0 });
+        }
+
+        Clock.Advance(TimeSpan.FromDays(6));
+        return Run(Client.CallLogin).reward;
+    }
+
     protected sealed class FaultyLine(ObjectStore store) : IStore
     {
         /// <summary>Requests that the store carries out, but whose answers are lost.</summary>
