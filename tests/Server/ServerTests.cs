@@ -53,7 +53,7 @@ public sealed class ServerTests : IDisposable
     {
         var me = TeamKey.Generate();
         var time = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
-        var sent = new List<RecordBattle>();
+        var sent = new List<(RecordBattle Mine, RecordBattle Theirs)>();
         using (var process = StartServerProgram("--url", "http://127.0.0.1:0"))
         {
             try
@@ -66,9 +66,11 @@ public sealed class ServerTests : IDisposable
                 {
                     while (true)
                     {
-                        await served.SendAsync(new FindLeagueRivals([], [me.SchoolId]));
-                        sent.Add(new RecordBattle(me, TeamKey.GenerateId(20), me.SchoolId, BattleOutcome.Win, 1, time));
-                        var answer = served.SendAsync(sent[^1]);
+                        var rival = (await served.SendAsync(new FindLeagueRivals([], [me.SchoolId])))[0].SchoolId;
+                        var mine = new RecordBattle(me, TeamKey.GenerateId(20), me.SchoolId, BattleOutcome.Win, 1, time);
+                        sent.Add((mine, mine with { SchoolId = rival, Outcome = BattleOutcome.Lose, Goals = 0 }));
+                        await served.SendAsync(mine);
+                        var answer = served.SendAsync(sent[^1].Theirs);
                         if (sent.Count == 20)
                             process.Kill();
                         await answer;
@@ -85,7 +87,8 @@ public sealed class ServerTests : IDisposable
 
         Assert.All(Directory.GetFiles(folder), file => Assert.DoesNotContain(me.TakeoverId, File.ReadAllText(file)));
         using var store = new ObjectStore(folder, TimeProvider.System);
-        Assert.Equal(sent.Count, store.Execute(sent[^1]).Row.Total.Win);
+        store.Execute(sent[^1].Theirs);
+        Assert.Equal(sent.Count, store.Execute(new FindOwnTeam(me))!.Total.Win);
     }
 
     [Fact]

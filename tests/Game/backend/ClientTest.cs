@@ -53,15 +53,48 @@ public abstract class ClientTest : EngineTest
     protected void SignUp(int address = 12) =>
         Run(done => Client.CallSignUp("青葉台高校", address, 1955, "team", 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
 
-    /// <summary>Plays battles as the store sees them: a search each, and the team's own half of the battle.</summary>
+    /// <summary>
+    /// Plays battles as the store sees them, each against the first rival of a search of its own and as long as a match, so
+    /// that rivals come round again after an hour.
+    /// </summary>
     protected void Record(TeamKey team, BattleOutcome outcome, int times = 1, int? goals = null)
     {
         for (var i = 0; i < times; i++)
         {
-            Store.Execute(new FindLeagueRivals([], [team.SchoolId]));
+            var rival = Store.Execute(new FindLeagueRivals([], [team.SchoolId]))[0].SchoolId;
             var scored = goals ?? (outcome == BattleOutcome.Win ? 1 : 0);
-            Store.Execute(new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now));
+            var (theirs, conceded) = outcome switch
+            {
+                BattleOutcome.Win => (BattleOutcome.Lose, scored - 1),
+                BattleOutcome.Lose => (BattleOutcome.Win, scored + 1),
+                _ => (outcome, scored),
+            };
+            var mine = new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now);
+            Store.Execute(mine);
+            Store.Execute(mine with { SchoolId = rival, Outcome = theirs, Goals = conceded });
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
         }
+    }
+
+    /// <summary>
+    /// Eight other teams beat the player's team in one week, each after a search that offered it, and its owner first comes
+    /// back on the Tuesday after: answers what the login's reward check found.
+    /// </summary>
+    protected ReturnData.Reward FirstLoginAfterLastWeeksAwayLosses()
+    {
+        SignUp();
+        for (var player = 0; player < 8; player++)
+        {
+            var other = TeamKey.Generate();
+            Store.Execute(new SignUp(other, SeedTeams.Create().First().Profile, 2, new GeoPoint(0, 0), Now));
+            Assert.Contains(Me.SchoolId, Store.Execute(new FindLeagueRivals([], [other.SchoolId])).Select(team => team.SchoolId));
+            var win = new RecordBattle(other, TeamKey.GenerateId(20), other.SchoolId, BattleOutcome.Win, 1, Now);
+            Store.Execute(win);
+            Store.Execute(win with { SchoolId = Me.SchoolId, Outcome = BattleOutcome.Lose, Goals = 0 });
+        }
+
+        Clock.Advance(TimeSpan.FromDays(6));
+        return Run(Client.CallLogin).reward;
     }
 
     protected sealed class FaultyLine(ObjectStore store) : IStore

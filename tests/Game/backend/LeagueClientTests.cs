@@ -124,6 +124,10 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
+    public void LastWeeksAwayLossesBringLastWeeksFirstPlaceAtTheFirstLoginOfTheNext() =>
+        Assert.Equal(new ReturnData.Reward { changeWeekly = true, winNum = 1 }, FirstLoginAfterLastWeeksAwayLosses());
+
+    [Fact]
     public void APlayerBelowAFullRankingIsCountedAndAnswersAreKeptUntilTheNextSync()
     {
         SignUp();

@@ -7,6 +7,10 @@ namespace Dolvane.Tests.Game.Backend;
 public sealed class SharedLeagueClientTests() : ClientTest(isShared: true)
 {
     [Fact]
+    public void LastWeeksAwayLossesBringLastWeeksFirstPlaceAtTheFirstLoginOfTheNext() =>
+        Assert.Equal(new ReturnData.Reward { changeWeekly = true, winNum = 1 }, FirstLoginAfterLastWeeksAwayLosses());
+
+    [Fact]
     public void SearchesAndReportsWhoseAnswersAreLostStillCountEveryBattleOnce()
     {
         SignUp();

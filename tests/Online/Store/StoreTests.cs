@@ -36,6 +36,30 @@ public sealed class EmbeddedStoreTests : StoreTests
     }
 
     [Fact]
+    public async Task AStoreFromBeforeOwnHalvesWaitedForTheRivalsCountsNoneTwice()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        await Store.SendAsync(new FindLeagueRivals([], [me.SchoolId]));
+        var mine = Battle(me, me, BattleOutcome.Win, goals: 2);
+        await Store.SendAsync(mine);
+        Store.Dispose();
+
+        // Such a store counted the own half as it came, and noted no time for it.
+        Sql($"""
+            UPDATE WeeklyData SET totalWin = 1, totalBattle = 1, weeklyWin = 1, weeklyBattle = 1, weeklyScore = 2
+            WHERE schoolId = '{me.SchoolId}';
+            UPDATE Pairings SET playedAt = 0;
+            DROP INDEX Pairings_played;
+            PRAGMA user_version = 3;
+            """);
+        Store = await OpenAsync();
+        await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
+        await Store.SendAsync(mine);
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+        Assert.Equal(4L, Sql("PRAGMA user_version"));
+    }
+
+    [Fact]
     public async Task TheGameSetsTheTimesOfItsOwnStore()
     {
         var me = await SignUpAsync();
@@ -261,7 +285,7 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ACountedBattleIsRefusedOnceItIsTooOldToSendAndOnlyThenForgotten()
+    public async Task ABattleSentAgainAfterAWeekStillCountsOnce()
     {
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         var old = Half(await PlayAsync(me, rival), rival, BattleOutcome.Lose, goals: 1);
@@ -269,19 +293,23 @@ public abstract class StoreTests : IAsyncLifetime
         await store.SendAsync(old);
         Assert.Equal(2, CountedBattles());
 
+        // A game's own store takes the battle's time as the game sent it, and refuses it as too old to be known again. A
+        // shared one has forgotten it too, but knows it again by its search, and remembers it anew.
         Clock.Advance(TimeSpan.FromHours(2));
-        await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(old));
+        if (IsShared)
+            await store.SendAsync(old);
+        else
+            await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(old));
         await PlayAsync(me, rival);
-        Assert.Equal(2, CountedBattles());
+        Assert.Equal(IsShared ? 3 : 2, CountedBattles());
         Assert.Equal(2, (await RowAsync(rival)).Total.Lose);
     }
 
     [Fact]
     public async Task ANewWeekKeepsTheOldRowForItsRankingAndALaggingClockDoesNotGoBack()
     {
-        var me = await SignUpAsync();
-        await SearchAsync(me);
-        await store.SendAsync(Battle(me, me, BattleOutcome.Win, goals: 3));
+        var (me, rival, other) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+        await PlayAsync(me, rival, myGoals: 3, rivalGoals: 0);
         await SearchAsync(me);
         var late = Battle(me, me, BattleOutcome.Draw);
         Clock.Advance(TimeSpan.FromMinutes(1));
@@ -289,6 +317,8 @@ public abstract class StoreTests : IAsyncLifetime
         await store.SendAsync(new RegisterForWeek(me, Profile with { Address = 1 }, true, Now));
         var row = (await store.SendAsync(late)).Row;
         Assert.Equal((401, new Tally(1, 0, 0, 1, 0), 2), (row.WeeklyNum, row.Weekly, row.Total.Battle));
+        await store.SendAsync(Half(late, other, BattleOutcome.Draw, 0));
+        Assert.Equal(row, await RowAsync(me));
         var closed = Assert.Single(await RankingAsync(400, RankingKind.Wins));
         Assert.Equal((1, 12, 3), (closed.OldData, closed.Profile.Address, closed.Weekly.Score));
 
@@ -301,24 +331,20 @@ public abstract class StoreTests : IAsyncLifetime
     {
         var me = await SignUpAsync();
         foreach (var goals in new[] { 3, 3, 3, 3, 2, 2 })
-        {
-            await SearchAsync(me);
-            await store.SendAsync(Battle(me, me, BattleOutcome.Lose, goals));
-        }
-        var lastWeek = await WeekAsync(400);
+            await PlayAsync(await SignUpAsync(), me, myGoals: goals + 1, rivalGoals: goals);
         Clock.Advance(TimeSpan.FromMinutes(1));
 
-        // A game's own store takes the game's draw, up to a win for every two losses, into the team's row as it stands. A
-        // shared one draws the wins itself, into the new week, and leaves the closed one as it was.
+        // A game's own store takes the game's draw, up to a win for every two losses; a shared one draws the wins itself.
+        // Either puts them on the team's row as it stands, here last week's, as a new week's registration finds it.
         await store.SendAsync(new LogIn(me, AwayWins: 10, LossesSeen: 6, Now));
         var row = (await store.SendAsync(new LogIn(me, AwayWins: 2, LossesSeen: 6, Now))).Row;
         var wins = row.Total.Win;
         Assert.InRange(wins, IsShared ? 1 : 3, 3);
-        Assert.Equal(new Tally(6 + wins, wins, 6, 0, IsShared ? 0 : 2 * wins), row.Total);
-        var week = IsShared ? (401, new Tally(wins, wins, 0, 0, 0)) : (400, new Tally(9, 3, 6, 0, 22));
-        Assert.Equal(week, (row.WeeklyNum, row.Weekly));
-        Assert.Equal(IsShared, lastWeek.SequenceEqual(await WeekAsync(400)));
+        Assert.Equal(new Tally(6 + wins, wins, 6, 0, 2 * wins), row.Total);
+        Assert.Equal((400, new Tally(6 + wins, wins, 6, 0, 16 + 2 * wins)), (row.WeeklyNum, row.Weekly));
         Assert.Equal(row.Total, (await store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.Total);
+        await store.SendAsync(new RegisterForWeek(me, Profile, true, Now));
+        Assert.Contains((me.SchoolId, row.Weekly), await WeekAsync(400));
     }
 
     [Fact]
@@ -347,6 +373,89 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal(new Tally(6, 0, 1, 5, 0), (await RowAsync(me)).Total);
         Clock.Advance(FindLeagueRivals.RematchBan + TimeSpan.FromMinutes(1));
         Assert.Contains(rival.SchoolId, (await SearchAsync(me)).Select(team => team.SchoolId));
+    }
+
+    [Fact]
+    public async Task AnOwnHalfCountsOnlyWithTheHalfOfARivalThatItsSearchOffered()
+    {
+        var (me, rival, stranger) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+        await SearchAsync(me, stranger.SchoolId);
+        var forged = Battle(me, me, BattleOutcome.Win, goals: RecordBattle.MaxGoals);
+
+        // The game is answered with the row as it will be, but nothing counts until the rival's half has.
+        Assert.Equal(1, (await store.SendAsync(forged)).Row.Total.Win);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(forged, stranger, BattleOutcome.Lose, 0));
+        Assert.Equal(Tally.Zero, (await RowAsync(me)).Total);
+        Assert.Empty(await RankingAsync(400, RankingKind.Wins));
+
+        // Rematches within the hour, each after a search of its own, count for neither team.
+        await store.SendAsync(Half(forged, rival, BattleOutcome.Lose, 0));
+        for (var rematch = 0; rematch < 3; rematch++)
+        {
+            await SearchAsync(me, stranger.SchoolId);
+            var again = Battle(me, me, BattleOutcome.Win, goals: RecordBattle.MaxGoals);
+            await store.SendAsync(again);
+            await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(again, rival, BattleOutcome.Lose, 0));
+        }
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+        Assert.Equal((RecordBattle.MaxGoals, 1), ((await RowAsync(me)).Weekly.Score, (await RowAsync(me)).Weekly.Battle));
+    }
+
+    [Fact]
+    public async Task AReportLongAfterItsSearchCountsOnceInTheWeekItCame()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        await SearchAsync(me);
+        Clock.Advance(TimeSpan.FromHours(25));
+
+        // Paused overnight, then reported, and reported again by the result screen's retry.
+        var mine = Battle(me, me, BattleOutcome.Win, goals: 2);
+        var theirs = Half(mine, rival, BattleOutcome.Lose, goals: 1);
+        foreach (var half in new[] { mine, theirs, mine, theirs })
+            await store.SendAsync(half);
+        var (row, rivals) = (await RowAsync(me), await RowAsync(rival));
+        Assert.Equal((401, new Tally(1, 1, 0, 0, 2)), (row.WeeklyNum, row.Weekly));
+        Assert.Equal((401, new Tally(1, 0, 1, 0, 1)), (rivals.WeeklyNum, rivals.Weekly));
+    }
+
+    [Fact]
+    public async Task TheHundredthBattleOfADayCountsLikeTheFirst()
+    {
+        var me = await SignUpAsync();
+        for (var battle = 0; battle < 100; battle++)
+        {
+            var rival = (await SearchAsync(me))[0].SchoolId;
+            var mine = Battle(me, me, BattleOutcome.Win, goals: 1);
+            await store.SendAsync(mine);
+            await store.SendAsync(mine with { SchoolId = rival, Outcome = BattleOutcome.Lose, Goals = 0 });
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
+        }
+        Assert.Equal(100, (await RowAsync(me)).Total.Win);
+    }
+
+    [Fact]
+    public async Task WinsForLastWeeksLossesCountInLastWeekWhenItsOwnerFirstComesBackTheWeekAfter()
+    {
+        var me = await SignUpAsync();
+        var players = new List<TeamKey>();
+        for (var player = 0; player < 8; player++)
+        {
+            players.Add(await SignUpAsync());
+            await PlayAsync(players[^1], me, myGoals: 2, rivalGoals: 0);
+        }
+
+        // On the Tuesday of the next week, with the game's draw of as many wins as its own store may take.
+        Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+        var row = (await store.SendAsync(new LogIn(me, AwayWins: 4, LossesSeen: 8, Now))).Row;
+        Assert.Equal(400, row.WeeklyNum);
+        Assert.InRange(row.Weekly.Win, 2, 4);
+        var registered = (await store.SendAsync(new RegisterForWeek(me, Profile, true, Now))).Row;
+        Assert.Equal((401, Tally.Zero), (registered.WeeklyNum, registered.Weekly));
+
+        // The login's reward check reads last week's ranking, where the team now leads.
+        var lastWeek = await RankingAsync(400, RankingKind.Wins);
+        Assert.Equal((me.SchoolId, row.Weekly.Win), (lastWeek[0].SchoolId, lastWeek[0].Weekly.Win));
+        Assert.Equal(9, lastWeek.Count);
     }
 
     [Fact]
@@ -393,39 +502,48 @@ public abstract class StoreTests : IAsyncLifetime
             await AssertRefusedAsync(status, request);
         Assert.Equal(before, await RowsAsync(me, rival, stranger));
 
-        // The other search may lead to one more battle, though not against the same rival within the hour.
+        // The other search may lead to one more battle, though not against the same rival within the hour: then neither
+        // half counts, however the reporter's own is sent.
         await store.SendAsync(Half(battle, rival, BattleOutcome.Lose, 1));
         var again = Battle(me, me, BattleOutcome.Win, goals: 2);
         await store.SendAsync(again);
         await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(again, rival, BattleOutcome.Lose, 1));
         await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(me, me, BattleOutcome.Win, goals: 2));
-        Assert.Equal((2, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+        await store.SendAsync(again);
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
     }
 
     [Fact]
     public async Task ATeamThatHasHadItsBattlesForTheDaySearchesAgainTheNextDay()
     {
-        var me = await SignUpAsync();
-        for (var battle = 0; battle < FindLeagueRivals.MostBattlesADay; battle++)
-        {
-            await SearchAsync(me);
-            await store.SendAsync(Battle(me, me, BattleOutcome.Draw));
-        }
+        // A battle every two minutes around the clock, which no team can play, but for the last.
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        var start = Clock.GetUtcNow().ToUnixTimeSeconds();
+        Sql($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {FindLeagueRivals.MostBattlesADay - 1})
+            INSERT INTO Pairings SELECT NULL, '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
+            """);
+        await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
 
         await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new FindLeagueRivals([], [me.SchoolId]));
-        Clock.Advance(FindLeagueRivals.SearchLife + TimeSpan.FromMinutes(1));
-        await SearchAsync(me);
-        Assert.Equal(FindLeagueRivals.MostBattlesADay, (await RowAsync(me)).Total.Draw);
+        Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+        await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
+        Assert.Equal(2, (await RowAsync(me)).Total.Draw);
+        Assert.Equal(720, FindLeagueRivals.MostBattlesADay);
     }
 
     [Fact]
     public async Task ABannedTeamIsOutOfTheRankingsTheirCountAndTheBattles()
     {
         var (banned, rival) = (await SignUpAsync(), await SignUpAsync());
-        await PlayAsync(banned, rival, myGoals: 5, rivalGoals: 0);
+        var before = await PlayAsync(banned, rival, myGoals: 5, rivalGoals: 0);
         await PlayAsync(rival, banned);
         await SearchAsync(banned);
         Sql($"UPDATE WeeklyData SET ban = 1 WHERE schoolId = '{banned.SchoolId}'");
+
+        // Sent again, a battle counted before the ban is refused as a new one would be.
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, before);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(before, rival, BattleOutcome.Lose, 0));
 
         Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.Wins)).Select(team => team.SchoolId));
         Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.ScoreRate)).Select(team => team.SchoolId));
@@ -503,7 +621,12 @@ public abstract class StoreTests : IAsyncLifetime
         var (winnerGoals, loserGoals) = (Math.Max(myGoals, rivalGoals), Math.Min(myGoals, rivalGoals));
         var mine = Battle(me, me, outcome, outcome == BattleOutcome.Win ? winnerGoals : loserGoals) with { Time = time ?? Now };
         await store.SendAsync(mine);
-        var mirrored = outcome == BattleOutcome.Win ? BattleOutcome.Lose : BattleOutcome.Win;
+        var mirrored = outcome switch
+        {
+            BattleOutcome.Win => BattleOutcome.Lose,
+            BattleOutcome.Lose => BattleOutcome.Win,
+            _ => outcome,
+        };
         await store.SendAsync(Half(mine, rival, mirrored, outcome == BattleOutcome.Win ? loserGoals : winnerGoals));
         return mine;
     }

@@ -17,8 +17,11 @@ abstract class Forgery : IHostileAttack
     {
         using var store = server.Store();
         var (attempts, accepted) = await ForgeAsync(new Team(store, await SignUpAsync(store)), server);
-        return new(Tried, attempts, accepted, accepted == 0);
+        return new(Tried, attempts, accepted, Holds(attempts, accepted));
     }
+
+    /// <summary>Whether the server did as it must with what was tried: a forgery holds when none of it was taken.</summary>
+    protected virtual bool Holds(int attempts, int accepted) => accepted == 0;
 
     protected abstract Task<(int Attempts, int Accepted)> ForgeAsync(Team me, HostileServer server);
 

@@ -11,14 +11,17 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
     public const int ChallengedMax = 20;
     public const int Limit = 50;
 
-    /// <summary>The battles that a team may report over a day: one every quarter of an hour around the clock.</summary>
-    public const int MostBattlesADay = 96;
+    /// <summary>
+    /// A league match is two minutes of play, and its clock stands still between plays and at half time, so no team plays a
+    /// battle in less.
+    /// </summary>
+    public static readonly TimeSpan ShortestBattle = TimeSpan.FromMinutes(2);
+
+    /// <summary>The battles that a team may report over a day: more than a team that played without a break could.</summary>
+    public static readonly int MostBattlesADay = (int)(TimeSpan.FromDays(1) / ShortestBattle);
 
     /// <summary>The game leaves out a rival met within the hour, and so does the store.</summary>
     public static readonly TimeSpan RematchBan = TimeSpan.FromHours(1);
-
-    /// <summary>How long a search may take to be reported: far longer than a match, even one paused for a night.</summary>
-    public static readonly TimeSpan SearchLife = TimeSpan.FromDays(1);
 
     internal override bool NotesAnswer => true;
 

@@ -5,9 +5,10 @@ namespace Dolvane.Online.Store;
 /// were not settled before, and refreshes the team's copy in UserData.
 /// </summary>
 /// <remarks>
-/// A shared store draws the wins itself, two to four losses for each, from the losses that it recorded, and puts them into the
-/// current week, never into one that has closed. Only a game's own store takes the game's draw, <paramref name="AwayWins"/>,
-/// and adds them to the team's row of whatever week.
+/// A shared store draws the wins itself, two to four losses for each, from the losses that it recorded; only a game's own store
+/// takes the game's draw, <paramref name="AwayWins"/>. Either adds them to the team's current row, which is that of the week
+/// in which the last of those losses was recorded, or a later one: a login does not move the team into a new week, so wins
+/// for last week's losses count in last week's ranking, which the game's reward check then reads.
 /// </remarks>
 public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime Time) : StoreRequest<Saved<TeamRow>>
 {
@@ -25,17 +26,15 @@ public sealed record LogIn(TeamKey Owner, int AwayWins, int LossesSeen, DateTime
         Check.Range(LossesSeen, 0, team.Total.Lose);
 
         if (LossesSeen > team.SettledLose)
-            team = Settle(store, team, time);
+            team = Settle(team, store.TrustsItsGame);
         TeamTable.UserData.Save(store, team);
         return store.SaveCurrent(team);
     }
 
-    TeamRow Settle(StoreTransaction store, TeamRow team, DateTime time)
+    TeamRow Settle(TeamRow team, bool trustsItsGame)
     {
         var losses = LossesSeen - team.SettledLose;
-        var wins = store.TrustsItsGame ? Math.Min(AwayWins, losses / FewestLossesPerWin) : DrawWins(losses);
-        if (wins > 0 && !store.TrustsItsGame)
-            team = store.EnterWeek(team, time);
+        var wins = trustsItsGame ? Math.Min(AwayWins, losses / FewestLossesPerWin) : DrawWins(losses);
         var goals = wins * (int)team.WeeklyScoreRate;
         return team with
         {

@@ -6,6 +6,7 @@ namespace Dolvane.Online.Store;
 /// Adds one battle to one team's record: the reporter's own, or the rival's. This is the only way to change another team's row.
 /// A battle counts once for each team, however often it is sent, and only as the one battle that a search of the reporter led
 /// to, against a rival that the search was given, with a score that a match can end with (see <see cref="PairingTable"/>).
+/// The reporter's own half counts only with the rival's, which the game sends after it.
 /// A battle older than <see cref="RecountHorizon"/> is refused, so what was counted before then can be forgotten without
 /// counting twice.
 /// </summary>
@@ -31,6 +32,8 @@ public sealed record RecordBattle(
         var time = store.TimeOf(Time);
         Check.That(time >= LeagueCalendar.FromUtc(store.Now) - RecountHorizon, "The battle is too old to be counted.");
         var reporter = store.Owned(Reporter);
+        if (reporter.Ban != 0)
+            throw PairingTable.Banned();
         var isOwn = SchoolId == reporter.SchoolId;
         var team = isOwn
             ? reporter
@@ -43,10 +46,8 @@ public sealed record RecordBattle(
         var isNew = store.Sql.Execute(
             "INSERT OR IGNORE INTO CountedBattles VALUES ($1, $2, $3)", BattleId, SchoolId, store.Now.ToUnixTimeSeconds()) == 1;
         if (!isNew)
-            return new(team, store.Now);
+            return Repeated(store, team, isOwn, time);
 
-        if (reporter.Ban != 0)
-            throw new StoreException(HttpStatusCode.Forbidden, "The team is banned from the league.");
         // The winner of a match has scored at least once, and the loser at least once less than the most there can be.
         Check.That(Outcome switch
         {
@@ -54,20 +55,41 @@ public sealed record RecordBattle(
             BattleOutcome.Lose => Goals < MaxGoals,
             _ => true,
         }, "No match ends so with that many goals.");
-        PairingTable.Count(store, reporter, BattleId, isOwn ? null : SchoolId, Outcome, Goals);
-        return store.SaveCurrent(Apply(store.EnterWeek(team, time), time));
+        if (!PairingTable.TryCount(store, reporter, BattleId, isOwn ? null : SchoolId, Outcome, Goals, out var own))
+            return Repeated(store, team, isOwn, time);
+        if (isOwn)
+        {
+            // Until the rival's half shows whom it was against, the battle counts for nobody; the game is answered with the
+            // row as it is to be.
+            return own is { } mine
+                ? store.SaveCurrent(Apply(store.EnterWeek(reporter, time), mine, time))
+                : new(Preview(reporter, new(Outcome, Goals), time), store.Now);
+        }
+
+        var saved = store.SaveCurrent(Apply(store.EnterWeek(team, time), new(Outcome, Goals), time));
+        if (own is { } waited)
+            store.SaveCurrent(Apply(store.EnterWeek(reporter, time), waited, time));
+        return saved;
     }
 
-    TeamRow Apply(TeamRow team, DateTime time)
+    /// <summary>The answer to a half that has been counted already, as it was answered the first time.</summary>
+    Saved<TeamRow> Repeated(StoreTransaction store, TeamRow team, bool isOwn, DateTime time) =>
+        new(isOwn && PairingTable.Awaiting(store, team, BattleId) is { } awaited ? Preview(team, awaited, time) : team,
+            store.Now);
+
+    static TeamRow Preview(TeamRow team, BattleHalf half, DateTime time) =>
+        Apply(StoreTransaction.InWeekOf(team, time), half, time);
+
+    static TeamRow Apply(TeamRow team, BattleHalf half, DateTime time)
     {
-        var weekly = team.Weekly.Add(Outcome, 1, Goals);
+        var weekly = team.Weekly.Add(half.Outcome, 1, half.Goals);
         return team with
         {
             // The all-time goals count only those of the wins granted at login.
-            Total = team.Total.Add(Outcome, 1, goals: 0),
+            Total = team.Total.Add(half.Outcome, 1, goals: 0),
             Weekly = weekly,
             WeeklyScoreRate = (float)weekly.Score / weekly.Battle,
-            WeeklyWinTime = Outcome == BattleOutcome.Win ? time : team.WeeklyWinTime,
+            WeeklyWinTime = half.Outcome == BattleOutcome.Win ? time : team.WeeklyWinTime,
             WeeklyScoreTime = time,
             WeeklyScoreRateTime = time,
         };

@@ -4,11 +4,14 @@ namespace Dolvane.Online.Store;
 
 /// <summary>
 /// The rivals that each team's league searches were given, and the battle that each search led to. A result counts only for a
-/// battle that the store paired in this way: one battle for each search, against a team that the search offered.
+/// battle that the store paired in this way: one battle for each search, against a team that the search offered. Both halves
+/// of a battle obey that, or neither counts: the reporter's own half, which names no rival, waits until the rival's half has
+/// shown whom the battle was against, and the two then count together.
 /// </summary>
 /// <remarks>
 /// A search names its team without proving it, as games always have, so a search can only ever open a way for its team's
-/// owner, who must prove who it is to report.
+/// owner, who must prove who it is to report. A search and a battle that is half reported are kept until the battle is
+/// reported, however late that is, but only the latest few of each team: a game reports one battle at a time.
 /// </remarks>
 static class PairingTable
 {
@@ -25,10 +28,13 @@ static class PairingTable
         CREATE INDEX IF NOT EXISTS Pairings_age ON Pairings (offeredAt)
         """;
 
+    /// <summary>Finds the battles whose rival is known, which alone are forgotten by age.</summary>
+    public const string PlayedIndex = "CREATE INDEX IF NOT EXISTS Pairings_played ON Pairings (playedAt) WHERE rivalId != ''";
+
     /// <summary>The rivals that a team has reported within the hour, for a search to leave out; takes $5 and $6.</summary>
     public const string RecentRivals = "SELECT rivalId FROM Pairings WHERE schoolId = $5 AND rivalId != '' AND playedAt >= $6";
 
-    const string Columns = "pairingId, rivalId, ownOutcome, ownGoals, rivalOutcome, rivalGoals";
+    const string Columns = "pairingId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals";
     const string None = "-1";
 
     public static long RematchCutoff(StoreTransaction store) => (store.Now - FindLeagueRivals.RematchBan).ToUnixTimeSeconds();
@@ -37,20 +43,22 @@ static class PairingTable
     public static void CheckMayBattle(StoreTransaction store, TeamRow team)
     {
         if (team.Ban != 0)
-            throw new StoreException(HttpStatusCode.Forbidden, "The team is banned from the league.");
+            throw Banned();
         var battles = store.Sql.Query(
-            "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND battleId != '' AND offeredAt >= $2",
-            row => row.Int(), team.SchoolId, Cutoff(store))[0];
+            "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND battleId != '' AND playedAt >= $2",
+            row => row.Int(), team.SchoolId, DayCutoff(store))[0];
         if (battles >= FindLeagueRivals.MostBattlesADay)
             throw new StoreException(HttpStatusCode.TooManyRequests, "The team has had all its battles for today.");
     }
+
+    public static StoreException Banned() => new(HttpStatusCode.Forbidden, "The team is banned from the league.");
 
     /// <summary>
     /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere make room.
     /// </summary>
     public static void Offer(StoreTransaction store, string schoolId, IEnumerable<string> rivals)
     {
-        store.Sql.Execute("DELETE FROM Pairings WHERE offeredAt < $1", Cutoff(store));
+        store.Sql.Execute("DELETE FROM Pairings WHERE rivalId != '' AND playedAt < $1", DayCutoff(store));
         store.Sql.Execute(
             """
             DELETE FROM Pairings WHERE pairingId IN (
@@ -68,20 +76,28 @@ static class PairingTable
     /// <summary>
     /// Checks one half of a battle that has not been counted yet against the search that paired it, and notes it there. The
     /// team's own half has no rival, and the first half of a battle to come takes the team's latest search that can have led
-    /// to it.
+    /// to it. Answers false for a half that the battle has had already, and otherwise, in <paramref name="own"/>, the
+    /// reporter's own half once it is to count: with the rival's half, or after it.
     /// </summary>
-    public static void Count(
-        StoreTransaction store, TeamRow team, string battleId, string? rivalId, BattleOutcome outcome, int goals)
+    public static bool TryCount(
+        StoreTransaction store, TeamRow team, string battleId, string? rivalId, BattleOutcome outcome, int goals,
+        out BattleHalf? own)
     {
         var rival = rivalId ?? "";
-        var pairing = Find(store, team, "battleId = $2", battleId, rival) ?? Bind(store, team, battleId, rival);
-        var half = new Half(outcome, goals);
+        own = null;
+        var pairing = Find(store, team, "battleId = $2", battleId, rival);
+        if (pairing != null && (rivalId is null ? pairing.Own != null : pairing.RivalId != ""))
+            return false;
+
+        pairing ??= Bind(store, team, battleId, rival);
+        var half = new BattleHalf(outcome, goals);
         if (rivalId is null)
         {
             CheckAgree(half, pairing.Rival);
             store.Sql.Execute(
                 "UPDATE Pairings SET ownOutcome = $2, ownGoals = $3 WHERE pairingId = $1", pairing.Id, (int)outcome, goals);
-            return;
+            own = pairing.RivalId == "" ? null : half;
+            return true;
         }
 
         if (!pairing.OffersRival && pairing.RivalId == "")
@@ -101,15 +117,31 @@ static class PairingTable
             WHERE pairingId = $1
             """,
             pairing.Id, rivalId, store.Now.ToUnixTimeSeconds(), (int)outcome, goals);
+        own = pairing.Own;
+        return true;
     }
+
+    /// <summary>The reporter's own half of a battle, as far as it waits for the rival's half to count.</summary>
+    public static BattleHalf? Awaiting(StoreTransaction store, TeamRow team, string battleId) =>
+        Find(store, team, "battleId = $2 AND rivalId = ''", battleId, "")?.Own;
 
     static Pairing Bind(StoreTransaction store, TeamRow team, string battleId, string rivalId)
     {
         CheckMayBattle(store, team);
         var open = Find(store, team, Open(rivalId), "", rivalId)
             ?? throw new StoreException(HttpStatusCode.Forbidden, "No search of the team was given this battle's rival.");
-        store.Sql.Execute("UPDATE Pairings SET battleId = $2 WHERE pairingId = $1", open.Id, battleId);
-        return open;
+
+        // Own halves that still wait for their rival's have counted nothing yet, so the oldest of them make room.
+        store.Sql.Execute(
+            """
+            DELETE FROM Pairings WHERE pairingId IN (
+                SELECT pairingId FROM Pairings WHERE schoolId = $1 AND battleId != '' AND rivalId = ''
+                ORDER BY pairingId DESC LIMIT -1 OFFSET $2)
+            """,
+            team.SchoolId, MostOpenSearches - 1);
+        var now = store.Now.ToUnixTimeSeconds();
+        store.Sql.Execute("UPDATE Pairings SET battleId = $2, playedAt = $3 WHERE pairingId = $1", open.Id, battleId, now);
+        return open with { PlayedAt = now };
     }
 
     /// <summary>
@@ -121,11 +153,12 @@ static class PairingTable
         if (Find(store, team, Open(rivalId), "", rivalId) is not { } offered)
             return taken;
 
-        store.Sql.Execute("UPDATE Pairings SET battleId = '', ownOutcome = -1, ownGoals = -1 WHERE pairingId = $1", taken.Id);
         store.Sql.Execute(
-            "UPDATE Pairings SET battleId = $2, ownOutcome = $3, ownGoals = $4 WHERE pairingId = $1",
-            offered.Id, battleId, (int?)taken.Own?.Outcome ?? -1, taken.Own?.Goals ?? -1);
-        return offered with { Own = taken.Own };
+            "UPDATE Pairings SET battleId = '', playedAt = 0, ownOutcome = -1, ownGoals = -1 WHERE pairingId = $1", taken.Id);
+        store.Sql.Execute(
+            "UPDATE Pairings SET battleId = $2, playedAt = $3, ownOutcome = $4, ownGoals = $5 WHERE pairingId = $1",
+            offered.Id, battleId, taken.PlayedAt, (int?)taken.Own?.Outcome ?? -1, taken.Own?.Goals ?? -1);
+        return offered with { PlayedAt = taken.PlayedAt, Own = taken.Own };
     }
 
     /// <summary>The team's latest search that led nowhere yet, and that offered the rival, if one is named.</summary>
@@ -137,12 +170,12 @@ static class PairingTable
         store.Sql.Query(
             $"""
             SELECT {Columns}, EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3)
-            FROM Pairings WHERE schoolId = $1 AND offeredAt >= $4 AND {clause}
+            FROM Pairings WHERE schoolId = $1 AND {clause}
             """,
-            Read, team.SchoolId, battleId, rivalId, Cutoff(store)).FirstOrDefault();
+            Read, team.SchoolId, battleId, rivalId).FirstOrDefault();
 
     /// <summary>The two halves of one battle must tell of one match: the winner scored more, a draw is level.</summary>
-    static void CheckAgree(Half? own, Half? rival)
+    static void CheckAgree(BattleHalf? own, BattleHalf? rival)
     {
         if (own is not { } mine || rival is not { } theirs)
             return;
@@ -162,15 +195,18 @@ static class PairingTable
             throw new StoreException(HttpStatusCode.Forbidden, reason);
     }
 
-    static long Cutoff(StoreTransaction store) => (store.Now - FindLeagueRivals.SearchLife).ToUnixTimeSeconds();
+    /// <summary>Battles of the last day count towards the day's most.</summary>
+    static long DayCutoff(StoreTransaction store) => (store.Now - TimeSpan.FromDays(1)).ToUnixTimeSeconds();
 
-    static Pairing Read(RowReader row) => new(row.Long(), row.Text(), ReadHalf(row), ReadHalf(row), row.Int() == 1);
+    static Pairing Read(RowReader row) =>
+        new(row.Long(), row.Text(), row.Long(), ReadHalf(row), ReadHalf(row), row.Int() == 1);
 
-    static Half? ReadHalf(RowReader row) => (row.Int(), row.Int()) is var (outcome, goals) && outcome >= 0
-        ? new Half((BattleOutcome)outcome, goals)
+    static BattleHalf? ReadHalf(RowReader row) => (row.Int(), row.Int()) is var (outcome, goals) && outcome >= 0
+        ? new BattleHalf((BattleOutcome)outcome, goals)
         : null;
 
-    readonly record struct Half(BattleOutcome Outcome, int Goals);
-
-    sealed record Pairing(long Id, string RivalId, Half? Own, Half? Rival, bool OffersRival);
+    sealed record Pairing(long Id, string RivalId, long PlayedAt, BattleHalf? Own, BattleHalf? Rival, bool OffersRival);
 }
+
+/// <summary>What one team made of a battle.</summary>
+readonly record struct BattleHalf(BattleOutcome Outcome, int Goals);

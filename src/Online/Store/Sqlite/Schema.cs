@@ -3,7 +3,7 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 static class Schema
 {
-    const int Version = 3;
+    const int Version = 4;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
@@ -13,6 +13,8 @@ static class Schema
             AddCountingTimes(store);
         if (version is 1 or 2)
             AddPairings(store);
+        if (version is 1 or 2 or 3)
+            KeepLateReports(store);
         if (version != 0)
             return false;
 
@@ -29,6 +31,7 @@ static class Schema
             {CountedBattles};
             CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
             {PairingTable.Definition};
+            {PairingTable.PlayedIndex};
             PRAGMA user_version = {Version};
             """);
         ServerTable.Save(store, ServerRow.Initial);
@@ -68,6 +71,17 @@ static class Schema
         DROP INDEX WeeklyData_rate;
         {RankingIndexes};
         {PairingTable.Definition};
+        PRAGMA user_version = 3;
+        """);
+
+    /// <summary>
+    /// Searches and halves of battles are kept until their reports come, and a battle's day counts from its first half, which
+    /// a store of before then did not note. Such a store counted an own half as soon as it came, so one that waits for its
+    /// rival's is forgotten, so as not to count it again.
+    /// </summary>
+    static void KeepLateReports(StoreTransaction store) => store.Sql.Execute($"""
+        UPDATE Pairings SET playedAt = offeredAt, ownOutcome = -1, ownGoals = -1 WHERE battleId != '' AND rivalId = '';
+        {PairingTable.PlayedIndex};
         PRAGMA user_version = {Version};
         """);
 }

@@ -51,13 +51,16 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
     /// </summary>
     public TeamRow EnterWeek(TeamRow team, DateTime time)
     {
-        var week = LeagueCalendar.WeekOf(time);
-        if (team.WeeklyNum >= week)
-            return team;
-
-        Sql.Execute("UPDATE WeeklyData SET oldData = 1 WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
-        return team.WithEmptyWeek() with { WeeklyNum = week };
+        var entered = InWeekOf(team, time);
+        if (!ReferenceEquals(entered, team))
+            Sql.Execute("UPDATE WeeklyData SET oldData = 1 WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
+        return entered;
     }
+
+    /// <summary>The row that <see cref="EnterWeek"/> would answer, with nothing closed.</summary>
+    public static TeamRow InWeekOf(TeamRow team, DateTime time) => team.WeeklyNum >= LeagueCalendar.WeekOf(time)
+        ? team
+        : team.WithEmptyWeek() with { WeeklyNum = LeagueCalendar.WeekOf(time) };
 
     public Saved<TeamRow> SaveCurrent(TeamRow team)
     {
