@@ -104,6 +104,51 @@ public sealed class MatchFlowTests
     });
 
     [Fact]
+    public void NobodyWalksIntoAStandingTakerButRoundHimOrUpToHisSide() => Playthrough.Run(game =>
+    {
+        // The ball out, a walker's start beside the taker, his way, and whether he may pass through players.
+        (Point Ball, Point Velocity, Point From, Point Way, bool PassesPlayers, bool GoesPast)[] cases =
+        [
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0, 0, 2), (0, 0, -1), false, false),
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0, 0, 2), (0, 0, -1), true, false),
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0.3f, 0, 2), (0, 0, -1), true, true),
+            ((-4, 0.3f, 11.9f), (0, 0, 9), (2, 0, 0), (-1, 0, 0), true, false),
+            ((-4, 0.3f, 11.9f), (0, 0, 9), (1.5f, 0, -0.3f), (-1, 0, 0), false, true),
+        ];
+        var drill = new Drill(game);
+        foreach (var (ball, velocity, from, way, passesPlayers, goesPast) in cases)
+        {
+            drill.WaitForPlay();
+            BM.Release();
+            drill.PutBall(ball, velocity);
+            Ball.lastHitChara = MCM.charaList[1][2];
+            game.WaitUntil(() => MGM.StandingTaker is not null, "the taker on his spot", seconds: 3);
+
+            var taker = MGM.StandingTaker!;
+            var walker = MCM.charaList[1][3];
+            walker.Owner.Position = taker.GetPos().WithY(0) + from;
+            walker.rigid.Stop();
+            if (passesPlayers)
+                walker.charaCollider.Layer = Layers.InvisibleChara;
+            MGM.isStopChara = true;
+            var (closest, heading) = (float.MaxValue, ((Vector3)way).Normalized);
+            for (var frame = 0; frame < 60 && MGM.StandingTaker is not null; frame++)
+            {
+                walker.Move(heading, CharacterScript.RUN_SPEED);
+                game.Step();
+                closest = Math.Min(closest, Vector3.Distance(walker.GetPos().WithY(0), taker.GetPos().WithY(0)));
+            }
+
+            var along = Vector3.Dot(walker.GetPos() - taker.GetPos(), heading);
+            Assert.True(closest > CharacterScript.charaBodySize, $"{walker.Owner.Name} came {closest} near the taker.");
+            Assert.Equal(goesPast, along > 0);
+            MGM.isStopChara = false;
+            walker.SettingLayer(false);
+            drill.Kick(0.3f);
+        }
+    });
+
+    [Fact]
     public void AThrowInPlayedStraightOverTheGoalLineIsCalledOut() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);
