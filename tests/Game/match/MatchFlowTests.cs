@@ -148,6 +148,38 @@ public sealed class MatchFlowTests
         }
     });
 
+    [Theory]
+    [InlineData(MainGameMode.MULTI, true)]
+    [InlineData(MainGameMode.MULTI, false)]
+    [InlineData(MainGameMode.SINGLE, true)]
+    public void TwoTeamsOfOneColourMeetWithTheSecondInAnotherForThatMatchAlone(MainGameMode mode, bool isOneColour) =>
+        Playthrough.Run(game =>
+        {
+            game.Start();
+            const int home = 1;
+            var away = Enumerable.Range(0, UniformListManager.GetNum())
+                .First(no => no != home && UniformListManager.CheckOverlapColor(no, home) == isOneColour);
+            SchoolData.SetUniformNo(0, home);
+            SchoolData.SetUniformNo(1, away);
+
+            new MatchSetup { Mode = mode, AwaySchoolNo = 1 }.Start(game);
+            var worn = MCM.charaList.Select(team => team.Select(Worn).Distinct().Single()).ToArray();
+
+            Assert.Equal(home, worn[0]);
+            Assert.False(UniformListManager.CheckOverlapColor(home, worn[1]));
+            Assert.Equal(!isOneColour, worn[1] == away);
+            Assert.False(IsRewardUniform(worn[1]) && worn[1] != away);
+            Assert.Equal((home, away), (SchoolData.GetUniformNo(0), SchoolData.GetUniformNo(1)));
+        });
+
+    /// <summary>The uniform whose kit a player has on; keepers wear their own shirts, but of one uniform with the rest.</summary>
+    static int Worn(CharacterScript chara)
+    {
+        var kit = chara.bodyParts.Figure.Body.Get<MeshVisual>()!.Material;
+        return Enumerable.Range(0, UniformListManager.GetNum())
+            .Single(no => UniformListManager.GetMaterial(no, chara.positionType) == kit);
+    }
+
     [Fact]
     public void AThrowInPlayedStraightOverTheGoalLineIsCalledOut() => Playthrough.Run(game =>
     {
