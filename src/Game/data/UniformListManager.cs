@@ -41,11 +41,27 @@ public static partial class UniformListManager
         if (!CheckOverlapColor(home, SchoolData.GetCommonUniformNo(1)))
             return;
 
-        int[] choices =
-            [.. Enumerable.Range(0, GetNum()).Where(no => !CheckOverlapColor(no, home) && !GameDataParams.IsRewardUniform(no))];
-        SchoolData.SetUniformNo(0, Rand.Pick(choices), SchoolData.DataType.BATTLE_OPPONENT);
+        SchoolData.SetUniformNo(0, Rand.Pick(ChangesAgainst(home)), SchoolData.DataType.BATTLE_OPPONENT);
         Log.Debug("ユニフォームの色かぶり 相手のユニフォーム変更");
     }
+
+    /// <summary>
+    /// What the second side wears against the first: its own uniform, or, in the first side's colour, a change of another
+    /// colour. The change follows from the two uniforms alone, so that two machines that play one match agree on it, and
+    /// the same two teams always meet in the same kits. Nothing stored changes.
+    /// </summary>
+    public static int AwayUniformAgainst(int home, int away)
+    {
+        if (!CheckOverlapColor(home, away))
+            return away;
+
+        var changes = ChangesAgainst(home);
+        return changes.Length == 0 ? away : changes[Math.Abs(away % changes.Length)];
+    }
+
+    /// <summary>The uniforms that a side may change into against <paramref name="home"/>: another colour, and no reward.</summary>
+    static int[] ChangesAgainst(int home) =>
+        [.. Enumerable.Range(0, GetNum()).Where(no => !CheckOverlapColor(no, home) && !GameDataParams.IsRewardUniform(no))];
 
     static bool Exists(int no) => no >= 0 && no < GetNum();
 }

@@ -51,4 +51,19 @@ public class UniformCatalogueTests : EngineTest
         }
         GameSaveData.SetSelectMainGameMode(GameSaveData.MainGameMode.SINGLE);
     }
+
+    [Fact]
+    public void ASecondSideInTheFirstsColourChangesToAnotherColourThatIsNoReward()
+    {
+        foreach (var home in All)
+        {
+            foreach (var away in All)
+            {
+                var worn = AwayUniformAgainst(home, away);
+                Assert.False(CheckOverlapColor(home, worn), $"{away} against {home} wears {worn}.");
+                Assert.Equal(!CheckOverlapColor(home, away), worn == away);
+                Assert.False(worn != away && GameDataParams.IsRewardUniform(worn));
+            }
+        }
+    }
 }

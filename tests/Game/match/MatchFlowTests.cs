@@ -104,6 +104,83 @@ public sealed class MatchFlowTests
     });
 
     [Fact]
+    public void NobodyWalksIntoAStandingTakerButRoundHimOrUpToHisSide() => Playthrough.Run(game =>
+    {
+        // The ball out, a walker's start beside the taker, his way, and whether he may pass through players.
+        (Point Ball, Point Velocity, Point From, Point Way, bool PassesPlayers, bool GoesPast)[] cases =
+        [
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0, 0, 2), (0, 0, -1), false, false),
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0, 0, 2), (0, 0, -1), true, false),
+            ((5.9f, 0.3f, 3), (9, 0, 0), (0.3f, 0, 2), (0, 0, -1), true, true),
+            ((-4, 0.3f, 11.9f), (0, 0, 9), (2, 0, 0), (-1, 0, 0), true, false),
+            ((-4, 0.3f, 11.9f), (0, 0, 9), (1.5f, 0, -0.3f), (-1, 0, 0), false, true),
+        ];
+        var drill = new Drill(game);
+        foreach (var (ball, velocity, from, way, passesPlayers, goesPast) in cases)
+        {
+            drill.WaitForPlay();
+            BM.Release();
+            drill.PutBall(ball, velocity);
+            Ball.lastHitChara = MCM.charaList[1][2];
+            game.WaitUntil(() => MGM.StandingTaker is not null, "the taker on his spot", seconds: 3);
+
+            var taker = MGM.StandingTaker!;
+            var walker = MCM.charaList[1][3];
+            walker.Owner.Position = taker.GetPos().WithY(0) + from;
+            walker.rigid.Stop();
+            if (passesPlayers)
+                walker.charaCollider.Layer = Layers.InvisibleChara;
+            MGM.isStopChara = true;
+            var (closest, heading) = (float.MaxValue, ((Vector3)way).Normalized);
+            for (var frame = 0; frame < 60 && MGM.StandingTaker is not null; frame++)
+            {
+                walker.Move(heading, CharacterScript.RUN_SPEED);
+                game.Step();
+                closest = Math.Min(closest, Vector3.Distance(walker.GetPos().WithY(0), taker.GetPos().WithY(0)));
+            }
+
+            var along = Vector3.Dot(walker.GetPos() - taker.GetPos(), heading);
+            Assert.True(closest > CharacterScript.charaBodySize, $"{walker.Owner.Name} came {closest} near the taker.");
+            Assert.Equal(goesPast, along > 0);
+            MGM.isStopChara = false;
+            walker.SettingLayer(false);
+            drill.Kick(0.3f);
+        }
+    });
+
+    [Theory]
+    [InlineData(MainGameMode.MULTI, true)]
+    [InlineData(MainGameMode.MULTI, false)]
+    [InlineData(MainGameMode.SINGLE, true)]
+    public void TwoTeamsOfOneColourMeetWithTheSecondInAnotherForThatMatchAlone(MainGameMode mode, bool isOneColour) =>
+        Playthrough.Run(game =>
+        {
+            game.Start();
+            const int home = 1;
+            var away = Enumerable.Range(0, UniformListManager.GetNum())
+                .First(no => no != home && UniformListManager.CheckOverlapColor(no, home) == isOneColour);
+            SchoolData.SetUniformNo(0, home);
+            SchoolData.SetUniformNo(1, away);
+
+            new MatchSetup { Mode = mode, AwaySchoolNo = 1 }.Start(game);
+            var worn = MCM.charaList.Select(team => team.Select(Worn).Distinct().Single()).ToArray();
+
+            Assert.Equal(home, worn[0]);
+            Assert.False(UniformListManager.CheckOverlapColor(home, worn[1]));
+            Assert.Equal(!isOneColour, worn[1] == away);
+            Assert.False(IsRewardUniform(worn[1]) && worn[1] != away);
+            Assert.Equal((home, away), (SchoolData.GetUniformNo(0), SchoolData.GetUniformNo(1)));
+        });
+
+    /// <summary>The uniform whose kit a player has on; keepers wear their own shirts, but of one uniform with the rest.</summary>
+    static int Worn(CharacterScript chara)
+    {
+        var kit = chara.bodyParts.Figure.Body.Get<MeshVisual>()!.Material;
+        return Enumerable.Range(0, UniformListManager.GetNum())
+            .Single(no => UniformListManager.GetMaterial(no, chara.positionType) == kit);
+    }
+
+    [Fact]
     public void AThrowInPlayedStraightOverTheGoalLineIsCalledOut() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);

@@ -18,6 +18,9 @@ public sealed record MatchSetup
     /// <summary>Three minutes unless told otherwise; 0 is one minute.</summary>
     public int LengthIndex { get; init; } = 1;
 
+    /// <summary>The own team that plays on the far side; a generated one when left out.</summary>
+    public int AwaySchoolNo { get; init; } = SchoolData.GeneratedSchoolNo;
+
     public int Court { get; init; }
     public bool HomeKicksOff { get; init; } = true;
 
@@ -27,7 +30,7 @@ public sealed record MatchSetup
         (selectMainGameMode, selectMatchTimeNum, selectAreaNo) = (Mode, LengthIndex, Court);
         (cpuStrength, isFirstPlayerFirstAttack) = (Away, HomeKicksOff);
         SchoolData.SetSelectSchoolNo(0, playerNo: 0);
-        SchoolData.SetSelectSchoolNo(SchoolData.GeneratedSchoolNo, playerNo: 1);
+        SchoolData.SetSelectSchoolNo(AwaySchoolNo, playerNo: 1);
         MainCharacterManager.SetGameWatchingMode(Home is not null);
         game.GoTo(SceneManager.SceneType.MAIN_GAME);
 

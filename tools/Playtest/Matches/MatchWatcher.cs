@@ -7,7 +7,9 @@ namespace Dolvane.Playtest;
 public sealed class MatchWatcher(GameDriver game)
 {
     /// <param name="LowestFeet">The lowest that any player's feet went, against the ground at 0.</param>
-    /// <param name="ClosestAtSetPiece">The least distance from a set piece's taker to anyone else, as he got the ball.</param>
+    /// <param name="ClosestAtSetPiece">
+    /// The least distance from a set piece's taker to anyone else, over all the time that he stood on his spot with the ball.
+    /// </param>
     public sealed record Summary(
         bool Finished, int HomeGoals, int AwayGoals, int Shots, int Passes, int SetPieces, float LongestStallSeconds,
         float LowestFeet, float? ClosestAtSetPiece);
@@ -25,7 +27,6 @@ public sealed class MatchWatcher(GameDriver game)
     float stoppageSeconds;
     float lowestFeet = float.MaxValue;
     float? closestAtSetPiece;
-    CharacterScript? measuredTaker;
     Moment before;
 
     /// <param name="eachFrame">What a scripted player does before every frame.</param>
@@ -44,20 +45,18 @@ public sealed class MatchWatcher(GameDriver game)
     }
 
     /// <summary>
-    /// Keeps the lowest feet of the match and, at each set piece, how near anyone stood to the taker in the frame that he
-    /// was given the ball on his spot.
+    /// Keeps the lowest feet of the match and, in every frame that a set piece's taker stands on his spot with the ball, how
+    /// near anyone comes to him: from a throw-in or corner kick's set-up, or a kick-off's whistle, until the ball is played.
     /// </summary>
     void MeasureBodies()
     {
         foreach (var chara in MCM.AllCharas)
             lowestFeet = Math.Min(lowestFeet, chara.GetPos().Y);
-        var isSetPiece = MGM.gameState is GameState.THROW_IN or GameState.CORNER_KICK or GameState.GOAL_KICK;
-        if (!isSetPiece)
-            measuredTaker = null;
-        if (!isSetPiece || MCM.GetHaveBallChara() is not { } taker || taker == measuredTaker)
+        var isWaiting = MGM.gameState is GameState.THROW_IN or GameState.CORNER_KICK or GameState.GOAL_KICK
+            || (MGM.gameState == GameState.KICK_OFF && !MGM.IsKickOffStandby());
+        if (!isWaiting || MCM.GetHaveBallChara() is not { } taker)
             return;
 
-        measuredTaker = taker;
         foreach (var other in MCM.AllCharas)
         {
             if (other != taker && other.IsShow())

@@ -57,6 +57,9 @@ public sealed class ZoriVuraroManager : Behaviour
             Scene_RandomMatch.playerNum = Scene_RandomMatch.PLAYER_NUM.PLAYER_1;
             UNIFORM_NUM_2 = Rand.Range(0, UniformListManager.GetNum());
         }
+
+        // Both machines work the change out alike, from the two uniforms alone.
+        UNIFORM_NUM_2 = UniformListManager.AwayUniformAgainst(UNIFORM_NUM_1, UNIFORM_NUM_2);
     }
 
     protected override void OnUpdate()

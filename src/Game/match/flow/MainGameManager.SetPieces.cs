@@ -16,6 +16,12 @@ public sealed partial class MainGameManager
     /// <summary>Where the thrower stands.</summary>
     public Vector3 SetPlayPos { get; private set; }
 
+    /// <summary>
+    /// The taker of a throw-in or a corner kick while he stands on his spot with the ball, until he plays it; else none.
+    /// </summary>
+    public CharacterScript? StandingTaker =>
+        gameState is GameState.THROW_IN or GameState.CORNER_KICK && MCM.GetHaveBallChara() == taker ? taker : null;
+
     static int LastHitTeam => Ball.lastHitChara?.teamNo ?? 0;
 
     public void OutSideLine()

@@ -20,9 +20,6 @@ public sealed partial class MainCharacterManager
     Vector3 positioningArea = new(1, 0, 0.5f);
     float positioningCorrInterval;
 
-    /// <summary>How far from a set piece's taker every other body is stepped: a body's width and a little air.</summary>
-    const float SetPieceRoom = CharacterScript.charaBodySize + 0.1f;
-
     /// <summary>
     /// Steps anyone who stands where a taker has just been put out of his way, onto the nearest free place beside him, so
     /// that no body is ever put into another (the solver would then press one of them into the ground).
@@ -32,7 +29,7 @@ public sealed partial class MainCharacterManager
         var spot = taker.GetPos().WithY(0);
         foreach (var other in AllCharas)
         {
-            if (other != taker && other.IsShow() && Vector3.Distance(other.GetPos().WithY(0), spot) < SetPieceRoom)
+            if (other != taker && other.IsShow() && Vector3.Distance(other.GetPos().WithY(0), spot) < CharacterScript.SetPieceRoom)
                 other.Owner.Position = FreePlaceBeside(spot, other).WithY(Math.Max(0, other.GetPos().Y));
         }
     }
@@ -50,17 +47,17 @@ public sealed partial class MainCharacterManager
                 var angle = side * turn * MathF.PI / 6;
                 var way = new Vector3(
                     start.X * MathF.Cos(angle) - start.Z * MathF.Sin(angle), 0, start.X * MathF.Sin(angle) + start.Z * MathF.Cos(angle));
-                var place = spot + way * SetPieceRoom;
-                var isInside = Math.Abs(place.X) < Pitch.BoundaryX - SetPieceRoom && Math.Abs(place.Z) < Pitch.BoundaryZ - SetPieceRoom;
+                var place = spot + way * CharacterScript.SetPieceRoom;
+                var isInside = Math.Abs(place.X) < Pitch.BoundaryX - CharacterScript.SetPieceRoom && Math.Abs(place.Z) < Pitch.BoundaryZ - CharacterScript.SetPieceRoom;
                 if (isInside && AllCharas.All(each => each == chara || !each.IsShow()
-                    || Vector3.Distance(each.GetPos().WithY(0), place) >= SetPieceRoom))
+                    || Vector3.Distance(each.GetPos().WithY(0), place) >= CharacterScript.SetPieceRoom))
                 {
                     return place;
                 }
             }
         }
 
-        return spot + start * 2 * SetPieceRoom;
+        return spot + start * 2 * CharacterScript.SetPieceRoom;
     }
 
     /// <summary>The deepest that the team's players go, in its own frame.</summary>

@@ -29,6 +29,9 @@ public sealed partial class MainCharacterManager : SingletonCustom<MainCharacter
 
     public CharacterScript[] AllCharas { get; private set; } = [];
 
+    /// <summary>What each side wears in this match, which may differ from its stored uniform.</summary>
+    public int[] UniformNos { get; private set; } = [0, 1];
+
     public static bool IsGameWatchingMode() => !isPlayer[0];
 
     public static void SetGameWatchingMode(bool flg) => isPlayer[0] = !flg;
@@ -40,6 +43,8 @@ public sealed partial class MainCharacterManager : SingletonCustom<MainCharacter
         Log.Debug($"0 : {isPlayer[0]}");
         Log.Debug($"1 : {isPlayer[1]}");
         UniformListManager.ChangeEnemyUniformTournament();
+        var home = SchoolData.GetCommonUniformNo(0);
+        UniformNos = [home, UniformListManager.AwayUniformAgainst(home, SchoolData.GetCommonUniformNo(1))];
         isPlayer[0] |= GameSaveData.selectMainGameMode is Mode.MULTI or Mode.NETWORK or Mode.MINI_GAME or Mode.TOURNAMENT;
         isPlayer[1] = GameSaveData.selectMainGameMode == Mode.MULTI;
 

@@ -12,7 +12,7 @@ public sealed class ResultFigure(CharaUniform model)
         var player = CAC.MCM.charaList[teamNo][^1];
         var yaw = FigureStand.FacingViewer + 18 * MatchArt.Side(teamNo);
         var model = FigureStand.Add(parent, feet, Height, yaw: yaw);
-        model.Figure.Dress(SchoolData.GetCommonUniformNo(teamNo), player.positionType, teamNo);
+        model.Figure.Dress(CAC.MCM.UniformNos[teamNo], player.positionType, teamNo);
         model.Figure.SetNumber(player.uniformNumber);
         return new ResultFigure(model);
     }

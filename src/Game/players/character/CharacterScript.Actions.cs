@@ -97,7 +97,7 @@ public sealed partial class CharacterScript
             return;
 
         staminaValue -= DASH_REDUCE_STAMINA;
-        rigid.Velocity = dashVec * DASH_DISTANCE;
+        rigid.Velocity = KeepOutOfTakersRoom(dashVec * DASH_DISTANCE);
         LookAt(GetPos() + dashVec);
         effectData.PlaySlidingEffect();
         effectData.PlayDashEffect();

@@ -7,6 +7,9 @@ public sealed partial class CharacterScript
     public const float WALK_SPEED = 0.6f;
     public const float RUN_SPEED = 1;
 
+    /// <summary>The room that a set piece's taker keeps around him: a body's width and a little air.</summary>
+    public const float SetPieceRoom = charaBodySize + 0.1f;
+
     const float SlowWalkSpeed = 0.5f * WALK_SPEED;
     const float ExhaustedSpeed = 0.75f * WALK_SPEED;
     const float TurnRate = 20;
@@ -58,9 +61,29 @@ public sealed partial class CharacterScript
         if (velocity.LengthSquared() > moveSpeedMax * speedMag)
             velocity = velocity.Normalized * MathF.Sqrt(moveSpeedMax) * speedMag;
 
-        rigid.Velocity = velocity;
+        rigid.Velocity = KeepOutOfTakersRoom(velocity);
         MoveRot(moveDir);
         MoveAnimation();
+    }
+
+    /// <summary>
+    /// Takes out of a velocity as much of its pull toward a standing taker as would carry him into the taker's room in this
+    /// frame. What is left takes him round the taker, or holds him on the room's edge when he heads straight at him.
+    /// </summary>
+    Vector3 KeepOutOfTakersRoom(Vector3 velocity)
+    {
+        if (MGM.StandingTaker is not { } taker || taker == this || Time.Delta <= 0)
+            return velocity;
+
+        var fromTaker = (GetPos() - taker.GetPos()).WithY(0);
+        var apart = fromTaker.Length();
+        if (apart == 0 || apart >= SetPieceRoom + velocity.WithY(0).Length() * Time.Delta)
+            return velocity;
+
+        var outward = fromTaker / apart;
+        var closing = -Vector3.Dot(velocity, outward);
+        var allowed = Math.Max(0, apart - SetPieceRoom) / Time.Delta;
+        return closing > allowed ? velocity + outward * (closing - allowed) : velocity;
     }
 
     /// <summary>Turns him to a point, about the vertical only.</summary>

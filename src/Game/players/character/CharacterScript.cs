@@ -75,7 +75,7 @@ public sealed partial class CharacterScript : Behaviour
         name = SchoolData.GetCommonCharacterName(teamNo, charaNo);
         uniformNumber = SchoolData.GetCommonCharacterUniformNumber(teamNo, charaNo);
         staminaValue = staminaValueMax;
-        bodyParts.Figure.Dress(SchoolData.GetCommonUniformNo(teamNo), positionType, teamNo);
+        bodyParts.Figure.Dress(MCM.UniformNos[teamNo], positionType, teamNo);
         bodyParts.Figure.SetNumber(uniformNumber);
         shadow.SetParent(FM.objAnchor);
         PlaceShadow();
