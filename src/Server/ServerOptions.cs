@@ -15,4 +15,7 @@ public sealed record ServerOptions(string DataFolder)
     /// A proxy on this machine passes the players on, so connections from loopback are counted by the address that it forwards.
     /// </summary>
     public bool IsBehindProxy { get; init; }
+
+    /// <summary>How many teams one address may sign up in a day; its network may sign up three times as many.</summary>
+    public int SignUpsPerAddress { get; init; } = SignUpQuota.PerAddress;
 }

@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Ui;
 
 /// <summary>
@@ -119,7 +121,7 @@ public sealed class InputFieldCustom : Behaviour
 
     public string DeleteanNotUseCharacter(string _text) => string.Concat(_text.Where(Usable.CheckCanUseCharacter));
 
-    public bool CheckBlankOnly(string _text) => _text.All(character => character is ' ' or '\u3000');
+    public bool CheckBlankOnly(string _text) => TeamRules.IsBlank(_text);
 
     protected override void OnCreate() => _ = touchAreaCollider;
 
