@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Http.Json;
-using System.Net.Sockets;
 using Dolvane.Online.Store;
 using Dolvane.Server;
 using Microsoft.Extensions.Time.Testing;
@@ -14,7 +13,7 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     GameServer server = null!;
 
     public async Task InitializeAsync() =>
-        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Clock = clock, SignUpsPerAddress = 3 });
+        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Clock = clock, SignUpsPerAddress = 3, IsBehindProxy = true });
 
     public async Task DisposeAsync()
     {
@@ -26,51 +25,33 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     public async Task AnAddressAndItsNetworkSignUpSoManyTeamsADayAndNoMore()
     {
         // Three from each address, nine from the network; then one of its addresses, and another address, is refused.
-        string[] sources = ["127.0.5.1", "127.0.5.1", "127.0.5.1", "127.0.5.2", "127.0.5.2", "127.0.5.2", "127.0.5.3", "127.0.5.3"];
+        string[] sources = ["198.51.100.1", "198.51.100.1", "198.51.100.1", "198.51.100.2", "198.51.100.2", "198.51.100.2", "198.51.100.3", "198.51.100.3"];
         foreach (var source in sources)
             Assert.Equal((source, HttpStatusCode.OK), (source, (await SignUpAsync(source)).Status));
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignUpAsync("127.0.5.1")).Status);
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("127.0.5.3")).Status);
-        var refused = await SignUpAsync("127.0.5.4");
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignUpAsync("198.51.100.1")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("198.51.100.3")).Status);
+        var refused = await SignUpAsync("198.51.100.4");
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
         Assert.Null(server.Store.Execute(new FindOwnTeam(refused.Team)));
 
         // A refused or a malformed sign-up takes no place, and another network has places of its own.
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("127.0.6.1")).Status);
-        Assert.Equal(HttpStatusCode.BadRequest, (await SignUpAsync("127.0.6.1", name: "")).Status);
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("127.0.6.1")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("203.0.113.1")).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await SignUpAsync("203.0.113.1", name: "")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("203.0.113.1")).Status);
 
         clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("127.0.5.1")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("198.51.100.1")).Status);
     }
 
     async Task<(HttpStatusCode Status, TeamKey Team)> SignUpAsync(string source, string name = "桜川高校")
     {
-        using var http = new HttpClient(From(IPAddress.Parse(source))) { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+        // Behind a proxy, which names the player's address.
+        using var http = new HttpClient { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+        http.DefaultRequestHeaders.Add("X-Forwarded-For", source);
         var key = TeamKey.Generate();
         var profile = SeedTeams.Create().First().Profile with { SchoolName = name };
         var request = new SignUp(key, profile, 2, new GeoPoint(0, 0), LeagueCalendar.FromUtc(clock.GetUtcNow()));
         using var response = await http.PostAsync(nameof(SignUp), JsonContent.Create(request, options: StoreWire.Json));
         return (response.StatusCode, key);
     }
-
-    static SocketsHttpHandler From(IPAddress source) => new()
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancellation) =>
-        {
-            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            try
-            {
-                socket.Bind(new IPEndPoint(source, 0));
-                await socket.ConnectAsync(IPAddress.Loopback, context.DnsEndPoint.Port, cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    };
 }

@@ -25,6 +25,22 @@ public sealed class TeamStringTests : SaveTest
         }
     }
 
+    [Fact]
+    public void EveryTeamThatTheGameMakesIsOneThatTheStoreTakes()
+    {
+        var strings = Enumerable.Range(0, 4).Select(slot => ConvertServerHumanDatas(slot, DataType.OWN)).ToList();
+        var names = Enumerable.Range(0, 4).Select(slot => GetSchoolName(slot)).ToList();
+        for (var i = 0; i < 300; i++)
+        {
+            CreateTournamentDamySchoolData();
+            strings.Add(ConvertServerHumanDatas(GetTournamentDamySchoolData()));
+            names.AddRange(GetRandomSchoolName(false), GetRandomSchoolName(true));
+        }
+
+        Assert.All(strings, team => Assert.Null(Dolvane.Online.Store.TeamRules.FaultOf(team)));
+        Assert.All(names, name => Assert.True(Dolvane.Online.Store.TeamRules.IsName(name, Dolvane.Online.Store.TeamRules.LongestSchoolName), name));
+    }
+
     [Theory]
     [InlineData("A", "A")]
     [InlineData("區,B", "區,區,B")]
