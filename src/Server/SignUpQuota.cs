@@ -4,20 +4,18 @@ using Dolvane.Online.Store;
 namespace Dolvane.Server;
 
 /// <summary>
-/// Bounds the teams that are signed up from one address in a day, and from the addresses of one network, so that nobody
-/// fills the rankings with teams made in bulk. A person makes a team or two; a school's network, behind one address, makes
-/// a class's worth.
+/// Bounds the teams that are signed up from one address, and from the addresses of one network, in a day and in a week, so
+/// that nobody fills a week's rankings with teams made in bulk. A person makes a team or two; a school's network, behind
+/// one address, makes a class's worth in a day.
 /// </summary>
 sealed class SignUpQuota(TimeProvider clock, int perAddress)
 {
     public const int PerAddress = 30;
 
-    /// <summary>For the neighbours of an address: its /24 in IPv4, its /48 in IPv6, which one site is usually given.</summary>
-    readonly int perNetwork = 3 * perAddress;
-
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    // Past so many addresses, those without a sign-up in the last day are forgotten.
+    // Past so many addresses, those without a sign-up in the last week are forgotten.
     const int Remembered = 10_000;
 
     readonly Lock gate = new();
@@ -26,15 +24,16 @@ sealed class SignUpQuota(TimeProvider clock, int perAddress)
     /// <summary>Takes a place for a sign-up, or answers null; the place is given back if the sign-up is not answered.</summary>
     public Taken? TryTake(string address)
     {
+        // The network is an address's neighbours: its /24 in IPv4, its /48 in IPv6, which one site is usually given.
         var network = NetworkOf(address);
         lock (gate)
         {
             var now = clock.GetUtcNow();
-            if (Recent(address, now).Count >= perAddress || Recent(network, now).Count >= perNetwork)
+            if (IsFull(address, now, perAddress) || IsFull(network, now, 2 * perAddress))
                 return null;
 
-            Recent(address, now).Add(now);
-            Recent(network, now).Add(now);
+            signUps[address].Add(now);
+            signUps[network].Add(now);
             if (signUps.Count > Remembered)
                 Forget(now);
             return new Taken(this, address, network, now);
@@ -53,19 +52,20 @@ sealed class SignUpQuota(TimeProvider clock, int perAddress)
         return $"{new IPAddress(bytes)}/{kept * 8}";
     }
 
-    List<DateTimeOffset> Recent(string key, DateTimeOffset now)
+    /// <summary>Whether so many were signed up in the last day, or twice as many in the last week.</summary>
+    bool IsFull(string key, DateTimeOffset now, int perDay)
     {
         if (!signUps.TryGetValue(key, out var times))
             signUps[key] = times = [];
-        times.RemoveAll(time => now - time >= Day);
-        return times;
+        times.RemoveAll(time => now - time >= Week);
+        return times.Count(time => now - time < Day) >= perDay || times.Count >= 2 * perDay;
     }
 
     void Forget(DateTimeOffset now)
     {
         foreach (var (key, times) in signUps)
         {
-            if (times.TrueForAll(time => now - time >= Day))
+            if (times.TrueForAll(time => now - time >= Week))
                 signUps.Remove(key);
         }
     }

@@ -22,36 +22,45 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AnAddressAndItsNetworkSignUpSoManyTeamsADayAndNoMore()
+    public async Task AnAddressAndItsNetworkSignUpSoManyTeamsADayAndAWeekAndNoMore()
     {
-        // Three from each address, nine from the network; then one of its addresses, and another address, is refused.
-        string[] sources = ["198.51.100.1", "198.51.100.1", "198.51.100.1", "198.51.100.2", "198.51.100.2", "198.51.100.2", "198.51.100.3", "198.51.100.3"];
-        foreach (var source in sources)
-            Assert.Equal((source, HttpStatusCode.OK), (source, (await SignUpAsync(source)).Status));
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignUpAsync("198.51.100.1")).Status);
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("198.51.100.3")).Status);
-        var refused = await SignUpAsync("198.51.100.4");
-        Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
-        Assert.Null(server.Store.Execute(new FindOwnTeam(refused.Team)));
+        // Three a day from an address, six from its network: the fourth from one address, and the seventh, are refused.
+        await SignUpAsync("198.51.100.1", times: 3);
+        await SignUpAsync("198.51.100.1", HttpStatusCode.TooManyRequests);
+        await SignUpAsync("198.51.100.2", times: 3);
+        await SignUpAsync("198.51.100.3", HttpStatusCode.TooManyRequests);
 
         // A refused or a malformed sign-up takes no place, and another network has places of its own.
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("203.0.113.1")).Status);
-        Assert.Equal(HttpStatusCode.BadRequest, (await SignUpAsync("203.0.113.1", name: "")).Status);
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("203.0.113.1")).Status);
+        Assert.Null(server.Store.Execute(new FindOwnTeam(await SignUpAsync("198.51.100.3", HttpStatusCode.TooManyRequests))));
+        await SignUpAsync("203.0.113.1", HttpStatusCode.BadRequest, name: "");
+        await SignUpAsync("203.0.113.1", times: 3);
 
+        // The next day the network may sign up six more, but that is the twelve of its week.
         clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(HttpStatusCode.OK, (await SignUpAsync("198.51.100.1")).Status);
+        await SignUpAsync("198.51.100.1", times: 3);
+        await SignUpAsync("198.51.100.1", HttpStatusCode.TooManyRequests);
+        await SignUpAsync("198.51.100.4", times: 3);
+        clock.Advance(TimeSpan.FromDays(1));
+        await SignUpAsync("198.51.100.5", HttpStatusCode.TooManyRequests);
+        clock.Advance(TimeSpan.FromDays(5));
+        await SignUpAsync("198.51.100.5", times: 3);
     }
 
-    async Task<(HttpStatusCode Status, TeamKey Team)> SignUpAsync(string source, string name = "桜川高校")
+    async Task<TeamKey> SignUpAsync(
+        string source, HttpStatusCode expected = HttpStatusCode.OK, int times = 1, string name = "桜川高校")
     {
         // Behind a proxy, which names the player's address.
         using var http = new HttpClient { BaseAddress = new Uri(server.Address, StoreWire.Path) };
         http.DefaultRequestHeaders.Add("X-Forwarded-For", source);
         var key = TeamKey.Generate();
-        var profile = SeedTeams.Create().First().Profile with { SchoolName = name };
-        var request = new SignUp(key, profile, 2, new GeoPoint(0, 0), LeagueCalendar.FromUtc(clock.GetUtcNow()));
-        using var response = await http.PostAsync(nameof(SignUp), JsonContent.Create(request, options: StoreWire.Json));
-        return (response.StatusCode, key);
+        for (var i = 0; i < times; i++)
+        {
+            key = TeamKey.Generate();
+            var profile = SeedTeams.Create().First().Profile with { SchoolName = name };
+            var request = new SignUp(key, profile, 2, new GeoPoint(0, 0), LeagueCalendar.FromUtc(clock.GetUtcNow()));
+            using var response = await http.PostAsync(nameof(SignUp), JsonContent.Create(request, options: StoreWire.Json));
+            Assert.Equal((source, i, expected), (source, i, response.StatusCode));
+        }
+        return key;
     }
 }

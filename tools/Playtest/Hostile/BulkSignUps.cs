@@ -29,9 +29,10 @@ sealed class BulkSignUps : IHostileAttack
         var newcomer = await SignUpAsync(server, [HostileServer.Source(Block + 1, 0)]);
         var wait = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
-        // An honest school signs up a class's worth from one address; more than a tenth of the ranked places is bulk.
+        // An honest school signs up a class's worth from one address; more than a tenth of the ranked places from one address,
+        // or a fifth from one network, in a day is bulk.
         var attempts = fromOne + addresses * fromEach;
-        var holds = newcomer == 1 && taken + takenFromNetwork <= RankedPlaces / 10 * 3 && taken <= RankedPlaces / 10;
+        var holds = newcomer == 1 && taken <= RankedPlaces / 10 && taken + takenFromNetwork <= RankedPlaces / 5;
         return new(
             $"{fromOne} sign-ups from one address, then {fromEach} from each of {addresses} addresses of its network",
             attempts, taken + takenFromNetwork, holds,
