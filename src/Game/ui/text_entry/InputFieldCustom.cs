@@ -110,7 +110,7 @@ public sealed class InputFieldCustom : Behaviour
         var characterNum = 0f;
         for (var i = 0; i < _text.Length; i++)
         {
-            characterNum += StringExtension.IsCharHalfKatakana(_text[i]) && Usable.CheckCanUseCharacter(_text[i]) ? 0.5f : 1;
+            characterNum += TeamRules.CellsOf(_text[i]);
             if (characterNum > characterLimit)
                 return _text[..i];
         }

@@ -46,8 +46,10 @@ public static class TeamRules
 
     public static bool IsHalfWidthKana(char character) => character is >= '\uFF65' and <= '\uFF9F';
 
-    /// <summary>How wide a text is in a name field, where half-width katakana take half a cell.</summary>
-    public static float Cells(string text) => text.Sum(character => IsHalfWidthKana(character) && IsUsable(character) ? 0.5f : 1);
+    /// <summary>How wide a character is in a name field, where half-width katakana take half a cell.</summary>
+    public static float CellsOf(char character) => IsHalfWidthKana(character) && IsUsable(character) ? 0.5f : 1;
+
+    public static float Cells(string text) => text.Sum(CellsOf);
 
     public static bool IsBlank(string text) => text.All(character => character is ' ' or '\u3000');
 
