@@ -16,6 +16,8 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool IsBehindProxy { get; init; }
 
-    /// <summary>How many teams one address may sign up in a day, and twice as many in a week; its network twice as many again.</summary>
+    /// <summary>
+    /// How many teams one address may sign up in a day, and twice as many in a week; its network twice as many again.
+    /// </summary>
     public int SignUpsPerAddress { get; init; } = SignUpQuota.PerAddress;
 }

@@ -12,8 +12,8 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     readonly FakeTimeProvider clock = new(new DateTimeOffset(2025, 2, 10, 12, 0, 0, TimeSpan.Zero));
     GameServer server = null!;
 
-    public async Task InitializeAsync() =>
-        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Clock = clock, SignUpsPerAddress = 3, IsBehindProxy = true });
+    public async Task InitializeAsync() => server = await GameServer.StartAsync(
+        new ServerOptions(folder.FullName) { Clock = clock, SignUpsPerAddress = 3, IsBehindProxy = true });
 
     public async Task DisposeAsync()
     {

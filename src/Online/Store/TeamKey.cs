@@ -40,7 +40,9 @@ public sealed record TeamKey(string SchoolId, string TakeoverId)
     /// <summary>Whether the id is kept as a plain hash, which its owner's next write seals.</summary>
     internal static bool IsPlain(string sealedId) => sealedId.Length > 0 && !sealedId.Contains(SealMark);
 
-    /// <summary>The first characters of every id that could be this one: sealed ones begin with the tag, and plain ones are it.</summary>
+    /// <summary>
+    /// The first characters of every id that could be this one: sealed ones begin with the tag, and plain ones are it.
+    /// </summary>
     internal static (string SealedFrom, string SealedTo, string Plain) Candidates(string takeoverId) =>
         (Tag(takeoverId) + SealMark, Tag(takeoverId) + (char)(SealMark + 1), PlainHash(takeoverId));
 
@@ -54,8 +56,8 @@ public sealed record TeamKey(string SchoolId, string TakeoverId)
 
     static string PlainHash(string takeoverId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(takeoverId)));
 
-    static string Stretch(string takeoverId, string salt) => Convert.ToHexString(
-        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(takeoverId), Encoding.ASCII.GetBytes(salt), Rounds, HashAlgorithmName.SHA256, 32));
+    static string Stretch(string takeoverId, string salt) => Convert.ToHexString(Rfc2898DeriveBytes.Pbkdf2(
+        Encoding.UTF8.GetBytes(takeoverId), Encoding.ASCII.GetBytes(salt), Rounds, HashAlgorithmName.SHA256, 32));
 
     static bool Same(string a, string b) =>
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(a), Encoding.ASCII.GetBytes(b));

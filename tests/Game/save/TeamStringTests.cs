@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.Save.SchoolData;
 
 namespace Dolvane.Tests.Game.Save;
@@ -37,8 +38,8 @@ public sealed class TeamStringTests : SaveTest
             names.AddRange(GetRandomSchoolName(false), GetRandomSchoolName(true));
         }
 
-        Assert.All(strings, team => Assert.Null(Dolvane.Online.Store.TeamRules.FaultOf(team)));
-        Assert.All(names, name => Assert.True(Dolvane.Online.Store.TeamRules.IsName(name, Dolvane.Online.Store.TeamRules.LongestSchoolName), name));
+        Assert.All(strings, team => Assert.Null(TeamRules.FaultOf(team)));
+        Assert.All(names, name => Assert.True(TeamRules.IsName(name, TeamRules.LongestSchoolName), name));
     }
 
     [Theory]

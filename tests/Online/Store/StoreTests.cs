@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Dolvane.Online.Store;
 using Dolvane.Server;
@@ -263,7 +265,8 @@ public abstract class StoreTests : IAsyncLifetime
         foreach (var profile in refused)
         {
             await AssertRefusedAsync(HttpStatusCode.BadRequest, new UpdateProfile(me, profile, false, Now));
-            await AssertRefusedAsync(HttpStatusCode.BadRequest, new SignUp(TeamKey.Generate(), profile, 2, new GeoPoint(0, 0), Now));
+            var newTeam = new SignUp(TeamKey.Generate(), profile, 2, new GeoPoint(0, 0), Now);
+            await AssertRefusedAsync(HttpStatusCode.BadRequest, newTeam);
         }
         Assert.Equal(before, await RowAsync(me));
 
@@ -281,7 +284,14 @@ public abstract class StoreTests : IAsyncLifetime
     {
         var me = await SignUpAsync();
         await PlayAsync(me, await SignUpAsync());
-        var edited = Profile with { Tactics = 3, Achieve1 = 0, AchieveLink = 2, NoBattle = 1, TeamData = Team.Replace("A區", "Z區") };
+        var edited = Profile with
+        {
+            Tactics = 3,
+            Achieve1 = 0,
+            AchieveLink = 2,
+            NoBattle = 1,
+            TeamData = Team.Replace("A區", "Z區", StringComparison.Ordinal),
+        };
         Assert.Equal(edited, (await Store.SendAsync(new UpdateProfile(me, edited, false, Now))).Row.Profile);
 
         StoreRequest<Saved<TeamRow>>[] locked =
@@ -298,14 +308,15 @@ public abstract class StoreTests : IAsyncLifetime
         var moved = (await Store.SendAsync(new RegisterForWeek(me, edited with { Address = 13 }, false, Now))).Row;
         Assert.Equal((401, 13), (moved.WeeklyNum, moved.Profile.Address));
         Clock.Advance(TimeSpan.FromDays(7));
-        Assert.Equal(1999, (await Store.SendAsync(new UpdateProfile(me, edited with { FoundationDay = 1999 }, false, Now))).Row.Profile.FoundationDay);
+        var later = await Store.SendAsync(new UpdateProfile(me, edited with { FoundationDay = 1999 }, false, Now));
+        Assert.Equal(1999, later.Row.Profile.FoundationDay);
     }
 
     [Fact]
     public async Task TakeOverIdsAreKeptSaltedAndOnesKeptPlainStillWork()
     {
         var (me, old) = (await SignUpAsync(), await SignUpAsync());
-        var plain = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(old.TakeoverId)));
+        var plain = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(old.TakeoverId)));
         Store.Dispose();
         Sql($"UPDATE UserData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'; " +
             $"UPDATE WeeklyData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'");
@@ -317,7 +328,8 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
 
-        var kept = $"{Sql("SELECT group_concat(takeoverId, ' ') FROM (SELECT takeoverId FROM UserData UNION ALL SELECT takeoverId FROM WeeklyData)")}";
+        var kept = $"{Sql("SELECT group_concat(takeoverId, ' ') FROM (SELECT takeoverId FROM UserData UNION ALL " +
+            "SELECT takeoverId FROM WeeklyData)")}";
         Assert.DoesNotContain(plain, kept, StringComparison.Ordinal);
         Assert.DoesNotContain(old.TakeoverId, kept, StringComparison.Ordinal);
         if (!OperatingSystem.IsWindows())

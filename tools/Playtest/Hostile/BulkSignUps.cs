@@ -22,7 +22,8 @@ sealed class BulkSignUps : IHostileAttack
         var fromEach = isShort ? 40 : 60;
 
         var taken = await SignUpAsync(server, Enumerable.Repeat(HostileServer.Source(Block, 0), fromOne));
-        var fromNetwork = Enumerable.Range(1, addresses).SelectMany(number => Enumerable.Repeat(HostileServer.Source(Block, number), fromEach));
+        var fromNetwork = Enumerable.Range(1, addresses)
+            .SelectMany(number => Enumerable.Repeat(HostileServer.Source(Block, number), fromEach));
         var takenFromNetwork = await SignUpAsync(server, fromNetwork);
 
         var start = Stopwatch.GetTimestamp();
@@ -36,7 +37,13 @@ sealed class BulkSignUps : IHostileAttack
         return new(
             $"{fromOne} sign-ups from one address, then {fromEach} from each of {addresses} addresses of its network",
             attempts, taken + takenFromNetwork, holds,
-            new { fromOneAddress = taken, fromItsNetwork = takenFromNetwork, rankedPlaces = RankedPlaces, newcomerSeconds = Math.Round(wait, 2) });
+            new
+            {
+                fromOneAddress = taken,
+                fromItsNetwork = takenFromNetwork,
+                rankedPlaces = RankedPlaces,
+                newcomerSeconds = Math.Round(wait, 2),
+            });
     }
 
     /// <summary>Sends a sign-up from each address in turn, and answers how many were taken.</summary>
@@ -50,7 +57,10 @@ sealed class BulkSignUps : IHostileAttack
             foreach (var source in sources)
             {
                 if (!clients.TryGetValue(source, out var http))
-                    clients[source] = http = new HttpClient(HostileServer.From(source)) { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+                {
+                    http = new HttpClient(HostileServer.From(source)) { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+                    clients[source] = http;
+                }
                 var request = new SignUp(TeamKey.Generate(), profile, 2, new GeoPoint(35, 139), HostileServer.Now);
                 using var response = await http.PostAsync(nameof(SignUp), JsonContent.Create(request, options: StoreWire.Json));
                 taken += response.IsSuccessStatusCode ? 1 : 0;

@@ -33,7 +33,8 @@ sealed class BeyondTheEditor : Forgery
             mine with { SchoolName = "\u200b\u200d\u2060" },
             mine with { SchoolName = "🏆🏆🏆" },
         ];
-        var taken = await CountTakenAsync(me.Store, forged.Select(profile => new UpdateProfile(me.Key, profile, false, HostileServer.Now)));
+        var taken = await CountTakenAsync(
+            me.Store, forged.Select(profile => new UpdateProfile(me.Key, profile, false, HostileServer.Now)));
         taken += await CountTakenAsync(me.Store, forged[1..].Select(profile =>
             new SignUp(TeamKey.Generate(), profile, 2, new GeoPoint(35, 139), HostileServer.Now)));
 

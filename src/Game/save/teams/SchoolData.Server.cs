@@ -56,7 +56,7 @@ public static partial class SchoolData
 
     static (CharacterData[] Players, int[] Values)? ParseTeam(string text) =>
         TeamRules.ReadTeam(text) is var (players, values)
-            ? ([.. players.Select(player => new CharacterData { name = player.Name, uniformNumber = player.Shirt, itemNo = player.Item })],
-                values)
+            ? ([.. players.Select(player =>
+                new CharacterData { name = player.Name, uniformNumber = player.Shirt, itemNo = player.Item })], values)
             : null;
 }

@@ -37,7 +37,9 @@ public static class TeamRules
     /// <summary>A whole school name: the typed part and the longest school-type word.</summary>
     public static int LongestSchoolName { get; } = SchoolNameLimit + SchoolTypes.Max(word => word.Length);
 
-    /// <summary>The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.</summary>
+    /// <summary>
+    /// The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.
+    /// </summary>
     public static string UsableCharacters { get; } = ReadUsableCharacters();
 
     static readonly HashSet<char> Usable = [.. UsableCharacters];
@@ -60,7 +62,8 @@ public static class TeamRules
     public sealed record Player(string Name, int Shirt, int Item);
 
     public static string WriteTeam(IEnumerable<Player> players, IEnumerable<int> values) =>
-        string.Join(PlayerDelimiter, players.Select(player => string.Join(FieldDelimiter, player.Name, Number(player.Shirt), Number(player.Item))))
+        string.Join(PlayerDelimiter, players.Select(player =>
+            string.Join(FieldDelimiter, player.Name, Number(player.Shirt), Number(player.Item))))
         + SectionDelimiter + string.Join(PlayerDelimiter, values.Select(Number));
 
     /// <summary>
@@ -95,7 +98,8 @@ public static class TeamRules
     }
 
     static Player? ReadPlayer(string text) =>
-        SplitAt(text, FieldDelimiter) is [var name, var shirt, var item, ..] && ReadNumbers([shirt, item]) is [var number, var held]
+        SplitAt(text, FieldDelimiter) is [var name, var shirt, var item, ..]
+        && ReadNumbers([shirt, item]) is [var number, var held]
             ? new Player(name, number, Math.Max(held, 0))
             : null;
 
