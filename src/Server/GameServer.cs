@@ -32,6 +32,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
+        app.UseSignUpQuota(options);
         app.MapStore(Store, options);
         app.MapRooms(options);
     }

@@ -78,8 +78,15 @@ static class Program
         return command;
     }
 
-    /// <summary>Kestrel takes any host name but localhost, and also * and +, to mean every interface.</summary>
-    static bool IsLoopback(string url) =>
+    /// <summary>
+    /// Kestrel listens on every address of a list split by semicolons, and takes any host name but localhost, and also * and
+    /// +, to mean every interface.
+    /// </summary>
+    static bool IsLoopback(string urls) =>
+        urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } each
+        && each.All(IsLoopbackOne);
+
+    static bool IsLoopbackOne(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address)
         && (address.Host == "localhost" || (IPAddress.TryParse(address.DnsSafeHost, out var ip) && IPAddress.IsLoopback(ip)));
 

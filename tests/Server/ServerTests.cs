@@ -109,6 +109,7 @@ public sealed class ServerTests : IDisposable
         [
             ("not loopback", ["--url", "http://some.host:5280"], 2),
             ("every interface", ["--url", "http://0.0.0.0:5280"], 2),
+            ("one of a list not loopback", ["--url", "http://127.0.0.1:0/;http://0.0.0.0:5389"], 2),
             ("port in use", ["--url", running.Address.ToString()], 1),
             ("damaged store", ["--url", "http://127.0.0.1:0"], 1),
         ];

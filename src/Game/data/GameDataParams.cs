@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Data;
 
 /// <summary>The game's fixed numbers, shared enumerations and tables.</summary>
@@ -5,14 +7,14 @@ public static partial class GameDataParams
 {
     public const int MAX_HAVE_POINT = 9_999_999;
     public const int MAX_PLAYER_NUM = 2;
-    public const int SCHOOL_NAME_CHAR_LIMIT = 8;
-    public const int CHARACTER_NAME_CHAR_LIMIT = 5;
+    public const int SCHOOL_NAME_CHAR_LIMIT = TeamRules.SchoolNameLimit;
+    public const int CHARACTER_NAME_CHAR_LIMIT = TeamRules.PlayerNameLimit;
     public const int TEAM_MEMBER_NUM_MAX = 5;
     public const int TOURNAMENT_PT_SCHOOLS_NUM = 8;
     public const int TOURNAMENT_BATTLE_NUM = 3;
-    public const int TEAM_STATUS_SCALE_NUM = 10;
-    public const int TEAM_STATUS_POINT_MAX = 40;
-    public const int TEAM_STATUS_POINT_MIN = 12;
+    public const int TEAM_STATUS_SCALE_NUM = TeamRules.HighestValue;
+    public const int TEAM_STATUS_POINT_MAX = TeamRules.MostStatusPoints;
+    public const int TEAM_STATUS_POINT_MIN = TeamRules.FirstStatusPoints;
     public const int VIDEO_AD_POINT = 100;
     public const int ITEM_HAVE_NUM_MAX = 99;
     public const float BGM_VOLUME = 0.75f;

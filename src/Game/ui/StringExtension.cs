@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Ui;
 
 /// <summary>Full-width and half-width forms of text, and its length as a two-byte Japanese encoding counts it.</summary>
@@ -28,7 +30,7 @@ public static class StringExtension
     public static bool IsChar2Byte(this char c) =>
         c is not (<= '\u0080' or (>= '\uFF61' and <= '\uFF9F') or (>= '\uF8F0' and <= '\uF8F3'));
 
-    public static bool IsCharHalfKatakana(this char c) => c is >= '\uFF65' and <= '\uFF9F';
+    public static bool IsCharHalfKatakana(this char c) => TeamRules.IsHalfWidthKana(c);
 
     public static int GetByteCount(this string text) => text.Sum(BytesOf);
 

@@ -6,7 +6,7 @@ public static class SeedTeams
     const int DesktopPlatform = 2;
     const int Formations = 7;
     const int OrdinaryItems = 17;
-    const int MaxStatus = 10;
+    const int MaxStatus = TeamRules.HighestValue;
 
     // By prefecture. The title is a word, a particle and a word, all of them free from the start.
     static readonly (string Name, int Word1, int Link, int Word2)[] Schools =
@@ -67,7 +67,7 @@ public static class SeedTeams
     static string TeamString(double strength, Random random)
     {
         var names = PlayerNames.ToArray();
-        var shirts = Enumerable.Range(2, 19).ToArray();
+        var shirts = Enumerable.Range(2, TeamRules.HighestShirtNumber - 1).ToArray();
         random.Shuffle(names);
         random.Shuffle(shirts);
         shirts[0] = 1;

@@ -51,7 +51,9 @@ public abstract class ClientTest : EngineTest
     }
 
     protected void SignUp(int address = 12) =>
-        Run(done => Client.CallSignUp("青葉台高校", address, 1955, "team", 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
+        Run(done => Client.CallSignUp("青葉台高校", address, 1955, Team, 1, uniformNo: 3, 2, 11, 21, 7, noBattle: 0, done));
+
+    protected const string Team = "青木區/1區/0區,赤坂區/2區/3區,朝倉區/3區/0區,天野區/4區/5區,江口區/5區/0區|3區,3區,3區,3";
 
     /// <summary>
     /// Plays battles as the store sees them, each against the first rival of a search of its own and as long as a match, so

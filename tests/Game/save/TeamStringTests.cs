@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.Save.SchoolData;
 
 namespace Dolvane.Tests.Game.Save;
@@ -23,6 +24,22 @@ public sealed class TeamStringTests : SaveTest
             Restart();
             Assert.True(team.EqualsValue(GetSchoolData(0, Rival), serverData: true));
         }
+    }
+
+    [Fact]
+    public void EveryTeamThatTheGameMakesIsOneThatTheStoreTakes()
+    {
+        var strings = Enumerable.Range(0, 4).Select(slot => ConvertServerHumanDatas(slot, DataType.OWN)).ToList();
+        var names = Enumerable.Range(0, 4).Select(slot => GetSchoolName(slot)).ToList();
+        for (var i = 0; i < 300; i++)
+        {
+            CreateTournamentDamySchoolData();
+            strings.Add(ConvertServerHumanDatas(GetTournamentDamySchoolData()));
+            names.AddRange(GetRandomSchoolName(false), GetRandomSchoolName(true));
+        }
+
+        Assert.All(strings, team => Assert.Null(TeamRules.FaultOf(team)));
+        Assert.All(names, name => Assert.True(TeamRules.IsName(name, TeamRules.LongestSchoolName), name));
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Dolvane.Online.Store;
 using Dolvane.Server;
@@ -147,7 +149,7 @@ public sealed class ServedStoreTests : StoreTests
     protected override async Task<IStore> OpenAsync()
     {
         var keys = new AccessKeys("部活", "s3cret key");
-        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Keys = keys });
+        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Keys = keys, SignUpsPerAddress = 100 });
         return new HttpStore(server.Address, keys);
     }
 
@@ -185,7 +187,9 @@ public sealed class ServedStoreTests : StoreTests
 /// <summary>What the store must do, wherever it runs.</summary>
 public abstract class StoreTests : IAsyncLifetime
 {
-    private static readonly TeamProfile Profile = new("'); DROP--", 12, 1955, "A區/1區/0", 1, 3, 2, 11, 21, 7, NoBattle: 0);
+    private const string Team = "A區/1區/0區,B區/7區/3區,C區/9區/0區,D區/12區/5區,E區/4區/0區|3區,4區,2區,3";
+
+    private static readonly TeamProfile Profile = new("'); DROP--", 12, 1955, Team, 1, 3, 2, 11, 21, 7, NoBattle: 0);
 
     private IStore store = null!;
 
@@ -258,6 +262,105 @@ public abstract class StoreTests : IAsyncLifetime
         foreach (var request in outOfRange)
             await AssertRefusedAsync(HttpStatusCode.BadRequest, request);
         Assert.Equal(before, await RowAsync(me));
+    }
+
+    [Fact]
+    public async Task AProfileIsRefusedWhateverTheTeamEditorCouldNotHaveMade()
+    {
+        var me = await SignUpAsync();
+        var before = await RowAsync(me);
+        string[] teams =
+        [
+            Team.Replace("區/12區/", "區/-2147483648區/", StringComparison.Ordinal),
+            Team.Replace("區/12區/", "區/16區/", StringComparison.Ordinal),
+            Team.Replace("區/12區/", "區/7區/", StringComparison.Ordinal),
+            Team.Replace("區|3區,4區,2區,3", "區|10區,10區,10區,11", StringComparison.Ordinal),
+            Team.Replace("區|3區,4區,2區,3", "區|10區,10區,10區,10區,1", StringComparison.Ordinal),
+            Team.Replace("區|3區,4區,2區,3", "區|3區,4區,2", StringComparison.Ordinal),
+            Team.Replace("A區/", "​區/", StringComparison.Ordinal),
+            Team.Replace("A區/", "長すぎる名前區/", StringComparison.Ordinal),
+            Team.Replace("區,E區/4區/0", "", StringComparison.Ordinal),
+            Team + "區,F區/5區/0",
+            Team.Replace("區/0區,B", "區/-1區,B", StringComparison.Ordinal),
+        ];
+        string[] names = ["", "　 ", "​‍", "⚽🏆", "とても長い名前の学校農業高校", "a<b>"];
+        var refused = teams.Select(team => Profile with { TeamData = team })
+            .Concat(names.Select(name => Profile with { SchoolName = name }));
+        foreach (var profile in refused)
+        {
+            await AssertRefusedAsync(HttpStatusCode.BadRequest, new UpdateProfile(me, profile, false, Now));
+            var newTeam = new SignUp(TeamKey.Generate(), profile, 2, new GeoPoint(0, 0), Now);
+            await AssertRefusedAsync(HttpStatusCode.BadRequest, newTeam);
+        }
+        Assert.Equal(before, await RowAsync(me));
+
+        // What the editor allows at its edges: a full team of the most points, half-width names, the longest school type.
+        var edges = Profile with
+        {
+            SchoolName = "ｱｲｳｴｵｶｷｸｹｺｻｼｽｾｿﾀ師範学校",
+            TeamData = "ｱｲｳｴｵｶｷｸｹｺ區/0區/0區,B區/15區/3區,C區/9區/0區,D區/12區/5區,E區/4區/0區|10區,10區,10區,10",
+        };
+        Assert.Equal(edges, (await Store.SendAsync(new UpdateProfile(me, edges, false, Now))).Row.Profile);
+    }
+
+    [Fact]
+    public async Task ThePrefectureAndTheYearWaitForTheWeekWhileTitlesAndTheTeamChangeAtOnce()
+    {
+        var me = await SignUpAsync();
+        await PlayAsync(me, await SignUpAsync());
+        var edited = Profile with
+        {
+            Tactics = 3,
+            Achieve1 = 0,
+            AchieveLink = 2,
+            NoBattle = 1,
+            TeamData = Team.Replace("A區", "Z區", StringComparison.Ordinal),
+        };
+        Assert.Equal(edited, (await Store.SendAsync(new UpdateProfile(me, edited, false, Now))).Row.Profile);
+
+        StoreRequest<Saved<TeamRow>>[] locked =
+        [
+            new UpdateProfile(me, edited with { Address = 13 }, false, Now),
+            new UpdateProfile(me, edited with { FoundationDay = 2000 }, true, Now),
+            new SignUp(me, edited with { Address = 13 }, 2, new GeoPoint(0, 0), Now),
+        ];
+        foreach (var request in locked)
+            await AssertRefusedAsync(HttpStatusCode.BadRequest, request);
+
+        // A new week's registration changes everything; so does an update once the lock has run out.
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        var moved = (await Store.SendAsync(new RegisterForWeek(me, edited with { Address = 13 }, false, Now))).Row;
+        Assert.Equal((401, 13), (moved.WeeklyNum, moved.Profile.Address));
+        Clock.Advance(TimeSpan.FromDays(7));
+        var later = await Store.SendAsync(new UpdateProfile(me, edited with { FoundationDay = 1999 }, false, Now));
+        Assert.Equal(1999, later.Row.Profile.FoundationDay);
+    }
+
+    [Fact]
+    public async Task TakeOverIdsAreKeptSaltedAndOnesKeptPlainStillWork()
+    {
+        var (me, old) = (await SignUpAsync(), await SignUpAsync());
+        var plain = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(old.TakeoverId)));
+        Store.Dispose();
+        Sql($"UPDATE UserData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'; " +
+            $"UPDATE WeeklyData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'");
+        Store = await OpenAsync();
+
+        Assert.Equal(old.SchoolId, (await Store.SendAsync(new TakeOver(old.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(old.SchoolId, (await Store.SendAsync(new LogIn(old, 0, 0, Now))).Row.SchoolId);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(old with { TakeoverId = "1111111111" }, 0, 0, Now));
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+
+        var kept = $"{Sql("SELECT group_concat(takeoverId, ' ') FROM (SELECT takeoverId FROM UserData UNION ALL " +
+            "SELECT takeoverId FROM WeeklyData)")}";
+        Assert.DoesNotContain(plain, kept, StringComparison.Ordinal);
+        Assert.DoesNotContain(old.TakeoverId, kept, StringComparison.Ordinal);
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var file in Directory.GetFiles(Folder, "league.db*"))
+                Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+        }
     }
 
     [Fact]

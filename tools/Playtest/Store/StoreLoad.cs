@@ -24,7 +24,8 @@ public sealed class StoreLoad
 
     public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions(folder));
+        // Its clients stand for players all over the country, who come from one address here.
+        await using var server = await GameServer.StartAsync(new ServerOptions(folder) { SignUpsPerAddress = 1_000_000 });
         return await new StoreLoad().RunAsync(server, teams);
     }
 

@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Save;
 
 // Teams made at random. They live in memory only, and making one again overwrites the same record.
@@ -5,12 +7,11 @@ public static partial class SchoolData
 {
     const string PREF_AFTER_A_WEEK = "PREF_AFTER_A_WEEK";
     const int YoungLeagueDays = 30;
-    const int HighestShirtNumber = 15;
 
     static readonly DateTime LeagueOpening = new(2017, 7, 7);
     static readonly List<SchoolTeamData> leaveSchoolTeamData = [];
     static readonly SchoolTeamData tournamentDamySchoolTeamData = new();
-    static readonly int[] randomUniformNoList = [.. Enumerable.Range(1, HighestShirtNumber)];
+    static readonly int[] randomUniformNoList = [.. Enumerable.Range(1, TeamRules.HighestShirtNumber)];
 
     /// <summary>
     /// Makes the leave-it-to-me teams of that many sides, from what the player owns, each in a colour unlike the others'

@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.Data.GameDataParams;
 
 namespace Dolvane.Game.Save;
@@ -7,8 +8,7 @@ public static partial class SchoolData
 {
     public const string NAME_OPTION_MANSION = "館";
 
-    public static readonly IReadOnlyList<string> schoolNameTypeList =
-        ["学校", "高校", "学院", "学園", "農林高校", "農業高校", "商業高校", "工業高校", "水産高校", "実業高校", "師範学校"];
+    public static readonly IReadOnlyList<string> schoolNameTypeList = TeamRules.SchoolTypes;
 
     /// <summary>A place in this list is the prefecture's number throughout the game.</summary>
     public static readonly IReadOnlyList<string> prefecturesList =

@@ -1,14 +1,12 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Save;
 
-// The one string in which the backend keeps a team's players and values:
-//   name區/shirt區/item區,(four more players)區|offense區,defense區,speed區,stamina
+// The one string in which the backend keeps a team's players and values; its form belongs to the store's team rules.
 public static partial class SchoolData
 {
-    const string IndexDelimiter = "區,";
-    const string ParameterDelimiter = "區/";
-    const string DataDelimiter = "區|";
-
-    public static readonly IReadOnlyList<string> DELIMITER_CHAR = [IndexDelimiter, ParameterDelimiter, DataDelimiter];
+    public static readonly IReadOnlyList<string> DELIMITER_CHAR =
+        [TeamRules.PlayerDelimiter, TeamRules.FieldDelimiter, TeamRules.SectionDelimiter];
 
     public enum DelimiterType { INDEX, PARAMETER, DATA }
 
@@ -17,13 +15,9 @@ public static partial class SchoolData
     public static string ConvertServerHumanDatas(int schoolNo, DataType type) =>
         ConvertServerHumanDatas(GetSchoolData(schoolNo, type));
 
-    public static string ConvertServerHumanDatas(SchoolTeamData schoolTeamData)
-    {
-        var players = schoolTeamData.characters.Select(player =>
-            player.name + ParameterDelimiter + NumberText.Join(ParameterDelimiter, player.uniformNumber, player.itemNo));
-        var values = NumberText.Join(IndexDelimiter, schoolTeamData.teamStatus.statusParams);
-        return string.Join(IndexDelimiter, players) + DataDelimiter + values;
-    }
+    public static string ConvertServerHumanDatas(SchoolTeamData schoolTeamData) => TeamRules.WriteTeam(
+        schoolTeamData.characters.Select(player => new TeamRules.Player(player.name, player.uniformNumber, player.itemNo)),
+        schoolTeamData.teamStatus.statusParams);
 
     /// <summary>Writes the string's players and values into a slot. False, with nothing written, if it is malformed.</summary>
     public static bool RestoreServerHumanDatas(string? serverData, int schoolNo, DataType type, bool save = true)
@@ -60,23 +54,9 @@ public static partial class SchoolData
         return true;
     }
 
-    /// <summary>Forgives doubled separators, extra players, fields or sections, and fewer than four values.</summary>
-    static (CharacterData[] Players, int[] Values)? ParseTeam(string text)
-    {
-        if (SplitAt(text, DataDelimiter) is not [var playerText, var valueText, ..])
-            return null;
-
-        CharacterData[] players =
-            [.. SplitAt(playerText, IndexDelimiter).Take(SCHOOL_MEMBER_NUM).Select(ParsePlayer).OfType<CharacterData>()];
-        var values = NumberText.ParseAll(SplitAt(valueText, IndexDelimiter));
-        return players.Length == SCHOOL_MEMBER_NUM && values is { Length: <= StatusCount } ? (players, values) : null;
-    }
-
-    static CharacterData? ParsePlayer(string text) =>
-        SplitAt(text, ParameterDelimiter) is [var name, var shirt, var item, ..]
-        && NumberText.ParseAll([shirt, item]) is { } numbers
-            ? new CharacterData { name = name, uniformNumber = numbers[0], itemNo = Math.Max(numbers[1], 0) }
+    static (CharacterData[] Players, int[] Values)? ParseTeam(string text) =>
+        TeamRules.ReadTeam(text) is var (players, values)
+            ? ([.. players.Select(player =>
+                new CharacterData { name = player.Name, uniformNumber = player.Shirt, itemNo = player.Item })], values)
             : null;
-
-    static string[] SplitAt(string text, string delimiter) => text.Split(delimiter, StringSplitOptions.RemoveEmptyEntries);
 }

@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Ui;
 
 /// <summary>
@@ -5,9 +7,9 @@ namespace Dolvane.Game.Ui;
 /// </summary>
 public sealed class CutomCharacterList : SingletonCustom<CutomCharacterList>
 {
-    static string customFont => field ??= Assets.ReadText("text/usable-characters.txt").ReplaceLineEndings("");
+    static string customFont => TeamRules.UsableCharacters;
 
-    public bool CheckCanUseCharacter(char _char) => customFont.Contains(_char);
+    public bool CheckCanUseCharacter(char _char) => TeamRules.IsUsable(_char);
 
     /// <summary>The index of the first usable text element, or -1. So a single element answers 0 when it is usable.</summary>
     public int CheckCanUseCharacter(string _str) =>

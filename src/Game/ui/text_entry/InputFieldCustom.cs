@@ -1,3 +1,5 @@
+using Dolvane.Online.Store;
+
 namespace Dolvane.Game.Ui;
 
 /// <summary>
@@ -108,7 +110,7 @@ public sealed class InputFieldCustom : Behaviour
         var characterNum = 0f;
         for (var i = 0; i < _text.Length; i++)
         {
-            characterNum += StringExtension.IsCharHalfKatakana(_text[i]) && Usable.CheckCanUseCharacter(_text[i]) ? 0.5f : 1;
+            characterNum += TeamRules.CellsOf(_text[i]);
             if (characterNum > characterLimit)
                 return _text[..i];
         }
@@ -119,7 +121,7 @@ public sealed class InputFieldCustom : Behaviour
 
     public string DeleteanNotUseCharacter(string _text) => string.Concat(_text.Where(Usable.CheckCanUseCharacter));
 
-    public bool CheckBlankOnly(string _text) => _text.All(character => character is ' ' or '\u3000');
+    public bool CheckBlankOnly(string _text) => TeamRules.IsBlank(_text);
 
     protected override void OnCreate() => _ = touchAreaCollider;
 

@@ -13,9 +13,13 @@ public sealed record SignUp(TeamKey Owner, TeamProfile Profile, int Platform, Ge
         Check.Range(Platform, 0, 2);
         var time = store.TimeOf(Time);
 
-        var team = store.FindOwned(Owner) is { } known
+        // A player whose sign-up answer was lost may change anything before pressing again, but not after battles began.
+        var known = store.FindOwned(Owner);
+        if (known is { Total.Battle: > 0 })
+            Profile.KeepLocked(known, time);
+        var team = known != null
             ? store.EnterWeek(known, time) with { Profile = Profile }
-            : TeamRow.Founded(Owner.SchoolId, Profile, Point, time) with { TakeoverHash = TeamKey.Hash(Owner.TakeoverId) };
+            : TeamRow.Founded(Owner.SchoolId, Profile, Point, time) with { TakeoverHash = TeamKey.Seal(Owner.TakeoverId) };
         team = team.LoggedInAt(time).EditedAt(time) with { Platform = Platform };
 
         TeamTable.UserData.Save(store, team with { Profile = Profile with { NoBattle = 0 } });

@@ -8,11 +8,15 @@ public sealed record TakeOver(string TakeoverId, DateTime Time) : StoreRequest<S
     internal override Saved<TeamRow>? Run(StoreTransaction store)
     {
         var time = store.TimeOf(Time);
-        var found = TeamTable.UserData.Select(store, "takeoverId = $1 ORDER BY objectId LIMIT 1", TeamKey.Hash(TakeoverId));
-        if (found is not [var row])
+        if (TakeoverId is null)
+            return null;
+        var (from, to, plain) = TeamKey.Candidates(TakeoverId);
+        var candidates = TeamTable.UserData.Select(
+            store, "(takeoverId >= $1 AND takeoverId < $2) OR takeoverId = $3 ORDER BY objectId", from, to, plain);
+        if (candidates.FirstOrDefault(row => TeamKey.Opens(row.TakeoverHash, TakeoverId)) is not { } row)
             return null;
 
-        var team = row.LoggedInAt(time);
+        var team = row.LoggedInAt(time) with { TakeoverHash = TeamKey.Seal(TakeoverId) };
         TeamTable.UserData.Save(store, team);
         return new(team, store.Now);
     }

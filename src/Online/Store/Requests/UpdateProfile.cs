@@ -10,7 +10,9 @@ public sealed record UpdateProfile(TeamKey Owner, TeamProfile Profile, bool Move
     {
         Profile.Validate();
         var time = store.TimeOf(Time);
-        var team = store.Owned(Owner) with { Profile = Profile };
+        var before = store.Owned(Owner);
+        Profile.KeepLocked(before, time);
+        var team = before with { Profile = Profile };
         return store.SaveCurrent(MoveEditableTime ? team.EditedAt(time) : team);
     }
 }

@@ -24,10 +24,13 @@ public sealed record TeamProfile(
 
     internal void Validate()
     {
-        Check.Text(SchoolName, 32);
+        Check.That(
+            TeamRules.IsName(SchoolName, TeamRules.LongestSchoolName),
+            $"{nameof(SchoolName)} must be up to {TeamRules.LongestSchoolName} usable letters, not only blanks.");
         Check.Range(Address, 0, Prefectures - 1);
         Check.Range(FoundationDay, -1, 9999);
         Check.Text(TeamData, 256);
+        Check.That(TeamRules.FaultOf(TeamData) is null, $"{nameof(TeamData)}: {TeamRules.FaultOf(TeamData)}");
         Check.Range(Tactics, 0, 3);
         Check.Range(UniformNo, 0, LastCatalogueRow);
         Check.Range(FormationNo, 0, LastCatalogueRow);
@@ -36,4 +39,13 @@ public sealed record TeamProfile(
         Check.Range(AchieveLink, 0, LastParticle);
         Check.Range(NoBattle, 0, 1);
     }
+
+    /// <summary>
+    /// Refuses a change of what a team registered for the week keeps until the lock on its editing ends: the prefecture and
+    /// the founding year. Titles, tactics and whether it accepts battles change at any time, and so does the team, which
+    /// the team editor may have changed.
+    /// </summary>
+    internal void KeepLocked(TeamRow team, DateTime time) => Check.That(
+        time >= team.EditableTime || (Address, FoundationDay) == (team.Profile.Address, team.Profile.FoundationDay),
+        "The prefecture and the founding year can be changed only when the week is over.");
 }

@@ -112,7 +112,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 
     Connection Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        CreateForOwnerOnly();
         var connection = new Connection(path);
         try
         {
@@ -123,6 +123,35 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The file holds every team's secrets, so a new one, and a new folder for it, are for the owner alone. SQLite gives its
+    /// journals the file's own permissions.
+    /// </summary>
+    void CreateForOwnerOnly()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        if (File.Exists(path))
+            return;
+        try
+        {
+            using var created = new FileStream(
+                path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another process made it first.
         }
     }
 }

@@ -37,9 +37,13 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
         Check.Id(owner.SchoolId, TeamKey.SchoolIdLength);
         Check.Id(owner.TakeoverId, TeamKey.TakeoverIdLength);
         var team = Find(owner.SchoolId);
-        if (team != null && team.TakeoverHash != TeamKey.Hash(owner.TakeoverId))
+        if (team != null && !TeamKey.Opens(team.TakeoverHash, owner.TakeoverId))
             throw new StoreException(HttpStatusCode.Forbidden, "The team belongs to someone else.");
-        return team;
+
+        // An id kept as a plain hash is sealed by the owner's next write of the row.
+        return team is { TakeoverHash: var kept } && TeamKey.IsPlain(kept)
+            ? team with { TakeoverHash = TeamKey.Seal(owner.TakeoverId) }
+            : team;
     }
 
     public TeamRow Owned(TeamKey owner) =>

@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using System.Globalization;
 
 namespace Dolvane.Game.Menus;
@@ -6,7 +7,6 @@ namespace Dolvane.Game.Menus;
 public sealed class CharacterDataPlate : Component
 {
     const float ITEM_SIZE_CORR = 0.3f;
-    const int HighestNumber = 15;
 
     SceneObject? itemObj;
 
@@ -30,7 +30,7 @@ public sealed class CharacterDataPlate : Component
             {
                 { } number when number != characterData.uniformNumber && isWorn(number) =>
                     "すでに使用している背番号です\n他の数字を入力してください",
-                >= 0 and <= HighestNumber => null,
+                >= 0 and <= TeamRules.HighestShirtNumber => null,
                 _ => "使用できない背番号です\n０〜１５の数字を入力してください",
             });
     }
