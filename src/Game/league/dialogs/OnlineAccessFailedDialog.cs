@@ -23,9 +23,11 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76).Color = Palette.Pink;
         form.AddText(-30, "通信に失敗しました。\n接続を確かめて、もう一度\nお試しください。");
         var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form });
-        form.AddButton(0, Tone.Blue, "閉じる", failure.ClickHide);
+        form.AddOnlyButton("閉じる", failure.ClickHide);
         return failure;
     }
+
+    public bool IsShown => dialog.IsOpen;
 
     public void Show(FAILED_TYPE type)
     {
@@ -35,7 +37,8 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
             CallAfter(LeagueForm.ScaleSeconds, () => Time.Scale = 0);
     }
 
-    void ClickHide()
+    /// <summary>Its one button: the back key presses it as well as Enter.</summary>
+    public void ClickHide()
     {
         CancelCalls();
         Time.Scale = 1;
