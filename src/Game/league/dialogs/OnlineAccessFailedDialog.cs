@@ -29,6 +29,13 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
 
     public bool IsShown => dialog.IsOpen;
 
+    /// <summary>The league leaves the back key to its own buttons, but for this dialog's one way out.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShown && Input.BackPressed && !DM.Instance.Panel.IsShown)
+            dialog.Press(ClickHide)();
+    }
+
     public void Show(FAILED_TYPE type)
     {
         FailedType = type;
@@ -37,8 +44,7 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
             CallAfter(LeagueForm.ScaleSeconds, () => Time.Scale = 0);
     }
 
-    /// <summary>Its one button: the back key presses it as well as Enter.</summary>
-    public void ClickHide()
+    void ClickHide()
     {
         CancelCalls();
         Time.Scale = 1;

@@ -63,11 +63,6 @@ public sealed partial class Scene_Online : StateBaseClass
 
     public void LayerEnd(LayerCloseType closeType)
     {
-        if (accessFailedDialog.IsShown)
-        {
-            accessFailedDialog.ClickHide();
-            return;
-        }
         if (IsBusy)
             return;
         switch (StateType)
