@@ -78,7 +78,8 @@ public static class AnswerCheck
     static void Team(TeamRow? team)
     {
         That(team != null, "no team");
-        That(team!.SchoolId is { Length: TeamKey.SchoolIdLength } id && id.All(char.IsAsciiLetterOrDigit), "a team id");
+        var id = team!.SchoolId;
+        That(id is { Length: > 0 and <= TeamKey.SchoolIdLength } && id.All(char.IsAsciiLetterOrDigit), "a team id");
         Profile(team.Profile);
         That(team.GeoPoint is { Latitude: >= -90 and <= 90, Longitude: >= -180 and <= 180 }, "a point");
         That(team.Platform is >= 0 and <= LastPlatform, "a platform");
@@ -107,13 +108,13 @@ public static class AnswerCheck
         That(profile.NoBattle is 0 or 1, "a battle setting");
     }
 
-    /// <summary>Battles are the wins, losses and draws together, and no match ends with more goals than a match shows.</summary>
+    /// <summary>Every win, loss and draw is a battle, and no battle has more goals than a match shows.</summary>
     static void Tally(Tally? tally)
     {
         That(tally != null, "no record");
         var (battle, win, lose, draw, score) = tally!;
         That(new[] { battle, win, lose, draw }.All(count => count is >= 0 and <= MostBattles), "a record");
-        That(battle == win + lose + draw, "a record that does not add up");
+        That(battle >= win + lose + draw, "more results than battles");
         That(score >= 0 && score <= (long)battle * RecordBattle.MaxGoals, "the goals");
     }
 
@@ -129,6 +130,6 @@ public static class AnswerCheck
     static void That(bool holds, string what)
     {
         if (!holds)
-            throw new StoreException(HttpStatusCode.BadGateway, $"The server answered with {what} that no store gives.");
+            throw new StoreException(HttpStatusCode.BadGateway, $"The server answered what no store answers: {what}.");
     }
 }

@@ -24,7 +24,7 @@ public sealed class HostileServerTests : ClientTest
         ["a team without an id"] = ("FindOwnTeam", answer => new Reply(Json((TeamRow)answer! with { SchoolId = null! }))),
         ["the most wins"] = LoggedIn(team => team with { Total = new(int.MaxValue, int.MaxValue, 0, 0, 0) }),
         ["wins below zero"] = LoggedIn(team => team with { Total = new(0, -40, 20, 20, 0) }),
-        ["a record that does not add up"] = LoggedIn(team => team with { Total = new(9, 1, 1, 1, 0) }),
+        ["more results than battles"] = LoggedIn(team => team with { Total = new(1, 1, 1, 1, 0) }),
         ["a prefecture too many"] = LoggedIn(team => team with { Profile = team.Profile with { Address = 47 } }),
         ["a week before the first"] = LoggedIn(team => team with { WeeklyNum = -1 }),
         ["a login before the league"] = LoggedIn(team => team with { LoginTime = DateTime.MinValue }),
