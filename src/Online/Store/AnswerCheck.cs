@@ -42,9 +42,11 @@ public static class AnswerCheck
             case Saved<TeamRow> saved:
                 Time(saved.UpdateTime);
                 Team(saved.Row);
+                That(IsAbout(request, saved.Row), "another team");
                 break;
             case TeamRow team:
                 Team(team);
+                That(IsAbout(request, team), "another team");
                 break;
             case IReadOnlyList<TeamRow> teams:
                 That(teams.Count <= MostTeams(request), "too many teams");
@@ -56,6 +58,18 @@ public static class AnswerCheck
                 break;
         }
     }
+
+    /// <summary>Whether a row is of the team that the request names, where it names one.</summary>
+    static bool IsAbout<TAnswer>(StoreRequest<TAnswer> request, TeamRow team) => request switch
+    {
+        FindOwnTeam ask => team.SchoolId == ask.Owner.SchoolId,
+        LogIn ask => team.SchoolId == ask.Owner.SchoolId,
+        SignUp ask => team.SchoolId == ask.Owner.SchoolId,
+        UpdateProfile ask => team.SchoolId == ask.Owner.SchoolId,
+        RegisterForWeek ask => team.SchoolId == ask.Owner.SchoolId,
+        RecordBattle battle => team.SchoolId == battle.SchoolId,
+        _ => true,
+    };
 
     static int MostTeams<TAnswer>(StoreRequest<TAnswer> request) => request switch
     {

@@ -21,6 +21,7 @@ public sealed class HostileServerTests : ClientTest
         {
             Row = time.Row with { Android = new(ServerRow.CurrentVersion, "", (ServiceStatus)7) },
         }),
+        ["another team for the own"] = LoggedIn(team => team with { SchoolId = "seed0000000000000000" }),
         ["a team without an id"] = ("FindOwnTeam", answer => new Reply(Json((TeamRow)answer! with { SchoolId = null! }))),
         ["the most wins"] = LoggedIn(team => team with { Total = new(int.MaxValue, int.MaxValue, 0, 0, 0) }),
         ["wins below zero"] = LoggedIn(team => team with { Total = new(0, -40, 20, 20, 0) }),
