@@ -5,9 +5,9 @@ namespace Dolvane.Online.Store;
 /// <summary>
 /// Looks at a server's answer before a game takes it. A server may be anyone's, so an answer that no store of the league
 /// could give (a missing row, a value out of its range, a time that the calendar cannot hold) counts as no answer at all.
-/// Text that a screen shows is not judged here: the screens show it as it stands.
+/// Text is held only to the length and the single line that every store keeps; the screens show it as it stands.
 /// </summary>
-public static class AnswerCheck
+static class AnswerCheck
 {
     /// <summary>A record that no team reaches: a battle every five minutes, day and night, for a century.</summary>
     public const int MostBattles = 10_000_000;

@@ -126,7 +126,8 @@ public sealed partial class BraskNetwork
     {
         Log.Warning($"Signing {schoolId} up again in the league that began anew");
 
-        // Only once: if the league refuses the team, the next login offers the player the sign-up of a new one.
+        // The game's own league tries only once: if it refuses the team, the next login offers the player the sign-up of a
+        // new one. A server is asked again at every login.
         if (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN))
             Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
         Send(new SignUp(key, HeldProfile(), (int)PLATFORM.OTHER, GetGetPoint(), serverTime), saved =>
