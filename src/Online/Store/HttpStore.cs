@@ -1,5 +1,4 @@
 using System.Net.Http.Json;
-using System.Text.Json;
 
 namespace Dolvane.Online.Store;
 
@@ -38,11 +37,16 @@ public sealed class HttpStore : IStore
             using var response = await http.PostAsync(request.GetType().Name, body, cancellation);
             if (!response.IsSuccessStatusCode)
                 throw new StoreException(response.StatusCode, await response.Content.ReadAsStringAsync(cancellation));
-            return (await response.Content.ReadFromJsonAsync<TAnswer>(StoreWire.Json, cancellation))!;
+            var answer = (await response.Content.ReadFromJsonAsync<TAnswer>(StoreWire.Json, cancellation))!;
+            AnswerCheck.Check(request, answer);
+            return answer;
         }
-        catch (Exception error) when (error is HttpRequestException or JsonException or { InnerException: TimeoutException })
+        catch (Exception error) when (error is not (StoreException or OperationCanceledException) || IsTimeOut(error))
         {
+            // Whatever keeps the answer from being read (the line, its text, its encoding, its shape) is a failed answer.
             throw StoreException.Unavailable(error);
         }
+
+        bool IsTimeOut(Exception error) => error is { InnerException: TimeoutException } && !cancellation.IsCancellationRequested;
     }
 }

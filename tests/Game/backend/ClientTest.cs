@@ -32,12 +32,12 @@ public abstract class ClientTest : EngineTest
         base.Dispose();
     }
 
-    /// <summary>A new client on the same preferences.</summary>
-    protected void Restart()
+    /// <summary>A new client on the same preferences, which reaches the store through the given one or the line.</summary>
+    protected void Restart(IStore? through = null)
     {
         Client?.Owner.Destroy();
         Step();
-        Client = Scene.Root.Child("Client").Add(new BraskNetwork { Store = Line });
+        Client = Scene.Root.Child("Client").Add(new BraskNetwork { Store = through ?? Line });
     }
 
     protected ReturnData Run(Action<CallBackData> call, RESULT expected = RESULT.SUCCESS)

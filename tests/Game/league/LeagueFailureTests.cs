@@ -1,8 +1,11 @@
 using Dolvane.Game.League;
 using Dolvane.Online.Store;
+using Dolvane.Tests.Game.Backend;
 using Dolvane.Tests.Game.Menus;
+using Microsoft.Extensions.Time.Testing;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Backend.BraskNetwork;
+using static Dolvane.Tests.Game.Backend.LoopbackStore;
 
 namespace Dolvane.Tests.Game.League;
 
@@ -61,6 +64,61 @@ public sealed class LeagueFailureTests
             game.WaitFor(SceneType.TITLE);
         }
     });
+
+    [Fact]
+    public void AServerThatAnswersWhatNoStoreGivesIsAFailureThatLeavesTheSaveAsItWas()
+    {
+        using TempFolder league = new(), home = new();
+        using var store = new ObjectStore(league.Path, new FakeTimeProvider(PlayOptions.UsualTime)) { TrustsItsGame = false };
+        using var server = new LoopbackStore(store);
+        var options = new PlayOptions { Server = server.Address, Folder = home.Path };
+        Playthrough.Run(options, game =>
+        {
+            game.Start();
+            game.SignUp();
+        });
+
+        // Shared with the game's run as it stands, so that the server can change its ways between the visits.
+        string[] twist = [""];
+        server.Twist = (name, answer) => (twist[0], name, answer) switch
+        {
+            ("wins", "LogIn", Saved<TeamRow> saved) => new(Json(saved with
+            {
+                Row = saved.Row with { Total = new Tally(int.MaxValue, int.MaxValue, 0, 0, 0) },
+            })),
+            ("no team", "FindOwnTeam", _) => new("null"),
+            ("no team", "SignUp", _) => new("{}"),
+            ("no time", "SyncTime", _) => new("null"),
+            _ => null,
+        };
+        Playthrough.Run(options, game =>
+        {
+            game.Start();
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+            game.GoTo(SceneType.TITLE);
+            var saved = Saved();
+            foreach (var (answer, close) in new[] { ("wins", Key.Enter), ("no team", Key.Escape), ("no time", Key.Enter) })
+            {
+                twist[0] = answer;
+                game.EnterLeague();
+                game.WaitForText("通信エラー");
+                game.Pass(0.5f);
+                Assert.Single(game.Buttons);
+                game.Press(close);
+                game.WaitFor(SceneType.TITLE);
+                Assert.Empty(Saved().Except(saved));
+            }
+        });
+
+        // But for the title's count of its own showings.
+        static List<string> Saved()
+        {
+            var prefs = Runtime.Current.Prefs;
+            return [.. prefs.Keys.Where(key => key != "SCHOOL_SERIES_CHECK_CNT")
+                .Select(key => $"{key}={(prefs.HoldsText(key) ? prefs.GetString(key) : prefs.GetInt(key))}")];
+        }
+    }
 
     [Fact]
     public void AHostileRowCannotCrashOrRestyleAScreen() => Playthrough.Run(game =>

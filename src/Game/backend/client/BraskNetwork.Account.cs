@@ -100,7 +100,8 @@ public sealed partial class BraskNetwork
 
     void LoginAsync() => Send(new FindOwnTeam(key), team =>
     {
-        if (team is null && Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN))
+        // A server's word alone never makes the game forget its team: the same team is entered there again.
+        if (team is null && (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN) || Store is HttpStore))
         {
             SignUpAgain();
             return;
@@ -125,8 +126,10 @@ public sealed partial class BraskNetwork
     {
         Log.Warning($"Signing {schoolId} up again in the league that began anew");
 
-        // Only once: if the league refuses the team, the next login offers the player the sign-up of a new one.
-        Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
+        // The game's own league tries only once: if it refuses the team, the next login offers the player the sign-up of a
+        // new one. A server is asked again at every login.
+        if (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN))
+            Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
         Send(new SignUp(key, HeldProfile(), (int)PLATFORM.OTHER, GetGetPoint(), serverTime), saved =>
         {
             foreach (var name in new[] { DEFINE_BEFORE_WIN, DEFINE_BEFORE_LOSE, DEFINE_BEFORE_DRAW })

@@ -67,11 +67,14 @@ public sealed class LeagueForm : Behaviour
         float x, Tone tone, string text, Action onClick, float width = 260, string? name = null) =>
         Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92), name: name);
 
+    /// <summary>The form's one button, which closes it; Enter presses it too, unless a message stands over the form.</summary>
+    public void AddCloseButton(Action? then = null) => AddOnlyButton("閉じる", () => Close(then));
+
     /// <summary>The form's one button; Enter presses it too, unless a message stands over the form.</summary>
-    public void AddCloseButton(Action? then = null)
+    public void AddOnlyButton(string text, Action onClick)
     {
-        Panel.Add(new EnterKey(Press(() => Close(then)), () => !DM.Instance.Panel.IsShown));
-        AddButton(0, Tone.Blue, "閉じる", () => Close(then));
+        Panel.Add(new EnterKey(Press(onClick), () => !DM.Instance.Panel.IsShown));
+        AddButton(0, Tone.Blue, text, onClick);
     }
 
     public Label AddText(float y, string text = "", float size = 30) =>

@@ -23,8 +23,17 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76).Color = Palette.Pink;
         form.AddText(-30, "通信に失敗しました。\n接続を確かめて、もう一度\nお試しください。");
         var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form });
-        form.AddButton(0, Tone.Blue, "閉じる", failure.ClickHide);
+        form.AddOnlyButton("閉じる", failure.ClickHide);
         return failure;
+    }
+
+    public bool IsShown => dialog.IsOpen;
+
+    /// <summary>The league leaves the back key to its own buttons, but for this dialog's one way out.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShown && Input.BackPressed && !DM.Instance.Panel.IsShown)
+            dialog.Press(ClickHide)();
     }
 
     public void Show(FAILED_TYPE type)
