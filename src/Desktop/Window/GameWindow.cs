@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="isForScripts">Opens hidden, and draws without waiting for the monitor.</param>
     public unsafe GameWindow(int? height = null, bool isAntialiased = true, bool isForScripts = false)
     {
+        OpenGlCheck.Require();
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
