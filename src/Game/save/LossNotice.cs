@@ -17,8 +17,8 @@ public static class LossNotice
     public static IReadOnlyList<string> Pending => pending;
 
     /// <summary>
-    /// Notes what the load of the save had to give up. Entries of the wrong kind show only as the game reads them, so those
-    /// are counted when the messages are first shown.
+    /// Notes what the load of the save had to give up. Entries of a key whose kind the game does not know show only as the
+    /// game reads them, so those are counted when the messages are first shown.
     /// </summary>
     public static void Read(FilePrefsStore store)
     {
@@ -29,7 +29,8 @@ public static class LossNotice
 
     static void Note(FilePrefsStore store)
     {
-        if (store.DroppedKeys.Count > 0)
+        // What a cut save held after its last whole entry, the save before had, or nothing had.
+        if (store.DroppedKeys.Count > 0 || (store.WasCut && !store.HasBackup))
             Add(EntriesDropped);
         else if (store.RestoredKeys.Count > 0)
             Add(EntriesRestored);

@@ -12,6 +12,11 @@ public class DamagedSaveTests
     [InlineData("""{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", "{", null)]
     [InlineData("{", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.SaveDamaged)]
     [InlineData("{", null, LossNotice.SaveLost)]
+    [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", """{ "OWN_SCHOOL_NAME_3": "白浜高校" }""",
+        LossNotice.EntriesRestored)]
+    [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
+    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", null, LossNotice.EntriesDropped)]
     public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told)
     {
         using var folder = new TempFolder();
@@ -27,6 +32,29 @@ public class DamagedSaveTests
             if (told is not null)
                 Assert.Equal(told, DM.Instance.Shown.Text);
         });
+    }
+
+    [Fact]
+    public void ATeamNameChangedToANumberIsTakenBackAtTheNextLaunchThoughNothingReadsIt()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            SchoolData.SetSchoolName(3, "白浜高校");
+            SchoolData.SetSchoolName(3, "白浜高校");
+            Prefs.SetInt("HAVE_POINT", 1, save: true);
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        File.WriteAllText(save, File.ReadAllText(save).Replace("\"白浜高校\"", "7", StringComparison.Ordinal));
+
+        // A launch that saves without reading the name, and another.
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            Prefs.SetInt("HAVE_POINT", 2, save: true);
+        });
+        Playthrough.Run(folder, game => Assert.Equal("白浜高校", SchoolData.GetSchoolName(3)));
     }
 
     [Fact]
