@@ -26,11 +26,15 @@ public class PrefsStore(Func<string, EntryKind?>? kindOf = null)
 
     public void DeleteKey(string key) => HasUnsavedChanges |= Values.Remove(key);
 
-    /// <summary>Saves come in bursts, so one with nothing new is free. After a failed one, the next tries again.</summary>
-    public void Save()
+    /// <summary>
+    /// Saves come in bursts, so one with nothing new is free. After a failed one, the next tries again. Answers whether
+    /// everything is on the disk now.
+    /// </summary>
+    public bool Save()
     {
         if (HasUnsavedChanges)
             HasUnsavedChanges = !TryWrite();
+        return !HasUnsavedChanges;
     }
 
     protected virtual bool TryWrite() => true;
