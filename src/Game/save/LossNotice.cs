@@ -8,6 +8,7 @@ public static class LossNotice
     public const string EntriesDropped = "セーブデータの一部が\n壊れていたため\n読み込めませんでした";
     public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
+    public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
 
     static readonly List<string> pending = [];
 
