@@ -12,6 +12,9 @@ public static class LossNotice
 
     static readonly List<string> pending = [];
 
+    /// <summary>Set once the title has greeted the player; what is found after that is told at once.</summary>
+    static bool hasGreeted;
+
     /// <summary>The save as loaded; what it gave up is known once the game has read its values of the wrong kind too.</summary>
     static FilePrefsStore? unread;
 
@@ -43,9 +46,18 @@ public static class LossNotice
             pending.Add(text);
     }
 
+    /// <summary>Tells of a loss found during play at once, unless a dialog is up; before the title's greeting, with the rest.</summary>
+    public static void Tell(string text)
+    {
+        Add(text);
+        if (hasGreeted)
+            ShowPending(() => { });
+    }
+
     /// <summary>Shows the messages one after the other, unless another dialog is up, and then goes on.</summary>
     public static void ShowPending(Action then)
     {
+        hasGreeted = true;
         if (unread is { } store)
         {
             unread = null;

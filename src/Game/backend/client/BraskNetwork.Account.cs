@@ -189,7 +189,7 @@ public sealed partial class BraskNetwork
         while (embedded.TryTakeReset(out var account))
         {
             Log.Warning(account);
-            LossNotice.Add(LossNotice.LeagueReset);
+            LossNotice.Tell(LossNotice.LeagueReset);
             myObject = null;
             if (IsSignedUp)
                 Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, true, save: true);
