@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dolvane.Desktop.Setup;
+using Dolvane.Engine.Storage;
 using Dolvane.Desktop.Window;
 
 namespace Dolvane.Desktop;
@@ -30,9 +31,21 @@ static class Program
         using var folder = new DataFolder(settings.DataFolder);
         _ = Task.Run(Rasteriser.WarmUp);
         using var window = new GameWindow(settings.WindowHeight > 0 ? settings.WindowHeight : null, settings.Antialias);
-        using var runtime = Launcher.Launch(settings, Random.Shared.Next(), TimeProvider.System, CultureInfo.CurrentUICulture);
+        using var runtime = Launch(settings);
         Links.Opening += Browser.Open;
         using var loop = new GameLoop(runtime, window);
         loop.Run();
+    }
+
+    static Runtime Launch(GameSettings settings)
+    {
+        try
+        {
+            return Launcher.Launch(settings, Random.Shared.Next(), TimeProvider.System, CultureInfo.CurrentUICulture);
+        }
+        catch (SaveUnreadableException refusal)
+        {
+            throw new StartupException(refusal.Message);
+        }
     }
 }

@@ -9,6 +9,16 @@ namespace Dolvane.Tests.Desktop;
 
 public sealed class SetupTests : EngineTest
 {
+    [Theory]
+    [InlineData(1000, 1400f, 1000f)]
+    [InlineData(int.MaxValue, 1400f, 1400f)]
+    [InlineData(1, 1400f, 240f)]
+    [InlineData(239, 1400f, 240f)]
+    [InlineData(800, 0f, 240f)]
+    [InlineData(null, 1000f, 890f)]
+    public void AWindowIsHeldToWhatTheMonitorCanShow(int? asked, float monitor, float held) =>
+        Assert.Equal(held, GameWindow.HeldHeight(asked, monitor), 3);
+
     [Fact]
     public void FlagsHoldOverTheSettingsFile()
     {

@@ -9,10 +9,13 @@ public static class StartupReport
 {
     public const string Heading = "Dolvane cannot start";
 
-    /// <summary>Tells the reason everywhere it can, the data folder's log first and else the one beside the program.</summary>
+    /// <summary>
+    /// Tells the reason everywhere it can: in the data folder's log, and where that folder cannot be written, in the log of
+    /// the usual data folder, beside the program, or in a folder of the user's own among the temporary files.
+    /// </summary>
     public static void Tell(string reason, string dataFolder)
     {
-        var log = WriteToLog(reason, dataFolder, AppContext.BaseDirectory);
+        var log = WriteToLog(reason, [.. LogFolders(dataFolder)]);
         Console.Error.WriteLine($"Dolvane: {reason}");
         if (log is not null)
             Console.Error.WriteLine($"Dolvane: this is also written to {log}");
@@ -25,6 +28,15 @@ public static class StartupReport
         Log.Error($"{Heading}. {reason}");
         Console.Error.WriteLine($"Dolvane: {reason}");
     }
+
+    /// <summary>Where a refusal is written, in turn, until one folder takes it.</summary>
+    public static IEnumerable<string> LogFolders(string dataFolder) => new[]
+    {
+        dataFolder,
+        DataFolder.DefaultPath,
+        AppContext.BaseDirectory,
+        Path.Combine(Path.GetTempPath(), $"Dolvane-{Environment.UserName}"),
+    }.Distinct();
 
     /// <summary>Adds the reason to the log in the first of these folders that takes it, and says which log that was.</summary>
     public static string? WriteToLog(string reason, params string[] folders)

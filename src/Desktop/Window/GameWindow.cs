@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="isForScripts">Opens hidden, and draws without waiting for the monitor.</param>
     public unsafe GameWindow(int? height = null, bool isAntialiased = true, bool isForScripts = false)
     {
+        OpenGlCheck.Require();
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
@@ -62,13 +63,26 @@ public sealed class GameWindow : IDisposable
         }
         Rasteriser.DrawsAhead = true;
 
-        var scale = (height ?? MonitorSize.Y * ShareOfMonitor) / Display.Height;
+        var held = HeldHeight(height, MonitorSize.Y);
+        if (height is { } asked && held != asked)
+            Log.Warning($"A window {asked} pixels high cannot be shown on this monitor; it is {held} high");
+        var scale = held / Display.Height;
         Place(Display.Size * scale, MonitorCentre);
         if (isForScripts)
             return;
 
         SetIcon();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>
+    /// The height of the window: as asked, but no lower than the smallest window that the game allows and no higher than the
+    /// monitor; what fits the monitor when nothing is asked.
+    /// </summary>
+    public static float HeldHeight(int? asked, float monitorHeight)
+    {
+        var highest = MathF.Max(SmallestSide, monitorHeight);
+        return asked is { } height ? Math.Clamp(height, SmallestSide, highest) : highest * ShareOfMonitor;
     }
 
     public Letterbox Letterbox => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Display.IsTurned);

@@ -30,11 +30,13 @@ public static class RefusalWindow
     static readonly NativeColor DarkBlue = new(0x1F, 0x68, 0xB0, 0xFF);
     static readonly NativeColor Faded = new(0x3B, 0x2A, 0x20, 0xB0);
 
-    /// <summary>Shows the window until it is shut. Without a display it returns at once.</summary>
+    /// <summary>Shows the window until it is shut. Without a display, or without OpenGL on it, it returns at once.</summary>
     public static void Show(string heading, string text, string? note)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return;
+        if (OpenGlCheck.Failure() is not null)
             return;
 
         SetTraceLogLevel(TraceLogLevel.Warning);

@@ -20,38 +20,78 @@ public sealed class FilePrefsStore : PrefsStore
     };
 
     readonly string folder;
+    readonly Func<string, byte[]> read;
     readonly List<string> droppedKeys = [];
     readonly List<string> restoredKeys = [];
     readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
 
-    public FilePrefsStore(string folder)
+    /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
+    /// is as damaged as a null, and is judged so while the save is loaded.</param>
+    /// <param name="read">How a file is read; the disk by default.</param>
+    /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
+    public FilePrefsStore(string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null)
+        : base(kindOf)
     {
         this.folder = folder;
+        this.read = read ?? File.ReadAllBytes;
         OwnerOnly.Restrict(PathOf(FileName));
         OwnerOnly.Restrict(PathOf(BackupName));
 
+        // Both are read before either is set aside, so that a refusal leaves the folder as it was.
         var main = TryRead(PathOf(FileName));
         var backup = TryRead(PathOf(BackupName));
+        // A file cut before its first entry is as good as none.
+        if (main is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
+            main = null;
+        if (backup is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
+            backup = null;
+        if (main is null)
+        {
+            WasSetAside = Path.Exists(PathOf(FileName));
+            SetAside(PathOf(FileName));
+        }
+        else if (main.IsCut)
+        {
+            // Saved over, it would become the backup, and the whole state before it would be gone.
+            WasCut = true;
+            SetAside(PathOf(FileName));
+        }
+        if (backup is null)
+            SetAside(PathOf(BackupName));
+
         if (main is not null)
         {
             foreach (var (key, value) in backup?.Intact ?? [])
                 backupValues[key] = value;
+
+            // What a cut save held beyond its last whole entry is what the save before held.
+            if (main.IsCut)
+            {
+                foreach (var (key, value) in backup?.Intact ?? [])
+                {
+                    if (!main.Intact.ContainsKey(key) && !main.Damaged.ContainsKey(key))
+                    {
+                        Values[key] = value;
+                        restoredKeys.Add(key);
+                    }
+                }
+            }
             foreach (var (key, value) in main.Intact)
                 Values[key] = value;
-            foreach (var key in main.Damaged)
+            foreach (var (key, why) in main.Damaged)
             {
                 if (backup?.Intact.GetValueOrDefault(key) is { } kept)
                 {
-                    Log.Warning($"Took \"{key}\" from {BackupName}, as {FileName} held it damaged");
+                    Log.Warning($"Took \"{key}\" from {BackupName}, as {FileName} held it damaged: {why}");
                     Values[key] = kept;
                     restoredKeys.Add(key);
                 }
                 else
                 {
-                    Drop(key, FileName);
+                    Drop(key, FileName, why);
                 }
             }
-            HasUnsavedChanges = main.Damaged.Count > 0;
+            HasUnsavedChanges = main.Damaged.Count > 0 || main.IsCut;
             return;
         }
 
@@ -59,8 +99,8 @@ public sealed class FilePrefsStore : PrefsStore
             return;
         foreach (var (key, value) in backup.Intact)
             Values[key] = value;
-        foreach (var key in backup.Damaged)
-            Drop(key, BackupName);
+        foreach (var (key, why) in backup.Damaged)
+            Drop(key, BackupName, why);
         HasUnsavedChanges = true;
     }
 
@@ -72,6 +112,15 @@ public sealed class FilePrefsStore : PrefsStore
 
     /// <summary>The save itself could not be read at all and was set aside; what it held beyond its copy is lost.</summary>
     public bool WasSetAside { get; private set; }
+
+    /// <summary>
+    /// The save ended before its last entry, and was set aside; its whole entries are kept, and the rest is as the save
+    /// before had it.
+    /// </summary>
+    public bool WasCut { get; private set; }
+
+    /// <summary>Whether there was a save before this one to take what was damaged from.</summary>
+    public bool HasBackup => backupValues.Count > 0;
 
     protected override bool TryWrite()
     {
@@ -121,54 +170,104 @@ public sealed class FilePrefsStore : PrefsStore
         return null;
     }
 
-    void Drop(string key, string file)
+    void Drop(string key, string file, string why)
     {
-        Log.Warning($"Dropped \"{key}\" from {file}: it was neither a whole number nor a text");
+        Log.Warning($"Dropped \"{key}\" from {file}: {why}");
         droppedKeys.Add(key);
     }
 
-    /// <summary>The entries of a file that is an object; null for a file that is missing or was set aside.</summary>
+    /// <summary>
+    /// The entries of a file, each judged whole or damaged; null for a file that is missing or no object at all. A file
+    /// that is there but may not be read is no damage: the game refuses to start rather than start over without it.
+    /// </summary>
     Entries? TryRead(string path)
     {
         if (Directory.Exists(path))
         {
             // Nothing could ever be saved over it.
             Log.Warning($"Could not read {path}: a folder stands in its place");
-            WasSetAside |= path == PathOf(FileName);
-            SetAside(path);
             return null;
         }
-        if (!File.Exists(path))
-            return null;
 
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            var entries = new Entries();
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                // Of a key given twice, the last one counts, as it always has.
-                entries.Intact.Remove(entry.Name);
-                entries.Damaged.Remove(entry.Name);
-                if (TryReadValue(entry.Value) is { } value)
-                    entries.Intact[entry.Name] = value;
-                else
-                    entries.Damaged.Add(entry.Name);
-            }
-            return entries;
+            bytes = read(path);
         }
-        catch (Exception error) when (IsDiskError(error) || IsDamage(error))
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            Log.Warning($"Could not read {path}: {error.Message}");
-            WasSetAside |= path == PathOf(FileName);
-            SetAside(path);
             return null;
         }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            throw new SaveUnreadableException(path, error);
+        }
+
+        var entries = ReadEntries(bytes);
+        if (entries is null)
+            Log.Warning($"Could not read {path}: it holds no entries");
+        else if (entries.IsCut)
+            Log.Warning($"{path} ends before its last entry; kept the {entries.Intact.Count} entries before that");
+        return entries;
     }
 
-    /// <summary>Moves the file to a name of its own, so that no later save destroys what someone might still repair.</summary>
+    /// <summary>
+    /// Reads entry after entry, as far as the text is whole. An entry counts only once the text goes on after it, so that
+    /// a number cut short is not taken for a smaller one.
+    /// </summary>
+    Entries? ReadEntries(byte[] bytes)
+    {
+        var text = bytes.AsSpan();
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            text = text[3..];
+
+        var reader = new Utf8JsonReader(text);
+        var entries = new Entries { IsCut = true };
+        (string Name, object? Value, string? Why)? last = null;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+
+            while (reader.Read())
+            {
+                if (last is { } entry)
+                    entries.Add(entry.Name, entry.Value, entry.Why);
+                last = null;
+                if (reader.TokenType == JsonTokenType.EndObject)
+                {
+                    entries.IsCut = false;
+                    break;
+                }
+
+                var name = reader.GetString()!;
+                reader.Read();
+                last = ReadValue(ref reader) is { } value
+                    ? Judge(name, value)
+                    : (name, null, "it was neither a whole number nor a text");
+            }
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            // What was read whole is kept.
+        }
+        return entries;
+    }
+
+    (string, object?, string?) Judge(string key, object value) =>
+        KindOf(key) is { } kind && kind != KindOfValue(value)
+            ? (key, null, $"it was not {(kind == EntryKind.Text ? "a text" : "a whole number")}")
+            : (key, value, null);
+
+    /// <summary>
+    /// Moves the file, where there is one, to a name of its own, so that no later save destroys what someone might still
+    /// repair.
+    /// </summary>
     static void SetAside(string path)
     {
+        if (!Path.Exists(path))
+            return;
+
         try
         {
             var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
@@ -183,28 +282,33 @@ public sealed class FilePrefsStore : PrefsStore
         }
     }
 
-    static object? TryReadValue(JsonElement value)
+    /// <summary>An int or a string; a whole number written with a fraction, as 12.0, is still that number.</summary>
+    static object? ReadValue(ref Utf8JsonReader reader)
     {
-        try
+        switch (reader.TokenType)
         {
-            return ReadValue(value);
-        }
-        catch (InvalidOperationException)
-        {
-            // A text with half of a surrogate pair in it.
-            return null;
+            case JsonTokenType.String:
+                try
+                {
+                    return reader.GetString()!;
+                }
+                catch (InvalidOperationException)
+                {
+                    // A text with half of a surrogate pair in it.
+                    return null;
+                }
+            case JsonTokenType.Number when reader.TryGetInt32(out var number):
+                return number;
+            case JsonTokenType.Number when reader.TryGetDecimal(out var number) && decimal.IsInteger(number)
+                && number is >= int.MinValue and <= int.MaxValue:
+                return (int)number;
+            case JsonTokenType.StartArray or JsonTokenType.StartObject:
+                reader.Skip();
+                return null;
+            default:
+                return null;
         }
     }
-
-    /// <summary>An int or a string; a whole number written with a fraction, as 12.0, is still that number.</summary>
-    static object? ReadValue(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.String => value.GetString()!,
-        JsonValueKind.Number when value.TryGetInt32(out var number) => number,
-        JsonValueKind.Number when value.TryGetDecimal(out var number) && decimal.IsInteger(number)
-            && number is >= int.MinValue and <= int.MaxValue => (int)number,
-        _ => null,
-    };
 
     static bool IsDamage(Exception error) => error is JsonException or InvalidOperationException or FormatException;
 
@@ -215,6 +319,22 @@ public sealed class FilePrefsStore : PrefsStore
     sealed class Entries
     {
         public Dictionary<string, object> Intact { get; } = new(StringComparer.Ordinal);
-        public HashSet<string> Damaged { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The damaged keys, each with what was wrong with it.</summary>
+        public Dictionary<string, string> Damaged { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>Whether the text ended before its last entry.</summary>
+        public bool IsCut { get; set; }
+
+        /// <summary>Of a key given twice, the last one counts, as it always has.</summary>
+        public void Add(string key, object? value, string? why)
+        {
+            Intact.Remove(key);
+            Damaged.Remove(key);
+            if (value is not null)
+                Intact[key] = value;
+            else
+                Damaged[key] = why!;
+        }
     }
 }

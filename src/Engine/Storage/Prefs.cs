@@ -13,7 +13,8 @@ public static class Prefs
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    public static void Save() => Store.Save();
+    /// <summary>Answers whether everything is on the disk now; after a failure the next save tries again.</summary>
+    public static bool Save() => Store.Save();
 
     public static void SaveIf(bool save)
     {

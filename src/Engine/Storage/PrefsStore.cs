@@ -1,7 +1,8 @@
 namespace Dolvane.Engine.Storage;
 
 /// <summary>Ints and strings by key, held in memory; <see cref="FilePrefsStore"/> makes them last.</summary>
-public class PrefsStore
+/// <param name="kindOf">The kind of value that the game keeps under a key, where it is known.</param>
+public class PrefsStore(Func<string, EntryKind?>? kindOf = null)
 {
     /// <summary>Each value is an int or a string.</summary>
     protected SortedDictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
@@ -25,14 +26,23 @@ public class PrefsStore
 
     public void DeleteKey(string key) => HasUnsavedChanges |= Values.Remove(key);
 
-    /// <summary>Saves come in bursts, so one with nothing new is free. After a failed one, the next tries again.</summary>
-    public void Save()
+    /// <summary>
+    /// Saves come in bursts, so one with nothing new is free. After a failed one, the next tries again. Answers whether
+    /// everything is on the disk now.
+    /// </summary>
+    public bool Save()
     {
         if (HasUnsavedChanges)
             HasUnsavedChanges = !TryWrite();
+        return !HasUnsavedChanges;
     }
 
     protected virtual bool TryWrite() => true;
+
+    /// <summary>The kind of value that the game keeps under the key; null where that is not known.</summary>
+    protected EntryKind? KindOf(string key) => kindOf?.Invoke(key);
+
+    protected static EntryKind KindOfValue(object value) => value is string ? EntryKind.Text : EntryKind.Number;
 
     /// <summary>
     /// What to give for a key that holds the other kind of value than the one asked for; null gives the caller's default.
@@ -48,6 +58,8 @@ public class PrefsStore
     void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (KindOf(key) is { } kind && kind != KindOfValue(value))
+            Log.Fault(new InvalidOperationException($"\"{key}\" is kept as a {kind}, but a {KindOfValue(value)} was set"));
         HasUnsavedChanges |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }

@@ -10,7 +10,7 @@ public static class Launcher
     {
         GameSettings.Current = settings;
         Log.IsDebugOn = settings.Developer;
-        var prefs = new FilePrefsStore(settings.DataFolder);
+        var prefs = new FilePrefsStore(settings.DataFolder, StoredKinds.Of);
         var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
         LossNotice.Read(prefs);
         Scene.Load(SplashScene.Build);

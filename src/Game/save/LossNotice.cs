@@ -8,8 +8,12 @@ public static class LossNotice
     public const string EntriesDropped = "セーブデータの一部が\n壊れていたため\n読み込めませんでした";
     public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
+    public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
 
     static readonly List<string> pending = [];
+
+    /// <summary>Set once the title has greeted the player; what is found after that is told at once.</summary>
+    static bool hasGreeted;
 
     /// <summary>The save as loaded; what it gave up is known once the game has read its values of the wrong kind too.</summary>
     static FilePrefsStore? unread;
@@ -17,8 +21,8 @@ public static class LossNotice
     public static IReadOnlyList<string> Pending => pending;
 
     /// <summary>
-    /// Notes what the load of the save had to give up. Entries of the wrong kind show only as the game reads them, so those
-    /// are counted when the messages are first shown.
+    /// Notes what the load of the save had to give up. Entries of a key whose kind the game does not know show only as the
+    /// game reads them, so those are counted when the messages are first shown.
     /// </summary>
     public static void Read(FilePrefsStore store)
     {
@@ -29,7 +33,8 @@ public static class LossNotice
 
     static void Note(FilePrefsStore store)
     {
-        if (store.DroppedKeys.Count > 0)
+        // What a cut save held after its last whole entry, the save before had, or nothing had.
+        if (store.DroppedKeys.Count > 0 || (store.WasCut && !store.HasBackup))
             Add(EntriesDropped);
         else if (store.RestoredKeys.Count > 0)
             Add(EntriesRestored);
@@ -41,9 +46,18 @@ public static class LossNotice
             pending.Add(text);
     }
 
+    /// <summary>Tells of a loss found during play at once, unless a dialog is up; before the title's greeting, with the rest.</summary>
+    public static void Tell(string text)
+    {
+        Add(text);
+        if (hasGreeted)
+            ShowPending(() => { });
+    }
+
     /// <summary>Shows the messages one after the other, unless another dialog is up, and then goes on.</summary>
     public static void ShowPending(Action then)
     {
+        hasGreeted = true;
         if (unread is { } store)
         {
             unread = null;

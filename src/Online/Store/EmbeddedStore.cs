@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Online.Store;
@@ -9,7 +10,15 @@ namespace Dolvane.Online.Store;
 /// </summary>
 public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
 {
-    const int Corrupt = 11, NotAStore = 26;
+    const int Busy = 5, Locked = 6, ReadOnly = 8, InputOutput = 10, Corrupt = 11, Full = 13, CannotOpen = 14;
+    const int NotAStore = 26;
+    const int NoSpace = 28;
+
+    /// <summary>
+    /// Only another program can hold the file locked, since the game holds its folder against a second copy of itself;
+    /// waiting long for it only keeps the player from hearing why.
+    /// </summary>
+    public static readonly TimeSpan LongestLockWait = TimeSpan.FromSeconds(3);
 
     readonly string path = Path.Combine(folder, ObjectStore.FileName);
     readonly Lock opening = new();
@@ -30,16 +39,38 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
 
     TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request)
     {
-        var used = Current();
         try
         {
-            return used.Execute(request);
+            var used = Current();
+            try
+            {
+                return used.Execute(request);
+            }
+            catch (StoreException error) when (error.IsDamage || IsDamage(error.InnerException))
+            {
+                SetAside(used, error.InnerException?.Message ?? error.Message);
+                return Current().Execute(request);
+            }
         }
-        catch (StoreException error) when (IsDamage(error.InnerException))
+        catch (Exception error) when (ProblemOf(error) is { } problem)
         {
-            SetAside(used, error.InnerException!.Message);
-            return Current().Execute(request);
+            throw new StoreException(HttpStatusCode.ServiceUnavailable, error.Message, error) { FileProblem = problem };
         }
+    }
+
+    /// <summary>What stood in the way on the disk, or null for an error that is not the file's.</summary>
+    static LeagueFileProblem? ProblemOf(Exception error)
+    {
+        var cause = error is StoreException { FileProblem: null } store ? store.InnerException : error;
+        return cause switch
+        {
+            SqliteException { SqliteErrorCode: ReadOnly } or UnauthorizedAccessException => LeagueFileProblem.ReadOnly,
+            SqliteException { SqliteErrorCode: Busy or Locked } => LeagueFileProblem.InUse,
+            SqliteException { SqliteErrorCode: Full } => LeagueFileProblem.DiskFull,
+            IOException when (cause.HResult & 0xFFFF) == NoSpace => LeagueFileProblem.DiskFull,
+            SqliteException { SqliteErrorCode: InputOutput or CannotOpen } or IOException => LeagueFileProblem.DiskError,
+            _ => null,
+        };
     }
 
     /// <summary>The store; on its first opening, after a look through the whole file.</summary>
@@ -49,7 +80,7 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
         {
             if (store is null && Check() is { } damage)
                 SetAside(null, damage);
-            return store ??= new ObjectStore(folder, clock) { TrustsItsGame = true };
+            return store ??= new ObjectStore(folder, clock) { TrustsItsGame = true, LongestLockWait = LongestLockWait };
         }
     }
 

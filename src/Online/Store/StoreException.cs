@@ -7,5 +7,14 @@ public sealed class StoreException(HttpStatusCode status, string reason, Excepti
 {
     public HttpStatusCode Status { get; } = status;
 
+    /// <summary>What stood in the way on this machine's league file, for a store inside the game; null otherwise.</summary>
+    public LeagueFileProblem? FileProblem { get; init; }
+
+    /// <summary>The file holds what no store could have written; the same request fails every time.</summary>
+    internal bool IsDamage { get; init; }
+
+    internal static StoreException Damaged(string reason) =>
+        new(HttpStatusCode.ServiceUnavailable, reason) { IsDamage = true };
+
     internal static StoreException Unavailable(Exception cause) => new(HttpStatusCode.ServiceUnavailable, cause.Message, cause);
 }

@@ -167,6 +167,111 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal((5555, "old", -1, "new"), read());
     }
 
+    [Theory]
+    [InlineData("""{ "name": "白浜高校", "points": 5555 }""", "白浜高校", 5555, new string[0], new[] { "name", "points" })]
+    [InlineData(null, "", 0, new[] { "name", "points" }, new string[0])]
+    [InlineData("""{ "name": 3, "points": "x" }""", "", 0, new[] { "name", "points" }, new string[0])]
+    public void AnEntryOfTheWrongKindIsJudgedAsTheSaveIsLoadedAndNotCarriedIntoTheBackup(
+        string? backup, string name, int points, string[] dropped, string[] restored)
+    {
+        if (backup is not null)
+            File.WriteAllText(PathOf(FilePrefsStore.BackupName), backup);
+        File.WriteAllText(SaveFile, """{ "name": 7, "points": "7777", "free": "x", "level": 3 }""");
+
+        // Two saves that never read the damaged keys.
+        var store = Judged();
+        Assert.Equal(dropped, store.DroppedKeys);
+        Assert.Equal(restored, store.RestoredKeys);
+        store.Save();
+        store = Judged();
+        store.SetInt("level", 4);
+        store.Save();
+
+        store = Judged();
+        Assert.Equal((name, points, "x", 4), (store.GetString("name"), store.GetInt("points"), store.GetString("free"),
+            store.GetInt("level")));
+        Assert.Equal((0, 0), (store.DroppedKeys.Count, store.RestoredKeys.Count));
+    }
+
+    [Fact]
+    public void ACutSaveKeepsEveryEntryThatIsWholeAndTakesTheRestFromTheBackup()
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": 5555, "name": "old", "level": 2, "gone": 1 }""");
+        const string Saved = """{ "points": 7777, "name": "new \"one\"", "level": 3, "list": [1, 2], "added": -40 }""";
+        var whole = new Dictionary<string, object>
+        {
+            ["points"] = 7777,
+            ["name"] = "new \"one\"",
+            ["level"] = 3,
+            ["added"] = -40,
+        };
+        var before = new Dictionary<string, object> { ["points"] = 5555, ["name"] = "old", ["level"] = 2, ["gone"] = 1 };
+        foreach (var cut in Enumerable.Range(1, Saved.Length - 1))
+        {
+            File.WriteAllText(SaveFile, Saved[..cut]);
+            var store = Open();
+
+            // Each value is as one of the two files has it, so a number cut short is never taken; an entry is as the save
+            // has it once the name of the next one is whole, with its colon.
+            object Value(string key) => store.HoldsText(key) ? store.GetString(key) : store.GetInt(key);
+            foreach (var key in store.Keys)
+                Assert.Contains(Value(key), new[] { whole.GetValueOrDefault(key), before.GetValueOrDefault(key) });
+            foreach (var (key, next) in new[] { ("points", "name"), ("name", "level"), ("level", "list") })
+            {
+                if (cut >= Saved.IndexOf($"\"{next}\"", StringComparison.Ordinal) + next.Length + 3)
+                    Assert.Equal(whole[key], Value(key));
+            }
+            Assert.All(before.Keys, key => Assert.True(store.HasKey(key) || whole.ContainsKey(key)));
+            Assert.True(store.WasCut || store.WasSetAside, $"cut at {cut}");
+            Assert.True(File.Exists(SaveFile + ".unreadable1"));
+            Assert.Equal(Saved[..cut], File.ReadAllText(SaveFile + ".unreadable1"));
+
+            // The backup is the state before still, whatever is saved next.
+            store.Save();
+            Assert.Contains("5555", File.ReadAllText(PathOf(FilePrefsStore.BackupName)), StringComparison.Ordinal);
+            File.Delete(SaveFile + ".unreadable1");
+        }
+    }
+
+    [Theory]
+    [InlineData(FilePrefsStore.FileName)]
+    [InlineData(FilePrefsStore.BackupName)]
+    public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(string name)
+    {
+        SavePoints(1);
+        SavePoints(2);
+        var path = PathOf(name);
+        var before = Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText).ToList();
+
+        var refusal = Assert.Throws<SaveUnreadableException>(() => new FilePrefsStore(folder.FullName, read: file =>
+            file == path ? throw new UnauthorizedAccessException($"Access to the path '{file}' is denied.") : File.ReadAllBytes(file)));
+
+        Assert.Equal(path, refusal.Path);
+        Assert.Contains(path, refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("denied", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(before, Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void AModeThatForbidsReadingIsARefusalForAnyoneButTheSuperuser()
+    {
+        // The superuser reads any file, so there the refusal is shown by the test above alone.
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+            return;
+
+        SavePoints(1);
+        File.SetUnixFileMode(SaveFile, UnixFileMode.None);
+        try
+        {
+            Assert.Throws<SaveUnreadableException>(Open);
+            Assert.Empty(Directory.EnumerateFiles(folder.FullName, "*.unreadable*"));
+        }
+        finally
+        {
+            File.SetUnixFileMode(SaveFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
     [Fact]
     public void AWholeNumberWrittenWithAFractionIsThatNumber()
     {
@@ -234,6 +339,14 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     FilePrefsStore Open() => new(folder.FullName);
+
+    /// <summary>A store that knows "name" and "free" for texts and "points" and "level" for numbers.</summary>
+    FilePrefsStore Judged() => new(folder.FullName, key => key switch
+    {
+        "name" or "free" => EntryKind.Text,
+        "points" or "level" => EntryKind.Number,
+        _ => null,
+    });
 
     string PathOf(string name) => Path.Combine(folder.FullName, name);
 

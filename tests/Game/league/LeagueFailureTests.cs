@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Dolvane.Game.League;
 using Dolvane.Online.Store;
 using Dolvane.Tests.Game.Backend;
@@ -11,6 +12,30 @@ namespace Dolvane.Tests.Game.League;
 
 public sealed class LeagueFailureTests
 {
+    [Fact]
+    public void ALeagueFileThatAnotherProgramHoldsIsToldAsThatAndNotAsTheConnection()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.SignUp();
+            using (var other = new SqliteConnection($"Data Source={Path.Combine(folder.Path, ObjectStore.FileName)};Pooling=false"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN EXCLUSIVE";
+                hold.ExecuteNonQuery();
+                game.EnterLeague();
+                game.WaitForText(LeagueFileText.InUse, seconds: 20);
+                Assert.Contains(game.LogLines, line => line.Contains("(InUse)", StringComparison.Ordinal));
+                game.ClickAll("閉じる");
+            }
+
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+        });
+    }
+
     [Fact]
     public void EveryFailureShowsItsDialogAndLeavesAWayToTheTitle() => Playthrough.Run(game =>
     {

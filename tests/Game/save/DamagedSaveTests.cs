@@ -12,6 +12,11 @@ public class DamagedSaveTests
     [InlineData("""{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", "{", null)]
     [InlineData("{", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.SaveDamaged)]
     [InlineData("{", null, LossNotice.SaveLost)]
+    [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", """{ "OWN_SCHOOL_NAME_3": "白浜高校" }""",
+        LossNotice.EntriesRestored)]
+    [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
+    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", null, LossNotice.EntriesDropped)]
     public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told)
     {
         using var folder = new TempFolder();
@@ -26,6 +31,84 @@ public class DamagedSaveTests
             Assert.Equal(told is not null, game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3));
             if (told is not null)
                 Assert.Equal(told, DM.Instance.Shown.Text);
+        });
+    }
+
+    [Fact]
+    public void ATeamNameChangedToANumberIsTakenBackAtTheNextLaunchThoughNothingReadsIt()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            SchoolData.SetSchoolName(3, "白浜高校");
+            SchoolData.SetSchoolName(3, "白浜高校");
+            Prefs.SetInt("HAVE_POINT", 1, save: true);
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        File.WriteAllText(save, File.ReadAllText(save).Replace("\"白浜高校\"", "7", StringComparison.Ordinal));
+
+        // A launch that saves without reading the name, and another.
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            Prefs.SetInt("HAVE_POINT", 2, save: true);
+        });
+        Playthrough.Run(folder, game => Assert.Equal("白浜高校", SchoolData.GetSchoolName(3)));
+    }
+
+    [Theory]
+    [InlineData(DEFINE_SCHOOL_ID, "null")]
+    [InlineData(DEFINE_SCHOOL_ID, "12345")]
+    [InlineData(DEFINE_TAKEOVER_ID, "null")]
+    public void OneDamagedIdNeverCostsItsPartner(string damaged, string value)
+    {
+        using var folder = new TempFolder();
+        var (school, takeover) = ("", "");
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            (school, takeover) = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID));
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var text = File.ReadAllText(save);
+        var held = damaged == DEFINE_SCHOOL_ID ? school : takeover;
+        File.WriteAllText(save, text.Replace($"\"{held}\"", value, StringComparison.Ordinal));
+        File.Delete(save + ".bak");
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            var told = new List<string>();
+            while (game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3))
+            {
+                told.Add(DM.Instance.Shown.Text);
+                game.Click("閉じる");
+                game.Pass(0.6f);
+            }
+            BraskNetwork.ReturnData? login = null;
+            BraskNetwork.Instance.CallLogin(answer => login = answer);
+            game.WaitUntil(() => login is not null, "the login");
+            Assert.Equal(damaged == DEFINE_SCHOOL_ID, login is { Succeeded: true });
+            Assert.Contains(LossNotice.EntriesDropped, told);
+            if (damaged == DEFINE_SCHOOL_ID)
+            {
+                // The take-over id finds the team again, signed up as it was.
+                Assert.Equal((school, takeover, true), (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID),
+                    IsSignedUp));
+                Assert.Equal(school, BraskNetwork.Instance.myData.schoolId);
+            }
+            else
+            {
+                // Only the id that the player noted opens the team again; until then its school id stays.
+                Assert.Equal((school, false), (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.HasKey(DEFINE_TAKEOVER_ID)));
+                Assert.Contains(LossNotice.TakeoverIdLost, told);
+                game.Ask((client, done) => client.CallTakeOver(takeover, done));
+                Assert.Equal((school, takeover, true), (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID),
+                    IsSignedUp));
+            }
         });
     }
 

@@ -108,6 +108,49 @@ public sealed class EmbeddedStoreTests : StoreTests
         Assert.Single(Directory.GetFileSystemEntries(Folder, "*.damaged*"));
     }
 
+    [Fact]
+    public async Task ALockThatAnotherProgramHoldsIsToldAsThat()
+    {
+        await SignUpAsync();
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN EXCLUSIVE";
+        hold.ExecuteNonQuery();
+
+        var refusal = await Assert.ThrowsAsync<StoreException>(() => SignUpAsync());
+        Assert.Equal(LeagueFileProblem.InUse, refusal.FileProblem);
+    }
+
+    [Fact]
+    public async Task AFileThatMayNotBeWrittenIsToldAsThat()
+    {
+        // The superuser may write any file.
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+            return;
+
+        await SignUpAsync();
+        Store.Dispose();
+        File.SetUnixFileMode(Path.Combine(Folder, ObjectStore.FileName), UnixFileMode.UserRead);
+        Store = await OpenAsync();
+
+        var refusal = await Assert.ThrowsAsync<StoreException>(() => SignUpAsync());
+        Assert.Equal(LeagueFileProblem.ReadOnly, refusal.FileProblem);
+        Assert.Empty(Directory.GetFileSystemEntries(Folder, "*.damaged*"));
+    }
+
+    [Fact]
+    public async Task DamageThatTheFilesOwnCheckMissesBeginsTheLeagueAgainDuringPlay()
+    {
+        var me = await SignUpAsync();
+        Sql("DELETE FROM ServerData");
+
+        await Store.SendAsync(new SyncTime());
+        Assert.True(((EmbeddedStore)Store).TryTakeReset(out var account));
+        Assert.Contains("ServerData", account, StringComparison.Ordinal);
+        Assert.Null(await Store.SendAsync(new FindOwnTeam(me)));
+    }
+
     static void Damage(string file, string how)
     {
         var bytes = File.ReadAllBytes(file);

@@ -16,13 +16,41 @@ static class DamagedFiles
 {
     const string Points = "HAVE_POINT";
     const string TakeOver = BraskNetwork.DEFINE_TAKEOVER_ID;
+    const string SchoolId = BraskNetwork.DEFINE_SCHOOL_ID;
+    const string TeamName = "OWN_SCHOOL_NAME_3";
+    const int Cuts = 20;
     const int PointsNow = 7777, PointsBefore = 5555;
 
-    /// <summary>What is done to the folder, what may change because of it, and what the player is told.</summary>
-    sealed record Case(string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false);
+    /// <summary>
+    /// What is done to the folder, what may change because of it, what the player is told, and which entries must be as
+    /// they were after play too.
+    /// </summary>
+    sealed record Case(
+        string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null);
 
     static readonly Case[] Cases =
     [
+        new("a number for a team's name", folder => SetEntry(folder, FilePrefsStore.FileName, "7", TeamName), [],
+            LossNotice.EntriesRestored, Keeps: [TeamName]),
+        new("a number for a team's name, and no backup", folder =>
+        {
+            SetEntry(folder, FilePrefsStore.FileName, "7", TeamName);
+            File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+        }, [TeamName], LossNotice.EntriesDropped),
+        .. Enumerable.Range(1, Cuts).Select(cut => new Case($"the save cut at {cut} of {Cuts}",
+            folder => Cut(folder, FilePrefsStore.FileName, (double)cut / (Cuts + 1)), [Points], LossNotice.EntriesRestored)),
+        new("the save without its last brace", folder => CutBytes(folder, FilePrefsStore.FileName, 1), [Points],
+            LossNotice.EntriesRestored),
+        new("no school id, and no backup", folder =>
+        {
+            SetEntry(folder, FilePrefsStore.FileName, "null", SchoolId);
+            File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+        }, [SchoolId], LossNotice.EntriesDropped, IsLeague: true, Keeps: [TakeOver]),
+        new("no take-over id, and no backup", folder =>
+        {
+            SetEntry(folder, FilePrefsStore.FileName, "null", TakeOver);
+            File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+        }, [TakeOver], LossNotice.TakeoverIdLost, Keeps: [SchoolId]),
         Entry("a float", "7777.5"),
         Entry("too large", "3000000000"),
         Entry("null", "null"),
@@ -64,13 +92,15 @@ static class DamagedFiles
                 File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)));
             damage.Damage(folder.Path);
 
-            var found = Play(folder.Path, damage.IsLeague);
+            var found = Play(folder.Path, damage.IsLeague, JsonSerializer.Deserialize<string>(saved[SchoolId])!);
             var changed = saved.Where(entry => found.Kept.GetValueOrDefault(entry.Key) != entry.Value)
                 .Select(entry => entry.Key).ToList();
+            var after = damage.Keeps is null ? [] : Entries(File.ReadAllText(Path.Combine(folder.Path, FilePrefsStore.FileName)));
+            var lostInPlay = (damage.Keeps ?? []).Where(key => after.GetValueOrDefault(key) != saved[key]).ToList();
             var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
                 .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
             var isFault = changed.Except(damage.MayChange).Any() || found.Told != damage.Told
-                || (damage.IsLeague && !found.IsSameTeamInLeague);
+                || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0;
             faults += isFault ? 1 : 0;
             Report.Line(new
             {
@@ -78,6 +108,7 @@ static class DamagedFiles
                 kept = saved.Count - changed.Count,
                 of = saved.Count,
                 changed,
+                lostInPlay,
                 points = found.Points,
                 told = found.Told,
                 setAside,
@@ -91,18 +122,21 @@ static class DamagedFiles
     static Case Entry(string kind, string value) =>
         new(kind, folder => SetEntry(folder, FilePrefsStore.FileName, value), [Points], LossNotice.EntriesRestored);
 
-    /// <summary>A player who has signed up for the league and whose last two saves hold different balances.</summary>
+    /// <summary>
+    /// A player who has signed up for the league, has named a team, and whose last two saves hold different balances.
+    /// </summary>
     static void MakeSave(string folder) => Playthrough.Run(new PlayOptions { Folder = folder }, game =>
     {
         game.Start();
         game.SignUp();
+        SchoolData.SetSchoolName(3, "白浜高校");
         Prefs.SetInt(Points, PointsBefore, save: true);
         Prefs.SetInt(Points, PointsNow, save: true);
     });
 
     sealed record Found(Dictionary<string, string> Kept, int Points, string? Told, bool IsSameTeamInLeague);
 
-    static Found Play(string folder, bool logsIn)
+    static Found Play(string folder, bool logsIn, string school)
     {
         var kept = new List<string>();
         var (points, told, isSameTeam) = (0, (string?)null, false);
@@ -114,7 +148,6 @@ static class DamagedFiles
                 kept.AddRange([key, store.HoldsText(key)
                     ? JsonSerializer.Serialize(store.GetString(key)) : store.GetInt(key).ToString(CultureInfo.InvariantCulture)]);
             points = store.GetInt(Points);
-            var school = store.GetString(BraskNetwork.DEFINE_SCHOOL_ID);
 
             game.Launch();
             game.CloseLoginBonus();
@@ -157,6 +190,22 @@ static class DamagedFiles
         var bytes = File.ReadAllBytes(path);
         new Random(1).NextBytes(bytes.AsSpan(0, Math.Min(100, bytes.Length)));
         File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Cuts the file at that share of its length.</summary>
+    static void Cut(string folder, string file, double share)
+    {
+        var path = Path.Combine(folder, file);
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * share)]);
+    }
+
+    /// <summary>Cuts that many bytes, and the white space before them, off the end of the file.</summary>
+    static void CutBytes(string folder, string file, int count)
+    {
+        var path = Path.Combine(folder, file);
+        var text = File.ReadAllText(path).TrimEnd();
+        File.WriteAllText(path, text[..^count]);
     }
 
     static void Truncate(string folder, string file)

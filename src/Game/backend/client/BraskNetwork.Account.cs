@@ -91,6 +91,8 @@ public sealed partial class BraskNetwork
 
     void FinishSignUp(Saved<TeamRow> saved)
     {
+        // The ids are made before the sign-up, but kept only with a team, where one of a pair that the save held was lost.
+        SetKey(key);
         ReadMyRow(saved.Row);
         Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
         Prefs.SetInt(DEFINE_SIGN_UP, 1);
@@ -98,7 +100,25 @@ public sealed partial class BraskNetwork
         AccessEnd(RESULT.SUCCESS);
     }
 
-    void LoginAsync() => Send(new FindOwnTeam(key), team =>
+    void LoginAsync()
+    {
+        if (!isSchoolIdLost)
+        {
+            FindOwnTeamAsync();
+            return;
+        }
+
+        // Of the team that the take-over id opens, the school id is written back; with no such team, the new one.
+        Send(new TakeOver(takeoverId, serverTime), saved =>
+        {
+            isSchoolIdLost = false;
+            SetKey(saved is null ? key : new TeamKey(saved.Row.SchoolId, takeoverId));
+            Prefs.Save();
+            FindOwnTeamAsync();
+        });
+    }
+
+    void FindOwnTeamAsync() => Send(new FindOwnTeam(key), team =>
     {
         // A server's word alone never makes the game forget its team: the same team is entered there again.
         if (team is null && (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN) || Store is HttpStore))
@@ -172,7 +192,7 @@ public sealed partial class BraskNetwork
         while (embedded.TryTakeReset(out var account))
         {
             Log.Warning(account);
-            LossNotice.Add(LossNotice.LeagueReset);
+            LossNotice.Tell(LossNotice.LeagueReset);
             myObject = null;
             if (IsSignedUp)
                 Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, true, save: true);

@@ -30,6 +30,9 @@ public sealed partial class BraskNetwork
     /// <summary>Set from the start of an operation until just before its callback.</summary>
     public bool accessFlg { get; private set; }
 
+    /// <summary>What stood in the way of the last operation on this machine's league file; null where nothing did.</summary>
+    public LeagueFileProblem? FileProblem { get; private set; }
+
     /// <summary>The operation that was started last.</summary>
     public NETWORK_KIND NetworkKind { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed partial class BraskNetwork
         // behind a dialog that has been up for the whole wait already, so it answers as soon as its steps are done.
         minimumWait = isAnswering ? 0 : MinimumWait;
         NetworkKind = operation.Kind;
+        FileProblem = null;
         callbackData = operation.Callback;
         foreach (var step in operation.Steps)
             AccessQueue.Enqueue(step);
@@ -170,13 +174,18 @@ public sealed partial class BraskNetwork
         }
 
         if (sent.Answer.Exception?.InnerException is { } error)
+        {
             Report(error);
+            FileProblem = (error as StoreException)?.FileProblem;
+        }
         AccessEnd(RESULT.FALSE);
     }
 
     static void Report(Exception error)
     {
-        if (error is StoreException)
+        if (error is StoreException { FileProblem: { } problem })
+            Log.Error($"The league's file could not be used ({problem}): {error.Message}");
+        else if (error is StoreException)
             Log.Warning($"e:{error.Message}");
         else
             Log.Fault(error);

@@ -79,12 +79,7 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
 
     protected override void OnCreate()
     {
-        key = new TeamKey(Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID));
-        if (schoolId.Length == 0 || takeoverId.Length == 0)
-        {
-            SetKey(TeamKey.Generate());
-            Prefs.Save();
-        }
+        TakeKeyFromSave();
 
         myData.platform = PLATFORM.OTHER;
         myData.schoolId = schoolId;
@@ -110,6 +105,41 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     static IStore OpenStore(GameSettings settings) => settings.Server is { } server
         ? new HttpStore(server, new AccessKeys(settings.ApplicationKey, settings.ClientKey))
         : new EmbeddedStore(settings.DataFolder, Runtime.Current.Clock);
+
+    /// <summary>
+    /// Takes the ids from the save, or makes both for a device that has none. Of a pair that lost one id, the other is never
+    /// written over: a lost school id is looked up by the take-over id at the next login, and a team whose take-over id is
+    /// lost can be got back only with the id that the player noted, so its school id stays in the save until the player
+    /// takes over or signs up another team.
+    /// </summary>
+    void TakeKeyFromSave()
+    {
+        var (school, takeover) = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID));
+        var made = TeamKey.Generate();
+        if (school.Length == 0 && takeover.Length == 0)
+        {
+            SetKey(made);
+            Prefs.Save();
+            return;
+        }
+
+        key = new TeamKey(school.Length > 0 ? school : made.SchoolId, takeover.Length > 0 ? takeover : made.TakeoverId);
+        if (takeover.Length == 0)
+        {
+            Log.Warning($"The take-over id of {school} is lost; the team can be taken over again with the id the player noted");
+            if (IsSignedUp)
+                LossNotice.Add(LossNotice.TakeoverIdLost);
+            key = made;
+        }
+        else if (school.Length == 0)
+        {
+            Log.Warning("The school id is lost; the team is looked up by its take-over id at the next login");
+            isSchoolIdLost = true;
+        }
+    }
+
+    /// <summary>The school id was lost from the save, and the take-over id has not been looked up since.</summary>
+    bool isSchoolIdLost;
 
     void ChangeId(TeamKey adopted)
     {

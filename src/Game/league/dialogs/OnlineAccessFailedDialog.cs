@@ -12,8 +12,12 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         DISCONNECT,
     }
 
+    public const string Connection = "通信に失敗しました。\n接続を確かめて、もう一度\nお試しください。";
+
     public required LeagueForm dialog { get; init; }
+    public required Label text { get; init; }
     public FAILED_TYPE FailedType { get; private set; }
+
 
     public static OnlineAccessFailedDialog Build(SceneObject parent)
     {
@@ -21,8 +25,8 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         form.Owner.SortOrder = Depth.Help + 1;
         Kit.Sprite(form.Panel, (0, 130), Icons.Globe, 140);
         Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76).Color = Palette.Pink;
-        form.AddText(-30, "通信に失敗しました。\n接続を確かめて、もう一度\nお試しください。");
-        var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form });
+        var text = form.AddText(-30, Connection);
+        var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form, text = text });
         form.AddOnlyButton("閉じる", failure.ClickHide);
         return failure;
     }
@@ -36,9 +40,13 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
             dialog.Press(ClickHide)();
     }
 
+    /// <summary>Says what failed: the league's file on this machine, where that is known, and else the connection.</summary>
     public void Show(FAILED_TYPE type)
     {
         FailedType = type;
+        var problem = BraskNetwork.Existing?.FileProblem;
+        text.Text = LeagueFileText.Of(problem) ?? Connection;
+        dialog.Heading.Text = problem is null ? "通信エラー" : "記録エラー";
         dialog.Open();
         if (type == FAILED_TYPE.DISCONNECT)
             CallAfter(LeagueForm.ScaleSeconds, () => Time.Scale = 0);

@@ -143,7 +143,7 @@ public sealed class ResultManager : MatchLayer
     }
 
     void OfferAnotherReport() => DM.Instance.Open(new Message(
-        "通信に失敗しました\n通信環境のよい場所\nでお試しください",
+        LeagueFileText.OrConnection("通信に失敗しました\n通信環境のよい場所\nでお試しください"),
         new Choice("タイトル", () => Leave(SceneType.TITLE)),
         new Choice("リトライ", StartOnlineResultNetwork)));
 

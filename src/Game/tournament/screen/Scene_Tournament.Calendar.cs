@@ -57,7 +57,7 @@ public sealed partial class Scene_Tournament
         {
             Log.Debug("通信失敗");
             DM.Instance.Open(new Message(
-                "通信に失敗しました\n通信環境のよい場所\nでお試しください",
+                LeagueFileText.OrConnection("通信に失敗しました\n通信環境のよい場所\nでお試しください"),
                 new Choice("タイトル", () => SceneManager.Instance.NextScene(SceneType.TITLE)),
                 new Choice("リトライ", FindRivalCompetition)));
             return;

@@ -23,9 +23,14 @@ sealed class Connection : IDisposable
         SQLitePCL.raw.sqlite3_config(MemoryStatistics, 0);
     }
 
-    public Connection(string path)
+    public Connection(string path, TimeSpan lockWait)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = Math.Max(1, (int)lockWait.TotalSeconds),
+        }.ToString());
         try
         {
             connection.Open();

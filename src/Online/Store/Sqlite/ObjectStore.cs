@@ -28,6 +28,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     /// </summary>
     public bool TrustsItsGame { get; init; }
 
+    /// <summary>How long a request waits for another program that holds the file locked, before it fails.</summary>
+    public TimeSpan LongestLockWait { get; init; } = TimeSpan.FromSeconds(30);
+
     public TAnswer Execute<TAnswer>(StoreRequest<TAnswer> request) => (TAnswer)Execute((StoreRequest)request)!;
 
     public object? Execute(StoreRequest request)
@@ -91,7 +94,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         readerPlaces.Wait();
         try
         {
-            var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path);
+            var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path, LongestLockWait);
             try
             {
                 return Run(reader, writes: false, work);
@@ -113,7 +116,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     Connection Open()
     {
         CreateForOwnerOnly();
-        var connection = new Connection(path);
+        var connection = new Connection(path, LongestLockWait);
         try
         {
             Run(connection, writes: true, Schema.CreateIfMissing);

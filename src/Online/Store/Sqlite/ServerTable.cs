@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Dolvane.Online.Store;
 
 /// <summary>The table ServerData and its one row.</summary>
@@ -18,7 +16,7 @@ static class ServerTable
     public static ServerRow Stamp(StoreTransaction store) =>
         store.Sql.Query("UPDATE ServerData SET field = 0, updateTime = $1 RETURNING *", Read, store.Now.UtcDateTime)
             .FirstOrDefault()
-        ?? throw new StoreException(HttpStatusCode.ServiceUnavailable, "The row of ServerData is missing.");
+        ?? throw StoreException.Damaged("The row of ServerData is missing.");
 
     public static void Save(StoreTransaction store, ServerRow row) => store.Sql.Execute(
         "REPLACE INTO ServerData VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11, $12, 0, $13, 1)",

@@ -42,6 +42,34 @@ public class TeamEditorTests
         });
     }
 
+    [Fact]
+    public void ASaveThatTheDiskRefusesIsToldAndTriedAgainAtThePlayersWord()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.OpenEditor();
+            game.Enter("SchoolName", "白浜");
+
+            // A folder where the save is drafted refuses it as a full disk would.
+            var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, FilePrefsStore.DraftName));
+            game.Click("保存");
+            game.WaitForText(Scene_SchoolEdit.NotSaved, seconds: 2);
+            game.Click(Scene_SchoolEdit.TryAgain);
+            game.Pass(0.6f);
+            game.WaitForText(Scene_SchoolEdit.NotSaved, seconds: 2);
+            game.Click(Scene_SchoolEdit.Later);
+            game.Pass(0.6f);
+            Assert.True(GameSaveData.IsEditSchoolData());
+            Assert.Equal(SCHOOL_EDIT, SceneManager.Instance.GetNowScene());
+
+            obstacle.Delete();
+            game.Save();
+            game.Kill();
+        });
+        Playthrough.Run(folder, game => Assert.StartsWith("白浜", GetSchoolName(0), StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("青葉学園", "学園")]
     [InlineData("青葉農林高校", "高校")]

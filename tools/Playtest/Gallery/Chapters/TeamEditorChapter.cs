@@ -1,3 +1,4 @@
+using Dolvane.Engine.Storage;
 using Dolvane.Game.Data;
 using Dolvane.Game.Menus;
 using Dolvane.Game.Save;
@@ -47,6 +48,14 @@ sealed class TeamEditorChapter : GalleryChapter
         album.SnapSettled("items-turning", 2.8f);
         SchoolData.SetIsUseTournament(0, true);
         album.ClickAndSnap("戻る", "editor-locked", Settle);
+
+        // A folder where the save is drafted refuses it, as a full disk would.
+        var obstacle = Directory.CreateDirectory(Path.Combine(GameSettings.Current.DataFolder, FilePrefsStore.DraftName));
+        game.Click("保存");
+        game.WaitForText(Scene_SchoolEdit.NotSaved, seconds: 2);
+        album.SnapSettled("save-refused", Settle);
+        game.Click(Scene_SchoolEdit.Later);
+        obstacle.Delete();
         album.ClickAndSnap("Help", "help", Settle);
 
         (GameSaveData.isEditSchoolData, GameSaveData.selectMainGameMode) = (false, GameSaveData.MainGameMode.MULTI);

@@ -8,6 +8,10 @@ namespace Dolvane.Game.Menus;
 public sealed partial class Scene_SchoolEdit : EditorScreen
 {
     public const string PREF_TEMP_SCHOOL_NAME = "PREF_TEMP_SCHOOL_NAME";
+    public const string Saved = "変更が保存されました";
+    public const string NotSaved = "変更を保存できませんでした\n空き容量などを確かめてから\nもう一度お試しください";
+    public const string TryAgain = "もう一度";
+    public const string Later = "あとで";
     const float HintSeconds = 2;
     const float HintFadeSeconds = 1;
 
@@ -65,8 +69,20 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     {
         Store();
         isEditSchoolData = false;
-        Tell("変更が保存されました", CallBackCompleteChange);
+        TellSaved();
     });
+
+    /// <summary>
+    /// A save that the disk refused is told, and tried again as often as the player asks; until then the team is as edited
+    /// for this session, and the next save of any kind tries again.
+    /// </summary>
+    void TellSaved()
+    {
+        if (Prefs.Save())
+            Tell(Saved, CallBackCompleteChange);
+        else
+            DM.Instance.Open(new Message(NotSaved, new Choice(TryAgain, TellSaved), new Choice(Later, () => isEditSchoolData = true)));
+    }
 
     /// <summary>Whether the working copy differs from the stored team.</summary>
     public bool CheckEditSchoolData()
@@ -201,8 +217,6 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
             SetSchoolData(schoolNo, DataType.OWN, 0, DataType.TOURNAMENT_OWN);
             SetSchoolData(schoolNo, DataType.OWN, Tournament.Scene_Tournament.TournamentPtNo, DataType.TOURNAMENT);
         }
-
-        Prefs.Save();
     }
 
     void CallBackCompleteChange()

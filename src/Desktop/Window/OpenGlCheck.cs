@@ -1,0 +1,138 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Dolvane.Desktop.Rendering;
+
+namespace Dolvane.Desktop.Window;
+
+/// <summary>
+/// Asks an X display for an OpenGL 3.3 context before the window library does: that library crashes the process, with no
+/// word said, on a display that has no OpenGL or too old a one. Only X displays on Linux are asked; elsewhere the library
+/// says what it misses by itself.
+/// </summary>
+public static unsafe partial class OpenGlCheck
+{
+    const string X11 = "libX11.so.6";
+    const int GlxRenderType = 0x8011, GlxRgbaBit = 1, GlxDrawableType = 0x8010, GlxWindowBit = 1, GlxDoubleBuffer = 5;
+    const int ContextMajor = 0x2091, ContextMinor = 0x2092, ContextProfile = 0x9126, CoreProfile = 1;
+
+    static string? lastFailure;
+    static bool isChecked;
+
+    /// <summary>Refuses to go on, saying why, where the display cannot give the game OpenGL 3.3.</summary>
+    public static void Require()
+    {
+        if (Failure() is { } reason)
+        {
+            throw new StartupException($"No window can be opened: {reason} The game needs OpenGL 3.3. "
+                + "Start it on a desktop whose graphics driver offers that, or update the driver.");
+        }
+    }
+
+    /// <summary>What is missing on this machine's X display, or null where nothing is or where there is no X display to ask.</summary>
+    public static string? Failure()
+    {
+        if (!isChecked)
+        {
+            lastFailure = Ask();
+            isChecked = true;
+        }
+        return lastFailure;
+    }
+
+    static string? Ask()
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name) || !NativeLibrary.TryLoad(X11, out _))
+            return null;
+        if (!NativeLibrary.TryLoad(OpenGl.Library, out _))
+            return $"the OpenGL library ({OpenGl.Library}) is not installed.";
+
+        var display = XOpenDisplay(0);
+
+        // The window library says so itself, and the game refuses then already.
+        if (display == 0)
+            return null;
+
+        var errors = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&IgnoreError);
+        try
+        {
+            if (glXQueryExtension(display, out _, out _) == 0)
+                return $"the display {name} offers no OpenGL (its X server has no GLX).";
+            return CanMakeContext(display) ? null : $"the display {name} cannot give an OpenGL 3.3 context.";
+        }
+        finally
+        {
+            XSync(display, 0);
+            XSetErrorHandler(errors);
+            XCloseDisplay(display);
+        }
+    }
+
+    static bool CanMakeContext(nint display)
+    {
+        int* wanted = stackalloc int[]
+        {
+            GlxRenderType, GlxRgbaBit, GlxDrawableType, GlxWindowBit, GlxDoubleBuffer, 1, 0,
+        };
+        var configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, out var count);
+        if (configs == 0)
+            return false;
+
+        try
+        {
+            fixed (byte* procName = "glXCreateContextAttribsARB\0"u8)
+            {
+                var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(procName);
+                if (count < 1 || create == null)
+                    return false;
+
+                int* version = stackalloc int[] { ContextMajor, 3, ContextMinor, 3, ContextProfile, CoreProfile, 0 };
+                var context = create(display, *(nint*)configs, 0, 1, version);
+                XSync(display, 0);
+                if (context == 0)
+                    return false;
+
+                glXDestroyContext(display, context);
+                return true;
+            }
+        }
+        finally
+        {
+            XFree(configs);
+        }
+    }
+
+    /// <summary>A context refused comes as an X error, which would otherwise end the process.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int IgnoreError(nint display, nint error) => 0;
+
+    [LibraryImport(X11)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
+    private static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(nint data);
+
+    [LibraryImport(OpenGl.Library)]
+    private static partial int glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(OpenGl.Library)]
+    private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+
+    [LibraryImport(OpenGl.Library)]
+    private static partial nint glXGetProcAddressARB(byte* name);
+
+    [LibraryImport(OpenGl.Library)]
+    private static partial void glXDestroyContext(nint display, nint context);
+}
