@@ -31,7 +31,9 @@ public static class HeadDialogsLayout
             charaAnchor = root.Child("charaAnchor", (0, 300)),
             mRewardManager = rewards,
         });
-        Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        var ok = Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        var isOkUncovered = EnterKey.WhileUncovered(ok.Owner);
+        dialog.Add(new EnterKey(battleDialog.ClickHide, () => battleDialog.IsShowDialog() && isOkUncovered()));
         return battleDialog;
     }
 
