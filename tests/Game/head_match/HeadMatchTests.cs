@@ -63,7 +63,7 @@ public class HeadMatchTests
         rewards.OpenDialog(3);
         game.Pass(0.3f);
         Assert.True(game.Shows($"{wins}勝達成！") && game.Shows(UniformListManager.GetData(uniformNo).Name));
-        game.Click("受け取る");
+        game.Press(Key.Enter);
         game.Pass(0.3f);
         Assert.False(game.Shows("受け取る") || rewards.IsGetRewardFlg());
         game.Click("報酬");

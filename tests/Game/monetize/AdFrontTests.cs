@@ -73,7 +73,7 @@ public class AdFrontTests
     });
 
     [Fact]
-    public void EverySixthRequestAfterAMatchGetsAnInterstitialThatKeepsTheBackKey() =>
+    public void EverySixthRequestAfterAMatchGetsAnInterstitialThatKeepsTheBackKeyAndEnter() =>
         Playthrough.Run(new PlayOptions { Ads = true }, game =>
         {
             game.GoTo(EVENT_SELECT);
@@ -86,7 +86,7 @@ public class AdFrontTests
                 if (visit % 6 != 0)
                     continue;
 
-                game.Back();
+                game.Press(visit == 6 ? Key.Escape : Key.Enter);
                 Assert.False(game.Shows("サンプル広告") || game.IsSwitching);
             }
         });

@@ -58,7 +58,9 @@ public static class HeadDialogsLayout
             rewardChara = chara,
         });
         Kit.Label(popUp.Panel, (0, -234), TextStyle.Body, "ユニフォームを獲得しました！");
-        Kit.Button(popUp.Panel, (0, 84 - height / 2), Tone.Orange, "受け取る", rewards.CloseDialog, size: (280, 96));
+        var take = Kit.Button(popUp.Panel, (0, 84 - height / 2), Tone.Orange, "受け取る", rewards.CloseDialog, size: (280, 96));
+        var isTakeUncovered = EnterKey.WhileUncovered(take.Owner);
+        popUp.Panel.Add(new EnterKey(rewards.CloseDialog, () => popUp.BackPlate.Owner.ActiveSelf && isTakeUncovered()));
         return rewards;
     }
 

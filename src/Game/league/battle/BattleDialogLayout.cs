@@ -30,7 +30,7 @@ public static class BattleDialogLayout
         });
         doubler.AddClickEvent(own.Press(dialog.ClickDoublePoint));
         own.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
-        away.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
+        away.AddOnlyButton(Tone.Blue, "閉じる", dialog.ClickHide);
         return dialog;
     }
 

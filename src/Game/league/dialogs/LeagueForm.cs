@@ -67,6 +67,14 @@ public sealed class LeagueForm : Behaviour
         float x, Tone tone, string text, Action onClick, float width = 260, string? name = null) =>
         Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92), name: name);
 
+    /// <summary>The one button of a notice, in the middle of the row. Enter presses it too, where a click would reach it.</summary>
+    public GlintButtonController AddOnlyButton(Tone tone, string text, Action onClick)
+    {
+        var button = AddButton(0, tone, text, onClick);
+        Panel.Add(new EnterKey(Press(onClick), EnterKey.WhileUncovered(button.Owner)));
+        return button;
+    }
+
     /// <summary>The form's one button; Enter presses it too, unless a message stands over the form.</summary>
     public void AddCloseButton(Action? then = null)
     {
