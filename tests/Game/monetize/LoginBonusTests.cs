@@ -79,6 +79,33 @@ public class LoginBonusTests
         Assert.False(game.Shows("ログインボーナス"));
     });
 
+    /// <summary>
+    /// The bonus and the recommendation are no layers of their own: Escape over them asks whether to quit, as it does on
+    /// the title, and answering leaves them as they were.
+    /// </summary>
+    [Fact]
+    public void EscapeOverTheBonusOrTheRecommendationAsksWhetherToQuit() => Playthrough.Run(game =>
+    {
+        game.Launch();
+        game.WaitForText("ボーナスをゲットしました！");
+        var quit = AdManager.Instance.appQuitDialog;
+        foreach (var isBonus in (bool[])[true, false])
+        {
+            game.Back();
+            game.Pass(0.2f);
+            Assert.True(quit.isShow);
+            game.Back();
+            game.Pass(0.2f);
+            Assert.False(quit.isShow);
+            Assert.True(isBonus ? game.Shows("ボーナスをゲットしました！") : HouseAdManager.Instance.IsShowNative());
+
+            game.CloseLoginBonus();
+            HouseAdManager.Instance.ShowRecommendNative(true);
+        }
+        game.Click("CloseRecommendation");
+        Assert.False(HouseAdManager.Instance.IsShowNative());
+    });
+
     [Theory]
     [InlineData(ServerRow.CurrentVersion + 1, ServiceStatus.Normal, 0)]
     [InlineData(ServerRow.CurrentVersion, ServiceStatus.Stop, 0)]
