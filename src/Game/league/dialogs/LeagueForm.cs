@@ -82,7 +82,7 @@ public sealed class LeagueForm : Behaviour
         () => footRow[0].Press(),
         () => footRow.Count == 1 && EnterKey.WhileUncovered(footRow[0].Button.Owner)()));
 
-    /// <summary>The one button of a notice, in the middle of the row. Enter presses it too, where a click would reach it.</summary>
+    /// <summary>The one button of a notice, in the middle of its row, which Enter presses too.</summary>
     public GlintButtonController AddOnlyButton(Tone tone, string text, Action onClick)
     {
         TakeEnter();
