@@ -53,6 +53,24 @@ public class HeadMatchTests
     });
 
     [Fact]
+    public void ADrawIsPaidItsShareAndItsNoticeClosesAtEnter() => Playthrough.Run(game =>
+    {
+        Prefs.SetInt(DEFINE_BATTLE_HEAD, 1);
+        Prefs.SetInt(DEFINE_BATTLE_RESULT_HEAD, (int)RESULT.DRAW);
+        Prefs.SetInt(DEFINE_BATTLE_SUCCESS_END, 1);
+        game.OpenLobby(points: 0);
+        game.WaitForText("OK");
+        game.Pass(1);
+        Assert.True(game.Shows("DRAW"));
+        Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
+
+        game.Press(Key.Enter);
+        game.Pass(1);
+        Assert.False(game.Find<BattleDialog_Head>().IsShowDialog() || game.Shows("OK"));
+        Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
+    });
+
+    [Fact]
     public void TheRewardPanelShowsItsUniformAndGivesTheLobbyBackWhenTaken() => Playthrough.Run(game =>
     {
         var lobby = game.OpenLobby();
