@@ -7,10 +7,10 @@ namespace Dolvane.Tests.Game.HeadMatch;
 public class HeadMatchTests
 {
     [Theory]
-    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け")]
-    [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け")]
+    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け", false)]
+    [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け", true)]
     public void AloneTheComputerStepsInAndTheOutcomeIsPaidOnceInTheLobby(
-        int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record) => Playthrough.Run(game =>
+        int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record, bool byEnter) => Playthrough.Run(game =>
     {
         game.OpenLobby(points: PLAY_POINT_1ON1);
         game.Click("開始");
@@ -28,10 +28,13 @@ public class HeadMatchTests
 
         game.WaitForText("ロビーへ戻る");
         game.Pass(0.5f);
-        game.Click("ロビーへ戻る");
+        Leave("ロビーへ戻る");
         game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
-        game.Click("OK");
+        game.WaitForText("OK");
         game.Pass(1);
+        Leave("OK");
+        game.Pass(1);
+        Assert.False(game.Find<BattleDialog_Head>().IsShowDialog() || game.Shows("OK"));
         Assert.False(game.Shows("受け取る"));
         Assert.False(Display.IsTurned);
         Assert.True(game.Shows(record));
@@ -39,6 +42,32 @@ public class HeadMatchTests
         game.GoTo(SceneManager.SceneType.ROOM_MATCH);
         game.GoTo(SceneManager.SceneType.RANDOM_MATCH);
         Assert.Equal(reward, GameSaveData.GetHavePoint());
+
+        void Leave(string button)
+        {
+            if (byEnter)
+                game.Press(Key.Enter);
+            else
+                game.Click(button);
+        }
+    });
+
+    [Fact]
+    public void ADrawIsPaidItsShareAndItsNoticeClosesAtEnter() => Playthrough.Run(game =>
+    {
+        Prefs.SetInt(DEFINE_BATTLE_HEAD, 1);
+        Prefs.SetInt(DEFINE_BATTLE_RESULT_HEAD, (int)RESULT.DRAW);
+        Prefs.SetInt(DEFINE_BATTLE_SUCCESS_END, 1);
+        game.OpenLobby(points: 0);
+        game.WaitForText("OK");
+        game.Pass(1);
+        Assert.True(game.Shows("DRAW"));
+        Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
+
+        game.Press(Key.Enter);
+        game.Pass(1);
+        Assert.False(game.Find<BattleDialog_Head>().IsShowDialog() || game.Shows("OK"));
+        Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
     });
 
     [Fact]
@@ -52,7 +81,7 @@ public class HeadMatchTests
         rewards.OpenDialog(3);
         game.Pass(0.3f);
         Assert.True(game.Shows($"{wins}勝達成！") && game.Shows(UniformListManager.GetData(uniformNo).Name));
-        game.Click("受け取る");
+        game.Press(Key.Enter);
         game.Pass(0.3f);
         Assert.False(game.Shows("受け取る") || rewards.IsGetRewardFlg());
         game.Click("報酬");

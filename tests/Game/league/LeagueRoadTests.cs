@@ -27,7 +27,8 @@ public sealed class LeagueRoadTests
 
         game.ClickAll("プロフィール", "Locked");
         game.WaitForText("4月13日");
-        game.ClickAll("閉じる", "AchieveLink", "の", "Achieve2", "競技", "ピヴォ", "保存する");
+        game.Press(Key.Enter);
+        game.ClickAll("AchieveLink", "の", "Achieve2", "競技", "ピヴォ", "保存する");
         game.WaitForButton("対戦する");
         Assert.EndsWith("のピヴォ", game.League.myData.Title);
 
@@ -46,7 +47,7 @@ public sealed class LeagueRoadTests
         game.EnterLeague();
         game.Click("OK");
         game.WaitForText("キング");
-        game.Click("受け取る");
+        game.Press(Key.Enter);
         game.WaitForText("得点王");
         game.ClickAll("受け取る", "登録する", "出発する");
         game.WaitForButton("対戦する");
@@ -56,7 +57,8 @@ public sealed class LeagueRoadTests
         game.EnterLeague();
         game.Click("閉じる");
         game.WaitForText("20勝報酬!!");
-        game.ClickAll("受け取る", "戻る");
+        game.Press(Key.Enter);
+        game.Click("戻る");
         game.WaitFor(SceneType.TITLE);
         Assert.Equal((1, 13), (GameSaveData.GetUniformHaveNum(50), GameSaveData.GetTeamStatusPoint()));
     });

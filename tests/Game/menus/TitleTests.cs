@@ -66,7 +66,7 @@ public class TitleTests
         game.Click("HelpNext");
         Assert.True(game.Shows(KeyBindings.Second.MoveCaption));
         Assert.True(game.Shows("閉じる"));
-        game.Click("HelpNext");
+        game.Press(Key.Enter);
         game.WaitFor(MATCH_TIME_SELECT);
         Assert.False(GameSaveData.isVsCpu);
         Assert.False(CharacterManager.Instance.IsActiveChara());

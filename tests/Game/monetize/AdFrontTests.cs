@@ -27,16 +27,23 @@ public class AdFrontTests
         Assert.Empty(game.Buttons);
         Assert.Equal((ads, false), (front.Spots.IsRectangleShown, front.Mediation.IsBannerShown));
 
-        // The panel's keys start only once it is ready, as its button does.
-        game.Press(Key.Enter);
-        Assert.False(game.IsSwitching);
-        game.WaitUntil(() => game.Find<LoadingPanel>().IsReady, "the panel to be ready");
+        // A key pressed while the gauge fills is kept, and said to be; the match then starts once, when it is full.
+        var panel = game.Find<LoadingPanel>();
         if (ads)
+        {
+            game.Press(Key.Enter);
+            Assert.False(game.IsSwitching);
+            Assert.True(panel.IsStartKept && game.Shows(LoadingPanelLayout.KeptLine));
             game.Press(Key.Space);
+        }
         else
+        {
+            game.WaitUntil(() => panel.IsReady, "the panel to be ready");
             game.Click(LoadingPanelLayout.StartButton);
-        game.Press(Key.Enter);
+            game.Press(Key.Enter);
+        }
         game.WaitFor(MAIN_GAME);
+        Assert.False(panel.IsStartKept);
         Assert.False(front.IsShowNativeAd(0) || front.Spots.IsRectangleShown);
         Assert.Equal(ads, front.Mediation.IsBannerShown);
         Assert.True(front.IsPlayedAnyMode);
@@ -66,7 +73,7 @@ public class AdFrontTests
     });
 
     [Fact]
-    public void EverySixthRequestAfterAMatchGetsAnInterstitialThatKeepsTheBackKey() =>
+    public void EverySixthRequestAfterAMatchGetsAnInterstitialThatKeepsTheBackKeyAndEnter() =>
         Playthrough.Run(new PlayOptions { Ads = true }, game =>
         {
             game.GoTo(EVENT_SELECT);
@@ -79,7 +86,7 @@ public class AdFrontTests
                 if (visit % 6 != 0)
                     continue;
 
-                game.Back();
+                game.Press(visit == 6 ? Key.Escape : Key.Enter);
                 Assert.False(game.Shows("サンプル広告") || game.IsSwitching);
             }
         });

@@ -54,9 +54,14 @@ public class LoginBonusTests
         Assert.False(game.Shows("ログインボーナス"));
     });
 
-    /// <summary>Enter closes the calendar by its one button, but not while the points panel still stands over it.</summary>
-    [Fact]
-    public void EnterClosesTheCalendarOnceItsButtonIsUncovered() => Playthrough.Run(game =>
+    /// <summary>
+    /// Enter closes the bonus by its one way out: not the points panel while it offers two, but the calendar once its button
+    /// is uncovered, or the doubled panel, which any click closes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnterClosesTheBonusByItsOneWayOut(bool isDoubled) => Playthrough.Run(game =>
     {
         game.Launch();
         game.WaitForText("ボーナスをゲットしました！");
@@ -65,12 +70,40 @@ public class LoginBonusTests
         game.Pass(0.5f);
         Assert.True(game.Shows("ボーナスをゲットしました！"));
 
-        game.Click(LoginBonusLayout.ClosePanelButton);
-        game.Pass(0.5f);
-        Assert.True(game.Shows("ログインボーナス"));
+        game.Click(isDoubled ? LoginBonusLayout.VideoButton : LoginBonusLayout.ClosePanelButton);
+        game.Pass(isDoubled ? 3.1f : 0.5f);
+        Assert.Equal(isDoubled, game.Shows("2倍！"));
         game.Press(Key.Enter);
         game.Pass(0.5f);
         Assert.True(game.Find<LoginBonus>().IsOver);
+        Assert.False(game.Shows("ログインボーナス"));
+    });
+
+    /// <summary>
+    /// The bonus and the recommendation are no layers of their own: Escape over them asks whether to quit, as it does on
+    /// the title, and answering leaves them as they were.
+    /// </summary>
+    [Fact]
+    public void EscapeOverTheBonusOrTheRecommendationAsksWhetherToQuit() => Playthrough.Run(game =>
+    {
+        game.Launch();
+        game.WaitForText("ボーナスをゲットしました！");
+        var quit = AdManager.Instance.appQuitDialog;
+        foreach (var isBonus in (bool[])[true, false])
+        {
+            game.Back();
+            game.Pass(0.2f);
+            Assert.True(quit.isShow);
+            game.Back();
+            game.Pass(0.2f);
+            Assert.False(quit.isShow);
+            Assert.True(isBonus ? game.Shows("ボーナスをゲットしました！") : HouseAdManager.Instance.IsShowNative());
+
+            game.CloseLoginBonus();
+            HouseAdManager.Instance.ShowRecommendNative(true);
+        }
+        game.Click("CloseRecommendation");
+        Assert.False(HouseAdManager.Instance.IsShowNative());
     });
 
     [Theory]

@@ -23,6 +23,22 @@ public sealed class TournamentScreenTests
     });
 
     [Fact]
+    public void EnterTurnsTheGuidesWordsAndTheDrawAsClicksDo() => Playthrough.Run(game =>
+    {
+        game.AwaitTheDraw();
+        Assert.True(game.Bracket.tapPrompt.Owner.IsActive);
+        var presses = 0;
+        for (; presses < 20 && game.FindButton("Start") is null; presses++)
+        {
+            game.Press(Key.Enter);
+            game.Pass(1.5f);
+        }
+        Assert.NotNull(game.FindButton("Start"));
+        Assert.All(game.Bracket.plates, plate => Assert.NotEqual("", plate.schoolNameText.Text));
+        Assert.InRange(presses, 2, 19);
+    });
+
+    [Fact]
     public void TheGuideHerWordsAndTheTapPromptKeepOffTheButtons() => Playthrough.Run(game =>
     {
         game.AwaitTheDraw();

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Dolvane.Desktop.Window;
+using Dolvane.Game.Monetize;
 using Dolvane.Game.Save;
 using Dolvane.Game.Tutorial;
 using Raylib_cs;
@@ -213,29 +214,54 @@ sealed class WindowVerb : IVerb
             game.Back();
         }
 
-        /// <summary>Chooses a length, the first team and the first court, and starts the match.</summary>
+        /// <summary>
+        /// Chooses a length, the first team and the first court, and starts the match: by its button once the roulette
+        /// stops, or by Enter pressed while the panel is still getting ready, which is kept until it is.
+        /// </summary>
         /// <param name="isOurs">Gives our side the kick-off, which the roulette would leave to a toss of a coin.</param>
         void KickOff(string length, bool isOurs = false)
         {
             foreach (var button in (string[])[length, "Choose0", "決定", "決定", "コート選択", "試合開始"])
                 game.Click(button);
+            if (!isOurs)
+            {
+                game.WaitUntil(() => AdManager.Instance.IsShowNativeAd(0), "the loading panel");
+                game.Pass(1);
+                game.Press(Key.Enter);
+                var panel = game.Find<LoadingPanel>();
+                if (!panel.IsStartKept)
+                    throw game.DeadEnd("The kick-off panel let Enter go while it was getting ready");
+                Shoot("kick-off-kept");
+                game.WaitFor(SceneManager.SceneType.MAIN_GAME, seconds: 10);
+                return;
+            }
             game.WaitUntil(() => game.FindButton("キックオフ") is not null, "the roulette");
-            if (isOurs)
-                GameSaveData.isFirstPlayerFirstAttack = true;
+            GameSaveData.isFirstPlayerFirstAttack = true;
             game.Click("キックオフ");
             game.WaitFor(SceneManager.SceneType.MAIN_GAME);
         }
 
-        /// <summary>Looks at what is staged now and then while tapping through it to the bracket.</summary>
+        /// <summary>
+        /// Looks at what is staged now and then while turning it with Enter, as a player at the keyboard would, and then
+        /// taps through whatever is left to the bracket.
+        /// </summary>
         void Watch(string name)
         {
+            const int mostPresses = 12;
             for (var look = 0; look < 3; look++)
             {
                 game.Pass(1.2f);
                 Shoot($"{name}-{look}");
             }
+            for (var press = 0; press < mostPresses && IsAskingForATap(); press++)
+            {
+                game.Press(Key.Enter);
+                game.Pass(1.2f);
+            }
             game.WatchTournament();
         }
+
+        bool IsAskingForATap() => game.Shows("クリックで次へ");
 
         public int RunFrames()
         {

@@ -31,7 +31,9 @@ public static class HeadDialogsLayout
             charaAnchor = root.Child("charaAnchor", (0, 300)),
             mRewardManager = rewards,
         });
-        Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        var ok = Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        var isOkUncovered = EnterKey.WhileUncovered(ok.Owner);
+        dialog.Add(new EnterKey(battleDialog.ClickHide, () => battleDialog.IsShowDialog() && isOkUncovered()));
         return battleDialog;
     }
 
@@ -56,7 +58,9 @@ public static class HeadDialogsLayout
             rewardChara = chara,
         });
         Kit.Label(popUp.Panel, (0, -234), TextStyle.Body, "ユニフォームを獲得しました！");
-        Kit.Button(popUp.Panel, (0, 84 - height / 2), Tone.Orange, "受け取る", rewards.CloseDialog, size: (280, 96));
+        var take = Kit.Button(popUp.Panel, (0, 84 - height / 2), Tone.Orange, "受け取る", rewards.CloseDialog, size: (280, 96));
+        var isTakeUncovered = EnterKey.WhileUncovered(take.Owner);
+        popUp.Panel.Add(new EnterKey(rewards.CloseDialog, () => popUp.BackPlate.Owner.ActiveSelf && isTakeUncovered()));
         return rewards;
     }
 

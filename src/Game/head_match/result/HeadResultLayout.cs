@@ -29,6 +29,7 @@ public static class HeadResultLayout
             effectAnchor = effects,
         });
         button.Button.Clicked += result.ClickRtnButton;
+        screen.Add(new EnterKey(result.ClickRtnButton, EnterKey.WhileUncovered(button.Owner)));
         return result;
     }
 

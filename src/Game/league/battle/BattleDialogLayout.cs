@@ -20,6 +20,7 @@ public static class BattleDialogLayout
         doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
 
         var away = LeagueForm.Build(holder, "AwayForm", (660, 780), "留守の間に");
+        away.TakeEnter();
         var dialog = holder.Add(new OnlineBattleDialog
         {
             battleForm = own,

@@ -10,6 +10,9 @@ public sealed class LeagueForm : Behaviour
 
     float openedAt;
 
+    /// <summary>The buttons in the row at the foot of the panel, with what each does when pressed.</summary>
+    readonly List<(GlintButtonController Button, Action Press)> footRow = [];
+
     public required PopUp Parts { get; init; }
 
     /// <summary>How long after opening its buttons ignore presses, so that a double click cannot skip what it shows.</summary>
@@ -64,8 +67,27 @@ public sealed class LeagueForm : Behaviour
 
     /// <summary>A button in the row at the foot of the panel, which takes its lowest 140 units.</summary>
     public GlintButtonController AddButton(
-        float x, Tone tone, string text, Action onClick, float width = 260, string? name = null) =>
-        Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, Press(onClick), size: (width, 92), name: name);
+        float x, Tone tone, string text, Action onClick, float width = 260, string? name = null)
+    {
+        var press = Press(onClick);
+        var button = Kit.Button(Panel, (x, 84 - Parts.Size.Y / 2), tone, text, press, size: (width, 92), name: name);
+        footRow.Add((button, press));
+        return button;
+    }
+
+    /// <summary>
+    /// Lets Enter press the button at the foot of the form while it is the only one there, where a click would reach it.
+    /// </summary>
+    public void TakeEnter() => Panel.Add(new EnterKey(
+        () => footRow[0].Press(),
+        () => footRow.Count == 1 && EnterKey.WhileUncovered(footRow[0].Button.Owner)()));
+
+    /// <summary>The one button of a notice, in the middle of its row, which Enter presses too.</summary>
+    public GlintButtonController AddOnlyButton(Tone tone, string text, Action onClick)
+    {
+        TakeEnter();
+        return AddButton(0, tone, text, onClick);
+    }
 
     /// <summary>The form's one button, which closes it; Enter presses it too, unless a message stands over the form.</summary>
     public void AddCloseButton(Action? then = null) => AddOnlyButton("閉じる", () => Close(then));

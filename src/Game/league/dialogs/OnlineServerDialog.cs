@@ -35,8 +35,8 @@ public sealed class OnlineServerDialog : LeaguePart
         });
         version.AddButton(-145, Tone.Blue, "タイトルへ", () => version.Form.Close(server.sceneOnline.ToTitle));
         version.AddButton(145, Tone.Orange, "ストアへ", server.ToMarket);
-        notice.AddButton(0, Tone.Orange, "OK", () => notice.Form.Close(server.sceneOnline.ToStart));
-        stop.AddButton(0, Tone.Blue, "タイトルへ", () => stop.Form.Close(server.sceneOnline.ToTitle));
+        notice.AddOnlyButton(Tone.Orange, "OK", () => notice.Form.Close(server.sceneOnline.ToStart));
+        stop.AddOnlyButton(Tone.Blue, "タイトルへ", () => stop.Form.Close(server.sceneOnline.ToTitle));
         return server;
     }
 
@@ -86,9 +86,13 @@ public sealed class OnlineServerDialog : LeaguePart
             return sheet;
         }
 
-        public void AddButton(float x, Tone tone, string text, Action onClick)
+        public void AddButton(float x, Tone tone, string text, Action onClick) => Add(Form.AddButton(x, tone, text, onClick));
+
+        public void AddOnlyButton(Tone tone, string text, Action onClick) => Add(Form.AddOnlyButton(tone, text, onClick));
+
+        void Add(GlintButtonController button)
         {
-            buttons.Add(Form.AddButton(x, tone, text, onClick));
+            buttons.Add(button);
             Fit();
         }
 

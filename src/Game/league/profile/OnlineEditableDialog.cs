@@ -60,12 +60,12 @@ public sealed class OnlineEditableDialog : LeaguePart
             deletion = deletion,
             deleted = deleted,
         });
-        notice.AddButton(0, Tone.Blue, "閉じる", dialog.ClickHide);
+        notice.AddOnlyButton(Tone.Blue, "閉じる", dialog.ClickHide);
         confirmation.AddButton(-145, Tone.Orange, "出発する", dialog.ClickOk);
         confirmation.AddButton(145, Tone.Blue, "やめる", dialog.ClickHide);
         deletion.AddButton(-145, Tone.Pink, "取り消す", dialog.ClickDeleteOk);
         deletion.AddButton(145, Tone.Blue, "やめる", dialog.ClickHide);
-        deleted.AddButton(0, Tone.Orange, "OK", dialog.ClickDeleteCheckOk);
+        deleted.AddOnlyButton(Tone.Orange, "OK", dialog.ClickDeleteCheckOk);
         return dialog;
     }
 

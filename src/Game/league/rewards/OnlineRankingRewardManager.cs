@@ -38,7 +38,7 @@ public sealed class OnlineRankingRewardManager : LeaguePart
             achieveNameText = Line(title, y: -14, height: 100, Icons.Crown),
             batNameText = Line(item, y: -174, height: 190, icon: null),
         });
-        form.AddButton(0, Tone.Orange, "受け取る", () => form.Close(rewards.ShowRewardDialog));
+        form.AddOnlyButton(Tone.Orange, "受け取る", () => form.Close(rewards.ShowRewardDialog));
         return rewards;
     }
 

@@ -20,7 +20,7 @@ public sealed class OnlineRewardManager : LeaguePart
         });
         Fx.Add(stage, Fx.Sparkles with { Emitter = Emitter.Box(440, 380) });
         form.AddText(-232, "ユニフォームを獲得しました！");
-        form.AddButton(0, Tone.Orange, "受け取る", () => form.Close(rewards.ShowRewardDialog));
+        form.AddOnlyButton(Tone.Orange, "受け取る", () => form.Close(rewards.ShowRewardDialog));
         return rewards;
     }
 

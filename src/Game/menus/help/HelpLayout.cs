@@ -17,6 +17,9 @@ public static class HelpLayout
         panel.Add(new PressButton { PressedScale = 1, RestSeconds = 0.1f }).Clicked += () => Scene_Help.Instance.ClickHelp();
         var next = Kit.Button(panel, (232, FooterY), Tone.Orange, "次へ", () => Scene_Help.Instance.ClickHelp(), (160, 84), name: "HelpNext");
 
+        // As a click anywhere on the panel, Enter turns the page, and on the last one closes the help.
+        panel.Add(new EnterKey(() => Scene_Help.Instance.ClickHelp(), EnterKey.WhileUncovered(next.Owner)));
+
         var dots = panel.Child("Dots", (-40, FooterY));
         popUp.Root.Add(new Scene_Help
         {

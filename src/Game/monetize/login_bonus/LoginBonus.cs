@@ -48,6 +48,9 @@ public sealed class LoginBonus : Behaviour
     public void ResetCallBackEndProcess() => callBackEndProcess = null;
 
     public bool isCanCloseGetPointDialog { get; private set; }
+
+    /// <summary>The video has doubled the bonus, and the panel is a notice that any click closes.</summary>
+    public bool IsDoubled => isWatchedVideoAd && getPointDialog.ActiveSelf;
     public bool IsOver { get; private set; }
 
     public void ClickVideoAdButton()

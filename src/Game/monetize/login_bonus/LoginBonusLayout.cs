@@ -64,6 +64,8 @@ public static class LoginBonusLayout
         calendar.Add(new EnterKey(bonus.CloseListDialog, EnterKey.WhileUncovered(closeCalendar.Owner)));
         fade.Name = "BonusFade";
         Kit.MakeClickable(fade, bonus.ClickCloseGetPointDialog);
+        var isFadeUncovered = EnterKey.WhileUncovered(fade);
+        panel.Add(new EnterKey(bonus.ClickCloseGetPointDialog, () => bonus.IsDoubled && isFadeUncovered()));
         AddVideoOffer(offer, bonus);
         return bonus;
     }

@@ -12,7 +12,7 @@ public sealed class FullScreenAd : Behaviour
     /// <summary>Each frame, with the seconds since it came up.</summary>
     public event Action<float>? Played;
 
-    /// <summary>A video ends by itself, and ignores the back key.</summary>
+    /// <summary>A video ends by itself, and ignores the back key. Any other closes at Escape or Enter, as at a click.</summary>
     public float? VideoSeconds { get; init; }
 
     public void Close()
@@ -31,7 +31,8 @@ public sealed class FullScreenAd : Behaviour
     {
         elapsed += Time.UnscaledDelta;
         Played?.Invoke(elapsed);
-        if (VideoSeconds is null ? Input.IsCaptured && Input.WasPressed(Key.Escape) : elapsed >= VideoSeconds)
+        var isKeyed = Input.IsCaptured && (Input.WasPressed(Key.Escape) || Input.WasPressed(Key.Enter));
+        if (VideoSeconds is null ? isKeyed : elapsed >= VideoSeconds)
             Close();
     }
 }

@@ -25,6 +25,9 @@ public sealed class LoadingPanel : NativeAdManager
     /// <summary>The start has been pressed; a second press, of a key as of the button, starts nothing more.</summary>
     bool isStarting;
 
+    /// <summary>A key went down while the gauge filled: the match starts as soon as it is full.</summary>
+    bool isStartKept;
+
     public required GlintClippedController gaugeTex { get; init; }
 
     /// <summary>Rolls along the gauge at the end of its bar.</summary>
@@ -38,6 +41,9 @@ public sealed class LoadingPanel : NativeAdManager
     /// <summary>The headline and label once it is full.</summary>
     public required SceneObject loadingTextEnd { get; init; }
 
+    /// <summary>The line under the gauge while it fills, which says so when a key press waits for it.</summary>
+    public required Label loadingLabel { get; init; }
+
     public required TurnOrderRouletteManager rouletteManager { get; init; }
 
     public LoadingPanel(NativeAdLayout.CardContent card)
@@ -46,6 +52,9 @@ public sealed class LoadingPanel : NativeAdManager
     }
 
     public bool IsReady => loadingTextEnd.ActiveSelf;
+
+    /// <summary>Whether a key press waits for the gauge to fill.</summary>
+    public bool IsStartKept => isStartKept;
 
     public override void Show(bool flg, bool openLayer)
     {
@@ -56,7 +65,7 @@ public sealed class LoadingPanel : NativeAdManager
 
     public void LoadStart(Action callBack)
     {
-        (this.callBack, loadTime, isLoad, isStarting) = (callBack, 0, true, false);
+        (this.callBack, loadTime, isLoad, isStarting, isStartKept) = (callBack, 0, true, false, false);
         LOAD_TIME = DebugManager.IsOn ? DeveloperSeconds : Rand.Range(ShortestSeconds, LongestSeconds);
         curve = Rand.Pick(animetionCarve);
         ShowReady(false);
@@ -68,21 +77,39 @@ public sealed class LoadingPanel : NativeAdManager
         if (!IsActive() || !IsReady || isStarting)
             return;
 
-        isStarting = true;
+        (isStarting, isStartKept) = (true, false);
         AudioManager.PlayClick();
         WaitAfterExec(StartDelay, () => callBack?.Invoke());
     }
 
-    protected override void OnUpdate()
+    /// <summary>Enter or Space: starts the match, at once or, while the gauge fills, as soon as it is full.</summary>
+    public void PressStartKey()
     {
-        if (!isLoad)
+        if (!IsActive() || isStarting)
             return;
 
-        loadTime += Time.Delta;
-        isLoad = loadTime < LOAD_TIME;
-        ShowFill(isLoad ? curve.At(loadTime / LOAD_TIME) : 1);
-        if (!isLoad)
-            ShowReady(true);
+        if (IsReady)
+        {
+            ClickStart();
+            return;
+        }
+        isStartKept = true;
+        AudioManager.PlayClick();
+        ShowReady(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isLoad)
+        {
+            loadTime += Time.Delta;
+            isLoad = loadTime < LOAD_TIME;
+            ShowFill(isLoad ? curve.At(loadTime / LOAD_TIME) : 1);
+            if (!isLoad)
+                ShowReady(true);
+        }
+        if (isStartKept && IsReady)
+            ClickStart();
     }
 
     void ShowFill(float share)
@@ -97,6 +124,9 @@ public sealed class LoadingPanel : NativeAdManager
     {
         loadingTextNow.SetActive(!isReady);
         loadingTextEnd.SetActive(isReady);
+        (loadingLabel.Text, loadingLabel.Color) = isStartKept
+            ? (LoadingPanelLayout.KeptLine, Palette.Orange)
+            : (LoadingPanelLayout.LoadingLine, Palette.Pencil);
 
         var button = startButton.Owner;
         startButton.SetTone(isReady ? Tone.Orange : Tone.Grey);

@@ -4,6 +4,10 @@ namespace Dolvane.Game.Monetize;
 public static class LoadingPanelLayout
 {
     public const string StartButton = "キックオフ";
+    public const string LoadingLine = "準備しています…";
+
+    /// <summary>Said while a key that was pressed too early waits for the gauge.</summary>
+    public const string KeptLine = "準備ができしだい始まります！";
 
     static readonly Vector2 Window = new(440, TurnOrderRouletteManager.ITEM_SPACE);
 
@@ -21,17 +25,19 @@ public static class LoadingPanelLayout
         Kit.Label(page, (0, 132), TextStyle.Body, "先にボールをけるのは…");
         var gauge = Kit.Gauge(page, (0, -112), (580, 40), Palette.Green);
 
+        var loading = Texts(root, "もうすぐ試合開始", LoadingLine);
         var panel = root.Add(new LoadingPanel(ad)
         {
             gaugeTex = gauge,
             GaugeBall = Kit.Sprite(gauge.Owner, default, Icons.Ball, height: 64).Owner,
-            loadingTextNow = Texts(root, "もうすぐ試合開始", "準備しています…"),
-            loadingTextEnd = Texts(root, "準備オーケー！", "ボタンを押してスタート！"),
+            loadingTextNow = loading.Owner.Parent!,
+            loadingLabel = loading,
+            loadingTextEnd = Texts(root, "準備オーケー！", "ボタンを押してスタート！").Owner.Parent!,
             rouletteManager = Roulette(page.Child("Roulette", (0, 28))),
             startButton = Kit.Button(root, (0, -492), Tone.Grey, StartButton, size: (520, 140), icon: Icons.Whistle),
         });
         panel.startButton.AddClickEvent(panel.ClickStart);
-        root.Add(new EnterKey(panel.ClickStart) { WithSpace = true });
+        root.Add(new EnterKey(panel.PressStartKey) { WithSpace = true });
         return panel;
     }
 
@@ -45,12 +51,12 @@ public static class LoadingPanelLayout
         Kit.Sprite(picture, (0, -136), Icons.Ball, height: 84);
     }
 
-    static SceneObject Texts(SceneObject root, string headline, string label)
+    /// <summary>A headline and the line under the gauge, as one. Returns the line.</summary>
+    static Label Texts(SceneObject root, string headline, string label)
     {
         var texts = root.Child("Texts");
         Kit.Label(texts, (0, 78), TextStyle.Heading, headline);
-        Kit.Label(texts, (0, -336), TextStyle.Body.Sized(28).Colored(Palette.Pencil), label);
-        return texts;
+        return Kit.Label(texts, (0, -336), TextStyle.Body.Sized(28).Colored(Palette.Pencil), label);
     }
 
     static TurnOrderRouletteManager Roulette(SceneObject root)

@@ -14,7 +14,7 @@ public abstract class Production : Behaviour
     /// <summary>Whether it is under way, also while it waits for its turn.</summary>
     public bool isPlay { get; private set; }
 
-    protected Wait Tap => tapPrompt.Until(() => TouchManager.Instance.CheckHitObject(back.Owner));
+    protected Wait Tap => tapPrompt.Until(() => TouchManager.Instance.CheckHitObject(back.Owner), back.Owner);
 
     protected static void PlaySound(AudioManager.SE_INDEX sound) => AudioManager.Instance.SePlay(sound);
 

@@ -18,11 +18,17 @@ public sealed class TapPrompt : Component
         return pill.SetActive(false).Add(new TapPrompt());
     }
 
-    /// <summary>A wait during which the prompt shows.</summary>
-    public Wait Until(Func<bool> isTapped) => Wait.Until(() =>
+    /// <summary>
+    /// A wait during which the prompt shows. Enter ends it too, where a click on <paramref name="cover"/> would reach it.
+    /// </summary>
+    public Wait Until(Func<bool> isTapped, SceneObject cover)
     {
-        var isOver = isTapped();
-        Owner.SetActive(!isOver);
-        return isOver;
-    });
+        var isUncovered = EnterKey.WhileUncovered(cover);
+        return Wait.Until(() =>
+        {
+            var isOver = isTapped() || (Owner.ActiveSelf && Input.WasPressed(Key.Enter) && !Input.IsCaptured && isUncovered());
+            Owner.SetActive(!isOver);
+            return isOver;
+        });
+    }
 }

@@ -94,7 +94,7 @@ public sealed partial class Scene_Tournament
         yield return navigatorBack.Fade(0.5f);
         guide.Appear(line);
         yield return Wait.Seconds(1.5f);
-        yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown());
+        yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown(), navigatorBack.Owner);
         TournamentGuide.Leave();
         TournamentMusic.SetVolume(TournamentMusic.Usual);
         yield return navigatorBack.Fade(0);
