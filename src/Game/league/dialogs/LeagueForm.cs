@@ -90,14 +90,7 @@ public sealed class LeagueForm : Behaviour
     }
 
     /// <summary>The form's one button, which closes it; Enter presses it too, unless a message stands over the form.</summary>
-    public void AddCloseButton(Action? then = null) => AddOnlyButton("閉じる", () => Close(then));
-
-    /// <summary>The form's one button; Enter presses it too, unless a message stands over the form.</summary>
-    public void AddOnlyButton(string text, Action onClick)
-    {
-        Panel.Add(new EnterKey(Press(onClick), () => !DM.Instance.Panel.IsShown));
-        AddButton(0, Tone.Blue, text, onClick);
-    }
+    public void AddCloseButton(Action? then = null) => AddOnlyButton(Tone.Blue, "閉じる", () => Close(then));
 
     public Label AddText(float y, string text = "", float size = 30) =>
         Kit.Label(Panel, (0, y), TextStyle.Body with { Size = size, LinePitch = 1.4f }, text, maxWidth: Parts.Size.X - 72);

@@ -27,7 +27,7 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76).Color = Palette.Pink;
         var text = form.AddText(-30, Connection);
         var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form, text = text });
-        form.AddOnlyButton("閉じる", failure.ClickHide);
+        form.AddOnlyButton(Tone.Blue, "閉じる", failure.ClickHide);
         return failure;
     }
 
