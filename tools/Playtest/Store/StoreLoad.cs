@@ -24,15 +24,26 @@ public sealed class StoreLoad
 
     public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
     {
-        await using var server = await GameServer.StartAsync(new ServerOptions(folder));
+        // The clients stand for players at many addresses, though all of them come from loopback.
+        var limits = ServerLimits.ForThisProcess();
+        var options = new ServerOptions(folder) { Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests } };
+        await using var server = await GameServer.StartAsync(options);
         return await new StoreLoad().RunAsync(server, teams);
+    }
+
+    /// <summary>Puts into the store as many teams in the thick of this week's league.</summary>
+    public static void Fill(ObjectStore store, int teams) => new StoreLoad().AddTeams(store, teams);
+
+    void AddTeams(ObjectStore store, int teams)
+    {
+        var random = new Random(teams);
+        foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
+            store.AddTeams(batch.Select(number => BusyTeam(number, random)));
     }
 
     async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
     {
-        var random = new Random(teams);
-        foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
-            server.Store.AddTeams(batch.Select(number => BusyTeam(number, random)));
+        AddTeams(server.Store, teams);
 
         await PlayAsync(server.Address, WarmUpRounds);
         timings.Clear();
