@@ -7,26 +7,14 @@ using Dolvane.Server;
 
 namespace Dolvane.Tests.Server;
 
-public sealed class SlowClientTests : IAsyncLifetime
+public sealed class SlowClientTests() : LimitedServerTest(Caps)
 {
-    static readonly ServerLimits Limits = new()
+    static readonly ServerLimits Caps = new()
     {
         StoreRequests = 2,
         StoreRequestsPerAddress = 1,
         IdlePatience = TimeSpan.FromSeconds(2),
     };
-
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-slow");
-    GameServer server = null!;
-
-    public async Task InitializeAsync() =>
-        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Limits = Limits });
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        folder.Delete(recursive: true);
-    }
 
     [Fact]
     public async Task LinesThatSendTooSlowlyHoldNoTurnAtTheStoreAndAreClosed()
@@ -42,7 +30,7 @@ public sealed class SlowClientTests : IAsyncLifetime
 
         try
         {
-            using var store = new HttpStore(server.Address, AccessKeys.None);
+            using var store = new HttpStore(Server.Address, AccessKeys.None);
             await Task.Delay(1500);
             await store.SendAsync(new SyncTime());
             foreach (var (_, closed, before) in lines)
@@ -61,7 +49,7 @@ public sealed class SlowClientTests : IAsyncLifetime
         var request = $"POST {StoreWire.Path}FindOwnTeam HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n" +
             $"Content-Length: {body.Length}\r\n\r\n{body}";
         using var client = new TcpClient();
-        await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+        await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
         var stream = client.GetStream();
 
         // In three pieces that together take two thirds of the patience, far more than the round trips of a slow line.
@@ -105,7 +93,7 @@ public sealed class SlowClientTests : IAsyncLifetime
         async Task<double> HoldAsync()
         {
             var start = Stopwatch.GetTimestamp();
-            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
             var stream = client.GetStream();
             var reading = stream.ReadAsync(new byte[1024]).AsTask();
             foreach (var piece in pieces)
