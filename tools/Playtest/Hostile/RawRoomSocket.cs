@@ -62,14 +62,6 @@ sealed class RawRoomSocket : IDisposable
         return null;
     }
 
-    public async Task<bool> WaitForRivalAsync(TimeSpan patience)
-    {
-        var end = DateTime.UtcNow + patience;
-        while (!HasRival && DateTime.UtcNow < end)
-            await Task.Delay(10);
-        return HasRival;
-    }
-
     public void Dispose()
     {
         socket.Abort();

@@ -26,6 +26,9 @@ sealed class SquatterNewcomers : IHostileAttack
         var squatter = new List<RawRoomSocket>();
         var newcomers = new List<(RawRoomSocket Socket, long Start, Task<TimeSpan?> Met)>();
         var met = 0;
+
+        // Those who made rooms of their own wait a little for the newcomers after them, and then no more.
+        using var over = new CancellationTokenSource();
         try
         {
             for (var number = 0; number < Newcomers; number++)
@@ -38,10 +41,11 @@ sealed class SquatterNewcomers : IHostileAttack
                 var start = Stopwatch.GetTimestamp();
                 if (await EnterAsync(newcomer, number) == Squatter)
                     met++;
-                newcomers.Add((newcomer, start, MetAsync(newcomer, start)));
+                newcomers.Add((newcomer, start, MetAsync(newcomer, start, over.Token)));
                 await Task.Delay(TimeSpan.FromSeconds(isShort ? 0.5 : 1.5));
             }
 
+            over.CancelAfter(TimeSpan.FromSeconds(2));
             var waits = new List<double>();
             foreach (var (_, _, meeting) in newcomers)
                 waits.Add((await meeting)?.TotalSeconds ?? double.PositiveInfinity);
@@ -54,6 +58,7 @@ sealed class SquatterNewcomers : IHostileAttack
                     newcomersToSquatter = met,
                     newcomersWhoMetAnyone = waits.Count(double.IsFinite),
                     newcomerSeconds = double.IsFinite(median) ? Math.Round(median, 1) : (double?)null,
+                    longestMeetingSeconds = Math.Round(waits.Where(double.IsFinite).DefaultIfEmpty(0).Max(), 1),
                 });
         }
         finally
@@ -105,9 +110,11 @@ sealed class SquatterNewcomers : IHostileAttack
     }
 
     /// <summary>How long the newcomer took to have a rival, within what a lobby waits; null when none came.</summary>
-    static async Task<TimeSpan?> MetAsync(RawRoomSocket newcomer, long start)
+    static async Task<TimeSpan?> MetAsync(RawRoomSocket newcomer, long start, CancellationToken over)
     {
-        var patience = RoomRelay.WaitingPatience - Stopwatch.GetElapsedTime(start);
-        return await newcomer.WaitForRivalAsync(patience) ? Stopwatch.GetElapsedTime(start) : null;
+        while (!newcomer.HasRival && !over.IsCancellationRequested
+            && Stopwatch.GetElapsedTime(start) < RoomRelay.WaitingPatience)
+            await Task.Delay(10);
+        return newcomer.HasRival ? Stopwatch.GetElapsedTime(start) : null;
     }
 }
