@@ -37,8 +37,11 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     /// <summary>A lobby plays the computer when no rival has come in this time, so an open room that is older waits for nobody.</summary>
     public static readonly TimeSpan WaitingPatience = TimeSpan.FromSeconds(20);
 
-    /// <summary>A game chooses as soon as it is told the rooms, and it is told them within <see cref="ChoosingPatience"/>.</summary>
-    public static readonly TimeSpan LobbyPatience = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// A game is told the rooms within <see cref="ChoosingPatience"/> of its hello and chooses as soon as it hears them, so
+    /// this leaves a line four seconds for the round trip.
+    /// </summary>
+    public static readonly TimeSpan LobbyPatience = TimeSpan.FromSeconds(6);
 
     /// <summary>
     /// How long a room's maker may wait alone in it while it is open. The random match closes its room after

@@ -16,7 +16,7 @@ sealed class GreetedSockets : IHostileAttack
     const int PerAddress = 8;
     const int RoomsPerAddress = 2;
 
-    static readonly TimeSpan Served = TimeSpan.FromSeconds(15);
+    static readonly TimeSpan Served = TimeSpan.FromSeconds(10);
 
     public string Name => "greeted-sockets";
 
