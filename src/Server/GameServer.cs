@@ -39,6 +39,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public ObjectStore Store { get; }
 
+    /// <summary>Time for a body's first bytes before its rate is judged.</summary>
+    static readonly TimeSpan BodyGrace = TimeSpan.FromSeconds(4);
+
     /// <summary>
     /// Past its limit in all, Kestrel closes a new connection at once; past the limit of its address, so does this.
     /// </summary>
@@ -47,6 +50,11 @@ public sealed class GameServer : IAsyncDisposable
         var limits = options.Limits;
         kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes;
         kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+
+        // What a game does not need, a connection cannot hold for long: a newcomer is let in as soon as it goes.
+        kestrel.Limits.KeepAliveTimeout = limits.IdlePatience;
+        kestrel.Limits.RequestHeadersTimeout = limits.IdlePatience;
+        kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, BodyGrace);
         var places = new Places(int.MaxValue, limits.ConnectionsPerAddress);
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
         {

@@ -53,7 +53,7 @@ static class RoomEndpoint
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
-        var member = new RoomMember(Deliver, relayed.Address);
+        var member = new RoomMember(Deliver, relayed.Address, end: () => outbox.Writer.TryComplete());
         var hasSpoken = false;
 
         // A game says hello as soon as it is connected; a socket that says nothing only takes a place.

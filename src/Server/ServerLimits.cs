@@ -38,7 +38,25 @@ public sealed record ServerLimits
     /// <summary>Store requests being answered at once; more wait a little, and then are refused.</summary>
     public int StoreRequests { get; init; } = 64;
 
+    /// <summary>
+    /// Store requests from one address being answered at once. Each takes a few milliseconds, so even the players of a
+    /// school behind one router seldom have more than one at a time.
+    /// </summary>
+    public int StoreRequestsPerAddress { get; init; } = 8;
+
     public TimeSpan StoreQueuePatience { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How long a connection may stay open without a request, and how long a request may take to send its headers. A game
+    /// sends a whole request at once, a few hundred bytes that take one round trip even on a slow line.
+    /// </summary>
+    public TimeSpan IdlePatience { get; init; } = TimeSpan.FromSeconds(4);
+
+    /// <summary>
+    /// The slowest that a body may come, after the first seconds: the largest the store takes then arrives within
+    /// twenty seconds, and a game's, of a kilobyte or two, comes in one piece.
+    /// </summary>
+    public int SlowestBodyBytesPerSecond { get; init; } = 1024;
 
     public RoomLimits Rooms { get; init; } = new();
 
@@ -49,11 +67,13 @@ public sealed record ServerLimits
     {
         var spare = (openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin;
         var connections = (int)Math.Clamp(spare, 16, MostConnections);
+        var storeRequests = Math.Min(64, connections / 4);
         return new ServerLimits
         {
             Connections = connections,
             Sockets = connections / 2,
-            StoreRequests = Math.Min(64, connections / 4),
+            StoreRequests = storeRequests,
+            StoreRequestsPerAddress = Math.Max(1, storeRequests / 8),
             Rooms = new RoomLimits { Rooms = connections / 2 },
         };
     }

@@ -9,7 +9,8 @@ static class StoreEndpoint
     public static void MapStore(this WebApplication app, ObjectStore store, ServerOptions options)
     {
         // Each request being answered holds a thread, and perhaps one of the store's connections.
-        var answering = new SemaphoreSlim(options.Limits.StoreRequests);
+        var limits = options.Limits;
+        var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -17,21 +18,35 @@ static class StoreEndpoint
                 await context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
                 return;
             }
-            if (!await answering.WaitAsync(options.Limits.StoreQueuePatience, context.RequestAborted))
+            if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
+            {
+                await context.RefuseAsync(StatusCodes.Status404NotFound, "There is no such request.");
+                return;
+            }
+
+            // The whole body is in before a turn is taken, so a client that sends it slowly holds only its own connection.
+            using var body = new MemoryStream();
+            try
+            {
+                await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+            }
+            catch (BadHttpRequestException error)
+            {
+                await context.RefuseAsync(error.StatusCode, error.Message);
+                return;
+            }
+
+            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
+            if (turn is null)
             {
                 context.RefuseForNow();
                 await context.Response.WriteAsync("The server is busy. Try again later.");
                 return;
             }
 
-            try
-            {
-                await AnswerAsync(context, store, app.Logger);
-            }
-            finally
-            {
-                answering.Release();
-            }
+            body.Position = 0;
+            await AnswerAsync(context, store, type, body, app.Logger);
         });
     }
 
@@ -50,27 +65,17 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    static async Task AnswerAsync(HttpContext context, ObjectStore store, ILogger log)
+    static async Task AnswerAsync(HttpContext context, ObjectStore store, Type type, Stream body, ILogger log)
     {
-        if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
-        {
-            await context.RefuseAsync(StatusCodes.Status404NotFound, "There is no such request.");
-            return;
-        }
-
         try
         {
-            var body = await JsonSerializer.DeserializeAsync(context.Request.Body, type, StoreWire.Json, context.RequestAborted);
-            var request = body as StoreRequest ?? throw new JsonException("The body must be an object.");
+            var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
+            var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
             await context.Response.WriteAsJsonAsync(store.Execute(request), StoreWire.Json);
         }
         catch (JsonException error)
         {
             await context.RefuseAsync(StatusCodes.Status400BadRequest, error.Message);
-        }
-        catch (BadHttpRequestException error)
-        {
-            await context.RefuseAsync(error.StatusCode, error.Message);
         }
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {

@@ -7,29 +7,17 @@ using Dolvane.Server;
 
 namespace Dolvane.Tests.Server;
 
-public sealed class LimitTests : IAsyncLifetime
+public sealed class LimitTests() : LimitedServerTest(Caps)
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    static readonly ServerLimits Limits = new()
+    static readonly ServerLimits Caps = new()
     {
         Connections = 10,
         ConnectionsPerAddress = 4,
         Sockets = 10,
         SocketsPerAddress = 2,
     };
-
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dolvane-limits");
-    GameServer server = null!;
-
-    public async Task InitializeAsync() =>
-        server = await GameServer.StartAsync(new ServerOptions(folder.FullName) { Limits = Limits });
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        folder.Delete(recursive: true);
-    }
 
     [Fact]
     public async Task IdleConnectionsOverTheCapsAreClosedAndTheServerAnswersAgainOnceTheyGo()
@@ -40,12 +28,12 @@ public sealed class LimitTests : IAsyncLifetime
         foreach (var source in sources)
         {
             var client = new TcpClient(new IPEndPoint(IPAddress.Parse(source), 0));
-            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
             flood.Add((client, client.GetStream().ReadAsync(new byte[1]).AsTask()));
             await Task.Delay(20);
         }
 
-        using var store = new HttpStore(server.Address, AccessKeys.None);
+        using var store = new HttpStore(Server.Address, AccessKeys.None);
         try
         {
             await Until(() => flood.Count(line => line.Read.IsCompleted) == 2);
@@ -64,7 +52,7 @@ public sealed class LimitTests : IAsyncLifetime
         for (var line = 0; line < 2 * Limits.OpenSockets; line++)
         {
             using var client = new TcpClient();
-            await client.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+            await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
         }
         await Until(async () => (await Record.ExceptionAsync(() => store.SendAsync(new SyncTime()))) is null);
     }
@@ -72,7 +60,7 @@ public sealed class LimitTests : IAsyncLifetime
     [Fact]
     public async Task AnAddressGetsNoMoreRoomSocketsThanItsShare()
     {
-        var address = new Uri($"ws://{server.Address.Authority}{RoomSocket.Path}");
+        var address = new Uri($"ws://{Server.Address.Authority}{RoomSocket.Path}");
         using var first = new ClientWebSocket();
         using var second = new ClientWebSocket();
         using var third = new ClientWebSocket();
@@ -99,7 +87,7 @@ public sealed class LimitTests : IAsyncLifetime
     public async Task BehindAProxyPlayersAreCountedByTheAddressThatItForwards()
     {
         await using var proxied = await GameServer.StartAsync(
-            new ServerOptions(folder.CreateSubdirectory("proxied").FullName) { Limits = Limits, IsBehindProxy = true });
+            new ServerOptions(Folder.CreateSubdirectory("proxied").FullName) { Limits = Limits, IsBehindProxy = true });
         var address = new Uri($"ws://{proxied.Address.Authority}{RoomSocket.Path}");
         var sockets = new List<ClientWebSocket>();
         var opened = new List<bool>();

@@ -14,7 +14,7 @@ public sealed class LocalRoomConnection : IRoomConnection
     public LocalRoomConnection(RoomRelay relay, string address = "")
     {
         this.relay = relay;
-        member = new RoomMember(inbox.Enqueue, address);
+        member = new RoomMember(inbox.Enqueue, address, end: () => IsClosed = true);
     }
 
     public bool IsClosed { get; private set; }

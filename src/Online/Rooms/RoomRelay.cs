@@ -16,6 +16,14 @@ namespace Dolvane.Online.Rooms;
 /// really waiting (open, with its creator alone in it, and younger than <see cref="WaitingPatience"/>), from another
 /// address where there is one, from the address that was last sent a rival longest ago, then from the address that holds
 /// the fewest connections, then the oldest. One address that keeps making rooms so gets no more rivals than any other.
+/// An address that has had <see cref="BusyMatches"/> matches within <see cref="BusyWindow"/>, more than one player can
+/// play, is busy: it meets only other busy addresses (its own among them) until it calms down, so newcomers make rooms of
+/// their own and meet each other rather than one address one after another.
+/// </para>
+/// <para>
+/// A greeted client is dropped once it neither waits nor plays: after <see cref="LobbyPatience"/> outside a room, after
+/// <see cref="RoomPatience"/> alone in an open room, and in a room that is closed or full, after
+/// <see cref="PlayPatience"/> without a word to a rival.
 /// </para>
 /// </remarks>
 public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
@@ -28,6 +36,30 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     /// <summary>A lobby plays the computer when no rival has come in this time, so an open room that is older waits for nobody.</summary>
     public static readonly TimeSpan WaitingPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// A game is told the rooms within <see cref="ChoosingPatience"/> of its hello and chooses as soon as it hears them, so
+    /// this leaves a line four seconds for the round trip.
+    /// </summary>
+    public static readonly TimeSpan LobbyPatience = TimeSpan.FromSeconds(6);
+
+    /// <summary>
+    /// How long a room's maker may wait alone in it while it is open. The random match closes its room after
+    /// <see cref="WaitingPatience"/>; a room made by name waits for a friend to type that name.
+    /// </summary>
+    public static readonly TimeSpan RoomPatience = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// How long a client may send its rival nothing, or wait alone in a closed room. A match sends sixty records a second,
+    /// and before it begins the one who joined waits twelve seconds at most for the call; alone, a game that plays the
+    /// computer leaves within seconds.
+    /// </summary>
+    public static readonly TimeSpan PlayPatience = TimeSpan.FromSeconds(30);
+
+    /// <summary>A match and what comes before and after it take over a minute, so one player has at most two in this time.</summary>
+    public static readonly TimeSpan BusyWindow = TimeSpan.FromMinutes(2);
+
+    public const int BusyMatches = 3;
 
     /// <summary>How long an address is remembered for having been sent a rival.</summary>
     static readonly TimeSpan ServedMemory = TimeSpan.FromMinutes(10);
@@ -45,6 +77,9 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     readonly Dictionary<string, int> greetedAt = [];
     readonly Dictionary<string, DateTimeOffset> servedAt = [];
 
+    // When each address's last matches began, newest last, within the busy window.
+    readonly Dictionary<string, Queue<DateTimeOffset>> matchedAt = [];
+
     // Greeted clients that have not been told the rooms yet, in the order they came.
     readonly List<RoomMember> untold = [];
     RoomMember? choosing;
@@ -61,9 +96,10 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
                     Choose(member, () => CreateRoom(member, version, create)),
                 (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) =>
                     Choose(member, () => JoinRoom(member, version, join)),
-                (Close, _, { } room) => CloseRoom(room),
-                (Call { Name: ReadyCall }, _, { } room) => Broadcast(room, message, except: null),
-                (Data { Bytes.Length: <= LongestData }, _, { } room) => Broadcast(room, message, except: member),
+                (Close, _, { } room) => Heard(member, PlayPatience) && CloseRoom(room),
+                (Call { Name: ReadyCall }, _, { } room) => Played(member, room) && Broadcast(room, message, except: null),
+                (Data { Bytes.Length: <= LongestData }, _, { } room) =>
+                    Played(member, room) && Broadcast(room, message, except: member),
                 _ => false,
             };
         }
@@ -80,6 +116,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
             if (member.Version is not null && --CollectionsMarshal.GetValueRefOrNullRef(greetedAt, member.Address) == 0)
                 greetedAt.Remove(member.Address);
             member.Patience?.Dispose();
+            member.Idleness?.Dispose();
             untold.Remove(member);
             if (member == choosing)
                 TellNext();
@@ -97,12 +134,52 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     static bool Fits(string name) => name.Length <= LongestName;
 
+    /// <summary>Starts the member's time anew, with the patience of where it now is.</summary>
+    bool Heard(RoomMember member, TimeSpan patience)
+    {
+        member.Allowed = patience;
+        member.LastHeard = clock.GetUtcNow();
+        if (member.End is null)
+            return true;
+        if (member.Idleness is null)
+            member.Idleness = clock.CreateTimer(_ => CheckIdle(member), null, patience, Timeout.InfiniteTimeSpan);
+        else
+            member.Idleness.Change(patience, Timeout.InfiniteTimeSpan);
+        return true;
+    }
+
+    /// <summary>What is said in a room with a rival in it keeps the member; alone, it talks to nobody.</summary>
+    bool Played(RoomMember member, Room room)
+    {
+        if (room.Members.Count == RoomSize)
+            member.LastHeard = clock.GetUtcNow();
+        return true;
+    }
+
+    void CheckIdle(RoomMember member)
+    {
+        lock (gate)
+        {
+            if (member.HasLeft)
+                return;
+            var left = member.LastHeard + member.Allowed - clock.GetUtcNow();
+            if (left > TimeSpan.Zero)
+            {
+                member.Idleness?.Change(left, Timeout.InfiniteTimeSpan);
+                return;
+            }
+            Leave(member);
+            member.End?.Invoke();
+        }
+    }
+
     // Clients join or create on every list they get, so each is sent exactly one, and before it is in a room.
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
         CollectionsMarshal.GetValueRefOrAddDefault(greetedAt, member.Address, out _)++;
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
+        Heard(member, LobbyPatience);
         untold.Add(member);
         StartPatience(member);
         if (choosing is null)
@@ -158,8 +235,9 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     void TellRooms(RoomMember member)
     {
         var now = clock.GetUtcNow();
+        var isBusy = IsBusy(member.Address, now);
         var offer = rooms.Values
-            .Where(room => room.Key.Version == member.Version && IsWaiting(room, now))
+            .Where(room => room.Key.Version == member.Version && IsWaiting(room, now) && IsBusy(room.Address, now) == isBusy)
             .MinBy(room => (
                 room.Address == member.Address,
                 servedAt.GetValueOrDefault(room.Address),
@@ -176,7 +254,8 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         var now = clock.GetUtcNow();
         if (rooms.Count >= limits.Rooms)
             return Refuse(member, new CreateFailed("The server holds as many rooms as it can."));
-        if (rooms.Values.Count(room => room.Address == member.Address && IsWaiting(room, now)) >= limits.WaitingRoomsPerAddress)
+        if (rooms.Values.Count(room => room.Address == member.Address && room is { IsOpen: true, Members.Count: 1 })
+            >= limits.WaitingRoomsPerAddress)
             return Refuse(member, new CreateFailed("Too many rooms from one address are waiting."));
 
         var room = new Room((version, request.Room), member.Address, now);
@@ -192,12 +271,43 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         null => Refuse(member, new JoinFailed("There is no such room.")),
         { IsOpen: false } => Refuse(member, new JoinFailed("The room is closed.")),
         { Members.Count: RoomSize } => Refuse(member, new JoinFailed("The room is full.")),
-        var room => Enter(member, request.PlayerName, Served(room)),
+        var room when IsBusy(member.Address, clock.GetUtcNow()) && !IsBusy(room.Address, clock.GetUtcNow()) =>
+            Refuse(member, new JoinFailed("Players from this address have had many matches of late.")),
+        var room => Enter(member, request.PlayerName, Served(room, member)),
     };
 
-    Room Served(Room room)
+    bool IsBusy(string address, DateTimeOffset now)
+    {
+        if (!matchedAt.TryGetValue(address, out var times))
+            return false;
+        while (times.TryPeek(out var time) && now - time >= BusyWindow)
+            times.Dequeue();
+        if (times.Count == 0)
+            matchedAt.Remove(address);
+        return times.Count >= BusyMatches;
+    }
+
+    void NoteMatch(string address, DateTimeOffset now)
+    {
+        if (matchedAt.Count >= MostAddressesRemembered && !matchedAt.ContainsKey(address))
+        {
+            foreach (var old in matchedAt.Keys.Where(known => !IsBusy(known, now)).ToList())
+                matchedAt.Remove(old);
+            if (matchedAt.Count >= MostAddressesRemembered)
+                matchedAt.Clear();
+        }
+        var times = CollectionsMarshal.GetValueRefOrAddDefault(matchedAt, address, out _) ??= new();
+        times.Enqueue(now);
+        if (times.Count > BusyMatches)
+            times.Dequeue();
+    }
+
+    Room Served(Room room, RoomMember joiner)
     {
         var now = clock.GetUtcNow();
+        NoteMatch(room.Address, now);
+        if (joiner.Address != room.Address)
+            NoteMatch(joiner.Address, now);
         if (servedAt.Count >= MostAddressesRemembered)
         {
             foreach (var address in servedAt.Where(pair => now - pair.Value > ServedMemory).Select(pair => pair.Key).ToList())
@@ -215,12 +325,14 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         return true;
     }
 
-    static bool Enter(RoomMember member, string name, Room room)
+    bool Enter(RoomMember member, string name, Room room)
     {
         member.Name = name;
         member.Room = room;
         member.Deliver(new Joined(room.Members.FirstOrDefault()?.Name));
         room.Members.Add(member);
+        foreach (var inside in room.Members)
+            Heard(inside, room.Members.Count == RoomSize ? PlayPatience : RoomPatience);
         return Broadcast(room, new PlayerEntered(name), except: member);
     }
 
@@ -265,9 +377,11 @@ public sealed record RoomLimits
 
 /// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
 /// <param name="address">Where the client comes from; clients of one address share its limits.</param>
-public sealed class RoomMember(Action<RoomMessage> deliver, string address = "")
+/// <param name="end">Ends the client's line when it has neither waited nor played for too long; without it, none is ended.</param>
+public sealed class RoomMember(Action<RoomMessage> deliver, string address = "", Action? end = null)
 {
     internal Action<RoomMessage> Deliver { get; } = deliver;
+    internal Action? End { get; } = end;
     internal string Address { get; } = address;
     internal bool HasLeft { get; set; }
     internal string? Version { get; set; }
@@ -276,4 +390,10 @@ public sealed class RoomMember(Action<RoomMessage> deliver, string address = "")
 
     /// <summary>Runs out when the client has had its greeting for as long as it may wait for the rooms.</summary>
     internal ITimer? Patience { get; set; }
+
+    /// <summary>Runs out when the client may have been idle too long, counted from <see cref="LastHeard"/>.</summary>
+    internal ITimer? Idleness { get; set; }
+
+    internal DateTimeOffset LastHeard { get; set; }
+    internal TimeSpan Allowed { get; set; }
 }

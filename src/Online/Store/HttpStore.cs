@@ -7,13 +7,20 @@ public sealed class HttpStore : IStore
 {
     const int MaxAnswerBytes = 2 * 1024 * 1024;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan IdleLine = TimeSpan.FromSeconds(2);
 
     readonly HttpClient http;
 
     public HttpStore(Uri server, AccessKeys keys)
     {
-        // A redirect would carry the keys and the team's secret to wherever it points.
-        http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        // A redirect would carry the keys and the team's secret to wherever it points. A server closes a line that has
+        // been idle for a few seconds, so one idle for a little while is not used again.
+        http = new HttpClient(new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseProxy = !server.IsLoopback,
+            PooledConnectionIdleTimeout = IdleLine,
+        })
         {
             BaseAddress = ServerAddress.Below(server, StoreWire.Path),
             Timeout = Timeout,

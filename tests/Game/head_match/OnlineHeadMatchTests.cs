@@ -51,7 +51,8 @@ public sealed class OnlineHeadMatchTests
     /// <summary>A record that no control can make ends the line as a garbled one does: the game plays on alone, and
     /// the rival is told so.</summary>
     [Theory]
-    [InlineData(PlayerBehavior.INPUT_KEY_MOVE, 3)]
+    [InlineData(PlayerBehavior.INPUT_KEY_MOVE, 2)]
+    [InlineData(PlayerBehavior.INPUT_KEY_MOVE, -2)]
     [InlineData(PlayerBehavior.INPUT_KEY_MOVE, int.MinValue)]
     [InlineData(PlayerBehavior.INPUT_KEY_JUMP, 2)]
     [InlineData(PlayerBehavior.INPUT_KEY_KICK_HIT, 1)]

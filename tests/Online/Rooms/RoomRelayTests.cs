@@ -130,6 +130,66 @@ public class RoomRelayTests
     }
 
     [Fact]
+    public void AnAddressThatHasJustHadManyMatchesMeetsOnlyOtherBusyOnesUntilItCalmsDown()
+    {
+        const string Squatter = "6.6.6.6";
+        var squatter = new List<LocalRoomConnection>();
+        for (var match = 0; match < RoomRelay.BusyMatches; match++)
+        {
+            squatter.Add(Connect(new Create($"squat{match}", "squat"), Squatter));
+            Assert.Equal([$"squat{match}"], Offered($"{match}.0.0.1"));
+            Connect(new Join($"squat{match}", "newcomer"), $"{match}.0.0.1");
+        }
+
+        // Newcomers now make rooms of their own and meet each other; the busy address is neither offered nor may join them.
+        squatter.Add(Connect(new Create("squat", "squat"), Squatter));
+        Assert.Empty(Offered("7.7.7.7"));
+        Connect(new Create("newcomer", "newcomer"), "7.7.7.7");
+        Assert.Equal(["newcomer"], Offered("8.8.8.8"));
+        Assert.Equal(["squat"], Offered(Squatter));
+        Assert.IsType<JoinFailed>(Drain(Connect(new Join("newcomer", "squat"), Squatter))[0]);
+
+        clock.Advance(RoomRelay.BusyWindow);
+        squatter.ForEach(connection => connection.Dispose());
+        Connect(new Create("later", "squat"), Squatter);
+        Assert.Equal(["later"], Offered("9.9.9.9"));
+    }
+
+    /// <summary>Who is left after each wait, and what keeps those who stay.</summary>
+    [Fact]
+    public void AClientThatNeitherWaitsNorPlaysIsDropped()
+    {
+        var greeted = new LocalRoomConnection(relay, "1");
+        greeted.Send(new Hello("v1"));
+        var refused = Connect(new Join("nowhere", ""), "2");
+        var waiter = Connect(new Create("waiting", ""), "3");
+        var host = Connect(new Create("match", ""), "4");
+        var guest = Connect(new Join("match", ""), "5");
+        var loner = Connect(new Create("computer", ""), "6");
+        loner.Send(new Close());
+        LocalRoomConnection[] all = [greeted, refused, waiter, host, guest, loner];
+
+        clock.Advance(RoomRelay.LobbyPatience);
+        Assert.Equal([true, true, false, false, false, false], all.Select(connection => connection.IsClosed));
+
+        // Words to a rival keep the players; alone, in a closed room, they keep nobody.
+        for (var second = TimeSpan.Zero; second < RoomRelay.PlayPatience; second += TimeSpan.FromSeconds(1))
+        {
+            host.Send(new Data([1]));
+            guest.Send(new Data([2]));
+            loner.Send(new Data([1]));
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal([false, false, false, true], all[2..].Select(connection => connection.IsClosed));
+
+        clock.Advance(RoomRelay.RoomPatience - RoomRelay.LobbyPatience - RoomRelay.PlayPatience);
+        Assert.True(waiter.IsClosed);
+        Assert.True(guest.IsClosed);
+        Assert.True(host.IsClosed);
+        Assert.Empty(Offered("7"));
+    }
+
+    [Fact]
     public void TheRelayHoldsNoMoreRoomsThanItsLimit()
     {
         var limited = new RoomRelay(clock, new RoomLimits { Rooms = 2 });

@@ -719,6 +719,19 @@ public abstract class StoreTests : IAsyncLifetime
         Assert.Equal(50, (await store.SendAsync(new FindLeagueRivals([], []))).Count);
     }
 
+    /// <summary>However much a search leaves out, it looks only through so many of the latest teams.</summary>
+    [Fact]
+    public async Task ASearchLooksThroughTheLatestTeamsAlone()
+    {
+        var latest = FindLeagueRivals.MostLookedAt;
+        AddTeams([.. Enumerable.Range(0, latest + 1).Select(number => TeamRow.Founded(
+            $"{number}", Profile with { UniformNo = number is 0 || number >= latest - 1 ? 70 : 71 }, new GeoPoint(0, 0),
+            Now.AddSeconds(-number)))]);
+
+        var found = await store.SendAsync(new FindLeagueRivals([71], []));
+        Assert.Equal(["0", $"{latest - 1}"], found.Select(team => team.SchoolId));
+    }
+
     [Fact]
     public async Task RankingsList300ByScoreThenTimeAndCountBeyondThem()
     {

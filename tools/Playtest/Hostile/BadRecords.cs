@@ -18,7 +18,7 @@ sealed class BadRecords : IHostileAttack
 
     static readonly (string Name, int Key, int Value)[] Records =
     [
-        ("a move of three", PlayerBehavior.INPUT_KEY_MOVE, 3),
+        ("a move of two", PlayerBehavior.INPUT_KEY_MOVE, 2),
         ("a jump of two", PlayerBehavior.INPUT_KEY_JUMP, 2),
         ("a hit without a kick", PlayerBehavior.INPUT_KEY_KICK_HIT, 1),
         ("a kick at the rival", PlayerBehavior.INPUT_KEY_KICK_PLAYER, 1),

@@ -36,9 +36,11 @@ public sealed class HostileServer : IAsyncDisposable
     /// <summary>The league's time now, as a game would send it.</summary>
     public static DateTime Now => LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
 
-    public static async Task<HostileServer> StartAsync()
+    /// <param name="prepare">Fills the server's data folder before it starts.</param>
+    public static async Task<HostileServer> StartAsync(Action<string>? prepare = null)
     {
         var folder = new TempFolder();
+        prepare?.Invoke(folder.Path);
         var program = typeof(GameServer).Assembly.Location;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(

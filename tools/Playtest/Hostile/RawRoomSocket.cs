@@ -28,6 +28,12 @@ sealed class RawRoomSocket : IDisposable
         return socket is null ? null : new RawRoomSocket(socket, reads);
     }
 
+    /// <summary>Whether somebody has come into its room, or it into somebody's.</summary>
+    public bool HasRival { get; private set; }
+
+    /// <summary>Whether the server has not closed it.</summary>
+    public bool IsOpen => socket.State == WebSocketState.Open;
+
     public async Task SendAsync(RoomMessage message)
     {
         try
@@ -73,7 +79,10 @@ sealed class RawRoomSocket : IDisposable
                 if (part.MessageType == WebSocketMessageType.Close)
                     return;
                 if (part.EndOfMessage && RoomMessage.Decode(buffer.AsSpan(0, part.Count)) is { } message)
+                {
+                    HasRival |= message is RoomMessage.PlayerEntered or RoomMessage.Joined { RivalName: not null };
                     inbox.Enqueue(message);
+                }
             }
         }
         catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)

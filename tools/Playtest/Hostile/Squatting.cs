@@ -111,7 +111,8 @@ sealed class Squatting : IHostileAttack
             squatter.Add(socket);
             await socket.SendAsync(new Hello("v1.0"));
             await socket.SendAsync(new Create($"HEAD_SOCCER{Guid.NewGuid():N}", Squatter));
-            if (await socket.NextAsync<Joined>(TimeSpan.FromSeconds(1)) is not null)
+            // A refused room is told at once; the server drops the socket that is left in the lobby soon after.
+            if (await socket.NextAsync<RoomMessage>(TimeSpan.FromSeconds(1), answer => answer is Joined or CreateFailed) is Joined)
                 made++;
         }
         return made;

@@ -25,15 +25,29 @@ public sealed class StoreLoad
     public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
     {
         // Its clients stand for players all over the country, who come from one address here.
-        await using var server = await GameServer.StartAsync(new ServerOptions(folder) { SignUpsPerAddress = 1_000_000 });
+        var limits = ServerLimits.ForThisProcess();
+        var options = new ServerOptions(folder)
+        {
+            SignUpsPerAddress = 1_000_000,
+            Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests },
+        };
+        await using var server = await GameServer.StartAsync(options);
         return await new StoreLoad().RunAsync(server, teams);
+    }
+
+    /// <summary>Puts into the store as many teams in the thick of this week's league.</summary>
+    public static void Fill(ObjectStore store, int teams) => new StoreLoad().AddTeams(store, teams);
+
+    void AddTeams(ObjectStore store, int teams)
+    {
+        var random = new Random(teams);
+        foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
+            store.AddTeams(batch.Select(number => BusyTeam(number, random)));
     }
 
     async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
     {
-        var random = new Random(teams);
-        foreach (var batch in Enumerable.Range(0, teams).Chunk(10_000))
-            server.Store.AddTeams(batch.Select(number => BusyTeam(number, random)));
+        AddTeams(server.Store, teams);
 
         await PlayAsync(server.Address, WarmUpRounds);
         timings.Clear();

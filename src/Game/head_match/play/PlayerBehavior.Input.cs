@@ -10,8 +10,8 @@ public sealed partial class PlayerBehavior
     public const int INPUT_KEY_KICK_HIT = 3;
     public const int INPUT_KEY_KICK_PLAYER = 4;
 
-    /// <summary>The largest move that a record may ask for: a full keyboard axis. The buttons ask for 1.</summary>
-    const int FastestMove = 2;
+    /// <summary>The largest move that a record may ask for. The buttons ask for 1, and so do the keys, which press them.</summary>
+    const int FastestMove = 1;
 
     /// <summary>What this player could do at each of the last ticks, as the side that pressed saw it.</summary>
     /// <remarks>A press travels <see cref="LockstepRunner.InputDelay"/> ticks before it is applied, so it is judged on
@@ -66,8 +66,8 @@ public sealed partial class PlayerBehavior
 
     public void Kick_CPU(bool flg) => cpuOrders[INPUT_KEY_KICK] = flg ? 1 : 0;
 
-    /// <summary>Whether a rival's record holds only what the controls can send: a move of at most a full axis either
-    /// way, flags of 0 or 1, a hit only with a kick, and never a kick at the rival, which no control makes.</summary>
+    /// <summary>Whether a rival's record holds only what the controls can send: a move of at most one either way,
+    /// flags of 0 or 1, a hit only with a kick, and never a kick at the rival, which no control makes.</summary>
     public static bool IsInRange(InputRecord input) =>
         input[INPUT_KEY_MOVE] is >= -FastestMove and <= FastestMove
         && input[INPUT_KEY_JUMP] is 0 or 1

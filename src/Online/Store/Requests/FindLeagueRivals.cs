@@ -23,6 +23,13 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
     /// <summary>The game leaves out a rival met within the hour, and so does the store.</summary>
     public static readonly TimeSpan RematchBan = TimeSpan.FromHours(1);
 
+    /// <summary>
+    /// How many of the most recently active teams a search looks through. Only a league in which nearly all of them refuse
+    /// battles or wear the searcher's colours would have a rival further back, so whatever a search leaves out, it costs
+    /// no more than this many rows.
+    /// </summary>
+    public const int MostLookedAt = 1000;
+
     internal override bool NotesAnswer => true;
 
     internal override IReadOnlyList<TeamRow> Run(StoreTransaction store)
@@ -39,9 +46,12 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
             oldData = 0 AND noBattle = 0 AND ban = 0 AND battleChallenged < $1
             AND uniformNo NOT IN (SELECT value FROM json_each($2)) AND schoolId NOT IN (SELECT value FROM json_each($3))
             AND schoolId NOT IN ({PairingTable.RecentRivals})
+            AND loginTime >= coalesce(
+                (SELECT loginTime FROM WeeklyData WHERE oldData = 0 ORDER BY loginTime DESC LIMIT 1 OFFSET $7 - 1), -1)
             ORDER BY loginTime DESC, objectId DESC LIMIT $4
             """,
-            ChallengedMax, ExcludedUniforms, ExcludedIds, Limit, searcher?.SchoolId ?? "", PairingTable.RematchCutoff(store));
+            ChallengedMax, ExcludedUniforms, ExcludedIds, Limit, searcher?.SchoolId ?? "", PairingTable.RematchCutoff(store),
+            MostLookedAt);
     }
 
     internal override void Note(StoreTransaction store, IReadOnlyList<TeamRow> answer)

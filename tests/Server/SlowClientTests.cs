@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Dolvane.Online.Store;
+using Dolvane.Server;
+
+namespace Dolvane.Tests.Server;
+
+public sealed class SlowClientTests() : LimitedServerTest(Caps)
+{
+    static readonly ServerLimits Caps = new()
+    {
+        StoreRequests = 2,
+        StoreRequestsPerAddress = 1,
+        IdlePatience = TimeSpan.FromSeconds(2),
+    };
+
+    [Fact]
+    public async Task LinesThatSendTooSlowlyHoldNoTurnAtTheStoreAndAreClosed()
+    {
+        var head = $"POST {StoreWire.Path}SyncTime HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n";
+        var lines = new List<(TcpClient Client, Task<double> Closed, double Before)>
+        {
+            Open("127.0.0.2", [], Limits.IdlePatience.TotalSeconds),
+            Open("127.0.0.3", [head[..20], head[20..]], Limits.IdlePatience.TotalSeconds),
+        };
+        for (var body = 0; body < 3; body++)
+            lines.Add(Open("127.0.0.4", [head + "Content-Length: 2000\r\n\r\n{", .. Enumerable.Repeat(" ", 20)], 4));
+
+        try
+        {
+            using var store = new HttpStore(Server.Address, AccessKeys.None);
+            await Task.Delay(1500);
+            await store.SendAsync(new SyncTime());
+            foreach (var (_, closed, before) in lines)
+                Assert.InRange(await closed, before - 0.5, before + 4);
+        }
+        finally
+        {
+            lines.ForEach(line => line.Client.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task AClientOnASlowLineIsServed()
+    {
+        var body = """{"owner":{"schoolId":"11111111111111111111","takeoverId":"1111111111"}}""";
+        var request = $"POST {StoreWire.Path}FindOwnTeam HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n" +
+            $"Content-Length: {body.Length}\r\n\r\n{body}";
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
+        var stream = client.GetStream();
+
+        // In three pieces that together take two thirds of the patience, far more than the round trips of a slow line.
+        foreach (var piece in request.Chunk(request.Length / 3 + 1))
+        {
+            await Task.Delay(Limits.IdlePatience / 3);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(piece));
+        }
+        var answer = new byte[4096];
+        var read = await stream.ReadAsync(answer);
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(answer, 0, read));
+    }
+
+    [Fact]
+    public async Task OneAddressHoldsNoMoreThanItsShareOfTheTurns()
+    {
+        var turns = new StoreTurns(inAll: 3, perAddress: 2);
+        var patience = TimeSpan.FromMilliseconds(100);
+        using var first = await turns.TakeAsync("a", patience, default);
+        var second = await turns.TakeAsync("a", patience, default);
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.Null(await turns.TakeAsync("a", patience, default));
+
+        var waiting = turns.TakeAsync("a", TimeSpan.FromSeconds(10), default);
+        using var other = await turns.TakeAsync("b", patience, default);
+        Assert.NotNull(other);
+        Assert.Null(await turns.TakeAsync("c", patience, default));
+        second!.Dispose();
+        using var third = await waiting;
+        Assert.NotNull(third);
+    }
+
+    /// <summary>A line that sends the pieces a second apart; answers how many seconds after it opened the server closed
+    /// it.</summary>
+    (TcpClient, Task<double>, double) Open(string source, string[] pieces, double before)
+    {
+        var client = new TcpClient(new IPEndPoint(IPAddress.Parse(source), 0));
+        return (client, HoldAsync(), before);
+
+        async Task<double> HoldAsync()
+        {
+            var start = Stopwatch.GetTimestamp();
+            await client.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
+            var stream = client.GetStream();
+            var reading = stream.ReadAsync(new byte[1024]).AsTask();
+            foreach (var piece in pieces)
+            {
+                if (await Task.WhenAny(reading, Task.Delay(1000)) == reading)
+                    break;
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(piece));
+            }
+            try
+            {
+                while (await reading > 0)
+                    reading = stream.ReadAsync(new byte[1024]).AsTask();
+            }
+            catch (IOException)
+            {
+                // Closed with a reset.
+            }
+            return Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+    }
+}
