@@ -13,6 +13,9 @@ public sealed class StoreException(HttpStatusCode status, string reason, Excepti
     /// <summary>The file holds what no store could have written; the same request fails every time.</summary>
     internal bool IsDamage { get; init; }
 
+    /// <summary>What the store refused for a reason that the player can act on; null for any other failure.</summary>
+    public StoreRefusal? Refusal => StoreReasons.Of(Status, Message);
+
     internal static StoreException Damaged(string reason) =>
         new(HttpStatusCode.ServiceUnavailable, reason) { IsDamage = true };
 

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Dolvane.Game.League;
 using Dolvane.Online.Store;
+using Dolvane.Server;
 using Dolvane.Tests.Game.Backend;
 using Dolvane.Tests.Game.Menus;
 using Microsoft.Extensions.Time.Testing;
@@ -221,4 +222,64 @@ public sealed class LeagueFailureTests
 
         game.WaitForButton("登録する");
     });
+
+    // What the store refuses for a reason is told in the player's words, and sells nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task APaidSearchPastTheDaysBattlesIsToldInWordsAndCostsNothing(bool served)
+    {
+        using TempFolder league = new(), home = new();
+        var clock = new FakeTimeProvider(PlayOptions.UsualTime);
+        await using var server = served ? await GameServer.StartAsync(new ServerOptions(league.Path) { Clock = clock }) : null;
+        var options = new PlayOptions { Server = server?.Address, Folder = home.Path };
+        Playthrough.Run(options, game =>
+        {
+            game.Start();
+            game.SignUp();
+            for (var battle = 0; battle < DayBattles.DailyBattleNum; battle++)
+                DayBattles.Use();
+            GameSaveData.SetHavePoint(150);
+            game.UseUpTheDaysBattles(served ? league.Path : null, served ? clock.GetUtcNow() : null);
+            game.EnterLeague();
+            game.ClickAll("対戦する", "100Pで対戦");
+            game.WaitForText(LeagueFileText.BattlesUsedToday);
+            game.WaitForText(LeagueFileText.RefusalHeading);
+            Assert.False(game.Shows("通信に失敗"));
+            game.Click("閉じる");
+            Assert.Equal((150, 0), (GameSaveData.GetHavePoint(), DayBattles.Left));
+
+            // The battle taken back is used again, so the next search is offered for points once more.
+            game.Click("対戦する");
+            game.WaitForButton("100Pで対戦");
+        });
+
+        // And the points were kept on the disk.
+        Playthrough.Run(options, game =>
+        {
+            game.Start();
+            Assert.Equal(150, GameSaveData.GetHavePoint());
+        });
+    }
+
+    [Fact]
+    public async Task ASignUpPastItsNetworksShareIsToldInWordsAndSignsNothingUp()
+    {
+        using TempFolder league = new(), home = new();
+        var clock = new FakeTimeProvider(PlayOptions.UsualTime);
+        await using var server = await GameServer.StartAsync(
+            new ServerOptions(league.Path) { Clock = clock, SignUpsPerAddress = 1 });
+        var options = new PlayOptions { Server = server.Address, Folder = home.Path };
+        Playthrough.Run(options with { Folder = null }, game => game.SignUp());
+
+        Playthrough.Run(options, game =>
+        {
+            game.EnterLeague();
+            game.ClickAll("登録する", "出発する");
+            game.WaitForText(LeagueFileText.SignUpsUsedHere);
+            game.Click("閉じる");
+            game.WaitForButton("登録する");
+            Assert.Equal((false, null), (IsSignedUp, LeagueRecord.EnteredSchoolNo));
+        });
+    }
 }

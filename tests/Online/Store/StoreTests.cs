@@ -391,7 +391,8 @@ public abstract class StoreTests : IAsyncLifetime
 
         Assert.Equal(old.SchoolId, (await Store.SendAsync(new TakeOver(old.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Equal(old.SchoolId, (await Store.SendAsync(new LogIn(old, 0, 0, Now))).Row.SchoolId);
-        await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(old with { TakeoverId = "1111111111" }, 0, 0, Now));
+        await AssertRefusedAsync(
+            HttpStatusCode.Forbidden, new LogIn(old with { TakeoverId = "1111111111" }, 0, 0, Now), StoreRefusal.OwnedElsewhere);
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
 
@@ -671,7 +672,8 @@ public abstract class StoreTests : IAsyncLifetime
             """);
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
 
-        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new FindLeagueRivals([], [me.SchoolId]));
+        await AssertRefusedAsync(
+            HttpStatusCode.TooManyRequests, new FindLeagueRivals([], [me.SchoolId]), StoreRefusal.BattlesUsedToday);
         Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
         Assert.Equal(2, (await RowAsync(me)).Total.Draw);
@@ -688,14 +690,14 @@ public abstract class StoreTests : IAsyncLifetime
         Sql($"UPDATE WeeklyData SET ban = 1 WHERE schoolId = '{banned.SchoolId}'");
 
         // Sent again, a battle counted before the ban is refused as a new one would be.
-        await AssertRefusedAsync(HttpStatusCode.Forbidden, before);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, before, StoreRefusal.Banned);
         await AssertRefusedAsync(HttpStatusCode.Forbidden, Half(before, rival, BattleOutcome.Lose, 0));
 
         Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.Wins)).Select(team => team.SchoolId));
         Assert.Equal([rival.SchoolId], (await RankingAsync(400, RankingKind.ScoreRate)).Select(team => team.SchoolId));
         Assert.Equal(0, await store.SendAsync(new CountBetterTeams(new Ranking(400, RankingKind.Wins, 0), Score: 1)));
         await AssertRefusedAsync(HttpStatusCode.Forbidden, Battle(banned, banned, BattleOutcome.Win, goals: 1));
-        await AssertRefusedAsync(HttpStatusCode.Forbidden, new FindLeagueRivals([], [banned.SchoolId]));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, new FindLeagueRivals([], [banned.SchoolId]), StoreRefusal.Banned);
         var offered = await store.SendAsync(new FindLeagueRivals([], []));
         Assert.DoesNotContain(banned.SchoolId, offered.Select(team => team.SchoolId));
     }
@@ -790,10 +792,11 @@ public abstract class StoreTests : IAsyncLifetime
         return mine;
     }
 
-    protected async Task AssertRefusedAsync<T>(HttpStatusCode status, StoreRequest<T> request)
+    /// <summary>Checks that the store refuses the request with the status, and for the reason that a game tells, if one is given.</summary>
+    protected async Task AssertRefusedAsync<T>(HttpStatusCode status, StoreRequest<T> request, StoreRefusal? reason = null)
     {
         var refusal = await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(request));
-        Assert.Equal(status, refusal.Status);
+        Assert.Equal((status, reason ?? refusal.Refusal), (refusal.Status, refusal.Refusal));
         Assert.NotEmpty(refusal.Message);
     }
 

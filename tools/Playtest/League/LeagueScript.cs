@@ -1,6 +1,7 @@
 using Dolvane.Engine.Storage;
 using Dolvane.Game.League;
 using Dolvane.Online.Store;
+using Microsoft.Data.Sqlite;
 using static Dolvane.Game.App.SceneManager;
 
 namespace Dolvane.Playtest;
@@ -70,6 +71,26 @@ public static class LeagueScript
             Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, true);
             Prefs.SetInt(ResultManager.DEFINE_BATTLE_RESULT, result);
             game.EnterLeague();
+        }
+
+        /// <summary>
+        /// Gives the player's team as many battles in the last minute as a day may hold, which no team can play, so that the
+        /// store refuses its next search; in the store's file in the given folder, the game's own where none is given.
+        /// </summary>
+        public void UseUpTheDaysBattles(string? folder = null, DateTimeOffset? now = null)
+        {
+            var file = Path.Combine(folder ?? GameSettings.Current.DataFolder, ObjectStore.FileName);
+            using var sql = new SqliteConnection($"Data Source={file};Pooling=false");
+            sql.Open();
+            using var fill = sql.CreateCommand();
+            fill.CommandText = """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+                INSERT INTO Pairings SELECT NULL, $team, $now, '[]', 'b' || i, 'r' || i, $now, 2, 0, 2, 0 FROM n
+                """;
+            fill.Parameters.AddWithValue("$count", FindLeagueRivals.MostBattlesADay);
+            fill.Parameters.AddWithValue("$team", BraskNetwork.Instance.GetSchoolId());
+            fill.Parameters.AddWithValue("$now", (now ?? game.Clock.GetUtcNow()).ToUnixTimeSeconds() - 60);
+            fill.ExecuteNonQuery();
         }
 
         /// <summary>Acts as the operator of the store that is built into the game.</summary>

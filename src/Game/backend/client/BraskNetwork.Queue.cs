@@ -33,6 +33,9 @@ public sealed partial class BraskNetwork
     /// <summary>What stood in the way of the last operation on this machine's league file; null where nothing did.</summary>
     public LeagueFileProblem? FileProblem { get; private set; }
 
+    /// <summary>What the store refused the last operation for, where it gave a reason that the player can act on.</summary>
+    public StoreRefusal? Refusal { get; private set; }
+
     /// <summary>The operation that was started last.</summary>
     public NETWORK_KIND NetworkKind { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed partial class BraskNetwork
         minimumWait = isAnswering ? 0 : MinimumWait;
         NetworkKind = operation.Kind;
         FileProblem = null;
+        Refusal = null;
         callbackData = operation.Callback;
         foreach (var step in operation.Steps)
             AccessQueue.Enqueue(step);
@@ -177,6 +181,7 @@ public sealed partial class BraskNetwork
         {
             Report(error);
             FileProblem = (error as StoreException)?.FileProblem;
+            Refusal = (error as StoreException)?.Refusal;
         }
         AccessEnd(RESULT.FALSE);
     }

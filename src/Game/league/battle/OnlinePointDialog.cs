@@ -44,11 +44,16 @@ public sealed class OnlinePointDialog : LeaguePart
             return;
         }
 
-        // What is bought is a battle of the day, so a search that fails leaves the next one free.
+        // What is bought is a battle of the day, so a search that fails leaves the next one free. One that the store
+        // refused, for a reason it gave, sells nothing: the points come back, and the battle taken back is used again.
         GameSaveData.ReduceHavePoint(Price, save: false);
-        DayBattles.TakeOneBack();
+        var day = DayBattles.TakeOneBack();
         ShowBalance();
-        sceneOnline.onlineMain.FindRival();
+        sceneOnline.onlineMain.FindRival(onRefused: () =>
+        {
+            GameSaveData.AddHavePoint(Price);
+            DayBattles.Use(day);
+        });
     }
 
     void PlayVideoAd() => LeagueSound.PlayVideo(CompleteVideoAd, limitless: false);

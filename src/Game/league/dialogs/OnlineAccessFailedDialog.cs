@@ -16,6 +16,9 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
 
     public required LeagueForm dialog { get; init; }
     public required Label text { get; init; }
+
+    /// <summary>The cross over the globe, for a failure; a refusal, which the store gave with its reason, has none.</summary>
+    public required SceneObject cross { get; init; }
     public FAILED_TYPE FailedType { get; private set; }
 
 
@@ -24,9 +27,10 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
         var form = LeagueForm.Build(parent, nameof(OnlineAccessFailedDialog), (620, 560), "通信エラー");
         form.Owner.SortOrder = Depth.Help + 1;
         Kit.Sprite(form.Panel, (0, 130), Icons.Globe, 140);
-        Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76).Color = Palette.Pink;
+        var cross = Kit.Sprite(form.Panel, (62, 88), Icons.Close, 76);
+        cross.Color = Palette.Pink;
         var text = form.AddText(-30, Connection);
-        var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form, text = text });
+        var failure = form.Owner.Add(new OnlineAccessFailedDialog { dialog = form, text = text, cross = cross.Owner });
         form.AddOnlyButton(Tone.Blue, "閉じる", failure.ClickHide);
         return failure;
     }
@@ -40,13 +44,19 @@ public sealed class OnlineAccessFailedDialog : LeaguePart
             dialog.Press(ClickHide)();
     }
 
-    /// <summary>Says what failed: the league's file on this machine, where that is known, and else the connection.</summary>
+    /// <summary>
+    /// Says what failed: the league's file on this machine, or what the store refused and why, where that is known, and else
+    /// the connection.
+    /// </summary>
     public void Show(FAILED_TYPE type)
     {
         FailedType = type;
-        var problem = BraskNetwork.Existing?.FileProblem;
-        text.Text = LeagueFileText.Of(problem) ?? Connection;
-        dialog.Heading.Text = problem is null ? "通信エラー" : "記録エラー";
+        var (problem, refusal) = (BraskNetwork.Existing?.FileProblem, BraskNetwork.Existing?.Refusal);
+        text.Text = LeagueFileText.Of(problem) ?? LeagueFileText.Of(refusal) ?? Connection;
+        dialog.Heading.Text = problem is not null ? "記録エラー"
+            : refusal is not null ? LeagueFileText.RefusalHeading
+            : "通信エラー";
+        cross.SetActive(problem is not null || refusal is null);
         dialog.Open();
         if (type == FAILED_TYPE.DISCONNECT)
             CallAfter(LeagueForm.ScaleSeconds, () => Time.Scale = 0);

@@ -38,12 +38,22 @@ public sealed partial class OnlineMain
         sceneOnline.pointDialog.Show();
     }
 
-    public void FindRival()
+    /// <summary>
+    /// Searches a rival; <paramref name="onRefused"/> undoes what the search cost where the store refused it for a reason,
+    /// before the player is told that reason.
+    /// </summary>
+    public void FindRival(Action? onRefused = null)
     {
         StateType = STATE_TYPE.FIND_RIVAL;
         SetBattleNum();
         japan.RandomStart();
-        Client.CallFindRival(sceneOnline.Answer(_ => MeetRival(), FAILED_TYPE.NONE, EndSearch));
+        Client.CallFindRival(sceneOnline.Answer(_ => MeetRival(), FAILED_TYPE.NONE, () =>
+        {
+            if (Client.Refusal != null)
+                onRefused?.Invoke();
+            EndSearch();
+            SetBattleNum();
+        }));
         LeagueSound.PlaySearchTune();
     }
 

@@ -48,10 +48,10 @@ static class PairingTable
             "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND battleId != '' AND playedAt >= $2",
             row => row.Int(), team.SchoolId, DayCutoff(store))[0];
         if (battles >= FindLeagueRivals.MostBattlesADay)
-            throw new StoreException(HttpStatusCode.TooManyRequests, "The team has had all its battles for today.");
+            throw new StoreException(HttpStatusCode.TooManyRequests, StoreReasons.BattlesUsedToday);
     }
 
-    public static StoreException Banned() => new(HttpStatusCode.Forbidden, "The team is banned from the league.");
+    public static StoreException Banned() => new(HttpStatusCode.Forbidden, StoreReasons.Banned);
 
     /// <summary>
     /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere make room.

@@ -38,7 +38,7 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
         Check.Id(owner.TakeoverId, TeamKey.TakeoverIdLength);
         var team = Find(owner.SchoolId);
         if (team != null && !TeamKey.Opens(team.TakeoverHash, owner.TakeoverId))
-            throw new StoreException(HttpStatusCode.Forbidden, "The team belongs to someone else.");
+            throw new StoreException(HttpStatusCode.Forbidden, StoreReasons.OwnedElsewhere);
 
         // An id kept as a plain hash is sealed by the owner's next write of the row.
         return team is { TakeoverHash: var kept } && TeamKey.IsPlain(kept)

@@ -69,6 +69,12 @@ sealed class LeagueChapter : GalleryChapter
         game.Click("対戦する");
         Snap("extra-battle", "やめる");
 
+        // A paid search that the store refuses says why, and costs nothing.
+        GameSaveData.SetHavePoint(Math.Max(GameSaveData.GetHavePoint(), OnlinePointDialog.Price));
+        game.UseUpTheDaysBattles();
+        game.Click("100Pで対戦");
+        Snap("battles-used-up", "閉じる", andClick: true);
+
         game.Clock.Advance(TimeSpan.FromDays(7));
         game.EnterLeague();
         game.WaitForButton("OK");

@@ -1,0 +1,43 @@
+using System.Net;
+
+namespace Dolvane.Online.Store;
+
+/// <summary>Why the store refused a request, where the player can do something about it.</summary>
+public enum StoreRefusal
+{
+    /// <summary>The team has had as many battles as a day holds; it may battle again once they are a day old.</summary>
+    BattlesUsedToday,
+
+    /// <summary>The player's network has signed up as many teams as it may for now.</summary>
+    SignUpsUsedHere,
+
+    /// <summary>The team may take no part in the league.</summary>
+    Banned,
+
+    /// <summary>The team has been taken over on another device, whose id this one no longer holds.</summary>
+    OwnedElsewhere,
+}
+
+/// <summary>
+/// The reasons that a store gives with its refusals, which the wire carries as they stand: so a game tells a refusal by its
+/// status and its words, from servers old and new alike, and anything else stays an ordinary failure.
+/// </summary>
+public static class StoreReasons
+{
+    public const string BattlesUsedToday = "The team has had all its battles for today.";
+    public const string SignUpsUsedHere = "Too many teams were signed up from this network today. Try again tomorrow.";
+    public const string Banned = "The team is banned from the league.";
+    public const string OwnedElsewhere = "The team belongs to someone else.";
+
+    static readonly Dictionary<(HttpStatusCode, string), StoreRefusal> Known = new()
+    {
+        [(HttpStatusCode.TooManyRequests, BattlesUsedToday)] = StoreRefusal.BattlesUsedToday,
+        [(HttpStatusCode.TooManyRequests, SignUpsUsedHere)] = StoreRefusal.SignUpsUsedHere,
+        [(HttpStatusCode.Forbidden, Banned)] = StoreRefusal.Banned,
+        [(HttpStatusCode.Forbidden, OwnedElsewhere)] = StoreRefusal.OwnedElsewhere,
+    };
+
+    /// <summary>The refusal that a status and its reason tell of; null for any other failure.</summary>
+    public static StoreRefusal? Of(HttpStatusCode status, string reason) =>
+        Known.TryGetValue((status, reason.Trim()), out var refusal) ? refusal : null;
+}
