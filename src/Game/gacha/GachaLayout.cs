@@ -7,6 +7,9 @@ public static class GachaLayout
     const float PlateHeight = 1.85f;
     const float RaisedPlate = 0.3f;
 
+    /// <summary>Wide enough for a name of five characters at full size.</summary>
+    static readonly Vector2 PlateSize = new(148, 42);
+
     static readonly Color[] LogoColors = [Palette.Yellow, Palette.Orange.Lighter(0.25f), Palette.Yellow];
 
     public static SceneObject Build()
@@ -89,12 +92,12 @@ public static class GachaLayout
     /// <param name="no">The kicker's place in the row. Every other plate stands higher, so that neighbours never overlap.</param>
     static Label NamePlate(SceneObject root, GachaCharacter kicker, int no)
     {
-        var plate = Kit.Plate(root, default, (128, 42), Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
+        var plate = Kit.Plate(root, default, PlateSize, Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
         // Over his head rather than his feet, so that it stays centred on him however he leans and sways.
         var head = kicker.charaUniform.Figure.Head;
         var height = PlateHeight + (int.IsOddInteger(no) ? RaisedPlate : 0) - (head.Position.Y - kicker.Owner.Position.Y);
-        plate.Add(new WorldPin(head, Vector3.UnitY * height));
-        return Kit.NameLabel(plate, default, TextStyle.Body.Sized(24), maxWidth: 112);
+        plate.Add(new WorldPin(head, Vector3.UnitY * height) { HalfWidth = PlateSize.X / 2 });
+        return Kit.NameLabel(plate, default, TextStyle.Body.Sized(24), maxWidth: PlateSize.X - 20);
     }
 
     /// <summary>A pointer under a capsule. Its touch area reaches up over the player behind.</summary>

@@ -40,6 +40,17 @@ public sealed class LeagueFailureTests
     [Fact]
     public void EveryFailureShowsItsDialogAndLeavesAWayToTheTitle() => Playthrough.Run(game =>
     {
+        // A word from the server that comes before the screen knows its way stands over the map, which then makes way.
+        game.Announce(ServiceStatus.Info, "ようこそ");
+        game.EnterLeague();
+        game.WaitForText("ようこそ");
+        Assert.True(game.League.onlineMain.IsActive());
+        game.Click("OK");
+        game.WaitForButton("登録する");
+        game.Pass(1);
+        Assert.False(game.League.onlineMain.IsActive());
+        game.Announce(ServiceStatus.Normal, "");
+
         // A server that stops between the check and the sign-up has saved nothing.
         game.EnterLeague();
         game.WaitForButton("登録する");

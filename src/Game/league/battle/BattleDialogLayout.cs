@@ -5,16 +5,21 @@ namespace Dolvane.Game.League;
 /// <summary>The two forms of the battle dialog: the player's own result, with room for the guide, and the away results.</summary>
 public static class BattleDialogLayout
 {
-    const float ButtonsX = -90;
-    const float GuideX = 258;
+    const float ButtonsX = 90;
+
+    /// <summary>
+    /// The guide stands at the left, in front of the panel's empty corner and the player's own figure behind it, with her
+    /// shoes just above the hub's notice strip: so she covers no text and no button of the dialog or the hub.
+    /// </summary>
+    static readonly Point Guide = (-272, GuideLayout.FaceAbove(-352, OnlineBattleDialog.GuideScale));
 
     public static OnlineBattleDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineBattleDialog));
-        var own = LeagueForm.Build(holder, "BattleForm", (660, 740), at: (0, 240));
+        var own = LeagueForm.Build(holder, "BattleForm", (660, 740), at: (0, 264));
         var winEffect = own.Panel.Child("WinEffect", (0, 265));
         Fx.Add(winEffect, Fx.Sparkles with { Emitter = Emitter.Box(520, 130) });
-        // The buttons keep to the left of the panel's foot, where the guide, standing at the right, leaves them free.
+        // The buttons keep to the right of the panel's foot, where the guide, standing at the left, leaves them free.
         var doubler = Kit.Button(
             own.Panel, (ButtonsX, -164), Tone.Pink, "動画を見てポイント2倍", size: (440, 104), icon: Icons.Video);
         doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
@@ -29,7 +34,7 @@ public static class BattleDialogLayout
             battleResult = own.AddText(146, size: 58),
             battleReward = Reward(own, y: -4),
             doublePointButton = doubler.Owner,
-            charaAnchor = holder.Child("CharaAnchor", (GuideX, GuideLayout.FaceAbove(Kit.Bottom, OnlineBattleDialog.GuideScale))),
+            charaAnchor = holder.Child("CharaAnchor", Guide),
             leftForm = away,
             battleLeftNum = Kit.Label(away.Panel, (0, 312), TextStyle.OnColor.Sized(46), anchor: Anchors.Top),
             battleLeftResult = Kit.Label(away.Panel, (0, 104), TextStyle.Banner.Sized(100), maxWidth: 580),

@@ -51,6 +51,7 @@ public static class HubLayout
         {
             Frame = frame,
             Slides = [(japanFrame, 660), (rivalUserFrame, 550), (myUserFrame, -800), (buttonFrame, -300)],
+            mapFrame = japanFrame,
             MakeRoom =
             [
                 (buttonFrame, (0, -300)), (profileBt.Owner, (-500, 0)), (helpBt.Owner, (-500, 0)), (rewardBt.Owner, (0, 200)),

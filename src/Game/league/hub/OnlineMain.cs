@@ -20,6 +20,9 @@ public sealed partial class OnlineMain : LeaguePanel
     public required OnlineUser myUser { get; init; }
     public required OnlineUser rivalUser { get; init; }
     public required OnlineJapan japan { get; init; }
+
+    /// <summary>The group of the map and the buttons on it.</summary>
+    public required SceneObject mapFrame { get; init; }
     public required Label remainingText { get; init; }
     public required SceneObject newAchieveIcon { get; init; }
     public required OnlineRankingRewardManager onlineRankingRewardManager { get; init; }
@@ -109,6 +112,17 @@ public sealed partial class OnlineMain : LeaguePanel
             ShowLastKnown();
         else
             SlideIn(0, except: myUser.Owner.Parent);
+    }
+
+    /// <summary>
+    /// Brings in the map alone, as if previewed, so that a word from the server, come before the screen knew where it
+    /// would go, stands over the league rather than a bare desk. The route that follows takes the hub on or away.
+    /// </summary>
+    public void ShowBackdrop()
+    {
+        isPreviewed = true;
+        PlaceOff();
+        mapFrame.MoveTo(y: 0).Over(SlideSeconds, Ease.OutQuad);
     }
 
     /// <summary>The team as the last visit left it fills the hub behind the wait dialog, until the login brings it anew.</summary>

@@ -149,8 +149,16 @@ public sealed partial class Scene_Online : StateBaseClass
             return;
         }
         onFailure?.Invoke();
+        ShowBackdropIfBare();
         accessFailedDialog.Show(ending);
     };
+
+    /// <summary>Puts the map behind a dialog that comes while no panel is on show.</summary>
+    void ShowBackdropIfBare()
+    {
+        if (!Panels.Any(panel => panel.IsActive()))
+            onlineMain.ShowBackdrop();
+    }
 
     protected override void OnStart()
     {
@@ -166,6 +174,8 @@ public sealed partial class Scene_Online : StateBaseClass
         if (!IsAlive)
             return;
         Log.Debug($"{data.result}: {data.serverData.message}");
+        if (data.result is RESULT.SERVER_INFO or RESULT.OLD_VERSION or RESULT.SERVER_STOP)
+            ShowBackdropIfBare();
         switch (data.result)
         {
             case RESULT.SERVER_INFO:

@@ -189,6 +189,11 @@ static class ProductionLayouts
         return Hold(word);
     }
 
-    static ParticleController AddFallingLetter(SceneObject root, Point at, string picture, float delay) =>
-        Hold(Fx.Add(root.Child("Place", at).Child("Drop"), Lettering(picture, width: 244) with { StartDelay = delay }));
+    /// <summary>A letter that drops from above the screen to its place, passing behind the captions on its way.</summary>
+    static ParticleController AddFallingLetter(SceneObject root, Point at, string picture, float delay)
+    {
+        var place = root.Child("Place", at);
+        place.SortOrder = -1;
+        return Hold(Fx.Add(place.Child("Drop"), Lettering(picture, width: 244) with { StartDelay = delay }));
+    }
 }

@@ -13,10 +13,13 @@ public sealed class TournamentGuide(SceneObject navigatorAnchor)
     }
 
     /// <param name="delay">Until she speaks. Without one she is there at once, and otherwise fades in.</param>
-    public void Appear(TournamentManagerWordList.WordData line, FaceType face = FaceType.SP_1, float delay = 0.75f)
+    /// <param name="at">Where her face is, if not at the anchor.</param>
+    public void Appear(
+        TournamentManagerWordList.WordData line, FaceType face = FaceType.SP_1, float delay = 0.75f, Point? at = null,
+        float scale = 1)
     {
         var girl = CharacterManager.Instance;
-        girl.Show(Girl, navigatorAnchor.Position, face, _isFade: delay > 0);
+        girl.Show(Girl, at ?? navigatorAnchor.Position, face, scale, _isFade: delay > 0);
         if (face != FaceType.SP_1)
             girl.SetEffectVisible(false);
         girl.ShowWord(line.word, delay);

@@ -8,6 +8,11 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
+    const float RemarkGuideScale = 0.75f;
+    const float RemarkGuideX = 244;
+
+    /// <summary>Puts the middle of a two-line bubble, which opens below and to the left of her face, at a plate's height.</summary>
+    const float RemarkFaceAbovePlate = 13;
 
     /// <summary>The schools whose plates have not stopped yet. All plates flip through this one list.</summary>
     readonly List<TournamentSchoolData.Entrant> hiddenSchools = [];
@@ -87,16 +92,34 @@ public sealed partial class Scene_Tournament
         yield return Wait.Until(() => !plates.Any(plate => plate.isRouletteAnimation));
     }
 
-    /// <summary>The guide says a line over the dimmed bracket, and leaves at a tap.</summary>
+    /// <summary>
+    /// The guide says a line over the dimmed bracket, and leaves at a tap. She stands small in the column of chalk lines at
+    /// the right, and her words, which open to her left, lie over the plate that <see cref="CoveredByRemark"/> chooses.
+    /// </summary>
     IEnumerable<Wait> Remark(TournamentManagerWordList.WordData line)
     {
         TournamentMusic.SetVolume(TournamentMusic.Quiet);
         yield return navigatorBack.Fade(0.5f);
-        guide.Appear(line);
+        var face = RemarkGuideX * Vector3.UnitX + (BracketLayout.PlateY(CoveredByRemark()) + RemarkFaceAbovePlate) * Vector3.UnitY;
+        guide.Appear(line, at: Owner.Position + face, scale: RemarkGuideScale);
         yield return Wait.Seconds(1.5f);
         yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown(), navigatorBack.Owner);
         TournamentGuide.Leave();
         TournamentMusic.SetVolume(TournamentMusic.Usual);
         yield return navigatorBack.Fade(0);
+    }
+
+    /// <summary>
+    /// The plate that the guide's words may cover: never the player's own, and one of a school that is out if there is
+    /// one, or else one of the half of the bracket that the player's next opponent is not in. Only the plates near the
+    /// middle will do, for higher or lower she would stand on a button.
+    /// </summary>
+    int CoveredByRemark()
+    {
+        int[] nearTheMiddle = [3, 4, 2, 1];
+        const int half = Schools / 2;
+        var own = GetTournamentPtNo();
+        var free = nearTheMiddle.Where(slot => slot != own).ToArray();
+        return free.FirstOrDefault(slot => plates[slot].IsOut, free.FirstOrDefault(slot => slot / half != own / half, free[0]));
     }
 }
