@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -32,9 +33,30 @@ public sealed record TeamKey(string SchoolId, string TakeoverId)
     /// <summary>Whether the sealed id is this one. An id kept as a plain hash, as stores did at first, opens it too.</summary>
     internal static bool Opens(string sealedId, string takeoverId)
     {
-        if (sealedId.Split(SealMark) is [var tag, var salt, var stretched])
-            return tag == Tag(takeoverId) && Same(stretched, Stretch(takeoverId, salt));
-        return sealedId.Length > 0 && Same(sealedId, PlainHash(takeoverId));
+        if (sealedId.Split(SealMark) is not [var tag, var salt, var stretched])
+            return sealedId.Length > 0 && Same(sealedId, PlainHash(takeoverId));
+
+        var hash = PlainHash(takeoverId);
+        if (tag != hash[..TagLength])
+            return false;
+        if (Opened.TryGetValue(sealedId, out var known) && Same(known, hash))
+            return true;
+        if (!Same(stretched, Stretch(takeoverId, salt)))
+            return false;
+        Remember(sealedId, hash);
+        return true;
+    }
+
+    // The stretched hash is slow on purpose, and an owner proves who it is at every request: the ids that opened their
+    // seals lately are known here, in memory alone, so that each is stretched once and not at every request.
+    const int MostRemembered = 20_000;
+    static readonly ConcurrentDictionary<string, string> Opened = new(StringComparer.Ordinal);
+
+    static void Remember(string sealedId, string hash)
+    {
+        if (Opened.Count >= MostRemembered)
+            Opened.Clear();
+        Opened[sealedId] = hash;
     }
 
     /// <summary>Whether the id is kept as a plain hash, which its owner's next write seals.</summary>

@@ -383,7 +383,8 @@ public abstract class StoreTests : IAsyncLifetime
     public async Task TakeOverIdsAreKeptSaltedAndOnesKeptPlainStillWork()
     {
         var (me, old) = (await SignUpAsync(), await SignUpAsync());
-        var plain = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(old.TakeoverId)));
+        static string Hex(string id) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
+        var plain = Hex(old.TakeoverId);
         Store.Dispose();
         Sql($"UPDATE UserData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'; " +
             $"UPDATE WeeklyData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'");
@@ -395,6 +396,14 @@ public abstract class StoreTests : IAsyncLifetime
             HttpStatusCode.Forbidden, new LogIn(old with { TakeoverId = "1111111111" }, 0, 0, Now), StoreRefusal.OwnedElsewhere);
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+
+        // An id that has opened its seal is known for a while; another that finds the same group of teams is still refused.
+        await Store.SendAsync(new LogIn(me, 0, 0, Now));
+        var twin = Enumerable.Range(0, 1_000_000).Select(_ => TeamKey.GenerateId(TeamKey.TakeoverIdLength))
+            .First(id => id != me.TakeoverId && Hex(id)[..3] == Hex(me.TakeoverId)[..3]);
+        await AssertRefusedAsync(
+            HttpStatusCode.Forbidden, new LogIn(me with { TakeoverId = twin }, 0, 0, Now), StoreRefusal.OwnedElsewhere);
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
 
         var kept = $"{Sql("SELECT group_concat(takeoverId, ' ') FROM (SELECT takeoverId FROM UserData UNION ALL " +
             "SELECT takeoverId FROM WeeklyData)")}";
