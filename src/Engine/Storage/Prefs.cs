@@ -16,6 +16,9 @@ public static class Prefs
     /// <summary>Answers whether everything is on the disk now; after a failure the next save tries again.</summary>
     public static bool Save() => Store.Save();
 
+    /// <summary>The last save was refused, and none has reached the disk since.</summary>
+    public static bool IsFailing => Store.IsFailing;
+
     public static void SaveIf(bool save)
     {
         if (save)

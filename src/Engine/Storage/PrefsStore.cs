@@ -11,6 +11,9 @@ public class PrefsStore(Func<string, EntryKind?>? kindOf = null)
 
     public bool HasUnsavedChanges { get; protected set; }
 
+    /// <summary>The last write was refused, and none has reached the disk since.</summary>
+    public bool IsFailing { get; private set; }
+
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, asText: false) as int? ?? defaultValue;
@@ -33,7 +36,7 @@ public class PrefsStore(Func<string, EntryKind?>? kindOf = null)
     public bool Save()
     {
         if (HasUnsavedChanges)
-            HasUnsavedChanges = !TryWrite();
+            IsFailing = HasUnsavedChanges = !TryWrite();
         return !HasUnsavedChanges;
     }
 

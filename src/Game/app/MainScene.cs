@@ -23,6 +23,7 @@ public static class MainScene
         ScreenShotLayout.Build(root);
         OnlineAccessLayout.Build(root);
         MessagePanel.Build(root);
+        root.Child(nameof(SaveNotice)).Add(new SaveNotice());
         ToastManager.Build(root);
         DebugTool.Build(root);
         root.Child(nameof(ScreenShotScript)).Add(new ScreenShotScript());

@@ -61,6 +61,7 @@ public class TeamEditorTests
             game.Click(Scene_SchoolEdit.Later);
             game.Pass(0.6f);
             Assert.True(GameSaveData.IsEditSchoolData());
+            Assert.False(game.Shows(SaveNotice.NotSaved));
             Assert.Equal(SCHOOL_EDIT, SceneManager.Instance.GetNowScene());
 
             obstacle.Delete();

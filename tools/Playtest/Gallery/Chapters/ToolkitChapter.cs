@@ -1,4 +1,5 @@
 using Dolvane.Engine.Particles;
+using Dolvane.Engine.Storage;
 using Dolvane.Game.Save;
 
 namespace Dolvane.Playtest.Gallery;
@@ -39,6 +40,16 @@ sealed class ToolkitChapter : GalleryChapter
             Width = 630,
             Height = 380,
         });
+
+        // A folder where the save is drafted refuses every save, as a full disk would, and the game tells it by itself.
+        game.Pass(1);
+        var obstacle = Directory.CreateDirectory(Path.Combine(GameSettings.Current.DataFolder, FilePrefsStore.DraftName));
+        GameSaveData.SetHavePoint(GameSaveData.GetHavePoint() + 1);
+        game.WaitForText(SaveNotice.NotSaved, seconds: 2);
+        SnapSettled("save-failed");
+        game.Back();
+        obstacle.Delete();
+        Prefs.Save();
 
         void Show(string name, Message message)
         {

@@ -81,7 +81,10 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         if (Prefs.Save())
             Tell(Saved, CallBackCompleteChange);
         else
+        {
+            SaveNotice.MarkTold();
             DM.Instance.Open(new Message(NotSaved, new Choice(TryAgain, TellSaved), new Choice(Later, () => isEditSchoolData = true)));
+        }
     }
 
     /// <summary>Whether the working copy differs from the stored team.</summary>
