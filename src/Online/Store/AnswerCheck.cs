@@ -21,10 +21,6 @@ static class AnswerCheck
     const int LongestName = 32;
     const int LongestTeamData = 256;
     const int LongestSetting = 4096;
-    const int LastTitle = 230;
-    const int LastParticle = 15;
-    const int LastCatalogueRow = 999;
-    const int LastTactics = 3;
     const int LastPlatform = 2;
 
     /// <summary>Throws a <see cref="StoreException"/> unless the answer is one that the request could have been given.</summary>
@@ -114,11 +110,16 @@ static class AnswerCheck
         Text(profile!.SchoolName, LongestName, "a name");
         Text(profile.TeamData, LongestTeamData, "a team");
         That(profile.Address is >= 0 and < TeamProfile.Prefectures, "a prefecture");
-        That(profile.FoundationDay is >= -1 and <= 9999, "a founding year");
-        That(profile.Tactics is >= 0 and <= LastTactics, "tactics");
-        That(profile.UniformNo is >= 0 and <= LastCatalogueRow && profile.FormationNo is >= 0 and <= LastCatalogueRow, "a look");
-        That(profile.Achieve1 is >= 0 and <= LastTitle && profile.Achieve2 is >= 0 and <= LastTitle, "a title");
-        That(profile.AchieveLink is >= 0 and <= LastParticle, "a particle");
+        That(profile.FoundationDay is >= TeamProfile.FirstYear and <= TeamProfile.LastYear, "a founding year");
+        That(profile.Tactics is >= 0 and <= TeamProfile.LastTactics, "tactics");
+        That(
+            profile.UniformNo is >= 0 and <= TeamProfile.LastCatalogueRow
+                && profile.FormationNo is >= 0 and <= TeamProfile.LastCatalogueRow,
+            "a look");
+        That(
+            profile.Achieve1 is >= 0 and <= TeamProfile.LastTitle && profile.Achieve2 is >= 0 and <= TeamProfile.LastTitle,
+            "a title");
+        That(profile.AchieveLink is >= 0 and <= TeamProfile.LastParticle, "a particle");
         That(profile.NoBattle is 0 or 1, "a battle setting");
     }
 

@@ -16,11 +16,14 @@ public sealed record TeamProfile(
 {
     public const int Prefectures = 47;
 
-    const int LastTitle = 230;
-    const int LastParticle = 15;
+    public const int FirstYear = -1;
+    public const int LastYear = 9999;
+    public const int LastTactics = 3;
+    public const int LastTitle = 230;
+    public const int LastParticle = 15;
 
     // Newer games may bring more uniforms and formations; older ones show their first in place of an unknown one.
-    const int LastCatalogueRow = 999;
+    public const int LastCatalogueRow = 999;
 
     internal void Validate()
     {
@@ -28,10 +31,10 @@ public sealed record TeamProfile(
             TeamRules.IsName(SchoolName, TeamRules.LongestSchoolName),
             $"{nameof(SchoolName)} must be up to {TeamRules.LongestSchoolName} usable letters, not only blanks.");
         Check.Range(Address, 0, Prefectures - 1);
-        Check.Range(FoundationDay, -1, 9999);
+        Check.Range(FoundationDay, FirstYear, LastYear);
         Check.Text(TeamData, 256);
         Check.That(TeamRules.FaultOf(TeamData) is null, $"{nameof(TeamData)}: {TeamRules.FaultOf(TeamData)}");
-        Check.Range(Tactics, 0, 3);
+        Check.Range(Tactics, 0, LastTactics);
         Check.Range(UniformNo, 0, LastCatalogueRow);
         Check.Range(FormationNo, 0, LastCatalogueRow);
         Check.Range(Achieve1, 0, LastTitle);
