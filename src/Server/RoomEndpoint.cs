@@ -30,7 +30,7 @@ static class RoomEndpoint
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, async context =>
         {
-            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            var address = ClientAddress.Of(context);
             using var place = sockets.TryTake(address);
             if (place is null)
                 context.RefuseForNow();

@@ -11,6 +11,7 @@ static class StoreEndpoint
         // Each request being answered holds a thread, and perhaps one of the store's connections.
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
+        var quota = new SignUpQuota(options.Clock, limits);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -35,8 +36,21 @@ static class StoreEndpoint
                 await context.RefuseAsync(error.StatusCode, error.Message);
                 return;
             }
+            catch (Exception error) when (error is IOException or OperationCanceledException)
+            {
+                // The line was dropped before the request was whole: there is nobody to answer.
+                return;
+            }
 
-            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            // The quota is the sign-up's, however its path was spelled; only a team that the store made uses a place.
+            var address = ClientAddress.Of(context);
+            using var place = type == typeof(SignUp) ? quota.TryTake(address) : null;
+            if (type == typeof(SignUp) && place is null)
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
+                return;
+            }
+
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -46,7 +60,7 @@ static class StoreEndpoint
             }
 
             body.Position = 0;
-            await AnswerAsync(context, store, type, body, app.Logger);
+            await AnswerAsync(context, store, type, body, app.Logger, place);
         });
     }
 
@@ -65,13 +79,17 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    static async Task AnswerAsync(HttpContext context, ObjectStore store, Type type, Stream body, ILogger log)
+    /// <param name="place">The sign-up's place in its quota, kept once the store has answered.</param>
+    static async Task AnswerAsync(
+        HttpContext context, ObjectStore store, Type type, Stream body, ILogger log, SignUpQuota.Place? place)
     {
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
             var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-            await context.Response.WriteAsJsonAsync(store.Execute(request), StoreWire.Json);
+            var answer = store.Execute(request);
+            place?.Keep();
+            await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
         }
         catch (JsonException error)
         {
