@@ -38,7 +38,8 @@ static class StoreEndpoint
             }
             catch (Exception error) when (error is IOException or OperationCanceledException)
             {
-                // The line was dropped before the request was whole: there is nobody to answer.
+                // The line was dropped before the request was whole: there is nobody to answer, nor a body to read to its end.
+                context.Abort();
                 return;
             }
 
