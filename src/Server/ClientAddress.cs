@@ -12,13 +12,15 @@ namespace Dolvane.Server;
 static class ClientAddress
 {
     /// <summary>The proxy is on this machine: one hop, from loopback.</summary>
-    public static ForwardedHeadersOptions Forwarding() => new()
+    public static ForwardedHeadersOptions Forwarding()
     {
-        ForwardedHeaders = ForwardedHeaders.XForwardedFor,
-        ForwardLimit = 1,
-        KnownIPNetworks = { System.Net.IPNetwork.Parse("127.0.0.0/8") },
-        KnownProxies = { IPAddress.IPv6Loopback },
-    };
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = 1 };
+        forwarding.KnownIPNetworks.Clear();
+        forwarding.KnownIPNetworks.Add(System.Net.IPNetwork.Parse("127.0.0.0/8"));
+        forwarding.KnownProxies.Clear();
+        forwarding.KnownProxies.Add(IPAddress.IPv6Loopback);
+        return forwarding;
+    }
 
     /// <summary>Whether a connection from this peer is the proxy's, which passes on many players.</summary>
     public static bool IsProxy(this ForwardedHeadersOptions forwarding, IPAddress peer)

@@ -43,15 +43,7 @@ static class StoreEndpoint
                 return;
             }
 
-            // The quota is the sign-up's, however its path was spelled; only a team that the store made uses a place.
             var address = ClientAddress.Of(context);
-            using var place = type == typeof(SignUp) ? quota.TryTake(address) : null;
-            if (type == typeof(SignUp) && place is null)
-            {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
-                return;
-            }
-
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -61,7 +53,7 @@ static class StoreEndpoint
             }
 
             body.Position = 0;
-            await AnswerAsync(context, store, type, body, app.Logger, place);
+            await AnswerAsync(context, new Answering(store, quota, address, app.Logger), type, body);
         });
     }
 
@@ -80,17 +72,45 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    /// <param name="place">The sign-up's place in its quota, kept once the store has answered.</param>
-    static async Task AnswerAsync(
-        HttpContext context, ObjectStore store, Type type, Stream body, ILogger log, SignUpQuota.Place? place)
+    /// <summary>Whether the team is in the store already, for its owner; a key that does not open it is left to the sign-up.</summary>
+    static bool IsSignedUp(ObjectStore store, TeamKey owner)
     {
+        try
+        {
+            return store.Execute(new FindOwnTeam(owner)) is not null;
+        }
+        catch (StoreException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What answers a request, and who asked it.</summary>
+    sealed record Answering(ObjectStore Store, SignUpQuota Quota, string Address, ILogger Log);
+
+    static async Task AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
+    {
+        var (store, quota, address, log) = answering;
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
             var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-            var answer = store.Execute(request);
-            place?.Keep();
-            await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+
+            // The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a
+            // sign-up repeated after its answer was lost makes none, and one that the store refuses gives its place back.
+            SignUpQuota.Place? place = null;
+            if (request is SignUp signUp && !IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
+                return;
+            }
+
+            using (place)
+            {
+                var answer = store.Execute(request);
+                place?.Keep();
+                await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+            }
         }
         catch (JsonException error)
         {

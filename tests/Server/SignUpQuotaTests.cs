@@ -85,11 +85,17 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
         using var store = new HttpStore(school.Address, AccessKeys.None);
         var profile = SeedTeams.Create().First().Profile;
         SignUp Pupil() => new(TeamKey.Generate(), profile, 2, new GeoPoint(35, 139), LeagueCalendar.FromUtc(clock.GetUtcNow()));
-        for (var pupil = 0; pupil < 30; pupil++)
+
+        // The first pupil's answers were lost twice, and the game asked again: a team is made once, and counted once.
+        var first = Pupil();
+        for (var answerLost = 0; answerLost < 3; answerLost++)
+            await store.SendAsync(first);
+        for (var pupil = 1; pupil < 30; pupil++)
             await store.SendAsync(Pupil());
 
         var refused = await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(Pupil()));
         Assert.Equal(StoreRefusal.SignUpsUsedHere, refused.Refusal);
+        await store.SendAsync(first);
     }
 
     [Fact]
