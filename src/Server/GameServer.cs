@@ -43,7 +43,8 @@ public sealed class GameServer : IAsyncDisposable
     public ObjectStore Store { get; }
 
     /// <summary>
-    /// Past its limit in all, Kestrel closes a new connection at once; past the limit of its address, so does this.
+    /// A new connection past the limit in all, or past the limit of its address, is closed at once; so are upgrades past the
+    /// limit of room sockets.
     /// </summary>
     /// <param name="forwarding">Who passes players on, behind a proxy; null when connections come from the players.</param>
     static void Limit(KestrelServerOptions kestrel, ServerLimits limits, ForwardedHeadersOptions? forwarding)
