@@ -15,13 +15,26 @@ sealed class BoundedListenerFactory(IConnectionListenerFactory transport, int mo
 
     sealed class Listener(IConnectionListener listener, int most) : IConnectionListener
     {
+        // Neither is disposed of: a connection that closes after the listener is gone still gives its place back here, and an
+        // accept may still be waking from its wait.
         readonly SemaphoreSlim places = new(most);
+        readonly CancellationTokenSource unbound = new();
 
         public EndPoint EndPoint => listener.EndPoint;
 
+        /// <returns>The next connection; null once the listener is unbound, also while it waits for a place.</returns>
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellation = default)
         {
-            await places.WaitAsync(cancellation).ConfigureAwait(false);
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, unbound.Token);
+            try
+            {
+                await places.WaitAsync(either.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (unbound.IsCancellationRequested)
+            {
+                return null;
+            }
+
             ConnectionContext? connection = null;
             try
             {
@@ -37,12 +50,12 @@ sealed class BoundedListenerFactory(IConnectionListenerFactory transport, int mo
             }
         }
 
-        public ValueTask UnbindAsync(CancellationToken cancellation = default) => listener.UnbindAsync(cancellation);
-
-        public ValueTask DisposeAsync()
+        public async ValueTask UnbindAsync(CancellationToken cancellation = default)
         {
-            places.Dispose();
-            return listener.DisposeAsync();
+            await unbound.CancelAsync().ConfigureAwait(false);
+            await listener.UnbindAsync(cancellation).ConfigureAwait(false);
         }
+
+        public ValueTask DisposeAsync() => listener.DisposeAsync();
     }
 }

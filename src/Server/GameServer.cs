@@ -1,6 +1,7 @@
 using System.Net;
 using Dolvane.Online.Store;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -18,7 +19,8 @@ public sealed class GameServer : IAsyncDisposable
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
-        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options));
+        var forwarding = options.IsBehindProxy ? ClientAddress.Forwarding() : null;
+        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options.Limits, forwarding));
         builder.Services.AddRoutingCore();
         builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services => new BoundedListenerFactory(
             ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), options.Limits.OpenSockets)));
@@ -32,40 +34,38 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
-        app.UseSignUpQuota(options);
+        if (forwarding is not null)
+            app.UseForwardedHeaders(forwarding);
         app.MapStore(Store, options);
         app.MapRooms(options);
     }
 
     public ObjectStore Store { get; }
 
-    /// <summary>Time for a body's first bytes before its rate is judged.</summary>
-    static readonly TimeSpan BodyGrace = TimeSpan.FromSeconds(4);
-
     /// <summary>
-    /// Past its limit in all, Kestrel closes a new connection at once; past the limit of its address, so does this.
+    /// A new connection past the limit in all, or past the limit of its address, is closed at once; so are upgrades past the
+    /// limit of room sockets.
     /// </summary>
-    static void Limit(KestrelServerOptions kestrel, ServerOptions options)
+    /// <param name="forwarding">Who passes players on, behind a proxy; null when connections come from the players.</param>
+    static void Limit(KestrelServerOptions kestrel, ServerLimits limits, ForwardedHeadersOptions? forwarding)
     {
-        var limits = options.Limits;
         kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes;
         kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+        kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Sockets;
 
         // What a game does not need, a connection cannot hold for long: a newcomer is let in as soon as it goes.
         kestrel.Limits.KeepAliveTimeout = limits.IdlePatience;
         kestrel.Limits.RequestHeadersTimeout = limits.IdlePatience;
-        kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, BodyGrace);
-        var places = new Places(int.MaxValue, limits.ConnectionsPerAddress);
+        kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, limits.BodyGrace);
+
+        // Kestrel stops counting a connection once it is upgraded to a room socket, so this counts them all, in all as well.
+        // A proxy's connections each carry a player, who is counted by address once the request names them.
+        var places = new Places(limits.Connections, limits.ConnectionsPerAddress);
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
         {
             var peer = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-            if (options.IsBehindProxy && peer is not null && IPAddress.IsLoopback(peer))
-            {
-                await next(connection);
-                return;
-            }
-
-            using var place = places.TryTake(ClientAddress.Of(peer));
+            var isProxy = forwarding is not null && peer is not null && forwarding.IsProxy(peer);
+            using var place = places.TryTake(isProxy ? null : ClientAddress.Of(peer));
             if (place is not null)
                 await next(connection);
         }));

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using System.Threading.RateLimiting;
 using Dolvane.Online.Rooms;
@@ -30,7 +31,7 @@ static class RoomEndpoint
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, async context =>
         {
-            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            var address = ClientAddress.Of(context);
             using var place = sockets.TryTake(address);
             if (place is null)
                 context.RefuseForNow();
@@ -50,7 +51,19 @@ static class RoomEndpoint
         }
 
         var relay = relayed.Relay;
-        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        WebSocket accepted;
+        try
+        {
+            accepted = await context.WebSockets.AcceptWebSocketAsync();
+        }
+        catch (InvalidOperationException) when (!context.Response.HasStarted)
+        {
+            // Kestrel's own count of upgraded connections is full, if only while a socket that has just ended is still in it.
+            context.RefuseForNow();
+            return;
+        }
+
+        using var socket = accepted;
         using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
         var member = new RoomMember(Deliver, relayed.Address, end: () => outbox.Writer.TryComplete());

@@ -58,6 +58,33 @@ public sealed record ServerLimits
     /// </summary>
     public int SlowestBodyBytesPerSecond { get; init; } = 1024;
 
+    /// <summary>Time for a body's first bytes before its rate is judged.</summary>
+    public TimeSpan BodyGrace { get; init; } = TimeSpan.FromSeconds(4);
+
+    /// <summary>
+    /// Teams that one address may sign up in a day: a class's worth, for a school whose pupils share one router.
+    /// </summary>
+    public int SignUpsPerAddress { get; init; } = 30;
+
+    /// <summary>
+    /// Teams that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may sign up in a day together: unless set,
+    /// twice what one address may, for a school with a second line.
+    /// </summary>
+    public int SignUpsPerNetwork
+    {
+        get => field > 0 ? field : 2 * SignUpsPerAddress;
+        init;
+    }
+
+    /// <summary>A week's sign-ups are so many days' worth, so that a day's quota cannot be used again every day.</summary>
+    public int SignUpDaysAWeek { get; init; } = 2;
+
+    /// <summary>
+    /// Addresses and networks whose sign-ups are remembered for the week; past twice as many, those whose last sign-up is
+    /// oldest are forgotten, which keeps the memory to a few megabytes however many addresses sign up.
+    /// </summary>
+    public int SignUpAddressesRemembered { get; init; } = 20_000;
+
     public RoomLimits Rooms { get; init; } = new();
 
     /// <summary>Limits that fit the number of files this process may open.</summary>

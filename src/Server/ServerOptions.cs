@@ -15,9 +15,4 @@ public sealed record ServerOptions(string DataFolder)
     /// A proxy on this machine passes the players on, so connections from loopback are counted by the address that it forwards.
     /// </summary>
     public bool IsBehindProxy { get; init; }
-
-    /// <summary>
-    /// How many teams one address may sign up in a day, and twice as many in a week; its network twice as many again.
-    /// </summary>
-    public int SignUpsPerAddress { get; init; } = SignUpQuota.PerAddress;
 }

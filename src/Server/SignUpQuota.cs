@@ -1,5 +1,4 @@
 using System.Net;
-using Dolvane.Online.Store;
 
 namespace Dolvane.Server;
 
@@ -8,35 +7,48 @@ namespace Dolvane.Server;
 /// that nobody fills a week's rankings with teams made in bulk. A person makes a team or two; a school's network, behind
 /// one address, makes a class's worth in a day.
 /// </summary>
-sealed class SignUpQuota(TimeProvider clock, int perAddress)
+/// <remarks>
+/// The framework's rate limiters count requests in a window; this counts only the sign-ups that the store made, over a day
+/// and a week at once, for an address and its network together, and a place taken for a sign-up that then fails is given
+/// back. So it is written here.
+/// </remarks>
+sealed class SignUpQuota(TimeProvider clock, ServerLimits limits)
 {
-    public const int PerAddress = 30;
-
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
     static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    // Past so many addresses, those without a sign-up in the last week are forgotten.
-    const int Remembered = 10_000;
-
     readonly Lock gate = new();
-    readonly Dictionary<string, List<DateTimeOffset>> signUps = [];
 
-    /// <summary>Takes a place for a sign-up, or answers null; the place is given back if the sign-up is not answered.</summary>
-    public Taken? TryTake(string address)
+    // Only addresses and networks with a sign-up in the last week, or one being made, are here.
+    readonly Dictionary<string, List<DateTimeOffset>> signUps = [];
+    int sweptAt;
+
+    /// <summary>How many addresses and networks are remembered.</summary>
+    public int Remembered
+    {
+        get
+        {
+            lock (gate)
+                return signUps.Count;
+        }
+    }
+
+    /// <summary>Takes a place for a sign-up, or answers null; the place is given back unless it is kept.</summary>
+    public Place? TryTake(string address)
     {
         // The network is an address's neighbours: its /24 in IPv4, its /48 in IPv6, which one site is usually given.
         var network = NetworkOf(address);
         lock (gate)
         {
             var now = clock.GetUtcNow();
-            if (IsFull(address, now, perAddress) || IsFull(network, now, 2 * perAddress))
+            if (IsFull(address, now, limits.SignUpsPerAddress) || IsFull(network, now, limits.SignUpsPerNetwork))
                 return null;
 
-            signUps[address].Add(now);
-            signUps[network].Add(now);
-            if (signUps.Count > Remembered)
-                Forget(now);
-            return new Taken(this, address, network, now);
+            Add(address, now);
+            Add(network, now);
+            if (signUps.Count > Math.Max(limits.SignUpAddressesRemembered, 2 * sweptAt))
+                Sweep(now);
+            return new Place(this, address, network, now);
         }
     }
 
@@ -52,70 +64,68 @@ sealed class SignUpQuota(TimeProvider clock, int perAddress)
         return $"{new IPAddress(bytes)}/{kept * 8}";
     }
 
-    /// <summary>Whether so many were signed up in the last day, or twice as many in the last week.</summary>
+    /// <summary>Whether so many were signed up in the last day, or a week's worth in the last week.</summary>
     bool IsFull(string key, DateTimeOffset now, int perDay)
     {
         if (!signUps.TryGetValue(key, out var times))
-            signUps[key] = times = [];
+            return false;
         times.RemoveAll(time => now - time >= Week);
-        return times.Count(time => now - time < Day) >= perDay || times.Count >= 2 * perDay;
+        return times.Count(time => now - time < Day) >= perDay || times.Count >= limits.SignUpDaysAWeek * perDay;
     }
 
-    void Forget(DateTimeOffset now)
+    void Add(string key, DateTimeOffset time)
+    {
+        if (!signUps.TryGetValue(key, out var times))
+            signUps[key] = times = [];
+        times.Add(time);
+    }
+
+    void Remove(string key, DateTimeOffset time)
+    {
+        if (signUps.TryGetValue(key, out var times) && times.Remove(time) && times.Count == 0)
+            signUps.Remove(key);
+    }
+
+    /// <summary>
+    /// Forgets what is a week old, and then, past the most that are remembered, those whose last sign-up is oldest: they are
+    /// the ones least likely to be near their quota. Sweeping again only once the memory has doubled keeps this cheap.
+    /// </summary>
+    void Sweep(DateTimeOffset now)
     {
         foreach (var (key, times) in signUps)
         {
-            if (times.TrueForAll(time => now - time >= Week))
+            times.RemoveAll(time => now - time >= Week);
+            if (times.Count == 0)
                 signUps.Remove(key);
         }
+
+        var most = limits.SignUpAddressesRemembered;
+        if (signUps.Count > most)
+        {
+            var oldest = signUps.OrderBy(entry => entry.Value.Max()).Take(signUps.Count - most * 3 / 4).ToList();
+            foreach (var (key, _) in oldest)
+                signUps.Remove(key);
+        }
+        sweptAt = signUps.Count;
     }
 
-    public sealed class Taken(SignUpQuota quota, string address, string network, DateTimeOffset time)
+    /// <summary>A place in the quota: kept once the store has made the team, and otherwise given back when disposed of.</summary>
+    public sealed class Place(SignUpQuota quota, string address, string network, DateTimeOffset time) : IDisposable
     {
-        public void GiveBack()
+        bool isSettled;
+
+        public void Keep() => isSettled = true;
+
+        public void Dispose()
         {
+            if (isSettled)
+                return;
+            isSettled = true;
             lock (quota.gate)
             {
-                quota.signUps.GetValueOrDefault(address)?.Remove(time);
-                quota.signUps.GetValueOrDefault(network)?.Remove(time);
+                quota.Remove(address, time);
+                quota.Remove(network, time);
             }
         }
-    }
-}
-
-static class SignUpQuotaEndpoint
-{
-    static readonly string SignUpPath = StoreWire.Path + nameof(SignUp);
-
-    /// <summary>Refuses a sign-up past the quota of its address with a 429 that says why; only answered ones count.</summary>
-    public static void UseSignUpQuota(this WebApplication app, ServerOptions options)
-    {
-        var quota = new SignUpQuota(options.Clock, options.SignUpsPerAddress);
-        app.Use(async (context, next) =>
-        {
-            if (!HttpMethods.IsPost(context.Request.Method) || context.Request.Path != SignUpPath)
-            {
-                await next(context);
-                return;
-            }
-
-            if (quota.TryTake(ClientAddress.Of(context, options.IsBehindProxy)) is not { } taken)
-            {
-                context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
-                context.Response.ContentType = "text/plain; charset=utf-8";
-                await context.Response.WriteAsync("Too many teams were signed up from this network today. Try again tomorrow.");
-                return;
-            }
-
-            try
-            {
-                await next(context);
-            }
-            finally
-            {
-                if (context.Response.StatusCode != StatusCodes.Status200OK)
-                    taken.GiveBack();
-            }
-        });
     }
 }

@@ -11,6 +11,7 @@ static class StoreEndpoint
         // Each request being answered holds a thread, and perhaps one of the store's connections.
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
+        var quota = new SignUpQuota(options.Clock, limits);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -35,8 +36,14 @@ static class StoreEndpoint
                 await context.RefuseAsync(error.StatusCode, error.Message);
                 return;
             }
+            catch (Exception error) when (error is IOException or OperationCanceledException)
+            {
+                // The line was dropped before the request was whole: there is nobody to answer, nor a body to read to its end.
+                context.Abort();
+                return;
+            }
 
-            var address = ClientAddress.Of(context, options.IsBehindProxy);
+            var address = ClientAddress.Of(context);
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -46,7 +53,7 @@ static class StoreEndpoint
             }
 
             body.Position = 0;
-            await AnswerAsync(context, store, type, body, app.Logger);
+            await AnswerAsync(context, new Answering(store, quota, address, app.Logger), type, body);
         });
     }
 
@@ -65,13 +72,45 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    static async Task AnswerAsync(HttpContext context, ObjectStore store, Type type, Stream body, ILogger log)
+    /// <summary>Whether the team is in the store already, for its owner; a key that does not open it is left to the sign-up.</summary>
+    static bool IsSignedUp(ObjectStore store, TeamKey owner)
     {
+        try
+        {
+            return store.Execute(new FindOwnTeam(owner)) is not null;
+        }
+        catch (StoreException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What answers a request, and who asked it.</summary>
+    sealed record Answering(ObjectStore Store, SignUpQuota Quota, string Address, ILogger Log);
+
+    static async Task AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
+    {
+        var (store, quota, address, log) = answering;
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
             var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-            await context.Response.WriteAsJsonAsync(store.Execute(request), StoreWire.Json);
+
+            // The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a
+            // sign-up repeated after its answer was lost makes none, and one that the store refuses gives its place back.
+            SignUpQuota.Place? place = null;
+            if (request is SignUp signUp && !IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
+                return;
+            }
+
+            using (place)
+            {
+                var answer = store.Execute(request);
+                place?.Keep();
+                await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+            }
         }
         catch (JsonException error)
         {

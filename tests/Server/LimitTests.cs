@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using Dolvane.Online.Rooms;
 using Dolvane.Online.Store;
+using Dolvane.Playtest.Hostile;
 using Dolvane.Server;
 
 namespace Dolvane.Tests.Server;
@@ -84,23 +85,65 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
     }
 
     [Fact]
-    public async Task BehindAProxyPlayersAreCountedByTheAddressThatItForwards()
+    public async Task BehindAProxyPlayersAreCountedByTheAddressThatItForwardsAndOtherwiseTheHeaderIsIgnored()
     {
         await using var proxied = await GameServer.StartAsync(
             new ServerOptions(Folder.CreateSubdirectory("proxied").FullName) { Limits = Limits, IsBehindProxy = true });
-        var address = new Uri($"ws://{proxied.Address.Authority}{RoomSocket.Path}");
+
+        // What the client wrote itself comes first, and the proxy adds the address that it saw: a forged first entry neither
+        // takes another's place nor makes a new one. All come from the proxy, more than one address may open.
+        string[] forwarded = ["10.0.0.1", "10.0.0.2", "10.0.0.1", "10.0.0.1, 10.0.0.2", "10.0.0.9, 10.0.0.1", "10.0.0.3"];
+        var opened = await OpenAsync(proxied, forwarded);
+        Assert.Equal([true, true, true, true, false, true], opened);
+
+        // Without a proxy the header is the client's own word, and one address opens its two whatever it says.
+        opened = await OpenAsync(Server, ["10.0.0.1", "10.0.0.2", "10.0.0.3"]);
+        Assert.Equal([true, true, false], opened);
+    }
+
+    [Fact]
+    public async Task RoomSocketsCountAmongTheConnectionsInAll()
+    {
+        // Ten sockets from five addresses take every connection, so a plain request is closed at once.
+        var sockets = new List<ClientWebSocket>();
+        try
+        {
+            for (var socket = 0; socket < Limits.Connections; socket++)
+            {
+                sockets.Add(new ClientWebSocket());
+                using var from = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse($"127.0.1.{socket / 2 + 1}")));
+                await sockets[^1].ConnectAsync(new Uri($"ws://{Server.Address.Authority}{RoomSocket.Path}"), from, default);
+            }
+
+            using var store = new HttpStore(Server.Address, AccessKeys.None);
+            await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(new SyncTime()));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Abort());
+        }
+    }
+
+    /// <summary>Opens a room socket for each forwarded address in turn, and keeps them open; answers which were let in.</summary>
+    static async Task<bool[]> OpenAsync(GameServer server, string[] forwarded)
+    {
+        var address = new Uri($"ws://{server.Address.Authority}{RoomSocket.Path}");
         var sockets = new List<ClientWebSocket>();
         var opened = new List<bool>();
-
-        // What the client wrote itself comes first, and the proxy adds the address that it saw.
-        foreach (var forwarded in (string[])["10.0.0.1", "10.0.0.2", "10.0.0.1", "6.6.6.6, 10.0.0.2", "10.0.0.1", "10.0.0.3"])
+        try
         {
-            sockets.Add(new ClientWebSocket());
-            sockets[^1].Options.SetRequestHeader("X-Forwarded-For", forwarded);
-            opened.Add(await Record.ExceptionAsync(() => sockets[^1].ConnectAsync(address, default)) is null);
+            foreach (var client in forwarded)
+            {
+                sockets.Add(new ClientWebSocket());
+                sockets[^1].Options.SetRequestHeader("X-Forwarded-For", client);
+                opened.Add(await Record.ExceptionAsync(() => sockets[^1].ConnectAsync(address, default)) is null);
+            }
         }
-        sockets.ForEach(socket => socket.Dispose());
-        Assert.Equal([true, true, true, true, false, true], opened);
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        return [.. opened];
     }
 
     static Task Until(Func<bool> condition) => Until(() => Task.FromResult(condition()));

@@ -25,8 +25,13 @@ public sealed class SlowClientTests() : LimitedServerTest(Caps)
             Open("127.0.0.2", [], Limits.IdlePatience.TotalSeconds),
             Open("127.0.0.3", [head[..20], head[20..]], Limits.IdlePatience.TotalSeconds),
         };
+
+        // Bodies at 500 bytes a second: twice what Kestrel takes by default, half what a game's line gives.
         for (var body = 0; body < 3; body++)
-            lines.Add(Open("127.0.0.4", [head + "Content-Length: 2000\r\n\r\n{", .. Enumerable.Repeat(" ", 20)], 4));
+        {
+            string[] pieces = [head + "Content-Length: 12000\r\n\r\n{", .. Enumerable.Repeat(new string(' ', 500), 20)];
+            lines.Add(Open("127.0.0.4", pieces, Limits.BodyGrace.TotalSeconds));
+        }
 
         try
         {

@@ -279,7 +279,7 @@ public sealed class LeagueFailureTests
         using TempFolder league = new(), home = new();
         var clock = new FakeTimeProvider(PlayOptions.UsualTime);
         await using var server = await GameServer.StartAsync(
-            new ServerOptions(league.Path) { Clock = clock, SignUpsPerAddress = 1 });
+            new ServerOptions(league.Path) { Clock = clock, Limits = new() { SignUpsPerAddress = 1 } });
         var options = new PlayOptions { Server = server.Address, Folder = home.Path };
         Playthrough.Run(options with { Folder = null }, game => game.SignUp());
 

@@ -192,7 +192,7 @@ public sealed class ServedStoreTests : StoreTests
     protected override async Task<IStore> OpenAsync()
     {
         var keys = new AccessKeys("部活", "s3cret key");
-        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Keys = keys, SignUpsPerAddress = 100 });
+        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Keys = keys, Limits = new() { SignUpsPerAddress = 100 } });
         return new HttpStore(server.Address, keys);
     }
 
@@ -672,11 +672,12 @@ public abstract class StoreTests : IAsyncLifetime
     [Fact]
     public async Task ATeamThatHasHadItsBattlesForTheDaySearchesAgainTheNextDay()
     {
-        // A battle every two minutes around the clock, which no team can play, but for the last.
+        // A battle every two minutes around the clock, which no team can play, but for the last: a match lasts two minutes.
+        const int BattlesADay = 24 * 60 / 2;
         var (me, rival) = (await SignUpAsync(), await SignUpAsync());
         var start = Clock.GetUtcNow().ToUnixTimeSeconds();
         Sql($"""
-            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {FindLeagueRivals.MostBattlesADay - 1})
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {BattlesADay - 1})
             INSERT INTO Pairings SELECT NULL, '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
             """);
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
@@ -686,7 +687,6 @@ public abstract class StoreTests : IAsyncLifetime
         Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
         Assert.Equal(2, (await RowAsync(me)).Total.Draw);
-        Assert.Equal(720, FindLeagueRivals.MostBattlesADay);
     }
 
     [Fact]

@@ -28,8 +28,7 @@ public sealed class StoreLoad
         var limits = ServerLimits.ForThisProcess();
         var options = new ServerOptions(folder)
         {
-            SignUpsPerAddress = 1_000_000,
-            Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests },
+            Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests, SignUpsPerAddress = 1_000_000 },
         };
         await using var server = await GameServer.StartAsync(options);
         return await new StoreLoad().RunAsync(server, teams);
