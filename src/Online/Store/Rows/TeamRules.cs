@@ -59,6 +59,14 @@ public static class TeamRules
     public static bool IsName(string? text, float limit) =>
         text is not null && !IsBlank(text) && text.All(IsUsable) && Cells(text) <= limit;
 
+    /// <summary>
+    /// A whole school name as the team editor makes it: what is typed in its field, a name of up to
+    /// <see cref="SchoolNameLimit"/> cells, and then one of the <see cref="SchoolTypes"/> from its list.
+    /// </summary>
+    public static bool IsSchoolName(string? text) =>
+        text is not null && SchoolTypes.Any(word =>
+            text.EndsWith(word, StringComparison.Ordinal) && IsName(text[..^word.Length], SchoolNameLimit));
+
     public sealed record Player(string Name, int Shirt, int Item);
 
     public static string WriteTeam(IEnumerable<Player> players, IEnumerable<int> values) =>
