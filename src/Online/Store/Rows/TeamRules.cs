@@ -34,9 +34,6 @@ public static class TeamRules
     public static readonly IReadOnlyList<string> SchoolTypes =
         ["学校", "高校", "学院", "学園", "農林高校", "農業高校", "商業高校", "工業高校", "水産高校", "実業高校", "師範学校"];
 
-    /// <summary>A whole school name: the typed part and the longest school-type word.</summary>
-    public static int LongestSchoolName { get; } = SchoolNameLimit + SchoolTypes.Max(word => word.Length);
-
     /// <summary>
     /// The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.
     /// </summary>
