@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dolvane.Online.Store;
 using static Dolvane.Game.Backend.OnlineUserData;
 using static Dolvane.Game.League.LeagueRecord;
 
@@ -19,6 +18,7 @@ public sealed class OnlineProfileUser : Component
     public const string PREF_TEMP_NO_BATTLE = "PREF_TEMP_NO_BATTLE";
 
     const int LastYear = 9999;
+    const int LongestName = 7;
 
     public required Label textName { get; init; }
     public required Label textAddress { get; init; }
@@ -56,7 +56,6 @@ public sealed class OnlineProfileUser : Component
     public void SetData(OnlineUserData team)
     {
         textName.Text = team.name;
-        NameCheck();
         charaObj.SetUniform(team.uniformNo);
         CopyChoices(team, Draft);
         CopyChoices(team, opened);
@@ -71,11 +70,8 @@ public sealed class OnlineProfileUser : Component
 
     public void SetMyData(OnlineUserData team) => CopyChoices(Draft, team);
 
-    /// <summary>
-    /// The team editor's rule, which the league's is too: a name that the league would refuse (one from an older save) is
-    /// sent back to the editor before anything goes out.
-    /// </summary>
-    public void NameCheck() => textErrorFlg = !TeamRules.IsSchoolName(textName.Text);
+    /// <summary>Stricter than the team editor, whose names may be longer, so the profile does not apply it by itself.</summary>
+    public void NameCheck() => textErrorFlg = string.IsNullOrWhiteSpace(textName.Text) || textName.Text.Length > LongestName;
 
     public void ShowAddressList() =>
         profileList.Show("出身地を選んでください", AddressList, Draft.address, Editing(index => Draft.address = index));
