@@ -108,9 +108,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
             member.HasLeft = true;
             member.Patience?.Dispose();
             member.Idleness?.Dispose();
-            if (member.Untold is { } place)
-                untold.Remove(place);
-            member.Untold = null;
+            TakeUntold(member);
 
             if (member.Room is { } room)
             {
