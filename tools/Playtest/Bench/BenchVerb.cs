@@ -19,7 +19,7 @@ sealed class BenchVerb : IVerb
 
     public Command Build()
     {
-        var only = new OnlyOption("All but play need a display.", Measurements.Keys);
+        var only = new OnlyOption("All but play and relay need a display.", Measurements.Keys);
         var command = new Command("bench", "Measures open play without and with a window, a cold start, the gacha, memory, and the one-on-one relay.")
         {
             only.Option,
