@@ -34,7 +34,8 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
             await Task.Delay(20);
         }
 
-        using var store = new HttpStore(Server.Address, AccessKeys.None);
+        // One try, so that the refusal is seen while the flood stays.
+        using var store = new HttpStore(Server.Address, AccessKeys.None, unheardRetries: TimeSpan.Zero);
         try
         {
             await Until(() => flood.Count(line => line.Read.IsCompleted) == 2);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static Dolvane.Online.Rooms.RoomMessage;
 
 namespace Dolvane.Online.Rooms;
@@ -23,7 +22,12 @@ namespace Dolvane.Online.Rooms;
 /// <para>
 /// A greeted client is dropped once it neither waits nor plays: after <see cref="LobbyPatience"/> outside a room, after
 /// <see cref="RoomPatience"/> alone in an open room, and in a room that is closed or full, after
-/// <see cref="PlayPatience"/> without a word to a rival.
+/// <see cref="PlayPatience"/> without a word to a rival; closing a closed room again is a word to nobody else.
+/// </para>
+/// <para>
+/// What it keeps of an address goes with the address's last client, unless its matches or its last rival still count
+/// (<see cref="RoomAddresses"/>), and the rooms that wait are kept in the order of the offers, so neither what it holds
+/// nor what one message costs grows with the addresses that have come and gone or with the rooms.
 /// </para>
 /// </remarks>
 public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
@@ -61,27 +65,16 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     public const int BusyMatches = 3;
 
-    /// <summary>How long an address is remembered for having been sent a rival.</summary>
-    static readonly TimeSpan ServedMemory = TimeSpan.FromMinutes(10);
-
-    const int MostAddressesRemembered = 4096;
-
     const int LongestName = 100;
     const int LongestData = 64;
 
     readonly RoomLimits limits = limits ?? new();
     readonly Lock gate = new();
-    readonly OrderedDictionary<(string Version, string Name), Room> rooms = [];
-
-    // Greeted clients by address, and when each address was last sent a rival.
-    readonly Dictionary<string, int> greetedAt = [];
-    readonly Dictionary<string, DateTimeOffset> servedAt = [];
-
-    // When each address's last matches began, newest last, within the busy window.
-    readonly Dictionary<string, Queue<DateTimeOffset>> matchedAt = [];
+    readonly Dictionary<(string Version, string Name), Room> rooms = [];
+    readonly RoomAddresses addresses = new(limits ?? new());
 
     // Greeted clients that have not been told the rooms yet, in the order they came.
-    readonly List<RoomMember> untold = [];
+    readonly LinkedList<RoomMember> untold = [];
     RoomMember? choosing;
 
     /// <summary>Acts on a client's message. False means that it broke the rules and is to be dropped.</summary>
@@ -96,7 +89,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
                     Choose(member, () => CreateRoom(member, version, create)),
                 (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) =>
                     Choose(member, () => JoinRoom(member, version, join)),
-                (Close, _, { } room) => Heard(member, PlayPatience) && CloseRoom(room),
+                (Close, _, { } room) => CloseRoom(member, room),
                 (Call { Name: ReadyCall }, _, { } room) => Played(member, room) && Broadcast(room, message, except: null),
                 (Data { Bytes.Length: <= LongestData }, _, { } room) =>
                     Played(member, room) && Broadcast(room, message, except: member),
@@ -113,22 +106,24 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
             if (member.HasLeft)
                 return;
             member.HasLeft = true;
-            if (member.Version is not null && --CollectionsMarshal.GetValueRefOrNullRef(greetedAt, member.Address) == 0)
-                greetedAt.Remove(member.Address);
             member.Patience?.Dispose();
             member.Idleness?.Dispose();
-            untold.Remove(member);
+            TakeUntold(member);
+
+            if (member.Room is { } room)
+            {
+                member.Room = null;
+                room.Members.Remove(member);
+                EndWaiting(room);
+                room.IsOpen = false;
+                Broadcast(room, new PlayerLeft(), except: null);
+                if (room.Members.Count == 0)
+                    rooms.Remove(room.Key);
+            }
+            if (member.Peer is { } peer)
+                addresses.Part(peer, clock.GetUtcNow());
             if (member == choosing)
                 TellNext();
-            if (member.Room is not { } room)
-                return;
-
-            member.Room = null;
-            room.Members.Remove(member);
-            CloseRoom(room);
-            Broadcast(room, new PlayerLeft(), except: null);
-            if (room.Members.Count == 0)
-                rooms.Remove(room.Key);
         }
     }
 
@@ -177,10 +172,10 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
-        CollectionsMarshal.GetValueRefOrAddDefault(greetedAt, member.Address, out _)++;
+        member.Peer = addresses.Greet(member.Address, clock.GetUtcNow());
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
         Heard(member, LobbyPatience);
-        untold.Add(member);
+        member.Untold = untold.AddLast(member);
         StartPatience(member);
         if (choosing is null)
             TellNext();
@@ -194,7 +189,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     bool Choose(RoomMember member, Func<bool> enter)
     {
         member.Patience?.Dispose();
-        if (untold.Remove(member))
+        if (TakeUntold(member))
             TellRooms(member);
         var isKept = enter();
         if (member == choosing)
@@ -202,16 +197,25 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         return isKept;
     }
 
+    bool TakeUntold(RoomMember member)
+    {
+        if (member.Untold is not { } place)
+            return false;
+        untold.Remove(place);
+        member.Untold = null;
+        return true;
+    }
+
     void TellNext()
     {
         choosing = null;
-        if (untold.Count == 0)
+        if (untold.First is not { Value: var next })
             return;
 
-        choosing = untold[0];
-        untold.RemoveAt(0);
-        TellRooms(choosing);
-        StartPatience(choosing);
+        choosing = next;
+        TakeUntold(next);
+        TellRooms(next);
+        StartPatience(next);
     }
 
     // While it waits for its list, and again while it chooses.
@@ -225,7 +229,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            if (untold.Remove(member))
+            if (TakeUntold(member))
                 TellRooms(member);
             else if (member == choosing)
                 TellNext();
@@ -234,35 +238,24 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     void TellRooms(RoomMember member)
     {
-        var now = clock.GetUtcNow();
-        var isBusy = IsBusy(member.Address, now);
-        var offer = rooms.Values
-            .Where(room => room.Key.Version == member.Version && IsWaiting(room, now) && IsBusy(room.Address, now) == isBusy)
-            .MinBy(room => (
-                room.Address == member.Address,
-                servedAt.GetValueOrDefault(room.Address),
-                greetedAt.GetValueOrDefault(room.Address),
-                room.Created));
+        var offer = addresses.Offer(member.Peer!, member.Version!, clock.GetUtcNow());
         member.Deliver(new RoomList(offer is null ? [] : [new RoomInfo(offer.Key.Name, IsOpen: true, IsVisible: true, 1)]));
     }
 
-    static bool IsWaiting(Room room, DateTimeOffset now) =>
-        room is { IsOpen: true, Members.Count: 1 } && now - room.Created < WaitingPatience;
-
     bool CreateRoom(RoomMember member, string version, Create request)
     {
-        var now = clock.GetUtcNow();
+        var maker = member.Peer!;
         if (rooms.Count >= limits.Rooms)
             return Refuse(member, new CreateFailed("The server holds as many rooms as it can."));
-        if (rooms.Values.Count(room => room.Address == member.Address && room is { IsOpen: true, Members.Count: 1 })
-            >= limits.WaitingRoomsPerAddress)
+        if (maker.OpenRooms >= limits.WaitingRoomsPerAddress)
             return Refuse(member, new CreateFailed("Too many rooms from one address are waiting."));
 
-        var room = new Room((version, request.Room), member.Address, now);
+        var room = new Room((version, request.Room), maker, clock.GetUtcNow());
         if (!rooms.TryAdd(room.Key, room))
             return Refuse(member, new CreateFailed("A room of that name exists."));
 
         member.Deliver(new Created());
+        addresses.StartWaiting(room);
         return Enter(member, request.PlayerName, room);
     }
 
@@ -271,51 +264,15 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         null => Refuse(member, new JoinFailed("There is no such room.")),
         { IsOpen: false } => Refuse(member, new JoinFailed("The room is closed.")),
         { Members.Count: RoomSize } => Refuse(member, new JoinFailed("The room is full.")),
-        var room when IsBusy(member.Address, clock.GetUtcNow()) && !IsBusy(room.Address, clock.GetUtcNow()) =>
+        var room when addresses.IsBusy(member.Peer!, clock.GetUtcNow()) && !addresses.IsBusy(room.Maker, clock.GetUtcNow()) =>
             Refuse(member, new JoinFailed("Players from this address have had many matches of late.")),
         var room => Enter(member, request.PlayerName, Served(room, member)),
     };
 
-    bool IsBusy(string address, DateTimeOffset now)
-    {
-        if (!matchedAt.TryGetValue(address, out var times))
-            return false;
-        while (times.TryPeek(out var time) && now - time >= BusyWindow)
-            times.Dequeue();
-        if (times.Count == 0)
-            matchedAt.Remove(address);
-        return times.Count >= BusyMatches;
-    }
-
-    void NoteMatch(string address, DateTimeOffset now)
-    {
-        if (matchedAt.Count >= MostAddressesRemembered && !matchedAt.ContainsKey(address))
-        {
-            foreach (var old in matchedAt.Keys.Where(known => !IsBusy(known, now)).ToList())
-                matchedAt.Remove(old);
-            if (matchedAt.Count >= MostAddressesRemembered)
-                matchedAt.Clear();
-        }
-        var times = CollectionsMarshal.GetValueRefOrAddDefault(matchedAt, address, out _) ??= new();
-        times.Enqueue(now);
-        if (times.Count > BusyMatches)
-            times.Dequeue();
-    }
-
     Room Served(Room room, RoomMember joiner)
     {
-        var now = clock.GetUtcNow();
-        NoteMatch(room.Address, now);
-        if (joiner.Address != room.Address)
-            NoteMatch(joiner.Address, now);
-        if (servedAt.Count >= MostAddressesRemembered)
-        {
-            foreach (var address in servedAt.Where(pair => now - pair.Value > ServedMemory).Select(pair => pair.Key).ToList())
-                servedAt.Remove(address);
-            if (servedAt.Count >= MostAddressesRemembered)
-                servedAt.Clear();
-        }
-        servedAt[room.Address] = now;
+        EndWaiting(room);
+        addresses.Served(room.Maker, joiner.Peer!, clock.GetUtcNow());
         return room;
     }
 
@@ -336,10 +293,24 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         return Broadcast(room, new PlayerEntered(name), except: member);
     }
 
-    static bool CloseRoom(Room room)
+    /// <summary>
+    /// Closing an open room starts the patience of one who is alone in a closed room; saying it again to a closed room is
+    /// a word to the rival, if there is one, and to nobody otherwise.
+    /// </summary>
+    bool CloseRoom(RoomMember member, Room room)
     {
+        if (!room.IsOpen)
+            return Played(member, room);
+        EndWaiting(room);
         room.IsOpen = false;
-        return true;
+        return Heard(member, PlayPatience);
+    }
+
+    /// <summary>The room is no longer open with its maker alone in it, and is never again.</summary>
+    void EndWaiting(Room room)
+    {
+        if (room.IsAlone)
+            addresses.EndWaiting(room);
     }
 
     static bool Broadcast(Room room, RoomMessage message, RoomMember? except)
@@ -352,17 +323,25 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         return true;
     }
 
-    internal sealed class Room((string Version, string Name) key, string address, DateTimeOffset created)
+    internal sealed class Room((string Version, string Name) key, RoomOrigin maker, DateTimeOffset created)
     {
         public (string Version, string Name) Key { get; } = key;
 
         /// <summary>Where its creator came from.</summary>
-        public string Address { get; } = address;
+        public RoomOrigin Maker { get; } = maker;
 
         public DateTimeOffset Created { get; } = created;
 
         public List<RoomMember> Members { get; } = [];
         public bool IsOpen { get; set; } = true;
+
+        /// <summary>Open with its maker alone in it, which counts against the maker's address. Once it ends, it is over.</summary>
+        public bool IsAlone { get; set; }
+
+        /// <summary>Its place among the rooms that wait, oldest first, while it is alone and younger than a lobby's wait.</summary>
+        public LinkedListNode<Room>? Waiting { get; set; }
+
+        public WaitingLine? Line { get; set; }
     }
 }
 
@@ -373,6 +352,13 @@ public sealed record RoomLimits
 
     /// <summary>A player waits in one room at a time, but several may share an address.</summary>
     public int WaitingRoomsPerAddress { get; init; } = 2;
+
+    /// <summary>
+    /// Addresses remembered after their last client has gone, for as long as their matches and the rival they were last
+    /// sent still count. The rooms cannot serve this many in that time: only a flood of addresses reaches it, and then
+    /// those that would have been forgotten soonest go first.
+    /// </summary>
+    public int RememberedAddresses { get; init; } = 65_536;
 }
 
 /// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
@@ -385,6 +371,12 @@ public sealed class RoomMember(Action<RoomMessage> deliver, string address = "",
     internal string Address { get; } = address;
     internal bool HasLeft { get; set; }
     internal string? Version { get; set; }
+
+    /// <summary>What the relay knows of its address, from its greeting on.</summary>
+    internal RoomOrigin? Peer { get; set; }
+
+    /// <summary>Its place among the greeted clients that have not been told the rooms yet.</summary>
+    internal LinkedListNode<RoomMember>? Untold { get; set; }
     internal string Name { get; set; } = "";
     internal RoomRelay.Room? Room { get; set; }
 

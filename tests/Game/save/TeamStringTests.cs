@@ -39,7 +39,8 @@ public sealed class TeamStringTests : SaveTest
         }
 
         Assert.All(strings, team => Assert.Null(TeamRules.FaultOf(team)));
-        Assert.All(names, name => Assert.True(TeamRules.IsName(name, TeamRules.LongestSchoolName), name));
+        names.AddRange(SeedTeams.Create().Select(seed => seed.Profile.SchoolName));
+        Assert.All(names, name => Assert.True(TeamRules.IsSchoolName(name), name));
     }
 
     [Theory]

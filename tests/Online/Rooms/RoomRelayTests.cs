@@ -178,6 +178,7 @@ public class RoomRelayTests
             host.Send(new Data([1]));
             guest.Send(new Data([2]));
             loner.Send(new Data([1]));
+            loner.Send(new Close());
             clock.Advance(TimeSpan.FromSeconds(1));
         }
         Assert.Equal([false, false, false, true], all[2..].Select(connection => connection.IsClosed));
@@ -187,6 +188,61 @@ public class RoomRelayTests
         Assert.True(guest.IsClosed);
         Assert.True(host.IsClosed);
         Assert.Empty(Offered("7"));
+    }
+
+    /// <summary>However many other addresses come and go, and though its own clients go between its matches.</summary>
+    [Fact]
+    public void ABusyAddressIsRememberedForAsLongAsItsMatchesCount()
+    {
+        const string Busy = "6.6.6.6";
+        void Match(string maker, string joiner, string room)
+        {
+            using var host = Connect(new Create(room, ""), maker);
+            using var guest = Connect(new Join(room, ""), joiner);
+            Assert.IsType<Joined>(Drain(guest)[0]);
+        }
+
+        for (var match = 0; match < RoomRelay.BusyMatches - 1; match++)
+            Match(Busy, Busy, $"busy{match}");
+        for (var pair = 0; pair < 5_000; pair++)
+            Match($"1.0.{pair}.1", $"2.0.{pair}.1", $"crowd{pair}");
+        clock.Advance(RoomRelay.BusyWindow / 2);
+        Match(Busy, Busy, "busy-last");
+
+        using var waiter = Connect(new Create("waiting", ""), Busy);
+        Assert.Empty(Offered("7.7.7.7"));
+        clock.Advance(RoomRelay.BusyWindow / 2);
+        using var later = Connect(new Create("later", ""), Busy);
+        Assert.Equal(["later"], Offered("7.7.7.7"));
+    }
+
+    [Fact]
+    public void PastItsLimitTheRelayForgetsFirstTheAddressesThatItWouldForgetSoonest()
+    {
+        var limited = new RoomRelay(clock, new RoomLimits { RememberedAddresses = 2 });
+        void Match(string address, string room)
+        {
+            using var host = Connect(new Create(room, ""), address, relay: limited);
+            using var guest = Connect(new Join(room, ""), address, relay: limited);
+        }
+        string[] Offer(string address)
+        {
+            using var newcomer = new LocalRoomConnection(limited, address);
+            newcomer.Send(new Hello("v1"));
+            return [.. Assert.IsType<RoomList>(Drain(newcomer)[1]).Rooms.Select(room => room.Name)];
+        }
+
+        foreach (var address in new[] { "1", "2", "3" })
+        {
+            for (var match = 0; match < RoomRelay.BusyMatches; match++)
+                Match(address, $"{address}-{match}");
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        using var first = Connect(new Create("first", ""), "1", relay: limited);
+        using var third = Connect(new Create("third", ""), "3", relay: limited);
+        Assert.Equal(["first"], Offer("4"));
+        first.Dispose();
+        Assert.Equal(["third"], Offer("2"));
     }
 
     [Fact]

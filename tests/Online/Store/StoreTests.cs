@@ -232,7 +232,7 @@ public abstract class StoreTests : IAsyncLifetime
 {
     private const string Team = "A區/1區/0區,B區/7區/3區,C區/9區/0區,D區/12區/5區,E區/4區/0區|3區,4區,2區,3";
 
-    private static readonly TeamProfile Profile = new("'); DROP--", 12, 1955, Team, 1, 3, 2, 11, 21, 7, NoBattle: 0);
+    private static readonly TeamProfile Profile = new("'--;DROP学校", 12, 1955, Team, 1, 3, 2, 11, 21, 7, NoBattle: 0);
 
     private IStore store = null!;
 
@@ -326,7 +326,11 @@ public abstract class StoreTests : IAsyncLifetime
             Team + "區,F區/5區/0",
             Team.Replace("區/0區,B", "區/-1區,B", StringComparison.Ordinal),
         ];
-        string[] names = ["", "　 ", "​‍", "⚽🏆", "とても長い名前の学校農業高校", "a<b>"];
+        string[] names =
+        [
+            "", "　 ", "​‍", "⚽🏆", "とても長い名前の学校農業高校", "a<b>", "ABCDEFGHIJKL", "'); DROP--", "ABCDEFGH", "学校",
+            "ABCDEFGHI学校", "ABCDEFGH学校 ",
+        ];
         var refused = teams.Select(team => Profile with { TeamData = team })
             .Concat(names.Select(name => Profile with { SchoolName = name }));
         foreach (var profile in refused)

@@ -14,12 +14,13 @@ sealed class BenchVerb : IVerb
         ["switches"] = WindowBench.Switches,
         ["memory"] = WindowBench.Memory,
         ["gacha"] = GachaBench.Measure,
+        ["relay"] = RelayBench.Measure,
     };
 
     public Command Build()
     {
-        var only = new OnlyOption("All but play need a display.", Measurements.Keys);
-        var command = new Command("bench", "Measures open play without and with a window, a cold start, the gacha, and memory.")
+        var only = new OnlyOption("All but play and relay need a display.", Measurements.Keys);
+        var command = new Command("bench", "Measures open play without and with a window, a cold start, the gacha, memory, and the one-on-one relay.")
         {
             only.Option,
         };

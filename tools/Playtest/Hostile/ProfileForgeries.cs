@@ -45,3 +45,33 @@ sealed class BeyondTheEditor : Forgery
         return (2 * forged.Length - 1, taken);
     }
 }
+
+/// <summary>
+/// School names that the team editor cannot make, sent as a profile update: the editor writes up to eight letters and then a
+/// school-type word from its list. Names that it can make, at the longest it allows, must still be taken.
+/// </summary>
+sealed class NamesBeyondTheEditor : Forgery
+{
+    public override string Name => "names-beyond-editor";
+
+    protected override string Tried => "school names longer than the editor's field, or without a school-type word";
+
+    protected override async Task<(int, int)> ForgeAsync(Team me, HostileServer server)
+    {
+        var mine = (await me.Store.SendAsync(new FindOwnTeam(me.Key)))!.Profile;
+        string[] forged =
+        [
+            "ABCDEFGHIJKL", "'); DROP--", "ABCDEFGH", "学校", "ABCDEFGHI学校", "ＡＢＣＤＥＦＧＨＩ高校", "ABCDEFGH学校X",
+        ];
+        var taken = await CountTakenAsync(
+            me.Store, forged.Select(name => new UpdateProfile(me.Key, mine with { SchoolName = name }, false, HostileServer.Now)));
+
+        string[] honest = ["ABCDEFGH師範学校", "ｱｲｳｴｵｶｷｸｹｺｻｼｽｾｿﾀ学校", "ＡＢＣＤＥＦＧＨ高校", "学校学校", "A 学園"];
+        foreach (var name in honest)
+        {
+            if (!await IsTakenAsync(me.Store, new UpdateProfile(me.Key, mine with { SchoolName = name }, false, HostileServer.Now)))
+                throw new InvalidOperationException($"The server refused the school name {name}, which the editor makes.");
+        }
+        return (forged.Length, taken);
+    }
+}

@@ -108,7 +108,7 @@ abstract class SlowConnections : IHostileAttack
 }
 
 /// <summary>Connections that send nothing at all.</summary>
-sealed class IdleFlood : SlowConnections
+class IdleFlood : SlowConnections
 {
     public override string Name => "idle-flood";
     protected override int Block => 63;
@@ -153,5 +153,31 @@ sealed class SlowUpgrades : SlowConnections
             await Task.Delay(200);
         }
         return null;
+    }
+}
+
+/// <summary>
+/// Connections that send nothing, and a newcomer that is the game's own store client asking once, as a player's press does:
+/// it must be served without the player being told of a failure.
+/// </summary>
+sealed class IdleFloodGame : IdleFlood
+{
+    public override string Name => "idle-flood-game";
+    protected override int Block => 67;
+    protected override string What => "send nothing, while the game's own store client asks once";
+
+    protected override async Task<TimeSpan?> NewcomerWaitAsync(HostileServer server, TimeSpan patience)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var store = server.Store();
+        try
+        {
+            await store.SendAsync(new SyncTime());
+            return Stopwatch.GetElapsedTime(start);
+        }
+        catch (StoreException)
+        {
+            return null;
+        }
     }
 }

@@ -28,8 +28,8 @@ public sealed record TeamProfile(
     internal void Validate()
     {
         Check.That(
-            TeamRules.IsName(SchoolName, TeamRules.LongestSchoolName),
-            $"{nameof(SchoolName)} must be up to {TeamRules.LongestSchoolName} usable letters, not only blanks.");
+            TeamRules.IsSchoolName(SchoolName),
+            $"{nameof(SchoolName)} must be up to {TeamRules.SchoolNameLimit} usable letters, not only blanks, and a school-type word.");
         Check.Range(Address, 0, Prefectures - 1);
         Check.Range(FoundationDay, FirstYear, LastYear);
         Check.Text(TeamData, 256);

@@ -34,9 +34,6 @@ public static class TeamRules
     public static readonly IReadOnlyList<string> SchoolTypes =
         ["学校", "高校", "学院", "学園", "農林高校", "農業高校", "商業高校", "工業高校", "水産高校", "実業高校", "師範学校"];
 
-    /// <summary>A whole school name: the typed part and the longest school-type word.</summary>
-    public static int LongestSchoolName { get; } = SchoolNameLimit + SchoolTypes.Max(word => word.Length);
-
     /// <summary>
     /// The characters that a name may hold. The typeface draws them all; markup brackets and separators are not among them.
     /// </summary>
@@ -58,6 +55,14 @@ public static class TeamRules
     /// <summary>A name that the editor takes: something to read, in usable characters only, that fits its field.</summary>
     public static bool IsName(string? text, float limit) =>
         text is not null && !IsBlank(text) && text.All(IsUsable) && Cells(text) <= limit;
+
+    /// <summary>
+    /// A whole school name as the team editor makes it: what is typed in its field, a name of up to
+    /// <see cref="SchoolNameLimit"/> cells, and then one of the <see cref="SchoolTypes"/> from its list.
+    /// </summary>
+    public static bool IsSchoolName(string? text) =>
+        text is not null && SchoolTypes.Any(word =>
+            text.EndsWith(word, StringComparison.Ordinal) && IsName(text[..^word.Length], SchoolNameLimit));
 
     public sealed record Player(string Name, int Shirt, int Item);
 
