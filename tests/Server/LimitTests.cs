@@ -116,7 +116,7 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
                 await sockets[^1].ConnectAsync(new Uri($"ws://{Server.Address.Authority}{RoomSocket.Path}"), from, default);
             }
 
-            using var store = new HttpStore(Server.Address, AccessKeys.None);
+            using var store = new HttpStore(Server.Address, AccessKeys.None, unheardRetries: TimeSpan.Zero);
             await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(new SyncTime()));
         }
         finally
