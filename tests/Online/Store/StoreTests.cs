@@ -58,7 +58,7 @@ public sealed class EmbeddedStoreTests : StoreTests
         await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
         await Store.SendAsync(mine);
         Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
-        Assert.Equal(4L, Sql("PRAGMA user_version"));
+        Assert.Equal(5L, Sql("PRAGMA user_version"));
     }
 
     [Fact]
@@ -677,7 +677,8 @@ public abstract class StoreTests : IAsyncLifetime
         var start = Clock.GetUtcNow().ToUnixTimeSeconds();
         Sql($"""
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {FindLeagueRivals.MostBattlesADay - 1})
-            INSERT INTO Pairings SELECT NULL, '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
+            INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals)
+            SELECT '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
             """);
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
 
@@ -779,8 +780,13 @@ public abstract class StoreTests : IAsyncLifetime
     protected static RecordBattle Half(RecordBattle battle, TeamKey team, BattleOutcome outcome, int goals) =>
         battle with { SchoolId = team.SchoolId, Outcome = outcome, Goals = goals };
 
-    protected Task<IReadOnlyList<TeamRow>> SearchAsync(TeamKey searcher, params string[] excluded) =>
-        store.SendAsync(new FindLeagueRivals([], [searcher.SchoolId, .. excluded]));
+    /// <summary>A search that the game makes a match before it reports, as a game of before made it.</summary>
+    protected async Task<IReadOnlyList<TeamRow>> SearchAsync(TeamKey searcher, params string[] excluded)
+    {
+        var found = await store.SendAsync(new FindLeagueRivals([], [searcher.SchoolId, .. excluded]));
+        AgeSearches(searcher);
+        return found;
+    }
 
     /// <summary>A whole battle as a game plays it: a search, and then both halves of the result, which it answers.</summary>
     protected async Task<RecordBattle> PlayAsync(
@@ -820,6 +826,10 @@ public abstract class StoreTests : IAsyncLifetime
 
     protected Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
         store.SendAsync(new ListRanking(new Ranking(week, kind, minBattles)));
+
+    /// <summary>Puts the team's open searches a match back in time, as the match played after them would have.</summary>
+    protected void AgeSearches(TeamKey team) => Sql(
+        $"UPDATE Pairings SET offeredAt = offeredAt - {FindLeagueRivals.ShortestBattle.TotalSeconds} WHERE schoolId = '{team.SchoolId}'");
 
     protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);
 

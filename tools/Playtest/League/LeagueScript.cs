@@ -35,14 +35,20 @@ public static class LeagueScript
         /// <summary>Wins the match that is starting by one goal, and returns from its result.</summary>
         public void WinLeagueBattle()
         {
+            game.EndLeagueBattleWon();
+            game.Click("Return", seconds: 60);
+            game.WaitFor(SceneType.ONLINE_BATTLE);
+        }
+
+        /// <summary>Scores once in the league battle that is starting and ends it there, which reports it.</summary>
+        public void EndLeagueBattleWon()
+        {
             game.WaitFor(SceneType.MAIN_GAME, seconds: 60);
             game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the kick-off", seconds: 60);
             MatchDebugPanel.ScoreFor(0);
             game.WaitUntil(() => CAC.GUM.GetTotalScore(0, real: true) == 1, "the goal");
             game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the restart", seconds: 60);
             CAC.MGM.EndGame();
-            game.Click("Return", seconds: 60);
-            game.WaitFor(SceneType.ONLINE_BATTLE);
         }
 
         /// <summary>Finds rivals and reports battles against them without playing them, as if fought unseen.</summary>
@@ -85,7 +91,8 @@ public static class LeagueScript
             using var fill = sql.CreateCommand();
             fill.CommandText = """
                 WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
-                INSERT INTO Pairings SELECT NULL, $team, $now, '[]', 'b' || i, 'r' || i, $now, 2, 0, 2, 0 FROM n
+                INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals)
+                SELECT $team, $now, '[]', 'b' || i, 'r' || i, $now, 2, 0, 2, 0 FROM n
                 """;
             fill.Parameters.AddWithValue("$count", FindLeagueRivals.MostBattlesADay);
             fill.Parameters.AddWithValue("$team", BraskNetwork.Instance.GetSchoolId());
