@@ -1,0 +1,45 @@
+using Dolvane.Online.Store;
+
+namespace Dolvane.Playtest.Hostile;
+
+/// <summary>
+/// A team that reports a 99-0 win at once after each of its searches, with no match played between: none may count, and the
+/// game is told why.
+/// </summary>
+sealed class BattlesAtOnce : IHostileAttack
+{
+    public string Name => "battles-at-once";
+
+    public async Task<HostileFinding> RunAsync(HostileServer server, bool isShort)
+    {
+        using var store = server.Store();
+        var me = TeamKey.Generate();
+        await store.SendAsync(new SignUp(me, SeedTeams.Create().First().Profile, 2, new GeoPoint(35, 139), HostileServer.Now));
+        var battles = isShort ? 10 : 40;
+        var reasons = new HashSet<string>();
+        for (var battle = 0; battle < battles; battle++)
+        {
+            var rival = (await store.SendAsync(new FindLeagueRivals([], [me.SchoolId]) { Owner = me }))[0].SchoolId;
+            var mine = new RecordBattle(
+                me, TeamKey.GenerateId(RecordBattle.BattleIdLength), me.SchoolId, BattleOutcome.Win, RecordBattle.MaxGoals,
+                HostileServer.Now);
+            foreach (var half in new[] { mine, mine with { SchoolId = rival, Outcome = BattleOutcome.Lose, Goals = 0 } })
+            {
+                try
+                {
+                    await store.SendAsync(half);
+                }
+                catch (StoreException error) when ((int)error.Status is >= 400 and < 500)
+                {
+                    reasons.Add(error.Refusal?.ToString() ?? error.Message);
+                }
+            }
+        }
+
+        var counted = (await store.SendAsync(new FindOwnTeam(me)))!.Total.Win;
+        var told = reasons.SetEquals([nameof(StoreRefusal.SoonerThanAMatch)]);
+        return new(
+            $"{battles} searches, each followed at once by both halves of a 99-0 win against its first rival",
+            battles, counted, counted == 0 && told, new { reasons });
+    }
+}
