@@ -62,6 +62,26 @@ public sealed class EmbeddedStoreTests : StoreTests
     }
 
     [Fact]
+    public async Task AStoreFromBeforeSearchesWereProvenStillCountsTheBattleOfASearchMadeThen()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        Assert.Equal(rival.SchoolId, (await SearchAsync(me))[0].SchoolId);
+        Store.Dispose();
+        Sql("""
+            DROP INDEX Pairings_rival;
+            ALTER TABLE Pairings DROP COLUMN proven;
+            PRAGMA user_version = 4;
+            """);
+
+        Store = await OpenAsync();
+        var mine = Battle(me, me, BattleOutcome.Win, goals: 2);
+        await Store.SendAsync(mine);
+        await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
+        Assert.Equal(5L, Sql("PRAGMA user_version"));
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+    }
+
+    [Fact]
     public async Task TheGameSetsTheTimesOfItsOwnStore()
     {
         var me = await SignUpAsync();
