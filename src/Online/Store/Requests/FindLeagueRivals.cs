@@ -11,8 +11,8 @@ public sealed record FindLeagueRivals(IReadOnlyList<int> ExcludedUniforms, IRead
 {
     /// <summary>
     /// The key of the team that searches, the first of the excluded ids, from a game that proves whose search it is. What
-    /// such a search was given is kept apart from the searches that are made in the team's name without it, as games of
-    /// before make them, so that none of those ever pushes it out.
+    /// such a search was given is kept apart from the searches that are made in the team's name without it, as older
+    /// games make them, so that none of those ever pushes it out.
     /// </summary>
     public TeamKey? Owner { get; init; }
 

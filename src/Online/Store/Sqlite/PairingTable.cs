@@ -9,8 +9,8 @@ namespace Dolvane.Online.Store;
 /// shown whom the battle was against, and the two then count together.
 /// </summary>
 /// <remarks>
-/// A search of a game of before names its team without proving it, so such a search can only ever open a way for its team's
-/// owner, who must prove who it is to report; a game of now proves it with the team's key. A search and a battle that is half
+/// An older game's search names its team without proving it, so such a search can only ever open a way for its team's
+/// owner, who must prove who it is to report; the game now proves it with the team's key. A search and a battle that is half
 /// reported are kept until the battle is reported, however late that is, but only the latest few of each team, proven and
 /// unproven apart, so that searches made in a team's name by somebody else never push out those of its owner.
 /// <para>
@@ -37,7 +37,7 @@ static class PairingTable
     /// <summary>Finds the battles whose rival is known, which alone are forgotten by age.</summary>
     public const string PlayedIndex = "CREATE INDEX IF NOT EXISTS Pairings_played ON Pairings (playedAt) WHERE rivalId != ''";
 
-    /// <summary>Which searches the team's owner proved to be its own, and finds the battles that each team was the rival of.</summary>
+    /// <summary>Marks the searches that the team's owner proved its own, and finds the battles that each team was the rival of.</summary>
     public const string Proven = """
         ALTER TABLE Pairings ADD COLUMN proven INTEGER NOT NULL DEFAULT 0;
         CREATE INDEX IF NOT EXISTS Pairings_rival ON Pairings (rivalId, playedAt) WHERE rivalId != ''
