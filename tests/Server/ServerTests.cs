@@ -93,13 +93,18 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(sent.Count, store.Execute(new FindOwnTeam(me))!.Total.Win);
     }
 
-    /// <summary>Puts the searches a match back in time, as the match played after them would have.</summary>
+    private static readonly double Match = FindLeagueRivals.ShortestBattle.TotalSeconds;
+
+    /// <summary>Puts the searches and battles a match back in time, as the match played after them would have.</summary>
     private void PlayTheMatch()
     {
         using var file = new SqliteConnection($"Data Source={Path.Combine(folder, ObjectStore.FileName)};Pooling=False");
         file.Open();
         using var edit = new SqliteCommand(
-            $"PRAGMA busy_timeout = 10000; UPDATE Pairings SET offeredAt = offeredAt - {FindLeagueRivals.ShortestBattle.TotalSeconds}",
+            $"""
+            PRAGMA busy_timeout = 10000;
+            UPDATE Pairings SET offeredAt = offeredAt - {Match}, playedAt = max(0, playedAt - {Match})
+            """,
             file);
         edit.ExecuteNonQuery();
     }

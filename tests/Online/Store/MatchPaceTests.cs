@@ -119,6 +119,30 @@ public abstract class MatchPaceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task SearchesMadeTogetherBringNoTwoBattlesWithinAMatchOnAServedStore()
+    {
+        var me = await SignUpAsync();
+        var first = (await SearchAsync(me))[0].SchoolId;
+        var second = (await Store.SendAsync(new FindLeagueRivals([], [me.SchoolId, first]) { Owner = me }))[0].SchoolId;
+        Clock.Advance(FindLeagueRivals.ShortestBattle);
+
+        var (one, other) = (Battle(me, BattleOutcome.Win, 1), Battle(me, BattleOutcome.Win, 1));
+        await Store.SendAsync(one);
+        await Store.SendAsync(Theirs(one, first));
+        await Store.SendAsync(other);
+        if (IsShared)
+            await AssertRefusedAsync(Theirs(other, second), HttpStatusCode.TooManyRequests, StoreRefusal.SoonerThanAMatch);
+        else
+            await Store.SendAsync(Theirs(other, second));
+        Assert.Equal(IsShared ? 1 : 2, (await RowAsync(me)).Total.Win);
+
+        // Sent again a match later, as a battle played then would be, it counts.
+        Clock.Advance(FindLeagueRivals.ShortestBattle);
+        await Store.SendAsync(Theirs(other, second));
+        Assert.Equal(2, (await RowAsync(me)).Total.Win);
+    }
+
+    [Fact]
     public async Task APopularTeamMetByManyPlayersInAnHourIsOfferedToNoMoreOnceItHasHadItsShare()
     {
         var players = new List<TeamKey>();

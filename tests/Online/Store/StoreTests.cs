@@ -644,6 +644,7 @@ public abstract class StoreTests : IAsyncLifetime
         var mine = Battle(me, me, BattleOutcome.Draw, goals: 2);
         await store.SendAsync(mine);
         await store.SendAsync(Half(mine, rival, BattleOutcome.Draw, 2));
+        AgeSearches(me);
         var other = Battle(me, me, BattleOutcome.Win, goals: 1);
         await store.SendAsync(other);
         var seed = SeedTeams.Create().First().SchoolId;
@@ -698,7 +699,7 @@ public abstract class StoreTests : IAsyncLifetime
         Sql($"""
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {FindLeagueRivals.MostBattlesADay - 1})
             INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals)
-            SELECT '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
+            SELECT '{me.SchoolId}', {start} - 180, '[]', 'b' || i, 'r' || i, {start} - 180, 2, 0, 2, 0 FROM n
             """);
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
 
@@ -847,9 +848,13 @@ public abstract class StoreTests : IAsyncLifetime
     protected Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
         store.SendAsync(new ListRanking(new Ranking(week, kind, minBattles)));
 
-    /// <summary>Puts the team's open searches a match back in time, as the match played after them would have.</summary>
-    protected void AgeSearches(TeamKey team) => Sql(
-        $"UPDATE Pairings SET offeredAt = offeredAt - {FindLeagueRivals.ShortestBattle.TotalSeconds} WHERE schoolId = '{team.SchoolId}'");
+    /// <summary>Puts the team's searches and battles a match back in time, as the match played after them would have.</summary>
+    protected void AgeSearches(TeamKey team) => Sql($"""
+        UPDATE Pairings SET offeredAt = offeredAt - {Match}, playedAt = max(0, playedAt - {Match})
+        WHERE schoolId = '{team.SchoolId}'
+        """);
+
+    private static readonly double Match = FindLeagueRivals.ShortestBattle.TotalSeconds;
 
     protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);
 

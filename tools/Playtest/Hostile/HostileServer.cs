@@ -91,9 +91,11 @@ public sealed class HostileServer : IAsyncDisposable
         edit.ExecuteNonQuery();
     }
 
-    /// <summary>Puts the team's searches a match back in time, as the match that the game played after them would have.</summary>
+    /// <summary>
+    /// Puts the team's searches and battles a match back in time, as the match that the game played after them would have.
+    /// </summary>
     public void PlayTheMatch(string schoolId) => Edit(
-        "UPDATE Pairings SET offeredAt = offeredAt - $2 WHERE schoolId = $1",
+        "UPDATE Pairings SET offeredAt = offeredAt - $2, playedAt = max(0, playedAt - $2) WHERE schoolId = $1",
         schoolId, (long)FindLeagueRivals.ShortestBattle.TotalSeconds);
 
     /// <summary>A store as an honest game has it.</summary>

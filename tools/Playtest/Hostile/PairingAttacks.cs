@@ -110,7 +110,7 @@ sealed class HundredthBattle : HonestPairing
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 99)
             INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome,
                 rivalGoals)
-            SELECT $1, $2 - 6000 + 60 * i, '[]', 'played' || i, 'rival' || i, $2 - 6000 + 60 * i, 2, 0, 2, 0 FROM n
+            SELECT $1, $2 - 20000 + 120 * i, '[]', 'played' || i, 'rival' || i, $2 - 20000 + 120 * i, 2, 0, 2, 0 FROM n
             """,
             me.Key.SchoolId, now);
         try

@@ -14,8 +14,8 @@ namespace Dolvane.Online.Store;
 /// reported are kept until the battle is reported, however late that is, but only the latest few of each team, proven and
 /// unproven apart, so that searches made in a team's name by somebody else never push out those of its owner.
 /// <para>
-/// On a served store a battle is reported no sooner after its search than a league match lasts, and a team is the rival of
-/// no more battles in an hour than one team could report in it. A game's own store keeps neither rule: nobody else
+/// On a served store a battle is reported no sooner after its search, nor after the team's last battle, than a league match
+/// lasts, and a team is the rival of no more battles in an hour than one team could report in it. A game's own store keeps neither rule: nobody else
 /// reports there, and its clock is the player's, which may jump.
 /// </para>
 /// </remarks>
@@ -135,8 +135,18 @@ static class PairingTable
             row => row.Int(), team.SchoolId, rivalId, RematchCutoff(store), pairing.Id)[0];
         Require(rematches == 0, "The team met that rival less than an hour ago.");
         CheckAgree(pairing.Own, half);
-        if (!store.TrustsItsGame && HasHadShare(store, rivalId))
-            throw new StoreException(HttpStatusCode.TooManyRequests, StoreReasons.RivalsShareUsed);
+        if (!store.TrustsItsGame)
+        {
+            // A game searches for its next battle only once the last is over, so even searches made beforehand, and a match
+            // ago, bring a team no two battles within a match of each other.
+            var lately = store.Sql.Query(
+                "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND rivalId != '' AND playedAt > $2 AND pairingId != $3",
+                row => row.Int(), team.SchoolId, Played(store), pairing.Id)[0];
+            if (lately > 0)
+                throw TooSoon();
+            if (HasHadShare(store, rivalId))
+                throw new StoreException(HttpStatusCode.TooManyRequests, StoreReasons.RivalsShareUsed);
+        }
 
         // Once the rival is known, the others that the search offered are of no more use.
         store.Sql.Execute(
