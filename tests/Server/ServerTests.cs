@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using Dolvane.Online.Store;
 using Dolvane.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Tests.Server;
 
@@ -67,6 +68,7 @@ public sealed class ServerTests : IDisposable
                     while (true)
                     {
                         var rival = (await served.SendAsync(new FindLeagueRivals([], [me.SchoolId])))[0].SchoolId;
+                        PlayTheMatch();
                         var mine = new RecordBattle(me, TeamKey.GenerateId(20), me.SchoolId, BattleOutcome.Win, 1, time);
                         sent.Add((mine, mine with { SchoolId = rival, Outcome = BattleOutcome.Lose, Goals = 0 }));
                         await served.SendAsync(mine);
@@ -89,6 +91,22 @@ public sealed class ServerTests : IDisposable
         using var store = new ObjectStore(folder, TimeProvider.System);
         store.Execute(sent[^1].Theirs);
         Assert.Equal(sent.Count, store.Execute(new FindOwnTeam(me))!.Total.Win);
+    }
+
+    private static readonly double Match = FindLeagueRivals.ShortestBattle.TotalSeconds;
+
+    /// <summary>Puts the searches and battles a match back in time, as the match played after them would have.</summary>
+    private void PlayTheMatch()
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(folder, ObjectStore.FileName)};Pooling=False");
+        file.Open();
+        using var edit = new SqliteCommand(
+            $"""
+            PRAGMA busy_timeout = 10000;
+            UPDATE Pairings SET offeredAt = offeredAt - {Match}, playedAt = max(0, playedAt - {Match})
+            """,
+            file);
+        edit.ExecuteNonQuery();
     }
 
     [Fact]

@@ -8,6 +8,15 @@ public enum StoreRefusal
     /// <summary>The team has had as many battles as a day holds; it may battle again once they are a day old.</summary>
     BattlesUsedToday,
 
+    /// <summary>
+    /// The battle was reported sooner after its search, or after the team's last battle, than a league match lasts, and counts
+    /// for nobody.
+    /// </summary>
+    SoonerThanAMatch,
+
+    /// <summary>The rival has been met in as many battles within the hour as one team could play, and this one counts for nobody.</summary>
+    RivalsShareUsed,
+
     /// <summary>The player's network has signed up as many teams as it may for now.</summary>
     SignUpsUsedHere,
 
@@ -25,6 +34,8 @@ public enum StoreRefusal
 public static class StoreReasons
 {
     public const string BattlesUsedToday = "The team has had all its battles for today.";
+    public const string SoonerThanAMatch = "The battle came sooner after its search, or the team's last battle, than a match lasts.";
+    public const string RivalsShareUsed = "The rival has had all its battles for this hour.";
     public const string SignUpsUsedHere = "Too many teams were signed up from this network today. Try again tomorrow.";
     public const string Banned = "The team is banned from the league.";
     public const string OwnedElsewhere = "The team belongs to someone else.";
@@ -32,6 +43,8 @@ public static class StoreReasons
     static readonly Dictionary<(HttpStatusCode, string), StoreRefusal> Known = new()
     {
         [(HttpStatusCode.TooManyRequests, BattlesUsedToday)] = StoreRefusal.BattlesUsedToday,
+        [(HttpStatusCode.TooManyRequests, SoonerThanAMatch)] = StoreRefusal.SoonerThanAMatch,
+        [(HttpStatusCode.TooManyRequests, RivalsShareUsed)] = StoreRefusal.RivalsShareUsed,
         [(HttpStatusCode.TooManyRequests, SignUpsUsedHere)] = StoreRefusal.SignUpsUsedHere,
         [(HttpStatusCode.Forbidden, Banned)] = StoreRefusal.Banned,
         [(HttpStatusCode.Forbidden, OwnedElsewhere)] = StoreRefusal.OwnedElsewhere,

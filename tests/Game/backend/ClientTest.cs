@@ -71,10 +71,10 @@ public abstract class ClientTest : EngineTest
                 BattleOutcome.Lose => (BattleOutcome.Win, scored + 1),
                 _ => (outcome, scored),
             };
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
             var mine = new RecordBattle(team, TeamKey.GenerateId(20), team.SchoolId, outcome, scored, Now);
             Store.Execute(mine);
             Store.Execute(mine with { SchoolId = rival, Outcome = theirs, Goals = conceded });
-            Clock.Advance(FindLeagueRivals.ShortestBattle);
         }
     }
 
@@ -90,6 +90,7 @@ public abstract class ClientTest : EngineTest
             var other = TeamKey.Generate();
             Store.Execute(new SignUp(other, SeedTeams.Create().First().Profile, 2, new GeoPoint(0, 0), Now));
             Assert.Contains(Me.SchoolId, Store.Execute(new FindLeagueRivals([], [other.SchoolId])).Select(team => team.SchoolId));
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
             var win = new RecordBattle(other, TeamKey.GenerateId(20), other.SchoolId, BattleOutcome.Win, 1, Now);
             Store.Execute(win);
             Store.Execute(win with { SchoolId = Me.SchoolId, Outcome = BattleOutcome.Lose, Goals = 0 });

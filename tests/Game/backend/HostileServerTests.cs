@@ -59,8 +59,10 @@ public sealed class HostileServerTests : ClientTest
     {
         SignUp();
         Run(Client.CallFindRival);
+        Clock.Advance(FindLeagueRivals.ShortestBattle);
         Run(done => Client.CallBattleResult(BATTLE_RESULT.WIN, 3, 1, done));
         Run(Client.CallFindRival);
+        Clock.Advance(FindLeagueRivals.ShortestBattle);
         var (request, answer) = Twists[twist];
         var saved = SavedState();
 

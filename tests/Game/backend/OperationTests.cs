@@ -27,11 +27,13 @@ public sealed class OperationTests : ClientTest
     [Fact]
     public void ASlowStoreHoldsNoFrameAndItsLateAnswerTouchesNothing()
     {
+        SignUp();
         GameSettings.Current = new GameSettings();
         var late = new TaskCompletionSource();
         Line.Delay = late.Task;
+        var start = Time.Elapsed;
         Run(Client.CallFindRival, RESULT.FALSE);
-        Assert.Equal(16, Time.Elapsed, tolerance: 0.1);
+        Assert.Equal(15, Time.Elapsed - start, tolerance: 0.1);
 
         Line.Delay = new TaskCompletionSource().Task;
         Run(Client.CallTime + (Action<CallBackData>)(_ => late.SetResult()), RESULT.FALSE);

@@ -19,6 +19,7 @@ public sealed class SharedLeagueClientTests() : ClientTest(isShared: true)
         Line.Loses = _ => false;
         Run(Client.CallFindRival);
         var first = Client.rivalData;
+        Clock.Advance(FindLeagueRivals.ShortestBattle);
 
         Line.Loses = request => request is RecordBattle battle && battle.SchoolId == Client.schoolId;
         Run(done => Client.CallBattleResult(BATTLE_RESULT.WIN, 2, 1, done), RESULT.FALSE);
@@ -30,6 +31,7 @@ public sealed class SharedLeagueClientTests() : ClientTest(isShared: true)
         {
             Run(Client.CallFindRival);
             Assert.NotEqual(first.schoolId, Client.rivalData.schoolId);
+            Clock.Advance(FindLeagueRivals.ShortestBattle);
             var result = (BATTLE_RESULT)(battle % 3);
             var (mine, theirs) = result switch { BATTLE_RESULT.WIN => (1, 0), BATTLE_RESULT.LOSE => (0, 1), _ => (1, 1) };
             Run(done => Client.CallBattleResult(result, mine, theirs, done));

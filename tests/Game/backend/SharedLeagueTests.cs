@@ -22,6 +22,7 @@ public sealed class SharedLeagueTests
             SchoolData.SetUniformNo(0, 7);
             game.SignUp();
             game.Ask((client, done) => client.CallFindRival(done));
+            clock.Advance(FindLeagueRivals.ShortestBattle);
             game.Ask((client, done) => client.CallBattleResult(BraskNetwork.BATTLE_RESULT.LOSE, 1, 4, done));
         });
 

@@ -274,6 +274,32 @@ public sealed class LeagueFailureTests
     }
 
     [Fact]
+    public async Task ABattleThatTheLeagueRefusesIsToldInWordsAndCostsNothing()
+    {
+        using TempFolder league = new(), home = new();
+        var clock = new FakeTimeProvider(PlayOptions.UsualTime);
+        await using var server = await GameServer.StartAsync(new ServerOptions(league.Path) { Clock = clock });
+        Playthrough.Run(new PlayOptions { Server = server.Address, Folder = home.Path }, game =>
+        {
+            game.Start();
+            game.SignUp();
+            game.EnterLeague();
+            var points = GameSaveData.GetHavePoint();
+            game.Click("対戦する");
+
+            // The server's clock stands still, so the battle comes sooner after its search than a match lasts.
+            game.EndLeagueBattleWon();
+            game.WaitForText(LeagueFileText.SoonerThanAMatch, seconds: 20);
+            Assert.False(game.Shows("リトライ"));
+            game.Click("閉じる");
+            game.WaitFor(SceneType.ONLINE_BATTLE);
+            game.WaitForButton("対戦する");
+            Assert.False(game.Shows("勝利！"));
+            Assert.Equal((points, DayBattles.DailyBattleNum), (GameSaveData.GetHavePoint(), DayBattles.Left));
+        });
+    }
+
+    [Fact]
     public async Task ASignUpPastItsNetworksShareIsToldInWordsAndSignsNothingUp()
     {
         using TempFolder league = new(), home = new();

@@ -107,6 +107,7 @@ public sealed class LeagueRoadTests
             game.Click("対戦する");
             game.WaitForText("留守番高校");
             game.WaitForText("沖縄");
+            clock.Advance(FindLeagueRivals.ShortestBattle);
             game.WinLeagueBattle();
             game.WaitForText("勝利！");
         });

@@ -58,7 +58,27 @@ public sealed class EmbeddedStoreTests : StoreTests
         await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
         await Store.SendAsync(mine);
         Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
-        Assert.Equal(4L, Sql("PRAGMA user_version"));
+        Assert.Equal(5L, Sql("PRAGMA user_version"));
+    }
+
+    [Fact]
+    public async Task AStoreFromBeforeSearchesWereProvenStillCountsTheBattleOfASearchMadeThen()
+    {
+        var (me, rival) = (await SignUpAsync(), await SignUpAsync());
+        Assert.Equal(rival.SchoolId, (await SearchAsync(me))[0].SchoolId);
+        Store.Dispose();
+        Sql("""
+            DROP INDEX Pairings_rival;
+            ALTER TABLE Pairings DROP COLUMN proven;
+            PRAGMA user_version = 4;
+            """);
+
+        Store = await OpenAsync();
+        var mine = Battle(me, me, BattleOutcome.Win, goals: 2);
+        await Store.SendAsync(mine);
+        await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
+        Assert.Equal(5L, Sql("PRAGMA user_version"));
+        Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
     }
 
     [Fact]
@@ -628,6 +648,7 @@ public abstract class StoreTests : IAsyncLifetime
         var mine = Battle(me, me, BattleOutcome.Draw, goals: 2);
         await store.SendAsync(mine);
         await store.SendAsync(Half(mine, rival, BattleOutcome.Draw, 2));
+        AgeSearches(me);
         var other = Battle(me, me, BattleOutcome.Win, goals: 1);
         await store.SendAsync(other);
         var seed = SeedTeams.Create().First().SchoolId;
@@ -682,7 +703,8 @@ public abstract class StoreTests : IAsyncLifetime
         var start = Clock.GetUtcNow().ToUnixTimeSeconds();
         Sql($"""
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {BattlesADay - 1})
-            INSERT INTO Pairings SELECT NULL, '{me.SchoolId}', {start}, '[]', 'b' || i, 'r' || i, {start}, 2, 0, 2, 0 FROM n
+            INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals)
+            SELECT '{me.SchoolId}', {start} - 180, '[]', 'b' || i, 'r' || i, {start} - 180, 2, 0, 2, 0 FROM n
             """);
         await PlayAsync(me, rival, BattleOutcome.Draw, 1, 1);
 
@@ -783,8 +805,13 @@ public abstract class StoreTests : IAsyncLifetime
     protected static RecordBattle Half(RecordBattle battle, TeamKey team, BattleOutcome outcome, int goals) =>
         battle with { SchoolId = team.SchoolId, Outcome = outcome, Goals = goals };
 
-    protected Task<IReadOnlyList<TeamRow>> SearchAsync(TeamKey searcher, params string[] excluded) =>
-        store.SendAsync(new FindLeagueRivals([], [searcher.SchoolId, .. excluded]));
+    /// <summary>A search that the game makes a match before it reports, as a game of before made it.</summary>
+    protected async Task<IReadOnlyList<TeamRow>> SearchAsync(TeamKey searcher, params string[] excluded)
+    {
+        var found = await store.SendAsync(new FindLeagueRivals([], [searcher.SchoolId, .. excluded]));
+        AgeSearches(searcher);
+        return found;
+    }
 
     /// <summary>A whole battle as a game plays it: a search, and then both halves of the result, which it answers.</summary>
     protected async Task<RecordBattle> PlayAsync(
@@ -824,6 +851,14 @@ public abstract class StoreTests : IAsyncLifetime
 
     protected Task<IReadOnlyList<TeamRow>> RankingAsync(int week, RankingKind kind, int minBattles = 0) =>
         store.SendAsync(new ListRanking(new Ranking(week, kind, minBattles)));
+
+    /// <summary>Puts the team's searches and battles a match back in time, as the match played after them would have.</summary>
+    protected void AgeSearches(TeamKey team) => Sql($"""
+        UPDATE Pairings SET offeredAt = offeredAt - {Match}, playedAt = max(0, playedAt - {Match})
+        WHERE schoolId = '{team.SchoolId}'
+        """);
+
+    private static readonly double Match = FindLeagueRivals.ShortestBattle.TotalSeconds;
 
     protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);
 

@@ -16,7 +16,7 @@ abstract class Forgery : IHostileAttack
     public async Task<HostileFinding> RunAsync(HostileServer server, bool isShort)
     {
         using var store = server.Store();
-        var (attempts, accepted) = await ForgeAsync(new Team(store, await SignUpAsync(store)), server);
+        var (attempts, accepted) = await ForgeAsync(new Team(store, await SignUpAsync(store), server), server);
         return new(Tried, attempts, accepted, Holds(attempts, accepted));
     }
 
@@ -76,11 +76,18 @@ abstract class Forgery : IHostileAttack
     }
 
     /// <summary>A signed-up team and the store it speaks to.</summary>
-    protected sealed record Team(IStore Store, TeamKey Key)
+    protected sealed record Team(IStore Store, TeamKey Key, HostileServer Server)
     {
-        /// <summary>The first rival that the team's own league search gives it, as the game would play.</summary>
-        public async Task<string> SearchAsync() =>
-            (await Store.SendAsync(new FindLeagueRivals([], [Key.SchoolId]))).First().SchoolId;
+        /// <summary>
+        /// The first rival that the team's own league search gives it, as the game would play: the match against it is over by
+        /// the time the team reports.
+        /// </summary>
+        public async Task<string> SearchAsync()
+        {
+            var rival = (await Store.SendAsync(new FindLeagueRivals([], [Key.SchoolId]) { Owner = Key })).First().SchoolId;
+            Server.PlayTheMatch(Key.SchoolId);
+            return rival;
+        }
 
         public RecordBattle Report(string schoolId, BattleOutcome outcome, int goals = 1, DateTime? time = null) =>
             new(Key, TeamKey.GenerateId(RecordBattle.BattleIdLength), schoolId, outcome, goals, time ?? HostileServer.Now);

@@ -5,6 +5,7 @@ using System.Net.WebSockets;
 using Dolvane.Online.Rooms;
 using Dolvane.Online.Store;
 using Dolvane.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Playtest.Hostile;
 
@@ -77,6 +78,25 @@ public sealed class HostileServer : IAsyncDisposable
         await players.SettleAsync();
         return players;
     }
+
+    /// <summary>Changes the store file as the operator, or time, would.</summary>
+    public void Edit(string sql, params object[] values)
+    {
+        using var file = new SqliteConnection($"Data Source={StoreFile};Pooling=False");
+        file.Open();
+        using var edit = file.CreateCommand();
+        edit.CommandText = "PRAGMA busy_timeout = 10000;" + sql;
+        for (var i = 0; i < values.Length; i++)
+            edit.Parameters.AddWithValue($"${i + 1}", values[i]);
+        edit.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Puts the team's searches and battles a match back in time, as the match that the game played after them would have.
+    /// </summary>
+    public void PlayTheMatch(string schoolId) => Edit(
+        "UPDATE Pairings SET offeredAt = offeredAt - $2, playedAt = max(0, playedAt - $2) WHERE schoolId = $1",
+        schoolId, (long)FindLeagueRivals.ShortestBattle.TotalSeconds);
 
     /// <summary>A store as an honest game has it.</summary>
     public HttpStore Store() => new(Address, AccessKeys.None);

@@ -1,5 +1,4 @@
 using Dolvane.Online.Store;
-using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Playtest.Hostile;
 
@@ -27,16 +26,7 @@ abstract class PairingAttack : Forgery
     protected static async Task<TeamRow> RowAsync(IStore store, TeamKey key) => (await store.SendAsync(new FindOwnTeam(key)))!;
 
     /// <summary>Changes the store file as the operator, or time, would.</summary>
-    protected static void Edit(HostileServer server, string sql, params object[] values)
-    {
-        using var file = new SqliteConnection($"Data Source={server.StoreFile};Pooling=False");
-        file.Open();
-        using var edit = file.CreateCommand();
-        edit.CommandText = "PRAGMA busy_timeout = 10000;" + sql;
-        for (var i = 0; i < values.Length; i++)
-            edit.Parameters.AddWithValue($"${i + 1}", values[i]);
-        edit.ExecuteNonQuery();
-    }
+    protected static void Edit(HostileServer server, string sql, params object[] values) => server.Edit(sql, values);
 }
 
 sealed class OwnHalfUnpaired : PairingAttack
@@ -50,6 +40,7 @@ sealed class OwnHalfUnpaired : PairingAttack
     {
         var victim = await SignUpAsync(me.Store);
         await me.Store.SendAsync(new FindLeagueRivals([], [me.Key.SchoolId, victim.SchoolId]));
+        server.PlayTheMatch(me.Key.SchoolId);
         var forged = me.Report(me.Key.SchoolId, BattleOutcome.Win, goals: RecordBattle.MaxGoals);
         await PlayAsync(me, victim.SchoolId, forged);
 
@@ -119,7 +110,7 @@ sealed class HundredthBattle : HonestPairing
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 99)
             INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome,
                 rivalGoals)
-            SELECT $1, $2 - 6000 + 60 * i, '[]', 'played' || i, 'rival' || i, $2 - 6000 + 60 * i, 2, 0, 2, 0 FROM n
+            SELECT $1, $2 - 20000 + 120 * i, '[]', 'played' || i, 'rival' || i, $2 - 20000 + 120 * i, 2, 0, 2, 0 FROM n
             """,
             me.Key.SchoolId, now);
         try

@@ -35,14 +35,20 @@ public static class LeagueScript
         /// <summary>Wins the match that is starting by one goal, and returns from its result.</summary>
         public void WinLeagueBattle()
         {
+            game.EndLeagueBattleWon();
+            game.Click("Return", seconds: 60);
+            game.WaitFor(SceneType.ONLINE_BATTLE);
+        }
+
+        /// <summary>Scores once in the league battle that is starting and ends it there, which reports it.</summary>
+        public void EndLeagueBattleWon()
+        {
             game.WaitFor(SceneType.MAIN_GAME, seconds: 60);
             game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the kick-off", seconds: 60);
             MatchDebugPanel.ScoreFor(0);
             game.WaitUntil(() => CAC.GUM.GetTotalScore(0, real: true) == 1, "the goal");
             game.WaitUntil(() => CAC.MGM.CheckInPlay(), "the restart", seconds: 60);
             CAC.MGM.EndGame();
-            game.Click("Return", seconds: 60);
-            game.WaitFor(SceneType.ONLINE_BATTLE);
         }
 
         /// <summary>Finds rivals and reports battles against them without playing them, as if fought unseen.</summary>
@@ -79,18 +85,36 @@ public static class LeagueScript
         /// </summary>
         public void UseUpTheDaysBattles(string? folder = null, DateTimeOffset? now = null)
         {
-            var file = Path.Combine(folder ?? GameSettings.Current.DataFolder, ObjectStore.FileName);
-            using var sql = new SqliteConnection($"Data Source={file};Pooling=false");
-            sql.Open();
-            using var fill = sql.CreateCommand();
-            fill.CommandText = """
+            using var fill = game.LeagueFile(folder, """
                 WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
-                INSERT INTO Pairings SELECT NULL, $team, $now, '[]', 'b' || i, 'r' || i, $now, 2, 0, 2, 0 FROM n
-                """;
+                INSERT INTO Pairings (schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals)
+                SELECT $team, $now, '[]', 'b' || i, 'r' || i, $now, 2, 0, 2, 0 FROM n
+                """);
             fill.Parameters.AddWithValue("$count", FindLeagueRivals.MostBattlesADay);
-            fill.Parameters.AddWithValue("$team", BraskNetwork.Instance.GetSchoolId());
             fill.Parameters.AddWithValue("$now", (now ?? game.Clock.GetUtcNow()).ToUnixTimeSeconds() - 60);
             fill.ExecuteNonQuery();
+        }
+
+        /// <summary>Takes back the battles that <see cref="UseUpTheDaysBattles"/> gave the team, in the game's own store.</summary>
+        public void ForgetTheDaysBattles()
+        {
+            using var forget = game.LeagueFile(null, """
+                DELETE FROM Pairings WHERE schoolId = $team AND length(battleId) < 20 AND rivalId = 'r' || substr(battleId, 2)
+                """);
+            forget.ExecuteNonQuery();
+        }
+
+        /// <summary>A command on the store's file in the given folder, the game's own where none is given, for the team.</summary>
+        SqliteCommand LeagueFile(string? folder, string sql)
+        {
+            var file = Path.Combine(folder ?? GameSettings.Current.DataFolder, ObjectStore.FileName);
+            var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+            connection.Open();
+            var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.Parameters.AddWithValue("$team", BraskNetwork.Instance.GetSchoolId());
+            command.Disposed += (_, _) => connection.Dispose();
+            return command;
         }
 
         /// <summary>Acts as the operator of the store that is built into the game.</summary>

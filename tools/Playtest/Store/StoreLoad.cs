@@ -19,6 +19,9 @@ public sealed class StoreLoad
     /// <summary>The players' teams, and the losses reported against each. The latest of them are everybody's rivals.</summary>
     readonly ConcurrentDictionary<string, TeamKey> players = new();
     readonly ConcurrentDictionary<string, int> losses = new();
+    readonly MatchClock? clock;
+
+    StoreLoad(MatchClock? clock = null) => this.clock = clock;
 
     public sealed record Timing(string Name, double MsP50, double MsP99);
 
@@ -26,12 +29,14 @@ public sealed class StoreLoad
     {
         // Its clients stand for players all over the country, who come from one address here.
         var limits = ServerLimits.ForThisProcess();
+        var clock = new MatchClock();
         var options = new ServerOptions(folder)
         {
+            Clock = clock,
             Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests, SignUpsPerAddress = 1_000_000 },
         };
         await using var server = await GameServer.StartAsync(options);
-        return await new StoreLoad().RunAsync(server, teams);
+        return await new StoreLoad(clock).RunAsync(server, teams);
     }
 
     /// <summary>Puts into the store as many teams in the thick of this week's league.</summary>
@@ -78,15 +83,26 @@ public sealed class StoreLoad
         players[me.SchoolId] = me;
         await TimeAsync<TeamRow?>("login", store, new FindOwnTeam(me));
         await TimeAsync("loginSave", store, new LogIn(me, 0, 0, now));
-        var rivals = await TimeAsync("leagueSearch", store, new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]));
+        var search = new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]) { Owner = me };
+        var rivals = await TimeAsync("leagueSearch", store, search);
+        var searched = clock?.GetUtcNow();
         await TimeAsync("prefectureSearch", store, new FindNearestTeams([prefecture], [me.SchoolId], GeoPoint.Draw(random), 7));
         await TimeAsync("regionSearch", store, new FindNearestTeams(region, [me.SchoolId], GeoPoint.Draw(random), 1));
 
         // As the game does: one of the rivals by lot, and then both halves of the battle.
         var rival = rivals[random.Next(rivals.Count)].SchoolId;
+        if (searched is { } time)
+            clock!.PlayMatchAfter(time);
         await TimeAsync("report", store, new RecordBattle(me, battle, me.SchoolId, BattleOutcome.Win, 2, now));
-        await TimeAsync("report", store, new RecordBattle(me, battle, rival, BattleOutcome.Lose, 1, now));
-        losses.AddOrUpdate(rival, 1, (_, count) => count + 1);
+        try
+        {
+            await TimeAsync("report", store, new RecordBattle(me, battle, rival, BattleOutcome.Lose, 1, now));
+            losses.AddOrUpdate(rival, 1, (_, count) => count + 1);
+        }
+        catch (StoreException error) when (error.Refusal == StoreRefusal.RivalsShareUsed)
+        {
+            // A rival that had its share while the match was played: the battle counts for nobody.
+        }
         await TimeAsync("ranking", store, new ListRanking(ranking));
         await TimeAsync("rankingCount", store, new CountBetterTeams(ranking, random.Next(1, 4)));
     }

@@ -42,7 +42,7 @@ public sealed partial class BraskNetwork
     void FindRivalAsync()
     {
         var ownColour = UniformListManager.GetMyUniformColorArray(myData.uniformNo);
-        Send(new FindLeagueRivals(ownColour, [schoolId, .. battleIdList]), teams =>
+        Send(new FindLeagueRivals(ownColour, [schoolId, .. battleIdList]) { Owner = key }, teams =>
         {
             if (teams.Count == 0)
             {

@@ -14,6 +14,8 @@ public static class LeagueFileText
     public const string DiskError = "リーグの記録（league.db）を\n読み書きできませんでした。\nディスクを確かめてください。";
 
     public const string BattlesUsedToday = "1日に対戦できる回数の\n上限に達しました。\n明日また対戦してください。";
+    public const string SoonerThanAMatch = "試合の長さより早く\n結果が届いたため、この\n対戦は記録されません。";
+    public const string RivalsShareUsed = "相手のチームが1時間に\n受けられる対戦の上限に\n達したため記録されません。";
     public const string SignUpsUsedHere = "この接続から今日登録できる\nチームの数を超えました。\n明日またお試しください。";
     public const string Banned = "このチームは、リーグに\n参加できなくなっています。";
     public const string OwnedElsewhere = "このチームは、ほかの端末に\n引き継がれています。\n引き継いだ端末でどうぞ。";
@@ -35,6 +37,8 @@ public static class LeagueFileText
     public static string? Of(StoreRefusal? refusal) => refusal switch
     {
         StoreRefusal.BattlesUsedToday => BattlesUsedToday,
+        StoreRefusal.SoonerThanAMatch => SoonerThanAMatch,
+        StoreRefusal.RivalsShareUsed => RivalsShareUsed,
         StoreRefusal.SignUpsUsedHere => SignUpsUsedHere,
         StoreRefusal.Banned => Banned,
         StoreRefusal.OwnedElsewhere => OwnedElsewhere,

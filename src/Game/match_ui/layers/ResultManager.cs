@@ -1,3 +1,4 @@
+using Dolvane.Game.League;
 using static Dolvane.Game.App.AudioManager;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Match.CAC;
@@ -142,10 +143,29 @@ public sealed class ResultManager : MatchLayer
         });
     }
 
-    void OfferAnotherReport() => DM.Instance.Open(new Message(
-        LeagueFileText.OrConnection("通信に失敗しました\n通信環境のよい場所\nでお試しください"),
-        new Choice("タイトル", () => Leave(SceneType.TITLE)),
-        new Choice("リトライ", StartOnlineResultNetwork)));
+    void OfferAnotherReport()
+    {
+        if (BraskNetwork.Instance.Refusal is { } refusal)
+        {
+            TellRefusal(LeagueFileText.Of(refusal) ?? refusal.ToString());
+            return;
+        }
+        DM.Instance.Open(new Message(
+            LeagueFileText.OrConnection("通信に失敗しました\n通信環境のよい場所\nでお試しください"),
+            new Choice("タイトル", () => Leave(SceneType.TITLE)),
+            new Choice("リトライ", StartOnlineResultNetwork)));
+    }
+
+    /// <summary>
+    /// A battle that the league refused for a reason counts for nobody, and sending it again changes nothing: the player is
+    /// told why and goes back to the league, which pays no battle points for it and gives back the day's battle that it used.
+    /// </summary>
+    void TellRefusal(string reason) => DM.Instance.Open(new Message(reason, new Choice("閉じる", () =>
+    {
+        Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, false, save: true);
+        DayBattles.TakeOneBack();
+        Leave(SceneType.ONLINE_BATTLE);
+    })));
 
     void ShowResultProduction()
     {

@@ -9,9 +9,15 @@ namespace Dolvane.Online.Store;
 /// shown whom the battle was against, and the two then count together.
 /// </summary>
 /// <remarks>
-/// A search names its team without proving it, as games always have, so a search can only ever open a way for its team's
-/// owner, who must prove who it is to report. A search and a battle that is half reported are kept until the battle is
-/// reported, however late that is, but only the latest few of each team: a game reports one battle at a time.
+/// An older game's search names its team without proving it, so such a search can only ever open a way for its team's
+/// owner, who must prove who it is to report; the game now proves it with the team's key. A search and a battle that is half
+/// reported are kept until the battle is reported, however late that is, but only the latest few of each team, proven and
+/// unproven apart, so that searches made in a team's name by somebody else never push out those of its owner.
+/// <para>
+/// On a served store a battle is reported no sooner after its search, nor after the team's last battle, than a league match
+/// lasts, and a team is the rival of no more battles in an hour than one team could report in it. A game's own store keeps neither rule: nobody else
+/// reports there, and its clock is the player's, which may jump.
+/// </para>
 /// </remarks>
 static class PairingTable
 {
@@ -31,8 +37,24 @@ static class PairingTable
     /// <summary>Finds the battles whose rival is known, which alone are forgotten by age.</summary>
     public const string PlayedIndex = "CREATE INDEX IF NOT EXISTS Pairings_played ON Pairings (playedAt) WHERE rivalId != ''";
 
+    /// <summary>Marks the searches that the team's owner proved its own, and finds the battles that each team was the rival of.</summary>
+    public const string Proven = """
+        ALTER TABLE Pairings ADD COLUMN proven INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX IF NOT EXISTS Pairings_rival ON Pairings (rivalId, playedAt) WHERE rivalId != ''
+        """;
+
     /// <summary>The rivals that a team has reported within the hour, for a search to leave out; takes $5 and $6.</summary>
     public const string RecentRivals = "SELECT rivalId FROM Pairings WHERE schoolId = $5 AND rivalId != '' AND playedAt >= $6";
+
+    /// <summary>
+    /// Whether the team in <paramref name="schoolId"/> has had its share of battles as a rival since <paramref name="since"/>,
+    /// the share being in <paramref name="share"/>. Each team looked at costs one short walk of an index.
+    /// </summary>
+    public static string HadShare(string schoolId, string since, string share) => $"""
+        (SELECT count(*) FROM (
+            SELECT 1 FROM Pairings WHERE rivalId != '' AND rivalId = {schoolId} AND playedAt >= {since} LIMIT {share}))
+            >= {share}
+        """;
 
     const string Columns = "pairingId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals";
     const string None = "-1";
@@ -54,23 +76,27 @@ static class PairingTable
     public static StoreException Banned() => new(HttpStatusCode.Forbidden, StoreReasons.Banned);
 
     /// <summary>
-    /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere make room.
+    /// Notes what the search of a team that somebody owns was given; the team's oldest searches that led nowhere, of those
+    /// proven as this one is or not, make room.
     /// </summary>
-    public static void Offer(StoreTransaction store, string schoolId, IEnumerable<string> rivals)
+    public static void Offer(StoreTransaction store, string schoolId, IEnumerable<string> rivals, bool isProven)
     {
         store.Sql.Execute("DELETE FROM Pairings WHERE rivalId != '' AND playedAt < $1", DayCutoff(store));
         store.Sql.Execute(
             """
             DELETE FROM Pairings WHERE pairingId IN (
-                SELECT pairingId FROM Pairings WHERE schoolId = $1 AND battleId = '' ORDER BY pairingId DESC LIMIT -1 OFFSET $2)
+                SELECT pairingId FROM Pairings WHERE schoolId = $1 AND battleId = '' AND proven = $3
+                ORDER BY pairingId DESC LIMIT -1 OFFSET $2)
             """,
-            schoolId, MostOpenSearches - 1);
+            schoolId, MostOpenSearches - 1, isProven ? 1 : 0);
         store.Sql.Execute(
             $"""
-            INSERT INTO Pairings SELECT NULL, $1, $2, $3, '', '', 0, {None}, {None}, {None}, {None}
+            INSERT INTO Pairings (
+                schoolId, offeredAt, rivals, battleId, rivalId, playedAt, ownOutcome, ownGoals, rivalOutcome, rivalGoals, proven)
+            SELECT $1, $2, $3, '', '', 0, {None}, {None}, {None}, {None}, $4
             WHERE EXISTS (SELECT 1 FROM UserData WHERE schoolId = $1 AND takeoverId != '')
             """,
-            schoolId, store.Now.ToUnixTimeSeconds(), rivals.ToList());
+            schoolId, store.Now.ToUnixTimeSeconds(), rivals.ToList(), isProven ? 1 : 0);
     }
 
     /// <summary>
@@ -109,6 +135,18 @@ static class PairingTable
             row => row.Int(), team.SchoolId, rivalId, RematchCutoff(store), pairing.Id)[0];
         Require(rematches == 0, "The team met that rival less than an hour ago.");
         CheckAgree(pairing.Own, half);
+        if (!store.TrustsItsGame)
+        {
+            // A game searches for its next battle only once the last is over, so even searches made beforehand, and a match
+            // ago, bring a team no two battles within a match of each other.
+            var lately = store.Sql.Query(
+                "SELECT count(*) FROM Pairings WHERE schoolId = $1 AND rivalId != '' AND playedAt > $2 AND pairingId != $3",
+                row => row.Int(), team.SchoolId, Played(store), pairing.Id)[0];
+            if (lately > 0)
+                throw TooSoon();
+            if (HasHadShare(store, rivalId))
+                throw new StoreException(HttpStatusCode.TooManyRequests, StoreReasons.RivalsShareUsed);
+        }
 
         // Once the rival is known, the others that the search offered are of no more use.
         store.Sql.Execute(
@@ -128,8 +166,7 @@ static class PairingTable
     static Pairing Bind(StoreTransaction store, TeamRow team, string battleId, string rivalId)
     {
         CheckMayBattle(store, team);
-        var open = Find(store, team, Open(rivalId), "", rivalId)
-            ?? throw new StoreException(HttpStatusCode.Forbidden, "No search of the team was given this battle's rival.");
+        var open = FindOpen(store, team, rivalId) ?? throw NoSearch(store, team, rivalId);
 
         // Own halves that still wait for their rival's have counted nothing yet, so the oldest of them make room.
         store.Sql.Execute(
@@ -150,8 +187,8 @@ static class PairingTable
     /// </summary>
     static Pairing Rebind(StoreTransaction store, TeamRow team, Pairing taken, string battleId, string rivalId)
     {
-        if (Find(store, team, Open(rivalId), "", rivalId) is not { } offered)
-            return taken;
+        if (FindOpen(store, team, rivalId) is not { } offered)
+            return IsTooSoon(store, team, rivalId) ? throw TooSoon() : taken;
 
         store.Sql.Execute(
             "UPDATE Pairings SET battleId = '', playedAt = 0, ownOutcome = -1, ownGoals = -1 WHERE pairingId = $1", taken.Id);
@@ -161,18 +198,45 @@ static class PairingTable
         return offered with { PlayedAt = taken.PlayedAt, Own = taken.Own };
     }
 
-    /// <summary>The team's latest search that led nowhere yet, and that offered the rival, if one is named.</summary>
-    static string Open(string rivalId) => rivalId == ""
-        ? "battleId = '' ORDER BY pairingId DESC LIMIT 1"
-        : "battleId = '' AND EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3) ORDER BY pairingId DESC LIMIT 1";
+    /// <summary>
+    /// The search that a battle played now can have come from: the team's latest that led nowhere yet, made at least a match
+    /// ago, and that offered the rival, if one is named. The owner's proven searches come before any made in its name.
+    /// </summary>
+    static Pairing? FindOpen(StoreTransaction store, TeamRow team, string rivalId) =>
+        Find(store, team, Open(rivalId, "offeredAt <= $4"), "", rivalId, Played(store));
 
-    static Pairing? Find(StoreTransaction store, TeamRow team, string clause, string battleId, string rivalId) =>
+    /// <summary>Why no search of the team can have led to the battle: none was made a whole match before it, or none at all.</summary>
+    static StoreException NoSearch(StoreTransaction store, TeamRow team, string rivalId) => IsTooSoon(store, team, rivalId)
+        ? TooSoon()
+        : new(HttpStatusCode.Forbidden, "No search of the team was given this battle's rival.");
+
+    static bool IsTooSoon(StoreTransaction store, TeamRow team, string rivalId) =>
+        Find(store, team, Open(rivalId, "offeredAt > $4"), "", rivalId, Played(store)) is not null;
+
+    static StoreException TooSoon() => new(HttpStatusCode.TooManyRequests, StoreReasons.SoonerThanAMatch);
+
+    /// <summary>The latest time that a search of a battle reported now can have been made at; takes the place of $4.</summary>
+    static long Played(StoreTransaction store) =>
+        (store.TrustsItsGame ? store.Now : store.Now - FindLeagueRivals.ShortestBattle).ToUnixTimeSeconds();
+
+    static bool HasHadShare(StoreTransaction store, string rivalId) => store.Sql.Query(
+        $"SELECT {HadShare("$1", "$2", "$3")}", row => row.Int(), rivalId, RematchCutoff(store), FindLeagueRivals.RivalShare)[0] == 1;
+
+    static string Open(string rivalId, string age) => rivalId == ""
+        ? $"battleId = '' AND {age} ORDER BY proven DESC, pairingId DESC LIMIT 1"
+        : $"""
+            battleId = '' AND {age} AND EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3)
+            ORDER BY proven DESC, pairingId DESC LIMIT 1
+            """;
+
+    static Pairing? Find(
+        StoreTransaction store, TeamRow team, string clause, string battleId, string rivalId, long playedBy = 0) =>
         store.Sql.Query(
             $"""
             SELECT {Columns}, EXISTS (SELECT 1 FROM json_each(rivals) WHERE value = $3)
             FROM Pairings WHERE schoolId = $1 AND {clause}
             """,
-            Read, team.SchoolId, battleId, rivalId).FirstOrDefault();
+            Read, team.SchoolId, battleId, rivalId, playedBy).FirstOrDefault();
 
     /// <summary>The two halves of one battle must tell of one match: the winner scored more, a draw is level.</summary>
     static void CheckAgree(BattleHalf? own, BattleHalf? rival)

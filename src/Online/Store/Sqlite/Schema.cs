@@ -3,7 +3,7 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 static class Schema
 {
-    const int Version = 4;
+    const int Version = 5;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
@@ -15,6 +15,8 @@ static class Schema
             AddPairings(store);
         if (version is 1 or 2 or 3)
             KeepLateReports(store);
+        if (version is >= 1 and < Version)
+            AddProvenSearches(store);
         if (version != 0)
             return false;
 
@@ -32,6 +34,7 @@ static class Schema
             CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
             {PairingTable.Definition};
             {PairingTable.PlayedIndex};
+            {PairingTable.Proven};
             PRAGMA user_version = {Version};
             """);
         ServerTable.Save(store, ServerRow.Initial);
@@ -82,6 +85,13 @@ static class Schema
     static void KeepLateReports(StoreTransaction store) => store.Sql.Execute($"""
         UPDATE Pairings SET playedAt = offeredAt, ownOutcome = -1, ownGoals = -1 WHERE battleId != '' AND rivalId = '';
         {PairingTable.PlayedIndex};
-        PRAGMA user_version = {Version};
+        PRAGMA user_version = 4;
         """);
+
+    /// <summary>Searches noted before owners could prove them were all made without proof.</summary>
+    static void AddProvenSearches(StoreTransaction store)
+    {
+        var has = store.Sql.Query("SELECT count(*) FROM pragma_table_info('Pairings') WHERE name = 'proven'", row => row.Int());
+        store.Sql.Execute(has[0] == 0 ? $"{PairingTable.Proven}; PRAGMA user_version = {Version}" : $"PRAGMA user_version = {Version}");
+    }
 }

@@ -33,7 +33,13 @@ sealed class LeagueChapter : GalleryChapter
         game.WaitUntil(() => game.League.onlineMain.japan.productionEnd, "the cursor");
         album.Film("versus", count: 6, secondsApart: 1.85f);
 
+        // A battle that the league refuses once it has been played says why, and pays nothing for it.
         game.WaitFor(SceneType.MAIN_GAME);
+        game.UseUpTheDaysBattles();
+        game.EndLeagueBattleWon();
+        Snap("battle-refused", "閉じる", andClick: true);
+        game.WaitFor(SceneType.ONLINE_BATTLE);
+        game.ForgetTheDaysBattles();
         game.GoTo(SceneType.EVENT_SELECT);
         game.ReportBattles(BraskNetwork.BATTLE_RESULT.WIN, 22);
         game.GoTo(SceneType.TITLE);
