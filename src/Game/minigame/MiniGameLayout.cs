@@ -85,7 +85,8 @@ public static class MiniGameLayout
         var balance = Kit.Plate(page, (0, -6), (540, 80), Plates.Chip(Palette.Cream, 36)).Owner;
         Kit.Sprite(balance, (-226, 0), Icons.Coin, 56);
         Kit.Label(balance, (-188, 0), TextStyle.Body.Sized(28), "所持ポイント", Anchors.Left);
-        Kit.Button(page, (0, -142), Tone.Blue, "タイトルへ", MiniGameResult.ClickTitleButton, (480, 120), Icons.Home);
+        var title = Kit.Button(page, (0, -142), Tone.Blue, "タイトルへ", MiniGameResult.ClickTitleButton, (480, 120), Icons.Home);
+        page.Add(new EnterKey(MiniGameResult.ClickTitleButton, EnterKey.WhileUncovered(title.Owner)));
         if (DebugManager.IsOn)
             Kit.Button(panel, (-250, 490), Tone.Grey, "Retry", Scene_MiniGame.ClickDebugRetryButton, (200, 64));
 

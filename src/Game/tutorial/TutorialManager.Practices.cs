@@ -5,15 +5,20 @@ namespace Dolvane.Game.Tutorial;
 // The scene that each practice starts from. The rules that judge it are in the Tutorial files of the match's own classes.
 public sealed partial class TutorialManager
 {
+    /// <summary>How long the team-mate shows the ball to the learner before he crosses it.</summary>
     const float CrossDelay = 1;
+
+    float unseenSeconds;
 
     static readonly Vector3 Forward = Vector3.UnitZ;
     static readonly Vector3 Back = -Vector3.UnitZ;
 
     static CharacterScript Pivot => MCM.GetPivot(0);
 
-    void StartPractice()
+    /// <param name="isRetry">The set-up is made behind the retry's fade, which still hides it for a moment.</param>
+    void StartPractice(bool isRetry = false)
     {
+        unseenSeconds = isRetry ? RetryFadeTime / 2 : 0;
         ResetState();
         Action setUp = Step switch
         {
@@ -86,7 +91,8 @@ public sealed partial class TutorialManager
         crosser.LookAt(Pivot.GetPos());
         GiveBall(crosser);
         BM.Release();
-        CallAfter(CrossDelay, KickCross);
+        // Counted from when the learner can see him: after a missed try, from when the fade has cleared.
+        CallAfter(unseenSeconds + CrossDelay, KickCross);
     }
 
     static void CheckInitCut()

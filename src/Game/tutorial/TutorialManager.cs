@@ -121,7 +121,7 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
         retryWord.Owner.FadeTo(1).Over(RetryFadeTime / 2, Ease.OutCubic).After(delay);
         retryWord.Owner.FadeTo(0).Over(RetryFadeTime / 2, Ease.InCubic).After(delay + RetryFadeTime);
         yield return Wait.Seconds(delay + RetryFadeTime / 2);
-        StartPractice();
+        StartPractice(isRetry: true);
         CalmCrowd();
     }
 

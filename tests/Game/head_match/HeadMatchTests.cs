@@ -7,10 +7,11 @@ namespace Dolvane.Tests.Game.HeadMatch;
 public class HeadMatchTests
 {
     [Theory]
-    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け", false)]
-    [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け", true)]
+    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け", null)]
+    [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け", Key.Enter)]
+    [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け", Key.Escape)]
     public void AloneTheComputerStepsInAndTheOutcomeIsPaidOnceInTheLobby(
-        int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record, bool byEnter) => Playthrough.Run(game =>
+        int goalsFor, int goalsAgainst, RESULT outcome, int reward, string record, Key? leaveKey) => Playthrough.Run(game =>
     {
         game.OpenLobby(points: PLAY_POINT_1ON1);
         game.Click("開始");
@@ -28,11 +29,13 @@ public class HeadMatchTests
 
         game.WaitForText("ロビーへ戻る");
         game.Pass(0.5f);
-        Leave("ロビーへ戻る");
+        Leave("ロビーへ戻る", leaveKey);
         game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
         game.WaitForText("OK");
         game.Pass(1);
-        Leave("OK");
+
+        // Escape on the lobby would leave it, under the outcome's notice.
+        Leave("OK", leaveKey is null ? null : Key.Enter);
         game.Pass(1);
         Assert.False(game.Find<BattleDialog_Head>().IsShowDialog() || game.Shows("OK"));
         Assert.False(game.Shows("受け取る"));
@@ -43,10 +46,10 @@ public class HeadMatchTests
         game.GoTo(SceneManager.SceneType.RANDOM_MATCH);
         Assert.Equal(reward, GameSaveData.GetHavePoint());
 
-        void Leave(string button)
+        void Leave(string button, Key? key)
         {
-            if (byEnter)
-                game.Press(Key.Enter);
+            if (key is { } pressed)
+                game.Press(pressed);
             else
                 game.Click(button);
         }

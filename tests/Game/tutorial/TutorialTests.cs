@@ -103,7 +103,7 @@ public class TutorialTests
             (SUPER_SHOOT, pass), (SUPER_SHOOT, turnLeft + shoot),
             (LOOP, pass), (LOOP, turnLeft + turnLeft + Run(Keys.Up)),
             (DIRECT_SHOOT, wait),
-            (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1)))),
+            (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1)))), (CUT, turnLeft + pass),
         ];
 
         game.GoTo(SceneType.TUTORIAL);
@@ -133,6 +133,29 @@ public class TutorialTests
             game.Release(Keys.Left);
             game.Release(key);
         };
+    });
+
+    [Fact]
+    public void AfterAMissedVolleyTheTeamMateShowsTheBallForASecondBeforeHeCrosses() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        while (TutorialManager.Instance.Step < DIRECT_SHOOT)
+        {
+            pupil.Read();
+            pupil.Pass();
+        }
+        pupil.Read();
+
+        var fade = TutorialManager.Instance.fadeInOut;
+        for (var miss = 0; miss < 2; miss++)
+        {
+            Assert.False(pupil.AwaitVerdict(DIRECT_SHOOT));
+            game.WaitUntil(() => fade.Alpha < 0.02f, "the fade to clear", seconds: 2);
+            var cleared = Time.Elapsed;
+            game.WaitUntil(() => BM.GetBallPos().Y > 0.5f, "the cross", seconds: 3);
+            Assert.InRange(Time.Elapsed - cleared, 0.9f, 1.3f);
+        }
     });
 
     [Fact]

@@ -12,7 +12,6 @@ public sealed class Pupil(GameDriver game)
     const float Clearance = 1;
     const float BesideKeeper = 0.4f;
     const int MostTries = 4;
-    const int MostTackles = 10;
 
     static KeyBindings Keys => KeyBindings.First;
     static TutorialManager Tutorial => TutorialManager.Instance;
@@ -64,9 +63,8 @@ public sealed class Pupil(GameDriver game)
                 game.Press(Keys.Action, Tap);
                 break;
             case TutorialType.CUT:
-                // A tackle can miss, and the practice simply goes on.
-                for (var tackle = 0; tackle < MostTackles && Tutorial.IsPractice; tackle++)
-                    Tackle();
+                // A slide that misses starts the try again.
+                Tackle();
                 break;
             case var kick:
                 game.Press(Keys.Action, kick switch { TutorialType.PASS => Tap, TutorialType.CLEAR => Clearance, _ => Shot });

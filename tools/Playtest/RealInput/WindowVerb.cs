@@ -1,9 +1,11 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Dolvane.Desktop.Window;
+using Dolvane.Game.HeadMatch;
 using Dolvane.Game.Monetize;
 using Dolvane.Game.Save;
 using Dolvane.Game.Tutorial;
+using Dolvane.Playtest.Duel;
 using Raylib_cs;
 using static Dolvane.Game.Data.GameDataParams;
 using static Dolvane.Game.Match.CAC;
@@ -13,13 +15,13 @@ namespace Dolvane.Playtest.RealInput;
 
 /// <summary>
 /// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
-/// from a first launch, through a match against the weakest computer, or through a tournament's three days, whose first
-/// match it plays by keys.
+/// from a first launch, through a match against the weakest computer, through a tournament's three days, whose first
+/// match it plays by keys, or to the panels with one way on, which it leaves by Enter.
 /// </summary>
 /// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
 {
-    public enum Round { FirstPass, Tutorial, Match, Tournament }
+    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels }
 
     public Command Build()
     {
@@ -40,6 +42,7 @@ sealed class WindowVerb : IVerb
                 Round.Tutorial => player.TakeTheTutorial(),
                 Round.Match => player.PlayAMatch(),
                 Round.Tournament => player.WinATournament(),
+                Round.Panels => player.LeavePanelsByEnter(),
                 _ => player.PlayToTheFirstPass(),
             };
             Report.Line(new { passed = true, outcome, frames = Time.Frame });
@@ -169,6 +172,112 @@ sealed class WindowVerb : IVerb
                     game.VisitTournament(daysLater: 1);
             }
             return $"{played} in the match played by keys; {GameSaveData.GetHavePoint()} points";
+        }
+
+        /// <summary>
+        /// Clicks from the title to the panels with one way on that a newcomer meets and leaves each by Enter alone: the
+        /// help of the menus, the league's welcome and its hub's help, the rankings' help and rewards, a one-on-one against the computer whose
+        /// score is made 3-2 in its last half second, with its result and the outcome's notice in the lobby, and the mini
+        /// game's result.
+        /// </summary>
+        public string LeavePanelsByEnter()
+        {
+            game.Start();
+            List<string> left = [];
+            game.Click("ランキング");
+            game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
+            left.Add(TurnByEnter("ranking-help", "週間ランキング", "ランキング報酬"));
+            game.Click("報酬");
+            left.Add(TurnByEnter("ranking-rewards", "勝利数 ランキング報酬", "得点率 ランキング報酬"));
+            game.Click("戻る");
+            game.WaitFor(SceneManager.SceneType.TITLE);
+
+            game.Click("イベント");
+            game.WaitUntil(() => game.FindButton("HelpNext") is not null, "the help");
+            for (var page = 0; page < 10 && game.FindButton("HelpNext") is not null; page++)
+            {
+                game.Pass(0.8f);
+                Shoot($"menu-help-{page}");
+                game.Press(Key.Enter);
+            }
+            left.Add("menu-help");
+            game.WaitFor(SceneManager.SceneType.EVENT_SELECT);
+            game.Click("全国遠征");
+            game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
+            left.Add(TurnByEnter("welcome", "全国遠征へようこそ！", "称号をつけよう"));
+            BackTo(SceneManager.SceneType.EVENT_SELECT);
+
+            // The one-on-one is for those in the league, whose hub greets them with help of its own.
+            game.SignUp();
+            GameSaveData.AddHavePoint(Scene_RandomMatch.PLAY_POINT_1ON1);
+            game.Click("全国遠征");
+            game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
+            left.Add(TurnByEnter("hub-help", "ライバルを探そう", "ポイントをもらおう", "勝利を重ねよう"));
+            BackTo(SceneManager.SceneType.EVENT_SELECT);
+            game.Click("ヘディング対戦");
+            game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
+            game.Click("開始");
+            game.WaitUntil(() => HeadScript.IsInMatch, "the one-on-one", seconds: 40);
+            var clock = game.Find<Time_Head>();
+            game.WaitUntil(() => (float)clock.time < 0.5f, "the last half second", seconds: 90);
+            (clock.goal_2.score, clock.goal_1.score) = (3, 2);
+            game.WaitUntil(() => GameEndHandler.RESULT, "the final whistle", seconds: 5);
+            var score = $"{clock.goal_2.score}-{clock.goal_1.score}";
+            EnterOn("ロビーへ戻る", "head-result");
+            game.WaitFor(SceneManager.SceneType.RANDOM_MATCH, seconds: 10);
+            EnterOn("OK", "head-outcome");
+            game.Pass(1);
+            if (game.Shows("OK"))
+                throw game.DeadEnd("Enter left the outcome of the one-on-one open");
+            left.Add($"one-on-one ended {score}");
+            BackTo(SceneManager.SceneType.TITLE);
+
+            game.Click("ミニゲーム");
+            game.WaitFor(SceneManager.SceneType.MINI_GAME);
+            game.Click("スタート");
+            new Striker(game).Kick(yaw: 0, holdSeconds: 0.35f);
+            EnterOn("獲得", "mini-game-result");
+            game.WaitFor(SceneManager.SceneType.TITLE, seconds: 5);
+            left.Add("mini game");
+            return $"left by Enter: {string.Join(", ", left)}";
+        }
+
+        /// <summary>Waits for a panel's text, looks at the panel, and presses Enter on it.</summary>
+        void EnterOn(string text, string shot)
+        {
+            game.WaitForText(text, seconds: 20);
+            game.Pass(1.5f);
+            Shoot(shot);
+            game.Press(Key.Enter);
+        }
+
+        /// <summary>Clicks 戻る until the screen is reached, and from the title goes on to the events.</summary>
+        void BackTo(SceneManager.SceneType screen)
+        {
+            for (var clicks = 0; clicks < 3 && game.Screen != screen; clicks++)
+            {
+                var from = game.Screen;
+                game.Click(game.Screen == SceneManager.SceneType.TITLE ? "イベント" : "戻る");
+                game.WaitUntil(() => game.Screen != from && !game.IsSwitching, $"a screen after {from}");
+            }
+            if (game.Screen != screen)
+                throw game.DeadEnd($"戻る did not lead to {screen}");
+        }
+
+        /// <summary>Turns each page of a paged panel by Enter, and fails unless the last one closes it.</summary>
+        string TurnByEnter(string name, params string[] headings)
+        {
+            foreach (var (page, heading) in headings.Index())
+            {
+                game.WaitForText(heading, seconds: 10);
+                game.Pass(0.8f);
+                Shoot($"{name}-{page}");
+                game.Press(Key.Enter);
+            }
+            game.Pass(0.8f);
+            if (headings.Any(game.Shows))
+                throw game.DeadEnd($"Enter left the {name} open");
+            return name;
         }
 
         /// <summary>

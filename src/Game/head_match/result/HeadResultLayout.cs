@@ -29,7 +29,8 @@ public static class HeadResultLayout
             effectAnchor = effects,
         });
         button.Button.Clicked += result.ClickRtnButton;
-        screen.Add(new EnterKey(result.ClickRtnButton, EnterKey.WhileUncovered(button.Owner)));
+        // The match's screen has no back key of its own; on its result Escape leaves as the one button does.
+        screen.Add(new EnterKey(result.ClickRtnButton, EnterKey.WhileUncovered(button.Owner)) { WithEscape = true });
         return result;
     }
 

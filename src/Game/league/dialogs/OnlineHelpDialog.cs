@@ -1,7 +1,8 @@
 namespace Dolvane.Game.League;
 
 /// <summary>
-/// The paged help of the profile, the hub and the rankings. Its one button turns the page, and closes on the last.
+/// The paged help of the profile, the hub and the rankings. Its one button, or Enter, turns the page, and closes on the
+/// last.
 /// </summary>
 public sealed class OnlineHelpDialog : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class OnlineHelpDialog : Behaviour
         var form = LeagueForm.Build(parent, nameof(OnlineHelpDialog), (690, 900), heading: "", at: (0, 20));
         (form.Owner.SortOrder, form.RestSeconds) = (Depth.Help, Interval);
         Kit.Plate(form.Panel, (0, 170), (620, 410), Plates.Patch(Palette.Cream, 22));
+        form.TakeEnter();
         return form.Owner.Add(new OnlineHelpDialog
         {
             dialog = form,

@@ -22,6 +22,7 @@ public sealed class OnlineRankingRewardListManager : Component
             pageNo = Kit.Label(form.Panel, (-250, -416), TextStyle.Caption.Sized(28)),
         });
         form.AddButton(0, Tone.Orange, "次へ", list.ClickNextPage);
+        form.TakeEnter();
         return list;
     }
 

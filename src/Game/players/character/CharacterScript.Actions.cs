@@ -168,8 +168,11 @@ public sealed partial class CharacterScript
                 CornerKickAction();
                 break;
             case >= ActionState.SLIDING and <= ActionState.JUMPING_VOLLEY:
-                if (CountDown(ref actionInterval))
-                    StandUp();
+                if (!CountDown(ref actionInterval))
+                    break;
+                if (actionState == ActionState.SLIDING)
+                    TutorialSlideOver();
+                StandUp();
                 break;
             case ActionState.FREEZE:
                 FallFaster();

@@ -40,6 +40,16 @@ public sealed partial class CharacterScript
         }
     }
 
+    /// <summary>
+    /// In the tackling lesson, a slide that has not won the ball is a missed try, which starts again: the rival would
+    /// otherwise stand on with the ball, and the learner be left to wonder what to do.
+    /// </summary>
+    void TutorialSlideOver()
+    {
+        if (TutorialManager.Practising is { Step: CUT } tutorial && teamNo == 0 && !MCM.CheckHaveBallTeam(0))
+            tutorial.CheckActionReset();
+    }
+
     /// <summary>Whether he may take the ball from an opponent: in the tackling lesson, only by sliding.</summary>
     bool TutorialSteal() => TutorialManager.Practising?.Step != CUT || actionState == ActionState.SLIDING;
 }
