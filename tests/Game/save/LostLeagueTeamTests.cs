@@ -27,8 +27,10 @@ public class LostLeagueTeamTests
             Assert.False(game.Find<Scene_Title>().isStartTutorial);
             Assert.Equal((true, school, name), (IsSignedUp, Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_SCHOOL_NAME)));
 
+            // The week that the team is in is no new one to the hub.
             game.Ask((client, done) => client.CallLogin(done));
             Assert.Equal(school, BraskNetwork.Instance.myData.schoolId);
+            Assert.Equal(BraskNetwork.Instance.myWeeklyData.weeklyNum, Prefs.GetInt(DEFINE_WEEK_NUM));
         });
 
         // The new take-over id opens the team from now on.

@@ -56,6 +56,16 @@ public sealed partial class BraskNetwork
         }
 
         Log.Warning($"The save lost its tie to {team.SchoolId}; the league on this machine gave it back, with a new take-over id");
+        // The week that the save last knew and the totals that the hub last showed, where the damage took them too, are as
+        // the league has them: no week's change is announced and no battle told twice. The built-in schools play only
+        // against the player, so no battle was lost while the player was away.
+        (string Key, int Value)[] known =
+        [
+            (DEFINE_WEEK_NUM, team.WeeklyNum), (DEFINE_BEFORE_WIN, team.Total.Win), (DEFINE_BEFORE_LOSE, team.Total.Lose),
+            (DEFINE_BEFORE_DRAW, team.Total.Draw),
+        ];
+        foreach (var (name, value) in known.Where(each => !Prefs.HasKey(each.Key)))
+            Prefs.SetInt(name, value);
         ReadMyRow(team);
         ChangeId(new TeamKey(team.SchoolId, takeoverId));
         StoreProfile(team.Profile);
