@@ -42,12 +42,14 @@ public class LostLeagueTeamTests
         });
     }
 
-    [Fact]
-    public void AServedLeagueTeamThatTheSaveLostIsToldAndNoNewIdsAreSavedOverIt()
+    [Theory]
+    [InlineData(DEFINE_SCHOOL_ADDRESS, true)]
+    [InlineData(DEFINE_TAKEOVER_ID, false)]
+    public void AServedLeagueTeamThatTheSaveLostIsToldAndNoNewIdsAreSavedOverIt(string cutBefore, bool inOrderOfNames)
     {
         using var folder = new TempFolder();
         SignedUp(folder);
-        CutBeforeTheLeague(folder, "gone");
+        CutBeforeTheLeague(folder, "gone", cutBefore, inOrderOfNames);
 
         // Nothing listens there: nothing on this machine knows the team.
         Playthrough.Run(new PlayOptions { Folder = folder.Path, Server = new Uri("http://127.0.0.1:9") }, game =>
@@ -57,7 +59,8 @@ public class LostLeagueTeamTests
             Assert.Equal([LossNotice.EntriesDropped, LossNotice.LeagueTeamLost], game.CloseMessages());
             Assert.False(IsSignedUp);
         });
-        Assert.False(new FilePrefsStore(folder.Path).HasKey(DEFINE_TAKEOVER_ID));
+        var kept = new FilePrefsStore(folder.Path);
+        Assert.Equal((false, false), (kept.HasKey(DEFINE_TAKEOVER_ID), kept.GetInt(DEFINE_SIGN_UP) == 1));
     }
 
     [Theory]
@@ -117,19 +120,22 @@ public class LostLeagueTeamTests
     }
 
     /// <summary>
-    /// Cuts the save before its first league entry, as it would stand in the order of the names, in which saves used to be
-    /// written; and damages the copy before it.
+    /// Cuts the save before an entry of the league, by default its first in the order of the names, in which saves used to
+    /// be written; and damages the copy before it.
     /// </summary>
-    static void CutBeforeTheLeague(TempFolder folder, string copy)
+    static void CutBeforeTheLeague(
+        TempFolder folder, string copy, string cutBefore = DEFINE_SCHOOL_ADDRESS, bool inOrderOfNames = true)
     {
         var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
-        using (var document = JsonDocument.Parse(File.ReadAllText(save)))
+        var text = File.ReadAllText(save);
+        if (inOrderOfNames)
         {
+            using var document = JsonDocument.Parse(text);
             var entries = document.RootElement.EnumerateObject().OrderBy(entry => entry.Name, StringComparer.Ordinal)
                 .Select(entry => $"  \"{entry.Name}\": {entry.Value.GetRawText()}");
-            var text = "{\n" + string.Join(",\n", entries) + "\n}";
-            File.WriteAllText(save, text[..text.IndexOf($"\"{DEFINE_SCHOOL_ADDRESS}\"", StringComparison.Ordinal)]);
+            text = "{\n" + string.Join(",\n", entries) + "\n}";
         }
+        File.WriteAllText(save, text[..text.IndexOf($"\"{cutBefore}\"", StringComparison.Ordinal)]);
 
         var backup = Path.Combine(folder.Path, FilePrefsStore.BackupName);
         var bytes = File.ReadAllBytes(backup);

@@ -34,7 +34,9 @@ public sealed partial class BraskNetwork
         key = made;
         if (GameSettings.Current.Server is not null)
         {
+            // A sign-up kept without its ids would enter a team under the new ones at the next login, unseen.
             Log.Warning("The save lost its tie to a league team; a team it had can be taken over with the id the player noted");
+            Prefs.SetFlag(DEFINE_SIGN_UP, false);
             LossNotice.Add(LossNotice.LeagueTeamLost);
             return;
         }
@@ -49,6 +51,7 @@ public sealed partial class BraskNetwork
         if (team is null)
         {
             Log.Warning("The save lost its tie to a league team, and the league on this machine holds none of the player's");
+            Prefs.SetFlag(DEFINE_SIGN_UP, false);
             SetKey(key);
             Prefs.Save();
             AccessEnd(RESULT.SUCCESS);
