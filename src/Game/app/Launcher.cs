@@ -12,7 +12,8 @@ public static class Launcher
     static readonly string[] WrittenFirst =
     [
         BraskNetwork.DEFINE_SIGN_UP, BraskNetwork.DEFINE_SCHOOL_ID, BraskNetwork.DEFINE_TAKEOVER_ID,
-        BraskNetwork.DEFINE_SCHOOL_NAME, BraskNetwork.DEFINE_SCHOOL_ADDRESS, Menus.Scene_Title.PREF_FIRST_START_UP, GameSaveData.PointKey,
+        BraskNetwork.DEFINE_SCHOOL_NAME, BraskNetwork.DEFINE_SCHOOL_ADDRESS, Menus.Scene_Title.PREF_FIRST_START_UP,
+        GameSaveData.PointKey,
     ];
 
     /// <summary>A runtime whose first frame opens the splash.</summary>
