@@ -24,16 +24,22 @@ public sealed class FilePrefsStore : PrefsStore
     readonly List<string> droppedKeys = [];
     readonly List<string> restoredKeys = [];
     readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
+    readonly IReadOnlyList<string> firstKeys;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
+    /// <param name="firstKeys">The keys written before all others, in this order, so that a save cut short keeps them
+    /// longest; the rest follow in the order of their names. Reading takes the entries in any order.</param>
     /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
-    public FilePrefsStore(string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null)
+    public FilePrefsStore(
+        string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
+        IReadOnlyList<string>? firstKeys = null)
         : base(kindOf)
     {
         this.folder = folder;
         this.read = read ?? File.ReadAllBytes;
+        this.firstKeys = firstKeys ?? [];
         OwnerOnly.Restrict(PathOf(FileName));
         OwnerOnly.Restrict(PathOf(BackupName));
 
@@ -45,6 +51,8 @@ public sealed class FilePrefsStore : PrefsStore
             main = null;
         if (backup is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
             backup = null;
+        // Past the cut of a save stood entries that nothing else may hold: no copy at all, or one cut short too.
+        LostPastCut = main is null ? backup is { IsCut: true } : main.IsCut && backup is null or { IsCut: true };
         if (main is null)
         {
             WasSetAside = Path.Exists(PathOf(FileName));
@@ -119,6 +127,12 @@ public sealed class FilePrefsStore : PrefsStore
     /// </summary>
     public bool WasCut { get; private set; }
 
+    /// <summary>
+    /// The save that was loaded ended before its last entry, and no whole copy held what stood after it: what was there is
+    /// gone, and which keys they were is known to nothing in the save.
+    /// </summary>
+    public bool LostPastCut { get; }
+
     /// <summary>Whether there was a save before this one to take what was damaged from.</summary>
     public bool HasBackup => backupValues.Count > 0;
 
@@ -129,7 +143,7 @@ public sealed class FilePrefsStore : PrefsStore
             Directory.CreateDirectory(folder);
             using (var draft = OwnerOnly.Create(PathOf(DraftName)))
             {
-                JsonSerializer.Serialize(draft, Values, Format);
+                JsonSerializer.Serialize(draft, InWritingOrder(), Format);
                 draft.Flush(flushToDisk: true);
             }
 
@@ -144,6 +158,19 @@ public sealed class FilePrefsStore : PrefsStore
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
             return false;
         }
+    }
+
+    OrderedDictionary<string, object> InWritingOrder()
+    {
+        var ordered = new OrderedDictionary<string, object>(Values.Count, StringComparer.Ordinal);
+        foreach (var key in firstKeys)
+        {
+            if (Values.TryGetValue(key, out var value))
+                ordered.TryAdd(key, value);
+        }
+        foreach (var (key, value) in Values)
+            ordered.TryAdd(key, value);
+        return ordered;
     }
 
     /// <summary>

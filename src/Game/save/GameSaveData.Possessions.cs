@@ -5,7 +5,7 @@ namespace Dolvane.Game.Save;
 // Points, and the copies owned of each catalogue row. A uniform or formation needs one copy for each own team that uses it.
 public static partial class GameSaveData
 {
-    const string PointKey = "HAVE_POINT";
+    public const string PointKey = "HAVE_POINT";
     const string TeamStatusPointKey = "PREF_TEAM_STATUS_POINT";
 
     /// <summary>How many uniforms and formations, from row 0 on, every team may use from the start.</summary>

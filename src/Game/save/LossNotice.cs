@@ -8,6 +8,8 @@ public static class LossNotice
     public const string EntriesDropped = "セーブデータの一部が\n壊れていたため\n読み込めませんでした";
     public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
+    public const string LeagueGone = "リーグの記録が見つからないため\n記録をリセットしました";
+    public const string LeagueTeamLost = "リーグに登録していたチームは\n控えた引き継ぎIDで\n引き継ぎをしてください";
     public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
 
     static readonly List<string> pending = [];
@@ -20,6 +22,9 @@ public static class LossNotice
 
     public static IReadOnlyList<string> Pending => pending;
 
+    /// <summary>A save was there and lost something, so whoever plays has played here before.</summary>
+    public static bool HadDamagedSave { get; private set; }
+
     /// <summary>
     /// Notes what the load of the save had to give up. Entries of a key whose kind the game does not know show only as the
     /// game reads them, so those are counted when the messages are first shown.
@@ -27,6 +32,7 @@ public static class LossNotice
     public static void Read(FilePrefsStore store)
     {
         unread = store.WasSetAside ? null : store;
+        HadDamagedSave = store.WasSetAside || store.WasCut || store.LostPastCut;
         if (store.WasSetAside)
             Add(store.Keys.Count > 0 ? SaveDamaged : SaveLost);
     }
@@ -34,16 +40,19 @@ public static class LossNotice
     static void Note(FilePrefsStore store)
     {
         // What a cut save held after its last whole entry, the save before had, or nothing had.
-        if (store.DroppedKeys.Count > 0 || (store.WasCut && !store.HasBackup))
-            Add(EntriesDropped);
+        // Told before what followed from it, as what the game found later without the lost ids.
+        if (store.DroppedKeys.Count > 0 || store.LostPastCut)
+            Add(EntriesDropped, first: true);
         else if (store.RestoredKeys.Count > 0)
-            Add(EntriesRestored);
+            Add(EntriesRestored, first: true);
     }
 
-    public static void Add(string text)
+    public static void Add(string text) => Add(text, first: false);
+
+    static void Add(string text, bool first)
     {
         if (!pending.Contains(text))
-            pending.Add(text);
+            pending.Insert(first ? 0 : pending.Count, text);
     }
 
     /// <summary>Tells of a loss found during play at once, unless a dialog is up; before the title's greeting, with the rest.</summary>

@@ -33,6 +33,13 @@ public static class SeedTeams
         "若林", "鷲尾",
     ];
 
+    /// <summary>Whether the id is a built-in school's; no id that a game makes can be one, since those have no 0.</summary>
+    public static bool IsSeed(string schoolId) =>
+        schoolId.Length == TeamKey.SchoolIdLength && schoolId.StartsWith(IdMark, StringComparison.Ordinal)
+        && !schoolId.AsSpan(IdMark.Length).ContainsAnyExceptInRange('0', '9') && schoolId.Contains('0');
+
+    const string IdMark = "seed";
+
     public static IEnumerable<TeamRow> Create()
     {
         var random = new Random(47);
@@ -52,7 +59,7 @@ public static class SeedTeams
             school.Word1, school.Word2, school.Link, NoBattle: 0);
 
         // Dated at the league's beginning, so that real players always come first in a search.
-        var team = TeamRow.Founded($"seed{prefecture:D16}", profile, GeoPoint.Draw(random), LeagueCalendar.Origin);
+        var team = TeamRow.Founded($"{IdMark}{prefecture:D16}", profile, GeoPoint.Draw(random), LeagueCalendar.Origin);
         return team with { Platform = DesktopPlatform, Total = Record(strength, random) };
     }
 

@@ -234,6 +234,39 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     [Theory]
+    [InlineData("""{ "a": 5, "z": 6 }""", false)]
+    [InlineData("""{ "a": 5, "z""", true)]
+    [InlineData("{", true)]
+    [InlineData(null, true)]
+    public void WhatStoodPastACutIsKnownLostUnlessAWholeCopyHeldIt(string? backup, bool isLost)
+    {
+        File.WriteAllText(SaveFile, """{ "a": 1, "b": 2, "y": """);
+        if (backup is not null)
+            File.WriteAllText(PathOf(FilePrefsStore.BackupName), backup);
+
+        var store = Open();
+
+        Assert.Equal((true, isLost), (store.WasCut, store.LostPastCut));
+        Assert.Equal(1, store.GetInt("a"));
+    }
+
+    [Fact]
+    public void TheKeysThatMatterMostAreWrittenFirstAndAnyOrderIsRead()
+    {
+        var store = new FilePrefsStore(folder.FullName, firstKeys: ["z", "missing", "m"]);
+        foreach (var key in new[] { "a", "m", "z", "b" })
+            store.SetInt(key, key[0]);
+        store.Save();
+
+        var text = File.ReadAllText(SaveFile);
+        var order = new[] { "z", "m", "a", "b" }.Select(key => text.IndexOf($"\"{key}\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal(order.Order(), order);
+        Assert.DoesNotContain("missing", text, StringComparison.Ordinal);
+        Assert.Equal(["a", "b", "m", "z"], Open().Keys);
+        Assert.Equal('z', Open().GetInt("z"));
+    }
+
+    [Theory]
     [InlineData(FilePrefsStore.FileName)]
     [InlineData(FilePrefsStore.BackupName)]
     public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(string name)

@@ -81,13 +81,7 @@ public class DamagedSaveTests
         {
             game.Launch();
             game.CloseLoginBonus();
-            var told = new List<string>();
-            while (game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3))
-            {
-                told.Add(DM.Instance.Shown.Text);
-                game.Click("閉じる");
-                game.Pass(0.6f);
-            }
+            var told = game.CloseMessages();
             BraskNetwork.ReturnData? login = null;
             BraskNetwork.Instance.CallLogin(answer => login = answer);
             game.WaitUntil(() => login is not null, "the login");

@@ -404,6 +404,30 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task OnlyTheGamesOwnLeagueSealsItsPlayersLastTeamWithANewTakeOverId()
+    {
+        var older = await SignUpAsync();
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var me = await SignUpAsync();
+        var reclaim = new ReclaimOwnTeam(TeamKey.GenerateId(TeamKey.TakeoverIdLength));
+        if (IsShared)
+        {
+            // A server does not even know the request.
+            var refusal = await Assert.ThrowsAsync<StoreException>(() => Store.SendAsync(reclaim));
+            Assert.Equal(HttpStatusCode.NotFound, refusal.Status);
+            Assert.Equal(me.SchoolId, (await RowAsync(me)).SchoolId);
+            return;
+        }
+
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(reclaim))?.SchoolId);
+        var reclaimed = me with { TakeoverId = reclaim.TakeoverId };
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(reclaimed, 0, 0, Now))).Row.SchoolId);
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(reclaim.TakeoverId, Now)))?.Row.SchoolId);
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(me, 0, 0, Now), StoreRefusal.OwnedElsewhere);
+        Assert.Equal(older.SchoolId, (await RowAsync(older)).SchoolId);
+    }
+
+    [Fact]
     public async Task TakeOverIdsAreKeptSaltedAndOnesKeptPlainStillWork()
     {
         var (me, old) = (await SignUpAsync(), await SignUpAsync());

@@ -47,6 +47,19 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Waits for the login bonus, if one is on its way, and closes it and the ads that follow.</summary>
+    /// <summary>Reads and closes each message that comes up within a few seconds of another; answers their texts in turn.</summary>
+    public List<string> CloseMessages()
+    {
+        var told = new List<string>();
+        while (PassUntil(() => DM.Instance.IsOpen(), seconds: 3))
+        {
+            told.Add(DM.Instance.Shown.Text);
+            Click("閉じる");
+            Pass(0.6f);
+        }
+        return told;
+    }
+
     public void CloseLoginBonus()
     {
         if (Scene.Find<LoginBonus>() is not { } bonus)

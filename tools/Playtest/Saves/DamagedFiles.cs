@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Dolvane.Engine.Storage;
 using Dolvane.Game.Backend;
@@ -25,8 +26,13 @@ static class DamagedFiles
     /// What is done to the folder, what may change because of it, what the player is told, and which entries must be as
     /// they were after play too.
     /// </summary>
+    /// <param name="InPlay">Done to the folder once the title has told its messages, before a league battle; what the
+    /// player is told then is expected after what they were told at the title.</param>
+    /// <param name="PastCut">The share of the save that is left of a cut that nothing gives back: the entries after it may
+    /// change too.</param>
     sealed record Case(
-        string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null);
+        string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null,
+        Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null);
 
     static readonly Case[] Cases =
     [
@@ -50,7 +56,7 @@ static class DamagedFiles
         {
             SetEntry(folder, FilePrefsStore.FileName, "null", TakeOver);
             File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
-        }, [TakeOver], LossNotice.TakeoverIdLost, Keeps: [SchoolId]),
+        }, [TakeOver], LossNotice.EntriesDropped, Keeps: [SchoolId], ToldAfter: LossNotice.TakeoverIdLost),
         Entry("a float", "7777.5"),
         Entry("too large", "3000000000"),
         Entry("null", "null"),
@@ -76,14 +82,40 @@ static class DamagedFiles
             File.Delete(Path.Combine(folder, ObjectStore.FileName));
             Directory.CreateDirectory(Path.Combine(folder, ObjectStore.FileName));
         }, [], LossNotice.LeagueReset, IsLeague: true),
+        .. CutBeside("garbled", folder => Garble(folder, FilePrefsStore.BackupName)),
+        .. CutBeside("cut", folder => Cut(folder, FilePrefsStore.BackupName, Half)),
+        .. CutBeside("a folder", folder =>
+        {
+            File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+            Directory.CreateDirectory(Path.Combine(folder, FilePrefsStore.BackupName));
+        }),
+        .. CutBeside("gone", folder => File.Delete(Path.Combine(folder, FilePrefsStore.BackupName))),
+        new("the league gone while closed", DeleteLeague, [], LossNotice.LeagueGone, IsLeague: true),
+        new("the league gone during play", _ => { }, [], LossNotice.LeagueGone, IsLeague: true, InPlay: DeleteLeague),
     ];
+
+    const double Half = 0.5;
+
+    /// <summary>
+    /// The save cut at a few places, one of them before the league's entries of a save written in the order of the names,
+    /// beside a copy that cannot stand in for it. The league on this machine gives the team back, with a new take-over id.
+    /// </summary>
+    static IEnumerable<Case> CutBeside(string copy, Action<string> damageCopy) => new[] { 0.15, Half, 0.85 }.Select(share =>
+        new Case($"the save cut at {share:P0}, its copy {copy}", folder =>
+        {
+            Cut(folder, FilePrefsStore.FileName, share);
+            damageCopy(folder);
+        }, [TakeOver], LossNotice.EntriesDropped, IsLeague: true, Keeps: [SchoolId], PastCut: share));
+
+    static void DeleteLeague(string folder) => File.Delete(Path.Combine(folder, ObjectStore.FileName));
 
     /// <summary>Runs every case; answers how many of them lost more than they should, or did not say so.</summary>
     public static int Run()
     {
         using var original = new TempFolder();
         MakeSave(original.Path);
-        var saved = Entries(File.ReadAllText(Path.Combine(original.Path, FilePrefsStore.FileName)));
+        var savedText = File.ReadAllText(Path.Combine(original.Path, FilePrefsStore.FileName));
+        var saved = Entries(savedText);
         var faults = 0;
         foreach (var damage in Cases)
         {
@@ -92,27 +124,30 @@ static class DamagedFiles
                 File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)));
             damage.Damage(folder.Path);
 
-            var found = Play(folder.Path, damage.IsLeague, JsonSerializer.Deserialize<string>(saved[SchoolId])!);
+            var found = Play(folder.Path, damage, JsonSerializer.Deserialize<string>(saved[SchoolId])!);
             var changed = saved.Where(entry => found.Kept.GetValueOrDefault(entry.Key) != entry.Value)
                 .Select(entry => entry.Key).ToList();
+            var mayChange = damage.PastCut is { } share ? [.. damage.MayChange, .. PastCut(savedText, share)] : damage.MayChange;
             var after = damage.Keeps is null ? [] : Entries(File.ReadAllText(Path.Combine(folder.Path, FilePrefsStore.FileName)));
             var lostInPlay = (damage.Keeps ?? []).Where(key => after.GetValueOrDefault(key) != saved[key]).ToList();
             var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
                 .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
-            var isFault = changed.Except(damage.MayChange).Any() || found.Told != damage.Told
-                || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0;
+            var isFault = changed.Except(mayChange).Any() || !found.Told.SequenceEqual(new[] { damage.Told, damage.ToldAfter }.OfType<string>())
+                || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0 || found.Fault is not null;
             faults += isFault ? 1 : 0;
             Report.Line(new
             {
                 damaged = damage.Name,
                 kept = saved.Count - changed.Count,
                 of = saved.Count,
-                changed,
+                changed = changed.Except(mayChange),
+                lostPastCut = changed.Intersect(mayChange).Count(),
                 lostInPlay,
                 points = found.Points,
                 told = found.Told,
                 setAside,
                 teamInLeague = damage.IsLeague ? found.IsSameTeamInLeague : (bool?)null,
+                inPlay = found.Fault,
                 fault = isFault,
             });
         }
@@ -134,12 +169,15 @@ static class DamagedFiles
         Prefs.SetInt(Points, PointsNow, save: true);
     });
 
-    sealed record Found(Dictionary<string, string> Kept, int Points, string? Told, bool IsSameTeamInLeague);
+    /// <param name="Fault">What went wrong in play after the damage, or null.</param>
+    sealed record Found(
+        Dictionary<string, string> Kept, int Points, IReadOnlyList<string> Told, bool IsSameTeamInLeague, string? Fault);
 
-    static Found Play(string folder, bool logsIn, string school)
+    static Found Play(string folder, Case damage, string school)
     {
         var kept = new List<string>();
-        var (points, told, isSameTeam) = (0, (string?)null, false);
+        var told = new List<string>();
+        var (points, isSameTeam, fault) = (0, false, (string?)null);
         Playthrough.Run(new PlayOptions { Folder = folder }, game =>
         {
             // As loaded, before the game has played a frame.
@@ -151,20 +189,44 @@ static class DamagedFiles
 
             game.Launch();
             game.CloseLoginBonus();
-            if (game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3))
+            told.AddRange(game.CloseMessages());
+            if (!damage.IsLeague)
+                return;
+
+            game.Ask((client, done) => client.CallLogin(done));
+            if (damage.InPlay is { } inPlay)
             {
-                told = DM.Instance.Shown.Text;
-                while (DM.Instance.IsOpen())
-                    game.Click("閉じる");
-            }
-            if (logsIn)
-            {
+                // A battle won after the league's file went: it must count in the league that the game holds from then on.
+                inPlay(folder);
+                game.Ask((client, done) => client.CallFindRival(done));
+                game.Ask((client, done) => client.CallBattleResult(BraskNetwork.BATTLE_RESULT.WIN, 3, 0, done));
+                told.AddRange(game.CloseMessages());
+                if (!File.Exists(Path.Combine(folder, ObjectStore.FileName)))
+                    fault = "the battle went to no league file";
                 game.Ask((client, done) => client.CallLogin(done));
-                isSameTeam = BraskNetwork.IsSignedUp && BraskNetwork.Instance.myData.schoolId == school;
+                if (BraskNetwork.Instance.myData.totalWin != 1)
+                    fault = $"the league holds {BraskNetwork.Instance.myData.totalWin} wins after one";
             }
+            isSameTeam = BraskNetwork.IsSignedUp && BraskNetwork.Instance.myData.schoolId == school;
         });
         var entries = kept.Chunk(2).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
-        return new Found(entries, points, told, isSameTeam);
+        return new Found(entries, points, told, isSameTeam, fault);
+    }
+
+
+    /// <summary>
+    /// The keys of the save that a cut at that share of its text loses: an entry counts only once the name of the next one,
+    /// or the closing brace, is whole.
+    /// </summary>
+    static IEnumerable<string> PastCut(string text, double share)
+    {
+        var cut = (int)(Encoding.UTF8.GetByteCount(text) * share);
+        using var document = JsonDocument.Parse(text);
+        var keys = document.RootElement.EnumerateObject().Select(entry => entry.Name).ToList();
+        var ends = keys.Skip(1).Select(key => text.IndexOf($"\"{key}\": ", StringComparison.Ordinal) + key.Length + 2)
+            .Append(text.LastIndexOf('}') + 1);
+        return keys.Zip(ends).Where(pair => Encoding.UTF8.GetByteCount(text.AsSpan(0, pair.Second)) > cut)
+            .Select(pair => pair.First).ToList();
     }
 
     static Dictionary<string, string> Entries(string json)

@@ -19,6 +19,7 @@ public sealed partial class BraskNetwork
         GET_WEEKLY_RANKING,
         REWARD_CHECK,
         NEW_USER_DATA,
+        RECLAIM,
     }
 
     /// <summary>The steps that operations are made of.</summary>
@@ -37,6 +38,7 @@ public sealed partial class BraskNetwork
         GET_WEEKLY_RANKING,
         REWARD_CHECK,
         NEW_USER_DATA,
+        RECLAIM,
     }
 
     public enum RESULT

@@ -76,7 +76,7 @@ public sealed partial class BraskNetwork
         FileProblem = null;
         Refusal = null;
         callbackData = operation.Callback;
-        foreach (var step in operation.Steps)
+        foreach (var step in AfterLeagueFileCheck(operation.Kind, operation.Steps))
             AccessQueue.Enqueue(step);
         Log.Debug($"{string.Concat(AccessQueue.Select(step => $"{step.Kind}\n"))}");
         AccessStart();

@@ -54,7 +54,15 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     /// <summary>The store that the settings name, opened on first use.</summary>
     public IStore Store
     {
-        get => store ??= OpenStore(GameSettings.Current);
+        get
+        {
+            if (store is null)
+            {
+                store = OpenStore(GameSettings.Current);
+                isOwnLeague = store is EmbeddedStore;
+            }
+            return store;
+        }
         init => store = value;
     }
 
@@ -116,6 +124,11 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     {
         var (school, takeover) = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID));
         var made = TeamKey.Generate();
+        if (IsLinkLost(school, takeover))
+        {
+            FindLostTeam(made);
+            return;
+        }
         if (school.Length == 0 && takeover.Length == 0)
         {
             SetKey(made);

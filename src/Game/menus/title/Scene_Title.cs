@@ -73,7 +73,7 @@ public sealed partial class Scene_Title : MenuScreen
 
     protected override void OnStart()
     {
-        isFirstStartUp = !Prefs.GetFlag(PREF_FIRST_START_UP);
+        isFirstStartUp = !Prefs.GetFlag(PREF_FIRST_START_UP) && !LossNotice.HadDamagedSave;
         Prefs.SetFlag(PREF_FIRST_START_UP, true);
         isStartTutorial = isFirstStartUp;
         optionBtn.Enabled = !isStartTutorial;

@@ -35,6 +35,8 @@ sealed class ToolkitChapter : GalleryChapter
 
         Show("question", new Message("このユニフォームにしますか？", new Choice(null), new Choice(null)));
         Show("notice", new Message("使用できない文字が\n入力されています\n(例:絵文字、特殊な記号等)"));
+        Show("league-gone", new Message(LossNotice.LeagueGone));
+        Show("league-team-lost", new Message(LossNotice.LeagueTeamLost));
         Show("offer", new Message($"ポイントが足りません\n<color={Palette.Pink}>あと500ポイント\n必要です</color>", new("閉じる"), new("ガチャへ"))
         {
             Width = 630,

@@ -1,0 +1,160 @@
+using System.Text.Json;
+using Dolvane.Game.Menus;
+using Dolvane.Online.Store;
+using static Dolvane.Game.Backend.BraskNetwork;
+
+namespace Dolvane.Tests.Game.Save;
+
+/// <summary>The player's league team after the save lost what ties it to the team, or the league lost its file.</summary>
+public class LostLeagueTeamTests
+{
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("cut")]
+    [InlineData("a folder")]
+    [InlineData("gone")]
+    public void ASaveCutBeforeItsLeagueEntriesBesideADamagedCopyGetsTheTeamBackFromTheLeagueOnThisMachine(string copy)
+    {
+        using var folder = new TempFolder();
+        var (school, name) = SignedUp(folder);
+        CutBeforeTheLeague(folder, copy);
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal([LossNotice.EntriesDropped], game.CloseMessages());
+            Assert.False(game.Find<Scene_Title>().isStartTutorial);
+            Assert.Equal((true, school, name), (IsSignedUp, Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_SCHOOL_NAME)));
+
+            // The week that the team is in is no new one to the hub.
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal(school, BraskNetwork.Instance.myData.schoolId);
+            Assert.Equal(BraskNetwork.Instance.myWeeklyData.weeklyNum, Prefs.GetInt(DEFINE_WEEK_NUM));
+        });
+
+        // The new take-over id opens the team from now on.
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal(school, BraskNetwork.Instance.myData.schoolId);
+        });
+    }
+
+    [Theory]
+    [InlineData(DEFINE_SCHOOL_ADDRESS, true)]
+    [InlineData(DEFINE_TAKEOVER_ID, false)]
+    public void AServedLeagueTeamThatTheSaveLostIsToldAndNoNewIdsAreSavedOverIt(string cutBefore, bool inOrderOfNames)
+    {
+        using var folder = new TempFolder();
+        SignedUp(folder);
+        CutBeforeTheLeague(folder, "gone", cutBefore, inOrderOfNames);
+
+        // Nothing listens there: nothing on this machine knows the team.
+        Playthrough.Run(new PlayOptions { Folder = folder.Path, Server = new Uri("http://127.0.0.1:9") }, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal([LossNotice.EntriesDropped, LossNotice.LeagueTeamLost], game.CloseMessages());
+            Assert.False(IsSignedUp);
+        });
+        var kept = new FilePrefsStore(folder.Path);
+        Assert.Equal((false, false), (kept.HasKey(DEFINE_TAKEOVER_ID), kept.GetInt(DEFINE_SIGN_UP) == 1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeagueFileGoneIsToldAsTheLeaguesLossAndTheTeamAndItsNextBattleGoIntoANewOne(bool duringPlay)
+    {
+        using var folder = new TempFolder();
+        var (school, _) = SignedUp(folder);
+        var league = Path.Combine(folder.Path, ObjectStore.FileName);
+        if (!duringPlay)
+            File.Delete(league);
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            if (duringPlay)
+            {
+                Assert.Empty(game.CloseMessages());
+                game.Ask((client, done) => client.CallLogin(done));
+                File.Delete(league);
+                game.Ask((client, done) => client.CallFindRival(done));
+            }
+            else
+            {
+                Assert.Equal([LossNotice.LeagueGone], game.CloseMessages());
+                game.Ask((client, done) => client.CallFindRival(done));
+            }
+            game.Ask((client, done) => client.CallBattleResult(BATTLE_RESULT.WIN, 3, 0, done));
+            if (duringPlay)
+                Assert.Equal([LossNotice.LeagueGone], game.CloseMessages());
+            Assert.Contains(game.LogLines, line => line.Contains("league.db is gone", StringComparison.Ordinal));
+        });
+
+        Assert.True(File.Exists(league));
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal((school, 1), (BraskNetwork.Instance.myData.schoolId, BraskNetwork.Instance.myData.totalWin));
+            Assert.Empty(game.CloseMessages());
+        });
+    }
+
+    static (string School, string Name) SignedUp(TempFolder folder)
+    {
+        var signedUp = ("", "");
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            signedUp = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_SCHOOL_NAME));
+        });
+        return signedUp;
+    }
+
+    /// <summary>
+    /// Cuts the save before an entry of the league, by default its first in the order of the names, in which saves used to
+    /// be written; and damages the copy before it.
+    /// </summary>
+    static void CutBeforeTheLeague(
+        TempFolder folder, string copy, string cutBefore = DEFINE_SCHOOL_ADDRESS, bool inOrderOfNames = true)
+    {
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var text = File.ReadAllText(save);
+        if (inOrderOfNames)
+        {
+            using var document = JsonDocument.Parse(text);
+            var entries = document.RootElement.EnumerateObject().OrderBy(entry => entry.Name, StringComparer.Ordinal)
+                .Select(entry => $"  \"{entry.Name}\": {entry.Value.GetRawText()}");
+            text = "{\n" + string.Join(",\n", entries) + "\n}";
+        }
+        File.WriteAllText(save, text[..text.IndexOf($"\"{cutBefore}\"", StringComparison.Ordinal)]);
+
+        var backup = Path.Combine(folder.Path, FilePrefsStore.BackupName);
+        var bytes = File.ReadAllBytes(backup);
+        switch (copy)
+        {
+            case "garbled":
+                new Random(1).NextBytes(bytes.AsSpan(0, 100));
+                File.WriteAllBytes(backup, bytes);
+                break;
+            case "cut":
+                File.WriteAllBytes(backup, bytes[..(bytes.Length / 3)]);
+                break;
+            case "a folder":
+                File.Delete(backup);
+                Directory.CreateDirectory(backup);
+                break;
+            default:
+                File.Delete(backup);
+                break;
+        }
+    }
+}
