@@ -11,6 +11,8 @@ static class StoreEndpoint
         // Each request being answered holds a thread, and perhaps one of the store's connections.
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
+        var wrongIds = new WrongIds(limits);
+        app.Lifetime.ApplicationStopped.Register(wrongIds.Dispose);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -37,6 +39,13 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context, options.IsBehindProxy);
+            var proves = WrongIds.Proves(type);
+            if (proves && !wrongIds.MayTry(address))
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+                return;
+            }
+
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -46,7 +55,8 @@ static class StoreEndpoint
             }
 
             body.Position = 0;
-            await AnswerAsync(context, store, type, body, app.Logger);
+            if (await AnswerAsync(context, store, type, body, app.Logger) && proves)
+                wrongIds.Count(address);
         });
     }
 
@@ -65,13 +75,16 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    static async Task AnswerAsync(HttpContext context, ObjectStore store, Type type, Stream body, ILogger log)
+    /// <returns>Whether the request held a wrong take-over id.</returns>
+    static async Task<bool> AnswerAsync(HttpContext context, ObjectStore store, Type type, Stream body, ILogger log)
     {
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
             var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-            await context.Response.WriteAsJsonAsync(store.Execute(request), StoreWire.Json);
+            var answer = store.Execute(request);
+            await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+            return WrongIds.IsWrong(request, answer);
         }
         catch (JsonException error)
         {
@@ -80,11 +93,13 @@ static class StoreEndpoint
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {
             await context.RefuseAsync((int)error.Status, error.Message);
+            return WrongIds.IsWrong(error);
         }
         catch (StoreException error)
         {
             log.LogError(error, "The store failed on {Request}", type.Name);
             await context.RefuseAsync((int)error.Status, "The store is out of order.");
         }
+        return false;
     }
 }
