@@ -68,7 +68,7 @@ public sealed class EmbeddedStoreTests : StoreTests
     {
         var me = await SignUpAsync();
         Store.Dispose();
-        var key = Path.Combine(Folder, "league.key");
+        var key = Path.Combine(Folder, ObjectStore.KeyFileName);
         if (how == "lost")
             File.Delete(key);
         else
@@ -230,7 +230,7 @@ public sealed class ServedStoreTests : StoreTests
     {
         var me = await SignUpAsync();
         await server.DisposeAsync();
-        var key = Path.Combine(Folder, "league.key");
+        var key = Path.Combine(Folder, ObjectStore.KeyFileName);
         var kept = File.ReadAllText(key);
         if (how == "lost")
             File.Delete(key);
@@ -467,7 +467,7 @@ public abstract class StoreTests : IAsyncLifetime
             DROP TABLE SealKey;
             PRAGMA user_version = 4;
             """);
-        File.Delete(Path.Combine(Folder, "league.key"));
+        File.Delete(Path.Combine(Folder, ObjectStore.KeyFileName));
         Store = await OpenAsync();
 
         Assert.Equal(plain.SchoolId, (await Store.SendAsync(new TakeOver(plain.TakeoverId, Now)))?.Row.SchoolId);

@@ -65,8 +65,9 @@ sealed class TakeOverStorm : IHostileAttack
         var underStorm = Median(await TimeLoginsAsync(honest, owner, Logins));
         await Task.WhenAll(guessing);
 
-        // The owner's login may wait a little for the guesses, but not many times as long as it does alone.
-        var holds = underStorm <= 3 * alone + 10;
+        // The owner's login may wait for the store as any request does while others flood it, but never for the checks of the
+        // guesses: it stays well under what one of them takes.
+        var holds = underStorm < takeOverMs / 4;
         return new(
             $"{Loops} loops of wrong take-over ids from one address into a group of {Group} teams sealed the old way, while " +
             "an owner logs in",

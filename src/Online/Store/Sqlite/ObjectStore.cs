@@ -12,6 +12,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
     public const string FileName = "league.db";
 
+    /// <summary>The key of the take-over ids, which lives beside the file and not in it.</summary>
+    public const string KeyFileName = "league.key";
+
     /// <summary>More readers than cores only queue inside SQLite, and each holds three files open.</summary>
     public static readonly int Readers = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
@@ -187,7 +190,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         if (kept is null || kept == found.Fingerprint)
             return found.Keep(folder);
 
-        var keyFile = Path.Combine(folder, TakeoverSeals.KeyFileName);
+        var keyFile = Path.Combine(folder, KeyFileName);
         if (!TrustsItsGame)
         {
             throw TakeoverSeals.Unusable(found.IsNew

@@ -17,8 +17,6 @@ namespace Dolvane.Online.Store;
 /// </remarks>
 sealed class TakeoverSeals
 {
-    public const string KeyFileName = "league.key";
-
     const int KeyBytes = 32;
     const char KeyMark = ':';
     const char OldMark = '.';
@@ -113,7 +111,7 @@ sealed class TakeoverSeals
     /// </summary>
     public static TakeoverSeals Read(string folder)
     {
-        var path = Path.Combine(folder, KeyFileName);
+        var path = Path.Combine(folder, ObjectStore.KeyFileName);
         if (!File.Exists(path))
             return new(RandomNumberGenerator.GetBytes(KeyBytes)) { IsNew = true };
         var text = File.ReadAllText(path).Trim();
@@ -127,7 +125,7 @@ sealed class TakeoverSeals
     {
         if (!IsNew)
             return this;
-        var path = Path.Combine(folder, KeyFileName);
+        var path = Path.Combine(folder, ObjectStore.KeyFileName);
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -149,7 +147,7 @@ sealed class TakeoverSeals
     /// <summary>Puts a key file that belongs to no store aside, so that a new key can take its place.</summary>
     public static void SetAside(string folder)
     {
-        var path = Path.Combine(folder, KeyFileName);
+        var path = Path.Combine(folder, ObjectStore.KeyFileName);
         if (!File.Exists(path))
             return;
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unused{n}").First(name => !Path.Exists(name));
