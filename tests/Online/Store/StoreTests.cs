@@ -144,6 +144,19 @@ public sealed class EmbeddedStoreTests : StoreTests
     }
 
     [Fact]
+    public async Task AWrongTakeOverIdIsAnsweredWhileAnotherHoldsTheWriter()
+    {
+        await SignUpAsync();
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE";
+        hold.ExecuteNonQuery();
+
+        Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+    }
+
+    [Fact]
     public async Task AFileThatMayNotBeWrittenIsToldAsThat()
     {
         // The superuser may write any file.

@@ -1,10 +1,9 @@
 namespace Dolvane.Online.Store;
 
 /// <summary>Finds the team that a take-over id belongs to, or null. The id stays the team's secret on the new device.</summary>
+/// <remarks>A wrong id only reads, beside other readers: the writer is taken only for the team that is found.</remarks>
 public sealed record TakeOver(string TakeoverId, DateTime Time) : StoreRequest<Saved<TeamRow>?>
 {
-    internal override bool Writes => true;
-
     internal override Saved<TeamRow>? Run(StoreTransaction store)
     {
         var time = store.TimeOf(Time);
@@ -26,6 +25,7 @@ public sealed record TakeOver(string TakeoverId, DateTime Time) : StoreRequest<S
         if (row is null)
             return null;
 
+        store.NeedWriter();
         var team = row.LoggedInAt(time) with { TakeoverHash = seal };
         TeamTable.UserData.Save(store, team);
         return new(team, store.Now);

@@ -43,13 +43,18 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     public object? Execute(StoreRequest request)
     {
         var stretched = new StretchedProofs();
+        var writes = request.Writes;
         object? answer;
         for (var round = 1; ; round++)
         {
             try
             {
-                answer = Transact(request.Writes, request.RunUntyped, stretched);
+                answer = Transact(writes, request.RunUntyped, stretched);
                 break;
+            }
+            catch (WriterNeeded) when (!writes)
+            {
+                writes = true;
             }
             catch (SealsToStretch needed)
             {
@@ -139,10 +144,10 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     }
 
     T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work, StretchedProofs stretched) =>
-        connection.Transact(writes, () => work(Transaction(connection, seals!, stretched)));
+        connection.Transact(writes, () => work(Transaction(connection, writes, seals!, stretched)));
 
-    StoreTransaction Transaction(Connection connection, TakeoverSeals key, StretchedProofs stretched) =>
-        new(connection, clock.GetUtcNow(), TrustsItsGame, key, stretched);
+    StoreTransaction Transaction(Connection connection, bool writes, TakeoverSeals key, StretchedProofs stretched) =>
+        new(connection, clock.GetUtcNow(), TrustsItsGame, writes, key, stretched);
 
     Connection Open()
     {
@@ -154,7 +159,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             seals = connection.Transact(writes: true, () =>
             {
                 var key = KeyOf(connection, found);
-                Schema.CreateIfMissing(Transaction(connection, key, new()));
+                Schema.CreateIfMissing(Transaction(connection, writes: true, key, new()));
                 return key;
             });
             return connection;
@@ -230,3 +235,6 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 }
+
+/// <summary>Stops a request that found, while reading, that it has something to write; it is run again as a writer.</summary>
+sealed class WriterNeeded() : Exception("The request has something to write.");

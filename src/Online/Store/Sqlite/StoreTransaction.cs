@@ -4,7 +4,8 @@ namespace Dolvane.Online.Store;
 
 /// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
 sealed class StoreTransaction(
-    Connection connection, DateTimeOffset now, bool trustsItsGame, TakeoverSeals seals, StretchedProofs stretched)
+    Connection connection, DateTimeOffset now, bool trustsItsGame, bool writes, TakeoverSeals seals,
+    StretchedProofs stretched)
 {
     /// <summary>How far the clock of a game that runs its own store may be ahead of the store's.</summary>
     public static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
@@ -17,6 +18,13 @@ sealed class StoreTransaction(
     public bool TrustsItsGame => trustsItsGame;
 
     public TakeoverSeals Seals => seals;
+
+    /// <summary>Makes sure that the transaction may write: one that only reads is run again as the writer.</summary>
+    public void NeedWriter()
+    {
+        if (!writes)
+            throw new WriterNeeded();
+    }
 
     public StretchedProofs Stretched => stretched;
 
