@@ -133,11 +133,7 @@ public sealed class EmbeddedStoreTests : StoreTests
     public async Task ALockThatAnotherProgramHoldsIsToldAsThat()
     {
         await SignUpAsync();
-        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
-        other.Open();
-        using var hold = other.CreateCommand();
-        hold.CommandText = "BEGIN EXCLUSIVE";
-        hold.ExecuteNonQuery();
+        using var other = Hold("EXCLUSIVE");
 
         var refusal = await Assert.ThrowsAsync<StoreException>(() => SignUpAsync());
         Assert.Equal(LeagueFileProblem.InUse, refusal.FileProblem);
@@ -147,13 +143,20 @@ public sealed class EmbeddedStoreTests : StoreTests
     public async Task AWrongTakeOverIdIsAnsweredWhileAnotherHoldsTheWriter()
     {
         await SignUpAsync();
-        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
-        other.Open();
-        using var hold = other.CreateCommand();
-        hold.CommandText = "BEGIN IMMEDIATE";
-        hold.ExecuteNonQuery();
+        using var other = Hold("IMMEDIATE");
 
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+    }
+
+    /// <summary>Another program's transaction on the file, of the given kind, until the connection is disposed of.</summary>
+    private SqliteConnection Hold(string kind)
+    {
+        var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = $"BEGIN {kind}";
+        hold.ExecuteNonQuery();
+        return other;
     }
 
     [Fact]
