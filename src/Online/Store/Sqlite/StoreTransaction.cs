@@ -72,7 +72,7 @@ sealed class StoreTransaction(
 
         // A game's own store whose key was lost cannot tell its owner's id from another; nobody else plays there, and the
         // game's save holds the team's ids, so it is the owner. A shared store never starts without its key.
-        return trustsItsGame && TakeoverSeals.IsUnderAnotherKey(kept, seals);
+        return trustsItsGame && seals.IsUnderAnotherKey(kept);
     }
 
     public TeamRow Owned(TeamKey owner) =>

@@ -42,10 +42,10 @@ sealed class TakeoverSeals
         $"{Fingerprint}{KeyMark}{Convert.ToHexString(HMACSHA256.HashData(key, Convert.FromHexString(plainHash)))}";
 
     public bool IsCurrent(string seal) =>
-        seal.Length == Fingerprint.Length + 1 + 2 * KeyBytes && seal.StartsWith(Fingerprint + KeyMark, StringComparison.Ordinal);
+        seal.Length == Fingerprint.Length + 1 + 2 * HMACSHA256.HashSizeInBytes && seal.StartsWith(Fingerprint + KeyMark, StringComparison.Ordinal);
 
     /// <summary>Sealed under a key that this store no longer has.</summary>
-    public static bool IsUnderAnotherKey(string seal, TakeoverSeals current) => seal.Contains(KeyMark) && !current.IsCurrent(seal);
+    public bool IsUnderAnotherKey(string seal) => seal.Contains(KeyMark) && !IsCurrent(seal);
 
     public static bool IsPlain(string seal) => seal.Length > 0 && !seal.Contains(KeyMark) && !seal.Contains(OldMark);
 
