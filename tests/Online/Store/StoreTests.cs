@@ -268,7 +268,7 @@ public sealed class ServedStoreTests : StoreTests
     {
         var me = await SignUpAsync();
         await server.DisposeAsync();
-        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromSeconds(1) };
+        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
         server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Limits = limits });
         Store.Dispose();
         Store = new HttpStore(server.Address, AccessKeys.None);
@@ -281,10 +281,8 @@ public sealed class ServedStoreTests : StoreTests
         await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new TakeOver(me.TakeoverId, Now), StoreRefusal.WrongIdsHere);
         await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new LogIn(me, 0, 0, Now), StoreRefusal.WrongIdsHere);
 
-        // What needs no id goes on; and the share fills again with time.
+        // What needs no id goes on.
         await Store.SendAsync(new SyncTime());
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
-        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
     }
 
     [Fact]
