@@ -8,7 +8,8 @@ namespace Dolvane.Server;
 /// <summary>
 /// Bounds the wrong take-over ids that one address may try, as a login form bounds wrong passwords: take-overs that find no
 /// team, and requests for a team with an id that is not its own. Past the limit, the address is refused anything that would
-/// tell it whether an id is right, until the bucket fills again; its right ids count nothing, and no team is ever locked.
+/// tell it whether an id is right, until its share has grown again, by one at a time; its right ids count nothing, and no
+/// team is ever locked.
 /// </summary>
 /// <remarks>
 /// The framework's rate limiting counts every request as it comes, but only a wrong id may cost the address anything, and
