@@ -47,6 +47,15 @@ public sealed record ServerLimits
     public TimeSpan StoreQueuePatience { get; init; } = TimeSpan.FromSeconds(2);
 
     /// <summary>
+    /// Wrong take-over ids that one address may try before it has to wait. A player who mistypes tries again a few times;
+    /// a school behind one router seldom has more than a pupil or two at it in an hour. A guesser gets no further than this
+    /// and one more every <see cref="WrongIdRefill"/>, against ids of 57 letters to the power of ten.
+    /// </summary>
+    public int WrongIdsPerAddress { get; init; } = 20;
+
+    public TimeSpan WrongIdRefill { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
     /// How long a connection may stay open without a request, and how long a request may take to send its headers. A game
     /// sends a whole request at once, a few hundred bytes that take one round trip even on a slow line.
     /// </summary>

@@ -12,6 +12,8 @@ static class StoreEndpoint
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
+        var wrongIds = new WrongIds(limits);
+        app.Lifetime.ApplicationStopped.Register(wrongIds.Dispose);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -44,6 +46,13 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
+            var proves = WrongIds.Proves(type);
+            if (proves && !wrongIds.MayTry(address))
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+                return;
+            }
+
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -53,7 +62,9 @@ static class StoreEndpoint
             }
 
             body.Position = 0;
-            await AnswerAsync(context, new Answering(store, quota, address, app.Logger), type, body);
+            var answering = new Answering(store, quota, address, app.Logger);
+            if (await AnswerAsync(context, answering, type, body) && proves)
+                wrongIds.Count(address);
         });
     }
 
@@ -88,7 +99,8 @@ static class StoreEndpoint
     /// <summary>What answers a request, and who asked it.</summary>
     sealed record Answering(ObjectStore Store, SignUpQuota Quota, string Address, ILogger Log);
 
-    static async Task AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
+    /// <returns>Whether the request held a wrong take-over id.</returns>
+    static async Task<bool> AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
     {
         var (store, quota, address, log) = answering;
         try
@@ -102,7 +114,7 @@ static class StoreEndpoint
             if (request is SignUp signUp && !IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
             {
                 await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
-                return;
+                return false;
             }
 
             using (place)
@@ -110,6 +122,7 @@ static class StoreEndpoint
                 var answer = store.Execute(request);
                 place?.Keep();
                 await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+                return WrongIds.IsWrong(request, answer);
             }
         }
         catch (JsonException error)
@@ -119,11 +132,13 @@ static class StoreEndpoint
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {
             await context.RefuseAsync((int)error.Status, error.Message);
+            return WrongIds.IsWrong(error);
         }
         catch (StoreException error)
         {
             log.LogError(error, "The store failed on {Request}", type.Name);
             await context.RefuseAsync((int)error.Status, "The store is out of order.");
         }
+        return false;
     }
 }

@@ -25,6 +25,9 @@ public enum StoreRefusal
 
     /// <summary>The team has been taken over on another device, whose id this one no longer holds.</summary>
     OwnedElsewhere,
+
+    /// <summary>So many wrong take-over ids came from the player's address that it has to wait before it tries another.</summary>
+    WrongIdsHere,
 }
 
 /// <summary>
@@ -39,6 +42,7 @@ public static class StoreReasons
     public const string SignUpsUsedHere = "Too many teams were signed up from this network today. Try again tomorrow.";
     public const string Banned = "The team is banned from the league.";
     public const string OwnedElsewhere = "The team belongs to someone else.";
+    public const string WrongIdsHere = "Too many wrong take-over ids came from this address. Try again later.";
 
     static readonly Dictionary<(HttpStatusCode, string), StoreRefusal> Known = new()
     {
@@ -48,6 +52,7 @@ public static class StoreReasons
         [(HttpStatusCode.TooManyRequests, SignUpsUsedHere)] = StoreRefusal.SignUpsUsedHere,
         [(HttpStatusCode.Forbidden, Banned)] = StoreRefusal.Banned,
         [(HttpStatusCode.Forbidden, OwnedElsewhere)] = StoreRefusal.OwnedElsewhere,
+        [(HttpStatusCode.TooManyRequests, WrongIdsHere)] = StoreRefusal.WrongIdsHere,
     };
 
     /// <summary>The refusal that a status and its reason tell of; null for any other failure.</summary>

@@ -300,6 +300,28 @@ public sealed class LeagueFailureTests
     }
 
     [Fact]
+    public async Task ALoginFromAConnectionOfTooManyWrongTakeOverIdsIsToldInWords()
+    {
+        using TempFolder league = new(), home = new();
+        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 1, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        await using var server = await GameServer.StartAsync(new ServerOptions(league.Path) { Limits = limits });
+        var options = new PlayOptions { Server = server.Address, Folder = home.Path };
+        Playthrough.Run(options, game => game.SignUp());
+
+        // Somebody on the same connection guessed at an id.
+        using (var guesser = new HttpStore(server.Address, AccessKeys.None))
+            Assert.Null(await guesser.SendAsync(new TakeOver("1111111111", LeagueCalendar.FromUtc(DateTimeOffset.UtcNow))));
+
+        Playthrough.Run(options, game =>
+        {
+            game.EnterLeague();
+            game.WaitForText(LeagueFileText.WrongIdsHere);
+            game.Click("閉じる");
+            Assert.True(IsSignedUp);
+        });
+    }
+
+    [Fact]
     public async Task ASignUpPastItsNetworksShareIsToldInWordsAndSignsNothingUp()
     {
         using TempFolder league = new(), home = new();

@@ -58,7 +58,7 @@ public sealed class EmbeddedStoreTests : StoreTests
         await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
         await Store.SendAsync(mine);
         Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
-        Assert.Equal(5L, Sql("PRAGMA user_version"));
+        Assert.Equal(6L, Sql("PRAGMA user_version"));
     }
 
     [Fact]
@@ -77,8 +77,29 @@ public sealed class EmbeddedStoreTests : StoreTests
         var mine = Battle(me, me, BattleOutcome.Win, goals: 2);
         await Store.SendAsync(mine);
         await Store.SendAsync(Half(mine, rival, BattleOutcome.Lose, goals: 1));
-        Assert.Equal(5L, Sql("PRAGMA user_version"));
+        Assert.Equal(6L, Sql("PRAGMA user_version"));
         Assert.Equal((1, 1), ((await RowAsync(me)).Total.Win, (await RowAsync(rival)).Total.Lose));
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("damaged")]
+    public async Task ALostOrDamagedKeyLosesThePlayerNoTeam(string how)
+    {
+        var me = await SignUpAsync();
+        Store.Dispose();
+        var key = Path.Combine(Folder, ObjectStore.KeyFileName);
+        if (how == "lost")
+            File.Delete(key);
+        else
+            File.WriteAllText(key, "not a key");
+        Store = await OpenAsync();
+
+        // The game's save holds the ids, and its own store lets them in; from then on the team is sealed under the new key.
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(how == "damaged", File.Exists(key + ".unused1"));
+        Assert.Matches("^[0-9A-F]{64}$", File.ReadAllText(key).Trim());
     }
 
     [Fact]
@@ -132,14 +153,30 @@ public sealed class EmbeddedStoreTests : StoreTests
     public async Task ALockThatAnotherProgramHoldsIsToldAsThat()
     {
         await SignUpAsync();
-        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
-        other.Open();
-        using var hold = other.CreateCommand();
-        hold.CommandText = "BEGIN EXCLUSIVE";
-        hold.ExecuteNonQuery();
+        using var other = Hold("EXCLUSIVE");
 
         var refusal = await Assert.ThrowsAsync<StoreException>(() => SignUpAsync());
         Assert.Equal(LeagueFileProblem.InUse, refusal.FileProblem);
+    }
+
+    [Fact]
+    public async Task AWrongTakeOverIdIsAnsweredWhileAnotherHoldsTheWriter()
+    {
+        await SignUpAsync();
+        using var other = Hold("IMMEDIATE");
+
+        Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+    }
+
+    /// <summary>Another program's transaction on the file, of the given kind, until the connection is disposed of.</summary>
+    private SqliteConnection Hold(string kind)
+    {
+        var other = new SqliteConnection($"Data Source={Path.Combine(Folder, ObjectStore.FileName)};Pooling=false");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = $"BEGIN {kind}";
+        hold.ExecuteNonQuery();
+        return other;
     }
 
     [Fact]
@@ -220,6 +257,52 @@ public sealed class ServedStoreTests : StoreTests
     {
         await server.DisposeAsync();
         await base.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("another")]
+    public async Task AServerDoesNotStartWithoutTheKeyOfItsStore(string how)
+    {
+        var me = await SignUpAsync();
+        await server.DisposeAsync();
+        var key = Path.Combine(Folder, ObjectStore.KeyFileName);
+        var kept = File.ReadAllText(key);
+        if (how == "lost")
+            File.Delete(key);
+        else
+            File.WriteAllText(key, Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+
+        var refusal = await Assert.ThrowsAsync<StoreException>(() => GameServer.StartAsync(new ServerOptions(Folder)));
+        Assert.Contains("league.key", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(how == "another", File.Exists(key));
+
+        File.WriteAllText(key, kept);
+        Store.Dispose();
+        Store = await OpenAsync();
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+    }
+
+    [Fact]
+    public async Task WrongTakeOverIdsFromOneAddressWaitOnceTheyAreTooMany()
+    {
+        var me = await SignUpAsync();
+        await server.DisposeAsync();
+        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Limits = limits });
+        Store.Dispose();
+        Store = new HttpStore(server.Address, AccessKeys.None);
+
+        // Two slips and the right id are let in; a third slip fills the address's share, and then even the right id waits.
+        Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(me with { TakeoverId = "1111111111" }, 0, 0, Now));
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Null(await Store.SendAsync(new TakeOver("2222222222", Now)));
+        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new TakeOver(me.TakeoverId, Now), StoreRefusal.WrongIdsHere);
+        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new LogIn(me, 0, 0, Now), StoreRefusal.WrongIdsHere);
+
+        // What needs no id goes on.
+        await Store.SendAsync(new SyncTime());
     }
 
     [Fact]
@@ -428,40 +511,76 @@ public abstract class StoreTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task TakeOverIdsAreKeptSaltedAndOnesKeptPlainStillWork()
+    public async Task AStoreFromBeforeTheKeyLetsEveryOwnerInAndKeepsNoIdThatACopyGivesAway()
     {
-        var (me, old) = (await SignUpAsync(), await SignUpAsync());
-        static string Hex(string id) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
-        var plain = Hex(old.TakeoverId);
+        var (plain, stretched, me) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        await Store.SendAsync(new RegisterForWeek(plain, Profile, false, Now));
         Store.Dispose();
-        Sql($"UPDATE UserData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'; " +
-            $"UPDATE WeeklyData SET takeoverId = '{plain}' WHERE schoolId = '{old.SchoolId}'");
+
+        // Such a store kept plain hashes at first, also in its closed weeks, and then salted and stretched ones.
+        Sql($"""
+            UPDATE UserData SET takeoverId = '{Hex(plain.TakeoverId)}' WHERE schoolId = '{plain.SchoolId}';
+            UPDATE WeeklyData SET takeoverId = '{Hex(plain.TakeoverId)}' WHERE schoolId = '{plain.SchoolId}';
+            UPDATE UserData SET takeoverId = '{Hex(me.TakeoverId)}' WHERE schoolId = '{me.SchoolId}';
+            UPDATE WeeklyData SET takeoverId = '{Hex(me.TakeoverId)}' WHERE schoolId = '{me.SchoolId}';
+            UPDATE UserData SET takeoverId = '{Stretched(stretched.TakeoverId)}' WHERE schoolId = '{stretched.SchoolId}';
+            UPDATE WeeklyData SET takeoverId = '{Stretched(stretched.TakeoverId)}' WHERE schoolId = '{stretched.SchoolId}';
+            DROP TABLE SealKey;
+            PRAGMA user_version = 4;
+            """);
+        File.Delete(Path.Combine(Folder, ObjectStore.KeyFileName));
         Store = await OpenAsync();
 
-        Assert.Equal(old.SchoolId, (await Store.SendAsync(new TakeOver(old.TakeoverId, Now)))?.Row.SchoolId);
-        Assert.Equal(old.SchoolId, (await Store.SendAsync(new LogIn(old, 0, 0, Now))).Row.SchoolId);
-        await AssertRefusedAsync(
-            HttpStatusCode.Forbidden, new LogIn(old with { TakeoverId = "1111111111" }, 0, 0, Now), StoreRefusal.OwnedElsewhere);
-        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(plain.SchoolId, (await Store.SendAsync(new TakeOver(plain.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(stretched.SchoolId, (await Store.SendAsync(new TakeOver(stretched.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
 
-        // An id that has opened its seal is known for a while; another that finds the same group of teams is still refused.
-        await Store.SendAsync(new LogIn(me, 0, 0, Now));
+        // An id whose plain hash begins as the owner's is no more the owner's than any other.
         var twin = Enumerable.Range(0, 1_000_000).Select(_ => TeamKey.GenerateId(TeamKey.TakeoverIdLength))
-            .First(id => id != me.TakeoverId && Hex(id)[..3] == Hex(me.TakeoverId)[..3]);
-        await AssertRefusedAsync(
-            HttpStatusCode.Forbidden, new LogIn(me with { TakeoverId = twin }, 0, 0, Now), StoreRefusal.OwnedElsewhere);
-        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+            .First(id => id != stretched.TakeoverId && Hex(id)[..3] == Hex(stretched.TakeoverId)[..3]);
+        Assert.Null(await Store.SendAsync(new TakeOver(twin, Now)));
+        foreach (var thief in new[] { plain with { TakeoverId = "1111111111" }, stretched with { TakeoverId = twin } })
+            await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(thief, 0, 0, Now), StoreRefusal.OwnedElsewhere);
+        foreach (var owner in new[] { plain, stretched, me })
+            Assert.Equal(owner.SchoolId, (await Store.SendAsync(new LogIn(owner, 0, 0, Now))).Row.SchoolId);
 
+        // Every seal is now keyed, and a closed week keeps none; the key is beside the file, for its owner alone.
         var kept = $"{Sql("SELECT group_concat(takeoverId, ' ') FROM (SELECT takeoverId FROM UserData UNION ALL " +
-            "SELECT takeoverId FROM WeeklyData)")}";
-        Assert.DoesNotContain(plain, kept, StringComparison.Ordinal);
-        Assert.DoesNotContain(old.TakeoverId, kept, StringComparison.Ordinal);
+            "SELECT takeoverId FROM WeeklyData) WHERE takeoverId != ''")}".Split(' ');
+        Assert.Equal(6, kept.Length);
+        Assert.All(kept, seal => Assert.Matches("^[0-9a-f]{8}:[0-9A-F]{64}$", seal));
+        Assert.Empty(kept.Intersect([.. new[] { plain, stretched, me }.SelectMany(key => new[] { key.TakeoverId, Hex(key.TakeoverId) })]));
+        Assert.Equal("", Sql($"SELECT takeoverId FROM WeeklyData WHERE oldData = 1 AND schoolId = '{plain.SchoolId}'"));
         if (!OperatingSystem.IsWindows())
         {
-            foreach (var file in Directory.GetFiles(Folder, "league.db*"))
+            foreach (var file in Directory.GetFiles(Folder, "league.*"))
                 Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
         }
+    }
+
+    [Fact]
+    public async Task AnOwnerWhoMistypesTheTakeOverIdTwiceTakesTheTeamOverAtTheThirdTry()
+    {
+        var me = await SignUpAsync();
+        foreach (var at in new[] { 0, 9 })
+        {
+            var slip = me.TakeoverId.ToCharArray();
+            slip[at] = slip[at] == 'a' ? 'b' : 'a';
+            Assert.Null(await Store.SendAsync(new TakeOver(new string(slip), Now)));
+        }
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+    }
+
+    protected static string Hex(string id) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
+
+    /// <summary>A take-over id as stores sealed it before they had a key: its tag, a salt and its stretched hash.</summary>
+    private static string Stretched(string id)
+    {
+        var salt = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        var hash = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(id), Encoding.ASCII.GetBytes(salt), 1000, HashAlgorithmName.SHA256, 32);
+        return $"{Hex(id)[..3]}.{salt}.{Convert.ToHexString(hash)}";
     }
 
     [Fact]

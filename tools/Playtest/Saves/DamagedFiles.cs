@@ -77,6 +77,8 @@ static class DamagedFiles
         new("a truncated league", folder => Truncate(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
         new("an empty league", folder => File.WriteAllBytes(Path.Combine(folder, ObjectStore.FileName), []), [],
             LossNotice.LeagueReset, IsLeague: true),
+        new("a lost league key", folder => File.Delete(Path.Combine(folder, ObjectStore.KeyFileName)), [], null, IsLeague: true),
+        new("a garbled league key", folder => Garble(folder, ObjectStore.KeyFileName), [], null, IsLeague: true),
         new("a folder for the league", folder =>
         {
             File.Delete(Path.Combine(folder, ObjectStore.FileName));

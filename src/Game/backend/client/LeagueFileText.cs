@@ -19,6 +19,7 @@ public static class LeagueFileText
     public const string SignUpsUsedHere = "この接続から今日登録できる\nチームの数を超えました。\n明日またお試しください。";
     public const string Banned = "このチームは、リーグに\n参加できなくなっています。";
     public const string OwnedElsewhere = "このチームは、ほかの端末に\n引き継がれています。\n引き継いだ端末でどうぞ。";
+    public const string WrongIdsHere = "この接続から、まちがった\n引き継ぎが続きました。\nしばらくしてからどうぞ。";
 
     /// <summary>The heading over a refusal's words, which is no error of the connection or of the file.</summary>
     public const string RefusalHeading = "お知らせ";
@@ -42,6 +43,7 @@ public static class LeagueFileText
         StoreRefusal.SignUpsUsedHere => SignUpsUsedHere,
         StoreRefusal.Banned => Banned,
         StoreRefusal.OwnedElsewhere => OwnedElsewhere,
+        StoreRefusal.WrongIdsHere => WrongIdsHere,
         _ => null,
     };
 

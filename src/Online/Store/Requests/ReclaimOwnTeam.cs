@@ -26,7 +26,7 @@ public sealed record ReclaimOwnTeam(string TakeoverId) : StoreRequest<TeamRow?>
         if (own is null)
             return null;
 
-        var sealedId = TeamKey.Seal(TakeoverId);
+        var sealedId = store.Seals.Seal(TakeoverId);
         (TeamTable Table, string Clause)[] homes =
             [(TeamTable.WeeklyData, "schoolId = $1 AND oldData = 0"), (TeamTable.UserData, "schoolId = $1")];
         foreach (var (table, clause) in homes)

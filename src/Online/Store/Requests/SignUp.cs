@@ -19,7 +19,7 @@ public sealed record SignUp(TeamKey Owner, TeamProfile Profile, int Platform, Ge
             Profile.KeepLocked(known, time);
         var team = known != null
             ? store.EnterWeek(known, time) with { Profile = Profile }
-            : TeamRow.Founded(Owner.SchoolId, Profile, Point, time) with { TakeoverHash = TeamKey.Seal(Owner.TakeoverId) };
+            : TeamRow.Founded(Owner.SchoolId, Profile, Point, time) with { TakeoverHash = store.Seals.Seal(Owner.TakeoverId) };
         team = team.LoggedInAt(time).EditedAt(time) with { Platform = Platform };
 
         TeamTable.UserData.Save(store, team with { Profile = Profile with { NoBattle = 0 } });

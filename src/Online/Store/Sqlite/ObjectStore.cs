@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Data.Sqlite;
 
 namespace Dolvane.Online.Store;
@@ -11,6 +12,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 {
     public const string FileName = "league.db";
 
+    /// <summary>The key of the take-over ids, which lives beside the file and not in it.</summary>
+    public const string KeyFileName = "league.key";
+
     /// <summary>More readers than cores only queue inside SQLite, and each holds three files open.</summary>
     public static readonly int Readers = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
@@ -21,6 +25,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.
     readonly Lock writing = new();
     volatile Connection? writer;
+
+    // Known once the writer has opened the file, before any reader may.
+    TakeoverSeals? seals;
 
     /// <summary>
     /// Lets the game set the league's times by its own clock and draw its own wins at login, which is harmless only where
@@ -35,7 +42,29 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 
     public object? Execute(StoreRequest request)
     {
-        var answer = Transact(request.Writes, request.RunUntyped);
+        var stretched = new StretchedProofs();
+        var writes = request.Writes;
+        object? answer;
+        for (var round = 1; ; round++)
+        {
+            try
+            {
+                answer = Transact(writes, request.RunUntyped, stretched);
+                break;
+            }
+            catch (WriterNeeded) when (!writes)
+            {
+                writes = true;
+            }
+            catch (SealsToStretch needed)
+            {
+                if (round == MostStretchingRounds)
+                    throw new StoreException(HttpStatusCode.ServiceUnavailable, "The team's seal kept changing. Try again.");
+
+                // Outside the store, so that the slow work holds up no other request.
+                stretched.Stretch(needed);
+            }
+        }
         if (request.NotesAnswer)
             Transact(writes: true, store => NoteAnswer(store, request, answer));
         return answer;
@@ -64,18 +93,22 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
+    /// <summary>A seal may be sealed anew between the rounds, when its owner writes; that happens once to each.</summary>
+    const int MostStretchingRounds = 4;
+
     static bool NoteAnswer(StoreTransaction store, StoreRequest request, object? answer)
     {
         request.NoteUntyped(store, answer);
         return true;
     }
 
-    T Transact<T>(bool writes, Func<StoreTransaction, T> work)
+    T Transact<T>(bool writes, Func<StoreTransaction, T> work, StretchedProofs? stretched = null)
     {
         try
         {
             // Opening may have to create the tables, so the very first request takes the writer's way whatever it does.
-            return writes || writer is null ? Write(work) : Read(work);
+            stretched ??= new();
+            return writes || writer is null ? Write(work, stretched) : Read(work, stretched);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -83,13 +116,13 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    T Write<T>(Func<StoreTransaction, T> work)
+    T Write<T>(Func<StoreTransaction, T> work, StretchedProofs stretched)
     {
         lock (writing)
-            return Run(writer ??= Open(), writes: true, work);
+            return Run(writer ??= Open(), writes: true, work, stretched);
     }
 
-    T Read<T>(Func<StoreTransaction, T> work)
+    T Read<T>(Func<StoreTransaction, T> work, StretchedProofs stretched)
     {
         readerPlaces.Wait();
         try
@@ -97,7 +130,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             var reader = idleReaders.TryPop(out var idle) ? idle : new Connection(path, LongestLockWait);
             try
             {
-                return Run(reader, writes: false, work);
+                return Run(reader, writes: false, work, stretched);
             }
             finally
             {
@@ -110,16 +143,25 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
-    T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work) =>
-        connection.Transact(writes, () => work(new StoreTransaction(connection, clock.GetUtcNow(), TrustsItsGame)));
+    T Run<T>(Connection connection, bool writes, Func<StoreTransaction, T> work, StretchedProofs stretched) =>
+        connection.Transact(writes, () => work(Transaction(connection, writes, seals!, stretched)));
+
+    StoreTransaction Transaction(Connection connection, bool writes, TakeoverSeals key, StretchedProofs stretched) =>
+        new(connection, clock.GetUtcNow(), TrustsItsGame, writes, key, stretched);
 
     Connection Open()
     {
         CreateForOwnerOnly();
+        var found = ReadKey();
         var connection = new Connection(path, LongestLockWait);
         try
         {
-            Run(connection, writes: true, Schema.CreateIfMissing);
+            seals = connection.Transact(writes: true, () =>
+            {
+                var key = KeyOf(connection, found);
+                Schema.CreateIfMissing(Transaction(connection, writes: true, key, new()));
+                return key;
+            });
             return connection;
         }
         catch
@@ -127,6 +169,41 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A game's own store puts a damaged key file aside, as it does its league; a shared one stops.</summary>
+    TakeoverSeals ReadKey()
+    {
+        try
+        {
+            return TakeoverSeals.Read(folder);
+        }
+        catch (StoreException) when (TrustsItsGame)
+        {
+            TakeoverSeals.SetAside(folder);
+            return TakeoverSeals.Read(folder);
+        }
+    }
+
+    /// <summary>
+    /// The key that the store's seals were made under. A shared store does not start with another key, which would lock every
+    /// owner out of their team; a game's own store takes a new one, and lets its owner in by the ids of the game's save.
+    /// </summary>
+    TakeoverSeals KeyOf(Connection connection, TakeoverSeals found)
+    {
+        var kept = Schema.KeyFingerprint(connection);
+        if (kept is null || kept == found.Fingerprint)
+            return found.Keep(folder);
+
+        var keyFile = Path.Combine(folder, KeyFileName);
+        if (!TrustsItsGame)
+        {
+            throw TakeoverSeals.Unusable(found.IsNew
+                ? $"{keyFile} is missing, and without it no owner can prove a team of {path}: put it back from the backup."
+                : $"{keyFile} is not the key of {path}: put the one that was backed up with it in its place.");
+        }
+        TakeoverSeals.SetAside(folder);
+        return TakeoverSeals.Read(folder).Keep(folder);
     }
 
     /// <summary>
@@ -158,3 +235,6 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 }
+
+/// <summary>Stops a request that found, while reading, that it has something to write; it is run again as a writer.</summary>
+sealed class WriterNeeded() : Exception("The request has something to write.");

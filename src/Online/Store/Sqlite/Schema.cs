@@ -3,7 +3,7 @@ namespace Dolvane.Online.Store;
 /// <summary>The tables, their indexes and the rows that a new store starts with.</summary>
 static class Schema
 {
-    const int Version = 5;
+    const int Version = 6;
 
     /// <summary>Answers whether the store was new.</summary>
     public static bool CreateIfMissing(StoreTransaction store)
@@ -15,10 +15,15 @@ static class Schema
             AddPairings(store);
         if (version is 1 or 2 or 3)
             KeepLateReports(store);
-        if (version is >= 1 and < Version)
+        if (version is >= 1 and <= 4)
             AddProvenSearches(store);
+        if (version is >= 1 and <= 5)
+            KeySeals(store);
         if (version != 0)
+        {
+            KeepFingerprint(store);
             return false;
+        }
 
         store.Sql.Execute($"""
             {ServerTable.Definition};
@@ -35,8 +40,10 @@ static class Schema
             {PairingTable.Definition};
             {PairingTable.PlayedIndex};
             {PairingTable.Proven};
+            {SealKey};
             PRAGMA user_version = {Version};
             """);
+        KeepFingerprint(store);
         ServerTable.Save(store, ServerRow.Initial);
         foreach (var team in SeedTeams.Create())
             TeamTable.WeeklyData.Save(store, team);
@@ -92,6 +99,40 @@ static class Schema
     static void AddProvenSearches(StoreTransaction store)
     {
         var has = store.Sql.Query("SELECT count(*) FROM pragma_table_info('Pairings') WHERE name = 'proven'", row => row.Int());
-        store.Sql.Execute(has[0] == 0 ? $"{PairingTable.Proven}; PRAGMA user_version = {Version}" : $"PRAGMA user_version = {Version}");
+        store.Sql.Execute(has[0] == 0 ? $"{PairingTable.Proven}; PRAGMA user_version = 5" : $"PRAGMA user_version = 5");
+    }
+
+    /// <summary>The fingerprint of the key that the seals were made under, so that a store is never opened with another.</summary>
+    const string SealKey = "CREATE TABLE IF NOT EXISTS SealKey (fingerprint TEXT NOT NULL) STRICT";
+
+    /// <summary>The fingerprint of the store's key; null for a store that has none yet, new or from before keys.</summary>
+    public static string? KeyFingerprint(Connection connection)
+    {
+        var version = connection.Query("PRAGMA user_version", row => row.Int())[0];
+        return version < 6 ? null : connection.Query("SELECT fingerprint FROM SealKey", row => row.Text()).FirstOrDefault();
+    }
+
+    static void KeepFingerprint(StoreTransaction store)
+    {
+        if (KeyFingerprint(store.Sql) != store.Seals.Fingerprint)
+            store.Sql.Execute("DELETE FROM SealKey; INSERT INTO SealKey VALUES ($1)", store.Seals.Fingerprint);
+    }
+
+    /// <summary>
+    /// Seals the ids that a store kept as plain hashes under the key, and forgets the secrets of closed weeks, which nothing
+    /// asks for again. Stretched seals can only be sealed anew by their owners' ids, at their next proof.
+    /// </summary>
+    static void KeySeals(StoreTransaction store)
+    {
+        store.Sql.Execute(SealKey);
+        foreach (var table in new[] { "UserData", "WeeklyData" })
+        {
+            var plain = store.Sql.Query(
+                $"SELECT objectId, takeoverId FROM {table} WHERE length(takeoverId) = 64 AND instr(takeoverId, '.') = 0",
+                row => (Id: row.Long(), Hash: row.Text()));
+            foreach (var (id, hash) in plain)
+                store.Sql.Execute($"UPDATE {table} SET takeoverId = $1 WHERE objectId = $2", store.Seals.SealPlain(hash), id);
+        }
+        store.Sql.Execute($"UPDATE WeeklyData SET takeoverId = '' WHERE oldData = 1; PRAGMA user_version = {Version}");
     }
 }

@@ -3,7 +3,9 @@ using System.Net;
 namespace Dolvane.Online.Store;
 
 /// <summary>What requests share: finding a team, proving its owner, changing its week.</summary>
-sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool trustsItsGame)
+sealed class StoreTransaction(
+    Connection connection, DateTimeOffset now, bool trustsItsGame, bool writes, TakeoverSeals seals,
+    StretchedProofs stretched)
 {
     /// <summary>How far the clock of a game that runs its own store may be ahead of the store's.</summary>
     public static readonly TimeSpan ClockTolerance = TimeSpan.FromHours(1);
@@ -14,6 +16,17 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
 
     /// <summary>Whether the store is one game's alone, which may then set the league's times and draw its own luck.</summary>
     public bool TrustsItsGame => trustsItsGame;
+
+    public TakeoverSeals Seals => seals;
+
+    /// <summary>Makes sure that the transaction may write: one that only reads is run again as the writer.</summary>
+    public void NeedWriter()
+    {
+        if (!writes)
+            throw new WriterNeeded();
+    }
+
+    public StretchedProofs Stretched => stretched;
 
     /// <summary>
     /// The league time that a request counts at. A shared store keeps to its own clock whatever a game sends, since a time
@@ -37,13 +50,29 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
         Check.Id(owner.SchoolId, TeamKey.SchoolIdLength);
         Check.Id(owner.TakeoverId, TeamKey.TakeoverIdLength);
         var team = Find(owner.SchoolId);
-        if (team != null && !TeamKey.Opens(team.TakeoverHash, owner.TakeoverId))
+        if (team is null)
+            return null;
+        var seal = seals.Seal(owner.TakeoverId);
+        if (!Proves(team.TakeoverHash, owner.TakeoverId, seal))
             throw new StoreException(HttpStatusCode.Forbidden, StoreReasons.OwnedElsewhere);
 
-        // An id kept as a plain hash is sealed by the owner's next write of the row.
-        return team is { TakeoverHash: var kept } && TeamKey.IsPlain(kept)
-            ? team with { TakeoverHash = TeamKey.Seal(owner.TakeoverId) }
-            : team;
+        // A seal of an older kind is sealed anew by the owner's next write of the row.
+        return team.TakeoverHash == seal ? team : team with { TakeoverHash = seal };
+    }
+
+    /// <summary>Whether the id opens what the store keeps of it, whichever kind of seal that is.</summary>
+    bool Proves(string kept, string takeoverId, string seal)
+    {
+        if (seals.IsCurrent(kept))
+            return TakeoverSeals.Same(kept, seal);
+        if (TakeoverSeals.IsPlain(kept))
+            return TakeoverSeals.Same(kept, TakeoverSeals.PlainHash(takeoverId));
+        if (TakeoverSeals.IsStretched(kept))
+            return stretched.Opens(kept, takeoverId);
+
+        // A game's own store whose key was lost cannot tell its owner's id from another; nobody else plays there, and the
+        // game's save holds the team's ids, so it is the owner. A shared store never starts without its key.
+        return trustsItsGame && seals.IsUnderAnotherKey(kept);
     }
 
     public TeamRow Owned(TeamKey owner) =>
@@ -57,7 +86,11 @@ sealed class StoreTransaction(Connection connection, DateTimeOffset now, bool tr
     {
         var entered = InWeekOf(team, time);
         if (!ReferenceEquals(entered, team))
-            Sql.Execute("UPDATE WeeklyData SET oldData = 1 WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
+        {
+            // A closed week never needs its owner's secret again.
+            Sql.Execute(
+                "UPDATE WeeklyData SET oldData = 1, takeoverId = '' WHERE schoolId = $1 AND oldData = 0", team.SchoolId);
+        }
         return entered;
     }
 
