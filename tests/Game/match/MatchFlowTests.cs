@@ -158,7 +158,7 @@ public sealed class MatchFlowTests
             game.Start();
             const int home = 1;
             var away = Enumerable.Range(0, UniformListManager.GetNum())
-                .First(no => no != home && UniformListManager.CheckOverlapColor(no, home) == isOneColour);
+                .First(no => no != home && UniformListManager.Clash(no, home) == isOneColour);
             SchoolData.SetUniformNo(0, home);
             SchoolData.SetUniformNo(1, away);
 
@@ -166,7 +166,7 @@ public sealed class MatchFlowTests
             var worn = MCM.charaList.Select(team => team.Select(Worn).Distinct().Single()).ToArray();
 
             Assert.Equal(home, worn[0]);
-            Assert.False(UniformListManager.CheckOverlapColor(home, worn[1]));
+            Assert.False(UniformListManager.Clash(home, worn[1]));
             Assert.Equal(!isOneColour, worn[1] == away);
             Assert.False(IsRewardUniform(worn[1]) && worn[1] != away);
             Assert.Equal((home, away), (SchoolData.GetUniformNo(0), SchoolData.GetUniformNo(1)));
