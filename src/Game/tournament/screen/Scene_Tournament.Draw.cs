@@ -8,10 +8,10 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
-    const float RemarkGuideScale = 0.5f;
+    const float RemarkGuideScale = 0.45f;
 
     /// <summary>Her face, small at the upper right, over the way back, with the empty corner of the board below her.</summary>
-    static readonly Vector3 RemarkFace = new(298, 566, 0);
+    static readonly Vector3 RemarkFace = new(302, 572, 0);
 
     /// <summary>The tail of her bubble, whose words lie over the heading and leave every plate and score in sight.</summary>
     static readonly Vector3 RemarkTail = new(166, 526, -3);
