@@ -128,6 +128,9 @@ public sealed class MatchFlowTests
             var walker = MCM.charaList[1][3];
             walker.Owner.Position = taker.GetPos().WithY(0) + from;
             walker.rigid.Stop();
+
+            // Rested, so that what the earlier play took out of him does not slow him down.
+            walker.ResetStamina();
             if (passesPlayers)
                 walker.charaCollider.Layer = Layers.InvisibleChara;
             MGM.isStopChara = true;
