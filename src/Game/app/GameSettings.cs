@@ -35,7 +35,7 @@ public sealed record GameSettings
     [Description("The game's store page. Like every link, it opens nothing while empty.")]
     public string StorePageUrl { get; init; } = "";
 
-    [Description("Where the poster on the title leads.")]
+    [Description("Where the poster on the title leads. While it is empty, the poster hangs still and takes no click.")]
     public string SeriesPageUrl { get; init; } = "";
 
     [Description("The league's privacy policy.")]

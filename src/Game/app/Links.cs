@@ -19,7 +19,7 @@ public static class Links
     /// </summary>
     public static void Open(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+        if (!TryParse(address, out var link))
         {
             Log.Warning($"Not opening the link \"{address}\": it is no web address.");
             Tell(NotSet);
@@ -34,6 +34,12 @@ public static class Links
             Opening(link);
         }
     }
+
+    /// <summary>Whether a setting holds a page that <see cref="Open"/> would open: an http or https address.</summary>
+    public static bool IsWebAddress(string? address) => TryParse(address, out _);
+
+    static bool TryParse(string? address, out Uri link) =>
+        Uri.TryCreate(address, UriKind.Absolute, out link!) && link.Scheme is ("http" or "https");
 
     /// <summary>From the host, on any thread: the browser could not be started. The player hears of it in the next frame.</summary>
     public static void Failed(Uri link) => Failures.Enqueue(link);

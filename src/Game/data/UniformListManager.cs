@@ -21,6 +21,23 @@ public static partial class UniformListManager
     public static bool CheckOverlapColor(int uniformNo1, int uniformNo2) =>
         GetColorTypeNo(uniformNo1) == GetColorTypeNo(uniformNo2);
 
+    /// <summary>
+    /// Whether a player could mistake one side for the other: the two shirts are of one colour, or each shirt is a
+    /// colour that the other kit also shows, on its pattern or its shorts, as black with yellow does against yellow with
+    /// black. Colour types alone tell those two apart, so the colours themselves are compared.
+    /// </summary>
+    public static bool Clash(int uniformNo1, int uniformNo2)
+    {
+        if (CheckOverlapColor(uniformNo1, uniformNo2))
+            return true;
+
+        var (one, other) = (GetData(uniformNo1), GetData(uniformNo2));
+        return KitColours.Alike(one.Shirt, other.Shirt) || (Shows(other, one.Shirt) && Shows(one, other.Shirt));
+    }
+
+    static bool Shows(UniformData kit, string colour) =>
+        KitColours.Alike(kit.Accent, colour) || KitColours.Alike(kit.Shorts, colour);
+
     public static bool CheckNoneHair(int no) => Exists(no) && Uniforms[no].Costume != Costume.None;
 
     /// <summary>Every uniform of the same colour type, in ascending order.</summary>
@@ -38,7 +55,7 @@ public static partial class UniformListManager
             return;
 
         var home = SchoolData.GetCommonUniformNo(0);
-        if (!CheckOverlapColor(home, SchoolData.GetCommonUniformNo(1)))
+        if (!Clash(home, SchoolData.GetCommonUniformNo(1)))
             return;
 
         SchoolData.SetUniformNo(0, Rand.Pick(ChangesAgainst(home)), SchoolData.DataType.BATTLE_OPPONENT);
@@ -46,22 +63,29 @@ public static partial class UniformListManager
     }
 
     /// <summary>
-    /// What the second side wears against the first: its own uniform, or, in the first side's colour, a change of another
-    /// colour. The change follows from the two uniforms alone, so that two machines that play one match agree on it, and
+    /// What the second side wears against the first: its own uniform, or, when the two clash, a change that does not. The change follows from the two uniforms alone, so that two machines that play one match agree on it, and
     /// the same two teams always meet in the same kits. Nothing stored changes.
     /// </summary>
     public static int AwayUniformAgainst(int home, int away)
     {
-        if (!CheckOverlapColor(home, away))
+        if (!Clash(home, away))
             return away;
 
         var changes = ChangesAgainst(home);
         return changes.Length == 0 ? away : changes[Math.Abs(away % changes.Length)];
     }
 
-    /// <summary>The uniforms that a side may change into against <paramref name="home"/>: another colour, and no reward.</summary>
+    /// <summary>
+    /// The uniforms that a side may change into against <paramref name="home"/>: none that clashes with it, no reward,
+    /// and no green shirt, which would melt into the grass.
+    /// </summary>
     static int[] ChangesAgainst(int home) =>
-        [.. Enumerable.Range(0, GetNum()).Where(no => !CheckOverlapColor(no, home) && !GameDataParams.IsRewardUniform(no))];
+        [.. Enumerable.Range(0, GetNum()).Where(no => !Clash(no, home) && !GameDataParams.IsRewardUniform(no) && !IsGreen(no))];
+
+    static bool IsGreen(int no) => GetColorTypeNo(no) == GreenColorType;
+
+    /// <summary>The place of "GREEN" among the colour types.</summary>
+    const int GreenColorType = 4;
 
     static bool Exists(int no) => no >= 0 && no < GetNum();
 }

@@ -47,23 +47,40 @@ public class UniformCatalogueTests : EngineTest
 
             var worn = SchoolData.GetUniformNo(0, SchoolData.DataType.BATTLE_OPPONENT);
             Assert.Equal(changes, worn != rivalUniform);
-            Assert.False(changes && (CheckOverlapColor(worn, 2) || GameDataParams.IsRewardUniform(worn)));
+            Assert.False(changes && (Clash(worn, 2) || GameDataParams.IsRewardUniform(worn) || IsGreen(worn)));
         }
         GameSaveData.SetSelectMainGameMode(GameSaveData.MainGameMode.SINGLE);
     }
 
+    [Theory]
+    [InlineData(1, 13, true)]   // black with yellow against yellow hoops on black shorts
+    [InlineData(25, 45, true)]  // the same two colours, swapped, in other patterns
+    [InlineData(0, 9, true)]    // white with dark trim against dark with white shorts
+    [InlineData(2, 10, true)]   // two red shirts, whatever else they show
+    [InlineData(13, 29, true)]  // two yellow shirts
+    [InlineData(1, 2, false)]   // black with yellow against red with white
+    [InlineData(0, 2, false)]   // white against red with white shorts: the red shirt is nowhere on the white kit
+    [InlineData(5, 3, false)]   // yellow with navy against blue with navy shorts
+    public void KitsClashWhenAPlayerWouldMixThemUp(int one, int other, bool clash)
+    {
+        Assert.Equal(clash, Clash(one, other));
+        Assert.Equal(clash, Clash(other, one));
+    }
+
     [Fact]
-    public void ASecondSideInTheFirstsColourChangesToAnotherColourThatIsNoReward()
+    public void ASecondSideThatClashesChangesToAKitClearOfBothTheFirstAndTheGrass()
     {
         foreach (var home in All)
         {
             foreach (var away in All)
             {
                 var worn = AwayUniformAgainst(home, away);
-                Assert.False(CheckOverlapColor(home, worn), $"{away} against {home} wears {worn}.");
-                Assert.Equal(!CheckOverlapColor(home, away), worn == away);
-                Assert.False(worn != away && GameDataParams.IsRewardUniform(worn));
+                Assert.False(Clash(home, worn), $"{away} against {home} wears {worn}.");
+                Assert.Equal(!Clash(home, away), worn == away);
+                Assert.False(worn != away && (GameDataParams.IsRewardUniform(worn) || IsGreen(worn)));
             }
         }
     }
+
+    static bool IsGreen(int no) => GameDataParams.uniformColorType[GetColorTypeNo(no)] == "GREEN";
 }

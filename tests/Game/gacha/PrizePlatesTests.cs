@@ -17,4 +17,18 @@ public class PrizePlatesTests : UiTest
 
         Assert.Equal(places, stars.Select(star => MathF.Round(star.LocalX, 2)));
     }
+
+    [Theory]
+    [InlineData(GetItemType.UNIFORM, 57, "くろねこ")]
+    [InlineData(GetItemType.FORMATION, 5, "スリートップ")]
+    [InlineData(GetItemType.ITEM, 9, "守りの手袋")]
+    public void EveryPrizeIsNamedOnAPlateThatComesIntoSight(GetItemType kind, int no, string name)
+    {
+        var plates = new PrizePlates(Screen, (42, 0));
+        plates.ShowTexts(new GachaItem(kind, no), seconds: 0.1f);
+        Step(12);
+
+        var plate = plates.Root.GetAll<Label>().Single(label => label.Text == name).Backing;
+        Assert.InRange(plate.Position.X - Display.Centre.X, -Display.Width / 2, Display.Width / 2);
+    }
 }

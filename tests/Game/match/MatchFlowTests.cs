@@ -128,6 +128,9 @@ public sealed class MatchFlowTests
             var walker = MCM.charaList[1][3];
             walker.Owner.Position = taker.GetPos().WithY(0) + from;
             walker.rigid.Stop();
+
+            // Rested, so that what the earlier play took out of him does not slow him down.
+            walker.ResetStamina();
             if (passesPlayers)
                 walker.charaCollider.Layer = Layers.InvisibleChara;
             MGM.isStopChara = true;
@@ -158,7 +161,7 @@ public sealed class MatchFlowTests
             game.Start();
             const int home = 1;
             var away = Enumerable.Range(0, UniformListManager.GetNum())
-                .First(no => no != home && UniformListManager.CheckOverlapColor(no, home) == isOneColour);
+                .First(no => no != home && UniformListManager.Clash(no, home) == isOneColour);
             SchoolData.SetUniformNo(0, home);
             SchoolData.SetUniformNo(1, away);
 
@@ -166,7 +169,7 @@ public sealed class MatchFlowTests
             var worn = MCM.charaList.Select(team => team.Select(Worn).Distinct().Single()).ToArray();
 
             Assert.Equal(home, worn[0]);
-            Assert.False(UniformListManager.CheckOverlapColor(home, worn[1]));
+            Assert.False(UniformListManager.Clash(home, worn[1]));
             Assert.Equal(!isOneColour, worn[1] == away);
             Assert.False(IsRewardUniform(worn[1]) && worn[1] != away);
             Assert.Equal((home, away), (SchoolData.GetUniformNo(0), SchoolData.GetUniformNo(1)));

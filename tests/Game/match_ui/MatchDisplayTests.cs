@@ -77,14 +77,23 @@ public sealed class MatchDisplayTests
         drill.Put(1, 4, 4, 0, withBall: true);
         drill.Put(0, 4, 0, top);
         game.Pass(1.5f);
-        Assert.InRange(GUM.uiObject.Opacity, 0.1f, 0.4f);
+        Assert.InRange(GUM.uiObject.Opacity, 0.5f, 0.6f);
 
         drill.Put(0, 4, -2, 0, withBall: true);
         game.Pass(1.5f);
         Assert.Equal(1, GUM.uiObject.Opacity);
 
-        // Both players sit before one screen: nothing of the second player's is turned to face across a table.
+        // The second player's name goes under his feet rather than over the clock, and the board stays readable.
         var shown = game.Find<CharacterNameManager>().plates[1];
+        foreach (var z in (float[])[top * 0.9f, top])
+        {
+            drill.Put(1, 4, 0, z, withBall: true);
+            game.Pass(1.5f);
+            var plateTop = shown.Back.Owner.Position.Y + shown.Back.Size.Y / 2;
+            Assert.True(plateTop <= Display.Height - NamePlate.BoardDepth, $"The name plate lies on the scoreboard at {z}.");
+        }
+
+        // Both players sit before one screen: nothing of the second player's is turned to face across a table.
         Assert.True(game.Shows(MCM.GetControlChara(1).name));
         Assert.Equal(0, shown.Back.Owner.Roll);
         Assert.All(GUM.playerMark, mark => Assert.Equal(0, mark.Roll));

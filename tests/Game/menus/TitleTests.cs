@@ -24,6 +24,7 @@ public class TitleTests
     [Fact]
     public void BadgesFollowTheBalanceTheClockAndTheVisits() => Playthrough.Run(game =>
     {
+        GameSettings.Current = GameSettings.Current with { SeriesPageUrl = SeriesPage };
         game.Open(EVENT_SELECT);
         GameSaveData.ReduceHavePoint(GameSaveData.GetHavePoint() - 499);
         Prefs.SetDateTime(MiniGameClock.PREF_MINIGAME_SAVE_TIME, DeviceClock.Now - TimeSpan.FromMinutes(299));
@@ -41,11 +42,34 @@ public class TitleTests
         }
     });
 
+    const string SeriesPage = "https://example.com/series";
+
+    [Fact]
+    public void TheSeriesPosterInvitesAClickOnlyWithAPageToOpen() => Playthrough.Run(game =>
+    {
+        game.Open(TITLE);
+        var title = game.Find<Scene_Title>();
+        for (var visit = 0; visit < 5; visit++)
+        {
+            game.GoTo(TITLE);
+            Assert.False(title.schoolSeriesCheck.ActiveSelf);
+            Assert.Null(GameDriver.TouchPointOf(title.schoolSeriesBtn));
+            game.Pass(4);
+            Assert.Equal(0, title.schoolSeriesBtn.Roll);
+        }
+
+        GameSettings.Current = GameSettings.Current with { SeriesPageUrl = SeriesPage };
+        game.GoTo(TITLE);
+        Assert.True(title.schoolSeriesCheck.ActiveSelf);
+        game.Click(title.schoolSeriesBtn);
+        Assert.Equal([new Uri(SeriesPage)], game.OpenedLinks);
+    });
+
     [Fact]
     public void ALinkThatIsNotSetOrThatNoBrowserOpensIsToldToThePlayer() => Playthrough.Run(game =>
     {
         game.Open(TITLE);
-        game.Click(game.Find<Scene_Title>().schoolSeriesBtn);
+        Links.Open(GameSettings.Current.StorePageUrl);
         game.Pass(0.6f);
         Assert.Equal((Links.NotSet, 0), (DM.Instance.Shown.Text, game.OpenedLinks.Count));
 

@@ -24,7 +24,7 @@ public sealed class GeneratedTeamTests : SaveTest
             var team = GetEnemySchoolData();
             AssertPlayable(team);
             Assert.False(team.uniformNo == 3 || IsRewardUniform(team.uniformNo));
-            Assert.False(UniformListManager.CheckOverlapColor(team.uniformNo, 2));
+            Assert.False(UniformListManager.Clash(team.uniformNo, 2));
             totals.Add(team.teamStatus.statusParams.Sum());
         }
 
@@ -59,10 +59,10 @@ public sealed class GeneratedTeamTests : SaveTest
         {
             CreateLeaveData(2);
             var (home, away) = (GetCommonUniformNo(0, Multi), GetCommonUniformNo(1, Multi));
-            Assert.False(UniformListManager.CheckOverlapColor(home, away), $"both sides wear {home} and {away}");
+            Assert.False(UniformListManager.Clash(home, away), $"both sides wear {home} and {away}");
 
             CreateLeaveData(2, worn: 2);
-            Assert.False(UniformListManager.CheckOverlapColor(GetCommonUniformNo(1, Multi), 2));
+            Assert.False(UniformListManager.Clash(GetCommonUniformNo(1, Multi), 2));
         }
     }
 

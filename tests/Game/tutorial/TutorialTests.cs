@@ -28,7 +28,7 @@ public class TutorialTests
             game.WaitFor(SceneType.TUTORIAL);
             game.Back();
             var (pupils, rivals) = (SchoolData.GetCommonUniformNo(0), SchoolData.GetCommonUniformNo(1));
-            Assert.False(UniformListManager.CheckOverlapColor(pupils, rivals), "the opponents wear the pupil's colour");
+            Assert.False(UniformListManager.Clash(pupils, rivals), "the opponents wear the pupil's colour");
             var pupilNames = MCM.charaList[0].Select(chara => chara.name).ToHashSet();
             Assert.DoesNotContain(MCM.charaList[1], rival => pupilNames.Contains(rival.name));
 

@@ -1,3 +1,5 @@
+using Dolvane.Game.League;
+
 namespace Dolvane.Tests.Game.Ui;
 
 public sealed class ScrollTests : UiTest
@@ -104,6 +106,22 @@ public sealed class ScrollTests : UiTest
 
         Assert.Equal(19, recycler.GetObjList().Where(item => item.ActiveSelf).Max(item => rows[item]));
         Assert.All(rows, each => Assert.Equal(each.Value * 150, each.Key.LocalX, 0.1f));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    [InlineData(20, 16)]
+    [InlineData(46, 38.4f)]
+    public void ARecycledListOpensOnWholeRowsAroundItsChoice(int focus, float firstRow)
+    {
+        const float pitch = 80;
+        var list = RecycledList<OnlineProfileBase>.Build(Screen, default, (600, 8.6f * pitch), pitch,
+            parent => OnlineProfileBase.Build(parent, pitch));
+        list.Show(47, focus, (_, _) => { }, _ => { });
+        Step();
+
+        Assert.Equal(firstRow, list.Scroller.scrollObj.LocalY / pitch, 0.01f);
     }
 
     ScrollManager TallList()

@@ -49,7 +49,7 @@ public sealed class PrizeDetail : Behaviour
 
         detailCloseBtn.ScaleTo(1, 1).Over(FoldSeconds, Ease.Linear);
         var isUniform = prize.itemType == GetItemType.UNIFORM;
-        detailRotObj = PrizeModel.Build(Owner, (0, isUniform ? 20 : 70), prize);
+        detailRotObj = PrizeModel.Build(Owner, (0, 70), prize);
         hitCheckArea.SetActive(isUniform);
         Plates.ShowTexts(prize, FoldSeconds);
         if (prize.itemType == GetItemType.ITEM)

@@ -41,9 +41,11 @@ public sealed class PrizePlates
             plate.LocalX = HiddenX;
     }
 
-    /// <summary>A uniform speaks for itself, and gets no plate.</summary>
+    /// <summary>The name of any prize; an item's besides its stars, with its effect, and a uniform's in the middle.</summary>
     public void ShowTexts(GachaItem prize, float seconds)
     {
+        if (prize.itemType == GetItemType.UNIFORM)
+            SlideIn(itemNameText, UniformListManager.GetData(prize.itemNo).Name, padding: 75, x: null, seconds);
         if (prize.itemType == GetItemType.FORMATION)
             SlideIn(itemNameText, FormationListManager.GetName(prize.itemNo), padding: 75, NameX, seconds);
         if (prize.itemType != GetItemType.ITEM)
@@ -64,13 +66,15 @@ public sealed class PrizePlates
         return rareStar[..places.Length];
     }
 
-    static void SlideIn(Label label, string text, float padding, float x, float seconds)
+    /// <param name="x">Where the plate's left end stops; without one, it stops in the middle of the screen.</param>
+    void SlideIn(Label label, string text, float padding, float? x, float seconds)
     {
         var plate = label.Backing;
         label.Text = text;
-        plate.Get<Sprite>()!.Size = new Vector2(label.Size.X + padding, Height);
-        label.Owner.LocalX = (label.Size.X + padding) / 2;
-        plate.MoveTo(x: x).Over(seconds, Ease.Linear);
+        var width = label.Size.X + padding;
+        plate.Get<Sprite>()!.Size = new Vector2(width, Height);
+        label.Owner.LocalX = width / 2;
+        plate.MoveTo(x: x ?? -Root.LocalX - width / 2).Over(seconds, Ease.Linear);
     }
 
     Label Plate(float y, Color color, TextStyle style, float maxWidth)

@@ -28,7 +28,8 @@ public static class HeadDialogsLayout
             battleReward = Kit.Label(won, (0, 30), TextStyle.Heading.Sized(58)),
             winText = won,
             loseText = lost,
-            charaAnchor = root.Child("charaAnchor", (0, 300)),
+            // To the right of the player's figure, so that her waving hand stays clear of it.
+            charaAnchor = root.Child("charaAnchor", (150, 300)),
             mRewardManager = rewards,
         });
         var ok = Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));

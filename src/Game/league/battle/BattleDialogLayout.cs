@@ -11,7 +11,7 @@ public static class BattleDialogLayout
     /// The guide stands at the left, in front of the panel's empty corner and the player's own figure behind it, with her
     /// shoes just above the hub's notice strip: so she covers no text and no button of the dialog or the hub.
     /// </summary>
-    static readonly Point Guide = (-272, GuideLayout.FaceAbove(-352, OnlineBattleDialog.GuideScale));
+    static readonly Point Guide = (-252, GuideLayout.FaceAbove(-352, OnlineBattleDialog.GuideScale));
 
     public static OnlineBattleDialog Build(SceneObject parent)
     {

@@ -32,12 +32,16 @@ public sealed class RecycledList<TRow> : Behaviour where TRow : Component
         return list;
     }
 
-    /// <summary>Replaces the items, and scrolls one of them as near to the middle as the ends allow.</summary>
+    /// <summary>
+    /// Replaces the items, and scrolls one of them as near to the middle as the ends allow, by whole rows, so that the
+    /// top row is never shaved by a few units, which would look like a fault rather than like more to scroll.
+    /// </summary>
     public void Show(int itemCount, int focus, Action<int, TRow> onUpdateItem, Action<int> onChoose)
     {
         (count, fill, choose) = (itemCount, onUpdateItem, onChoose);
         Scroller.SetContentLength(count * Pitch);
-        Scroller.MovePos(0, (focus + 0.5f) * Pitch - Scroller.scrollTourchArea.Bounds.Height / 2, 0);
+        var middle = (focus + 0.5f) * Pitch - Scroller.scrollTourchArea.Bounds.Height / 2;
+        Scroller.MovePos(0, MathF.Round(middle / Pitch) * Pitch, 0);
         Scroller.ForcingMove(Scroller.scrollObj.LocalPosition);
         itemOfRow.Clear();
         BindRows();

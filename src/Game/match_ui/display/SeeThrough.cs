@@ -6,7 +6,8 @@ namespace Dolvane.Game.MatchUi;
 /// <param name="area">In the part's own units, with room to see them coming.</param>
 public sealed class SeeThrough(Rect area) : Behaviour
 {
-    const float ThinOpacity = 0.25f;
+    /// <summary>Thin enough to see a player through, and still enough for the score and the clock to be read.</summary>
+    const float ThinOpacity = 0.55f;
     const float FadeSpeed = 5;
 
     protected override void OnLateUpdate()

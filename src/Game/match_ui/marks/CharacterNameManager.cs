@@ -22,6 +22,8 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
     public void Init()
     {
         (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 85f) : (-60 - GaugeRoom, 90 + HeadRoom);
+        foreach (var plate in plates)
+            plate.OffsetUnderBoard = MatchMode.IsMulti ? -85f : -60 - GaugeRoom;
         if (MatchMode.IsMulti)
             plates[0].Back.Color = Color.FromBytes(227, 253, 232);
     }

@@ -8,6 +8,12 @@ public sealed class NamePlate
     const float TiredShare = 0.3f;
     const float Padding = 28;
 
+    /// <summary>From the top of the display down to the lowest edge of the scoreboard, its clock and its gauges.</summary>
+    public const float BoardDepth = 167;
+
+    /// <summary>From the plate's middle up to its top.</summary>
+    const float HalfHeight = 18;
+
     static readonly Color Rested = Color.Hex(0x7FE0FF);
 
     readonly SceneObject root;
@@ -29,6 +35,12 @@ public sealed class NamePlate
     /// <summary>Up the display from the player's feet.</summary>
     public float Offset { get; set; }
 
+    /// <summary>
+    /// Where the plate goes instead when above him it would lie on the scoreboard: below his feet, and at least as low as
+    /// the board's edge.
+    /// </summary>
+    public float OffsetUnderBoard { get; set; }
+
     public void Follow(CharacterScript? chara)
     {
         var isShown = chara is not null && !chara.CheckCharaHide() && !MGM.CheckGameState(MainGameManager.GameState.HALF_TIME);
@@ -45,6 +57,11 @@ public sealed class NamePlate
         var stamina = chara!.GetStaminaPer();
         staminaGauge.Clip = new Rect(0, 0, stamina, 1);
         staminaGauge.Color = stamina < TiredShare ? Palette.Pink : Rested;
-        root.Position = (FM.Get3dCamera().WorldToDisplay(chara.GetPos()) + Vector3.UnitY * Offset).WithZ(root.Position.Z);
+        var feet = FM.Get3dCamera().WorldToDisplay(chara.GetPos());
+        var y = feet.Y + Offset;
+        var boardBottom = Display.Height - BoardDepth;
+        if (y + HalfHeight > boardBottom)
+            y = Math.Min(Math.Min(y, feet.Y + OffsetUnderBoard), boardBottom - HalfHeight);
+        root.Position = feet with { Y = y, Z = root.Position.Z };
     }
 }

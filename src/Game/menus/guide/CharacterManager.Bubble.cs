@@ -15,10 +15,15 @@ public sealed partial class CharacterManager
     public required Sprite wordObj { get; init; }
     public required Label wordText { get; init; }
 
+    /// <summary>Where the bubble's tail goes instead of beside her face, for as long as it shows.</summary>
+    Vector3? bubbleTail;
+
     /// <summary>Fits the bubble to a text now, and pops it up beside wherever the guide stands after the delay.</summary>
-    public void ShowWord(string _wordText, float _delay = 0)
+    /// <param name="tail">Where its tail goes, if not beside her face.</param>
+    public void ShowWord(string _wordText, float _delay = 0, Vector3? tail = null)
     {
         HideWord();
+        bubbleTail = tail;
         wordText.Text = _wordText;
         var lines = _wordText.Count('\n') + 1;
         var size = Vector2.Min(new Vector2(wordText.Size.X, lines * BubbleLinePitch) + BubblePadding, LargestBubble);
@@ -37,7 +42,7 @@ public sealed partial class CharacterManager
     void AnimationWord()
     {
         var bubble = wordObj.Owner.SetActive(true);
-        bubble.Position = Body.Position + BubbleOffset;
+        bubble.Position = bubbleTail ?? Body.Position + BubbleOffset;
         bubble.LocalScale = new Vector3(1, 0, 1);
         bubble.ScaleTo(y: 1).Over(BubblePopSeconds, Ease.OutQuad);
     }

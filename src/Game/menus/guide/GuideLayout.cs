@@ -39,7 +39,7 @@ public static class GuideLayout
             hands = [Hands(body.Owner, CharacterManager.Girl), Hands(body.Owner, CharacterManager.Boy)],
             faceSprite = Layer(body.Owner, PictureOf(CharacterManager.Girl, "face_00")),
             shineEffect = Effect(body.Owner, "shine", swell: 0.7f, [(-150, 120), (-90, 180), (150, 150), (175, -90), (-190, 20)]),
-            foggyEffect = Effect(body.Owner, "fog", swell: 0.12f, [(-125, 135), (-35, 190), (135, 170)]),
+            foggyEffect = Effect(body.Owner, "fog", swell: 0.12f, [(-112, 140), (-35, 190), (135, 170)]),
             wordObj = bubble,
             wordText = bubble.Owner.Child("Text").Add(new Label("", Speech) { Anchor = Anchors.Left, MaxWidth = LongestLine }),
         });

@@ -55,12 +55,21 @@ public sealed partial class Scene_Title
             PopIn(button).Over(0.5f, Ease.OutBack).After(0.4f + 0.1f * index);
     }
 
+    /// <summary>
+    /// Shakes the series poster and now and then badges it as new; without a page to open, it hangs still, with no badge,
+    /// and takes no click, as a poster on the wall.
+    /// </summary>
     void SettingsSchoolSeries()
     {
         schoolSeriesBtn.StopTweens();
         schoolSeriesBtn.Roll = 0;
-        schoolSeriesBtn.ShakeRotation(z: 5).After(3).Loop();
+        var hasPage = Links.IsWebAddress(GameSettings.Current.SeriesPageUrl);
+        schoolSeriesBtn.Get<HitBox>()!.Enabled = hasPage;
+        schoolSeriesCheck.SetActive(hasPage);
+        if (!hasPage)
+            return;
 
+        schoolSeriesBtn.ShakeRotation(z: 5).After(3).Loop();
         var count = Prefs.GetInt(SCHOOL_SERIES_CHECK_CNT);
         Prefs.SetInt(SCHOOL_SERIES_CHECK_CNT, (count + 1) % ShowingsPerBadge);
         schoolSeriesCheck.SetActive(count == 0);

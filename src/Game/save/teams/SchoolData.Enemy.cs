@@ -16,7 +16,7 @@ public static partial class SchoolData
             _ => 12,
         };
         Generate(enemySchoolTeamData, GetRandomSchoolName(false), points, IsOrdinaryFormation,
-            no => IsOrdinaryUniform(no) && no != playerUniformNo && !UniformListManager.CheckOverlapColor(no, homeUniformNo));
+            no => IsOrdinaryUniform(no) && no != playerUniformNo && !UniformListManager.Clash(no, homeUniformNo));
     }
 
     /// <summary>Makes the team first if no match has done so yet.</summary>

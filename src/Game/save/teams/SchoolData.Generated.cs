@@ -27,7 +27,7 @@ public static partial class SchoolData
         foreach (var team in leaveSchoolTeamData.Take(createNum))
         {
             Func<int, bool> unlike = no => GameSaveData.IsUnlockUniform(no) &&
-                !taken.Any(other => UniformListManager.CheckOverlapColor(no, other));
+                !taken.Any(other => UniformListManager.Clash(no, other));
             var mayWear = Enumerable.Range(0, UniformListManager.GetNum()).Any(unlike) ? unlike : GameSaveData.IsUnlockUniform;
             Generate(team, GetRandomSchoolName(false), points, GameSaveData.IsUnlockFormation, mayWear);
             taken.Add(team.uniformNo);

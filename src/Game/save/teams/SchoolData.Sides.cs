@@ -35,7 +35,7 @@ public static partial class SchoolData
 
         // The tutorial's sides are one school, and its opponents must not look like the pupil's teammates.
         return Enumerable.Range(0, UniformListManager.GetNum())
-            .First(no => IsOrdinaryUniform(no) && !UniformListManager.CheckOverlapColor(no, own));
+            .First(no => IsOrdinaryUniform(no) && !UniformListManager.Clash(no, own));
     }
 
     public static int GetCommonBallNo(int player, MainGameMode mode = NONE) => GetCommonSchoolData(player, BALL_NO, mode).ballNo;

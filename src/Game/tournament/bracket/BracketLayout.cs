@@ -65,9 +65,6 @@ static class BracketLayout
         return mark;
     }
 
-    /// <summary>The height of a slot's plate.</summary>
-    public static float PlateY(int slot) => HeightOf(0, slot);
-
     /// <summary>The height of a place in a round: its plate's in the first, and later midway between the two before.</summary>
     static float HeightOf(int round, int place) => round switch
     {

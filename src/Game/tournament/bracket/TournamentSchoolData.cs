@@ -34,9 +34,6 @@ public sealed class TournamentSchoolData : Behaviour
 
     public bool isRouletteAnimation { get; private set; }
 
-    /// <summary>Whether the school has lost, greyed yet or not.</summary>
-    public bool IsOut { get; private set; }
-
     Visual[] Tinted => [schoolNameText, button.Sprite, dataText];
 
     /// <param name="_init">Keeps the name hidden for the roulette.</param>
@@ -45,7 +42,7 @@ public sealed class TournamentSchoolData : Behaviour
         var represented = _tournamentType == TournamentType.NATIONAL_COMPE
             ? TournamentArt.RegionName(_prefecturesNo)
             : OnlineUserData.AddressList[SchoolData.PrefectureOrFirst(_prefecturesNo)];
-        (schoolName, caption, loseAnimationDelay, IsOut) = (_schoolName, represented + "代表", null, false);
+        (schoolName, caption, loseAnimationDelay) = (_schoolName, represented + "代表", null);
         ShowFace(_init ? "" : schoolName, _own && !_init);
         ShowCaption(_init ? "ーーーー" : caption);
         dataBack.Owner.SetActive(_tournamentType != TournamentType.PREFECTURAL_COMPE);
@@ -57,7 +54,6 @@ public sealed class TournamentSchoolData : Behaviour
     public void Lose(bool _animation, float _delay)
     {
         loseAnimationDelay = _animation ? _delay : null;
-        IsOut = true;
         if (!_animation)
             Tint(ColorPalet.gray);
     }

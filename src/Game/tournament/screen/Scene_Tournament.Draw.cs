@@ -8,11 +8,13 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
-    const float RemarkGuideScale = 0.75f;
-    const float RemarkGuideX = 244;
+    const float RemarkGuideScale = 0.45f;
 
-    /// <summary>Puts the middle of a two-line bubble, which opens below and to the left of her face, at a plate's height.</summary>
-    const float RemarkFaceAbovePlate = 13;
+    /// <summary>Her face, small at the upper right, over the way back, with the empty corner of the board below her.</summary>
+    static readonly Vector3 RemarkFace = new(302, 572, 0);
+
+    /// <summary>The tail of her bubble, whose words lie over the heading and leave every plate and score in sight.</summary>
+    static readonly Vector3 RemarkTail = new(166, 526, -3);
 
     /// <summary>The schools whose plates have not stopped yet. All plates flip through this one list.</summary>
     readonly List<TournamentSchoolData.Entrant> hiddenSchools = [];
@@ -92,34 +94,16 @@ public sealed partial class Scene_Tournament
         yield return Wait.Until(() => !plates.Any(plate => plate.isRouletteAnimation));
     }
 
-    /// <summary>
-    /// The guide says a line over the dimmed bracket, and leaves at a tap. She stands small in the column of chalk lines at
-    /// the right, and her words, which open to her left, lie over the plate that <see cref="CoveredByRemark"/> chooses.
-    /// </summary>
+    /// <summary>The guide says a line over the dimmed bracket, and leaves at a tap.</summary>
     IEnumerable<Wait> Remark(TournamentManagerWordList.WordData line)
     {
         TournamentMusic.SetVolume(TournamentMusic.Quiet);
         yield return navigatorBack.Fade(0.5f);
-        var face = RemarkGuideX * Vector3.UnitX + (BracketLayout.PlateY(CoveredByRemark()) + RemarkFaceAbovePlate) * Vector3.UnitY;
-        guide.Appear(line, at: Owner.Position + face, scale: RemarkGuideScale);
+        guide.Appear(line, at: Owner.Position + RemarkFace, scale: RemarkGuideScale, tail: Owner.Position + RemarkTail);
         yield return Wait.Seconds(1.5f);
         yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown(), navigatorBack.Owner);
         TournamentGuide.Leave();
         TournamentMusic.SetVolume(TournamentMusic.Usual);
         yield return navigatorBack.Fade(0);
-    }
-
-    /// <summary>
-    /// The plate that the guide's words may cover: never the player's own, and one of a school that is out if there is
-    /// one, or else one of the half of the bracket that the player's next opponent is not in. Only the plates near the
-    /// middle will do, for higher or lower she would stand on a button.
-    /// </summary>
-    int CoveredByRemark()
-    {
-        int[] nearTheMiddle = [3, 4, 2, 1];
-        const int half = Schools / 2;
-        var own = GetTournamentPtNo();
-        var free = nearTheMiddle.Where(slot => slot != own).ToArray();
-        return free.FirstOrDefault(slot => plates[slot].IsOut, free.FirstOrDefault(slot => slot / half != own / half, free[0]));
     }
 }

@@ -139,7 +139,7 @@ public class TeamEditorTests
     });
 
     [Fact]
-    public void TheSwapHintWaitsForTheHelpAndEveryScreenOpensTheHelp() => Playthrough.Run(game =>
+    public void TheSwapHintWaitsForTheHelpLeavesTheHeadingsItCoversUnmixedAndEveryScreenOpensTheHelp() => Playthrough.Run(game =>
     {
         game.OpenEditor();
         var hint = game.Editor.touchChangeDesc;
@@ -152,8 +152,10 @@ public class TeamEditorTests
         game.BackOut();
         game.Pass(1.9f);
         Assert.InRange(hint.Opacity, 0.1f, 0.9f);
+        Assert.Equal(0, game.Editor.headingsUnderHint.Opacity);
         game.Pass(1);
         Assert.False(hint.ActiveSelf);
+        Assert.Equal(1, game.Editor.headingsUnderHint.Opacity);
 
         foreach (var screen in new[] { "ステータス", "Item0" })
         {

@@ -15,7 +15,8 @@ sealed class AdsChapter : GalleryChapter
         game.Launch();
         album.Snap("wait-dialog");
         game.ClearTitle();
-        game.Click(game.Find<Dolvane.Game.Menus.Scene_Title>().schoolSeriesBtn);
+        // A link whose page the settings leave empty, such as the store's.
+        Links.Open(GameSettings.Current.StorePageUrl);
         game.Pass(0.6f);
         album.Snap("link-not-ready");
         game.Click("閉じる");

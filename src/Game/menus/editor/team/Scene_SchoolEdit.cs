@@ -14,6 +14,7 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     public const string Later = "あとで";
     const float HintSeconds = 2;
     const float HintFadeSeconds = 1;
+    const float HeadingsFadeSeconds = 0.25f;
 
     readonly int[] teamStatusParams = new int[(int)GameDataParams.TeamStatusType.MAX];
     SceneType prevSceneType;
@@ -31,6 +32,9 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     public required FormationFieldView formationView { get; init; }
     public required GlintClippedController[] statusBars { get; init; }
     public required SceneObject touchChangeDesc { get; init; }
+
+    /// <summary>The headings of the names and numbers, which come back only once the swap hint over them has gone.</summary>
+    public required SceneObject headingsUnderHint { get; init; }
 
     protected override bool AsksForInterstitial => ReturnsToOpener(SceneManager.Instance.GetPrevScene());
 
@@ -125,11 +129,13 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
         touchChangeDesc.StopTweens();
         (touchChangeDesc.Opacity, touchChangeDesc.LocalScale) = (1, Vector3.One);
         touchChangeDesc.SetActive(true);
+        headingsUnderHint.StopTweens();
+        headingsUnderHint.Opacity = 0;
         for (var shown = 0f; shown < HintSeconds; shown += Scene_Help.Instance.IsOpen() ? 0 : Time.Delta)
             yield return Wait.Frame;
         touchChangeDesc.FadeTo(0).Over(HintFadeSeconds, Ease.Linear);
         yield return Wait.Seconds(HintFadeSeconds);
-        touchChangeDesc.SetActive(false);
+        DropTouchChangeDesc();
     }
 
     /// <summary>Once a swap starts, or the list of school types opens over it, the hint has nothing more to say.</summary>
@@ -137,6 +143,7 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     {
         touchChangeDesc.StopTweens();
         touchChangeDesc.SetActive(false);
+        headingsUnderHint.FadeTo(1).Over(HeadingsFadeSeconds, Ease.Linear);
     }
 
     protected override void OnUpdate()

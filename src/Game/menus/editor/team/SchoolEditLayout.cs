@@ -33,7 +33,7 @@ public static class SchoolEditLayout
         Kit.Sprite(positions.Owner, (-22, 34), Icons.Players, height: 84);
         Kit.Sprite(positions.Owner, (26, -6), Icons.Swap, height: 72);
 
-        var list = List(root);
+        var (list, underHint) = List(root);
         var rows = list.scrollObj.Child("Rows", (0, -Scene_SchoolEdit.BUTTON_SPACE / 2));
         var screen = root.Add(new Scene_SchoolEdit
         {
@@ -48,6 +48,7 @@ public static class SchoolEditLayout
             characterDataPlates = [.. Enumerable.Range(0, SchoolData.SCHOOL_MEMBER_NUM).Select(no => Row(rows, no))],
             selectFrame = SelectionFrame.Add(root, (138, 132)),
             touchChangeDesc = SwapHint(root),
+            headingsUnderHint = underHint,
         });
 
         type.AddClickEvent(screen.ClickOpenPulldownBtn);
@@ -85,16 +86,18 @@ public static class SchoolEditLayout
         return Kit.MakeButton(card);
     }
 
-    static ScrollManager List(SceneObject root)
+    /// <returns>The list, and the headings that the swap hint lies over.</returns>
+    static (ScrollManager, SceneObject) List(SceneObject root)
     {
         var header = Kit.Plate(root, (ListX, HeaderY), (666, 38), Plates.Patch(Palette.Ink, 16)).Owner;
+        var underHint = header.Child("UnderSwapHint");
         foreach (var (x, text) in new[] { (PositionX, "入れかえ"), (NameX, "名前"), (NumberX, "背番号"), (ItemX, "アイテム") })
-            Kit.Label(header, (x, 0), TextStyle.Heading.Sized(24), text);
+            Kit.Label(x is NameX or NumberX ? underHint : header, (x, 0), TextStyle.Heading.Sized(24), text);
 
         var list = ScrollList.Vertical(root, (ListX, -126), (686, 662)).WithDeskBar();
         list.Owner.Sorting = Sorting.Group;
         list.SetContentLength(SchoolData.SCHOOL_MEMBER_NUM * Scene_SchoolEdit.BUTTON_SPACE);
-        return list;
+        return (list, underHint);
     }
 
     static CharacterDataPlate Row(SceneObject parent, int no)
