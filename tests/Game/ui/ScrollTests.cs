@@ -112,7 +112,7 @@ public sealed class ScrollTests : UiTest
     [InlineData(0, 0)]
     [InlineData(4, 0)]
     [InlineData(20, 16)]
-    [InlineData(46, 38.4f)]
+    [InlineData(46, 39)]
     public void ARecycledListOpensOnWholeRowsAroundItsChoice(int focus, float firstRow)
     {
         const float pitch = 80;

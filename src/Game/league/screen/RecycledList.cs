@@ -34,13 +34,17 @@ public sealed class RecycledList<TRow> : Behaviour where TRow : Component
 
     /// <summary>
     /// Replaces the items, and scrolls one of them as near to the middle as the ends allow, by whole rows, so that the
-    /// top row is never shaved by a few units, which would look like a fault rather than like more to scroll.
+    /// top row is never shaved by a few units, which would look like a fault rather than like more to scroll. The list
+    /// ends a little below its last row where that is needed for its end, too, to be on whole rows.
     /// </summary>
     public void Show(int itemCount, int focus, Action<int, TRow> onUpdateItem, Action<int> onChoose)
     {
         (count, fill, choose) = (itemCount, onUpdateItem, onChoose);
-        Scroller.SetContentLength(count * Pitch);
-        var middle = (focus + 0.5f) * Pitch - Scroller.scrollTourchArea.Bounds.Height / 2;
+        var window = Scroller.scrollTourchArea.Bounds.Height;
+        var beyondWindow = MathF.Max(0, count * Pitch - window);
+        var wholeRows = MathF.Ceiling(beyondWindow / Pitch - 0.001f) * Pitch;
+        Scroller.SetContentLength(beyondWindow > 0 ? wholeRows + window : count * Pitch);
+        var middle = (focus + 0.5f) * Pitch - window / 2;
         Scroller.MovePos(0, MathF.Round(middle / Pitch) * Pitch, 0);
         Scroller.ForcingMove(Scroller.scrollObj.LocalPosition);
         itemOfRow.Clear();
