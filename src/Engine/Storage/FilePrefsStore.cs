@@ -13,6 +13,12 @@ public sealed class FilePrefsStore : PrefsStore
     public const string BackupName = FileName + ".bak";
     public const string DraftName = FileName + ".tmp";
 
+    /// <summary>
+    /// Far more than a save of the game can hold: every team, record and list that it keeps comes to some ten kilobytes. A
+    /// file longer than this is no save, and is not read.
+    /// </summary>
+    public const long LargestFile = 16 << 20;
+
     static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -33,9 +39,7 @@ public sealed class FilePrefsStore : PrefsStore
         : base(kindOf)
     {
         this.folder = folder;
-        this.read = read ?? File.ReadAllBytes;
-        OwnerOnly.Restrict(PathOf(FileName));
-        OwnerOnly.Restrict(PathOf(BackupName));
+        this.read = read ?? (path => DataFile.Read(path, LargestFile, ownerOnly: true));
 
         // Both are read before either is set aside, so that a refusal leaves the folder as it was.
         var main = TryRead(PathOf(FileName));

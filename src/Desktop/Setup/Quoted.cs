@@ -1,0 +1,31 @@
+namespace Dolvane.Desktop.Setup;
+
+/// <summary>
+/// What a refusal quotes of a value that came from a file or a flag: no more than fits on a line, and nothing that a
+/// terminal would take for a command, so that a value ten megabytes long costs a line of the message and not the message.
+/// </summary>
+public static class Quoted
+{
+    /// <summary>About a line of the refusal's window.</summary>
+    public const int Longest = 60;
+
+    /// <summary>The mark of a value that was cut.</summary>
+    public const string CutMark = "…";
+
+    /// <summary>The value up to its first line break or other control character, and at most that long.</summary>
+    public static string Cut(string value, int longest = Longest)
+    {
+        var end = value.AsSpan().IndexOfAnyInRange('\0', '\x1F');
+        end = Math.Min(end < 0 ? value.Length : end, value.AsSpan().IndexOf('\x7F') is >= 0 and var delete ? delete : value.Length);
+        if (end > longest)
+            end = char.IsHighSurrogate(value[longest - 1]) ? longest - 1 : longest;
+        return end == value.Length ? value : value[..end] + CutMark;
+    }
+
+    /// <summary>
+    /// The text with every word that is longer than a path ever is in practice cut short: a flag can be a hundred thousand
+    /// characters long, and a refusal that quotes it in a message of the system's own must still fit in a window.
+    /// </summary>
+    public static string CutWords(string text, int longest = 1024) =>
+        text.Length <= longest ? text : string.Join(' ', text.Split(' ').Select(word => word.Length <= longest ? word : word[..longest] + CutMark));
+}
