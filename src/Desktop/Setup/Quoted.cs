@@ -23,9 +23,10 @@ public static class Quoted
     }
 
     /// <summary>
-    /// The text with every word that is longer than a path ever is in practice cut short: a flag can be a hundred thousand
-    /// characters long, and a refusal that quotes it in a message of the system's own must still fit in a window.
+    /// The text with every word that is longer than four lines cut short, as no path of a player's folder is: a flag can be
+    /// a hundred thousand characters long, and a refusal that quotes it in a message of the system's own must still fit in
+    /// a window.
     /// </summary>
-    public static string CutWords(string text, int longest = 1024) =>
+    public static string CutWords(string text, int longest = 4 * Longest) =>
         text.Length <= longest ? text : string.Join(' ', text.Split(' ').Select(word => word.Length <= longest ? word : word[..longest] + CutMark));
 }

@@ -154,7 +154,7 @@ public static partial class DataFile
                 ENoEnt or ENotDir => throw new FileNotFoundException($"{path} is not there.", path),
                 EAcces or EPerm => throw new UnauthorizedAccessException(
                     $"Access to the path '{path}' is denied: {Marshal.GetPInvokeErrorMessage(error)}."),
-                _ => throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}."),
+                _ => throw new IOException($"It cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}."),
             };
         }
 
