@@ -107,6 +107,8 @@ public sealed class SetupTests : EngineTest
     [InlineData("prefs.json.bak", "a link to a pipe", "prefs.json.bak is a link to a named pipe, not a file.")]
     [InlineData("dolvane.lock", "a pipe", "dolvane.lock cannot be taken: It is a named pipe, not a file. Move it away")]
     [InlineData("dolvane.lock", "a link to a file", "dolvane.lock cannot be taken: It is a link, and the game writes only")]
+    [InlineData("dolvane.lock", "a link to nothing", "dolvane.lock cannot be taken: It is a link that leads nowhere")]
+    [InlineData("league.db", "a link to nothing", "league.db is a link that leads nowhere, not a file. Move it away")]
     public async Task AFolderWhoseFilesAreNoFilesIsRefusedByTheirNameBeforeAnyIsOpened(string name, string kind, string told)
     {
         if (OperatingSystem.IsWindows())
@@ -119,7 +121,7 @@ public sealed class SetupTests : EngineTest
             File.WriteAllText(target, "");
             File.SetUnixFileMode(target, OddEntries.Open);
         }
-        else
+        else if (kind != "a link to nothing")
         {
             OddEntries.Pipe(kind == "a pipe" ? path : target);
         }
@@ -134,22 +136,32 @@ public sealed class SetupTests : EngineTest
             Assert.IsType<StartupException>(opening.Exception?.InnerException).Message, StringComparison.Ordinal);
         if (kind == "a link to a file")
             Assert.Equal(("", OddEntries.Open), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        if (kind == "a link to nothing")
+            Assert.False(Path.Exists(target));
     }
 
-    [Fact]
-    public void AReasonNotToStartIsNeverWrittenThroughALogThatIsALink()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALogThatIsALinkIsNeverWrittenThrough(bool leadsToAFile)
     {
         if (OperatingSystem.IsWindows())
             return;
 
         using var folder = new TempFolder();
         using var beside = new TempFolder();
-        var target = Path.Combine(folder.Path, "elsewhere");
-        File.WriteAllText(target, "");
-        OddEntries.Link(Path.Combine(folder.Path, DataFolder.LogName), target);
+        var (log, target) = (Path.Combine(folder.Path, DataFolder.LogName), Path.Combine(beside.Path, "elsewhere"));
+        if (leadsToAFile)
+            File.WriteAllText(target, "");
+        OddEntries.Link(log, target);
 
         Assert.Equal(Path.Combine(beside.Path, DataFolder.LogName), StartupReport.WriteToLog("why", folder.Path, beside.Path));
-        Assert.Equal("", File.ReadAllText(target));
+        using (new DataFolder(folder.Path))
+            Log.Warning("a line of the game's own");
+
+        Assert.Equal(leadsToAFile ? "" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Equal(target, new FileInfo(log + ".old").LinkTarget);
+        Assert.Contains("a line of the game's own", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -35,11 +35,12 @@ public sealed class DataFolder : IDisposable
             RefuseWhatIsNoFile(path);
             claim = Claim(claimPath);
             var logPath = Path.Combine(path, LogName);
-            if (File.Exists(logPath))
+            // Whatever stands there goes, a link or a pipe too, so that the new log is a file of the game's own.
+            if (DataFile.TypeOf(logPath) is not (EntryType.Missing, false))
                 File.Move(logPath, logPath + ".old", overwrite: true);
 
             // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
-            var file = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
             log = new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

@@ -52,7 +52,7 @@ public static class StartupReport
                 var path = Path.GetFullPath(Path.Combine(folder, DataFolder.LogName));
 
                 // Appended to through a link, the line would land in whatever file that leads to; a pipe would hold the game.
-                if (DataFile.TypeOf(path) is not ((EntryType.Missing, _) or (EntryType.File, false)))
+                if (DataFile.TypeOf(path) is not (EntryType.Missing or EntryType.File, false))
                     continue;
 
                 // Not shared, since a copy that holds the log would write over the line.

@@ -74,10 +74,12 @@ public static partial class DataFile
 
     /// <summary>
     /// What stands at the name where it is something other than a regular file or a folder, such as "a named pipe" or "a link
-    /// to a device"; null where it is missing, a file or a folder, or a link to one.
+    /// to a device"; null where nothing is there, or a file or a folder, or a link to one.
     /// </summary>
     public static string? Oddity(string path) => TypeOf(path) switch
     {
+        // Whatever opened it to write would make a file wherever it leads.
+        (EntryType.Missing, true) => "a link that leads nowhere",
         (EntryType.Missing or EntryType.File or EntryType.Folder, _) => null,
         (var type, var isLink) => (isLink ? "a link to " : "") + Describe(type),
     };
@@ -89,7 +91,7 @@ public static partial class DataFile
     {
         if (Oddity(path) is { } oddity)
             throw new NotAFileException($"It is {oddity}, not a file.");
-        if (TypeOf(path) is (EntryType.File, true))
+        if (TypeOf(path).IsLink)
             throw new NotAFileException("It is a link, and the game writes only to files of its own.");
     }
 

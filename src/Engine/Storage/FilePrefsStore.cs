@@ -14,8 +14,8 @@ public sealed class FilePrefsStore : PrefsStore
     public const string DraftName = FileName + ".tmp";
 
     /// <summary>
-    /// Far more than a save of the game can hold: every team, record and list that it keeps comes to some ten kilobytes. A
-    /// file longer than this is no save, and is not read.
+    /// Far more than a save of the game can hold: a new one is under a kilobyte, and each list that grows in it is bounded
+    /// (the rivals of a few days' battles, a tournament's teams). A file longer than this is no save, and is not read.
     /// </summary>
     public const long LargestFile = 16 << 20;
 
