@@ -33,7 +33,7 @@ public static partial class DataFile
     /// With <paramref name="ownerOnly"/>, a file that others could read is kept to its owner, unless it was reached through
     /// a link, where the file is someone else's business.
     /// </summary>
-    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="FileNotFoundException">Nothing is there, not even a link.</exception>
     /// <exception cref="NotAFileException">What is there is no regular file, or is longer than that.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] Read(string path, long largest, bool ownerOnly = false)
@@ -117,7 +117,14 @@ public static partial class DataFile
 
         var handle = Unix.Open(path, followLinks: false);
         isLink = handle is null;
-        handle ??= Unix.Open(path, followLinks: true)!;
+        try
+        {
+            handle ??= Unix.Open(path, followLinks: true)!;
+        }
+        catch (FileNotFoundException) when (isLink)
+        {
+            throw new NotAFileException("It is a link that leads nowhere, not a file.");
+        }
         try
         {
             if (Unix.TypeOf(handle) is not EntryType.File and var type)
@@ -199,9 +206,11 @@ public static partial class DataFile
 
         /// <summary>
         /// Linux's own call has one layout on every processor: its mode follows the mask, the block size, the attributes, the
-        /// link count, the owner and the group. The classic call of 64-bit macOS has it after a 32-bit device number.
+        /// link count, the owner and the group. On macOS the classic call has it after a 32-bit device number, and on Intel
+        /// processors, whose plain symbol is the one of 32-bit file numbers, after such a number too.
         /// </summary>
-        static int ModeIn(byte[] buffer) => BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? 28 : 4);
+        static int ModeIn(byte[] buffer) => BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? 28
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 8 : 4);
 
         [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int open(string path, int flags);

@@ -261,6 +261,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     [InlineData(FilePrefsStore.FileName, "a link to a zero device", "It is a link to a device, not a file.")]
     [InlineData(FilePrefsStore.FileName, "a zero device", "It is a device, not a file.")]
     [InlineData(FilePrefsStore.FileName, "a file larger than any save", "It is 16 MB, far more than")]
+    [InlineData(FilePrefsStore.BackupName, "a link to nothing", "It is a link that leads nowhere, not a file.")]
     public async Task ASaveThatIsNoFileIsARefusalThatNamesItWithoutWaitingOrTouchingWhatItLeadsTo(
         string name, string kind, string told)
     {
@@ -276,6 +277,7 @@ public sealed class FilePrefsStoreTests : EngineTest
             "a pipe" or "a link to a pipe" => Make(() => OddEntries.Pipe(kind == "a pipe" ? path : target)),
             "a zero device" => OddEntries.ZeroDevice(path),
             "a link to a zero device" => OddEntries.ZeroDevice(target),
+            "a link to nothing" => true,
             _ => Make(() => File.WriteAllText(path, "{}")),
         };
         if (!isMade)
