@@ -46,7 +46,7 @@ public static partial class DataFile
         if (length > largest)
             throw new NotAFileException($"It is {SizeOf(length)}, far more than such a file ever holds.");
 
-        // Read to its end, in case it grew since it was measured, but no further than what was allowed.
+        // What was measured, and not a byte past it, even where the file grew meanwhile.
         var bytes = new byte[length];
         var read = 0;
         while (read < bytes.Length && file.Read(bytes, read, bytes.Length - read) is > 0 and var count)
@@ -106,7 +106,11 @@ public static partial class DataFile
 
     static string SizeOf(long bytes) => bytes >= 1_000_000 ? $"{bytes / 1_000_000} MB" : $"{bytes / 1000} KB";
 
-    /// <summary>Opens without following a link where it can, so that a mode set on the handle is set on the name's own file.</summary>
+    /// <summary>
+    /// Opens a regular file to read. What is no file is told by its name and never opened, as opening a device can be an act
+    /// of its own. The file is then opened without following a link where it is none, so that a mode set on the handle is
+    /// set on the name's own file, and looked at again through the handle, in case something else was put in its place.
+    /// </summary>
     static FileStream OpenRead(string path, out bool isLink)
     {
         if (OperatingSystem.IsWindows())
@@ -115,20 +119,24 @@ public static partial class DataFile
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
         }
 
+        (var type, isLink) = TypeOf(path);
+        if (type != EntryType.File)
+        {
+            throw (type, isLink) switch
+            {
+                (EntryType.Missing, false) => new FileNotFoundException($"{path} is not there.", path),
+                (EntryType.Missing, true) => new NotAFileException("It is a link that leads nowhere, not a file."),
+                _ => new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(type)}, not a file."),
+            };
+        }
+
         var handle = Unix.Open(path, followLinks: false);
-        isLink = handle is null;
+        isLink |= handle is null;
+        handle ??= Unix.Open(path, followLinks: true)!;
         try
         {
-            handle ??= Unix.Open(path, followLinks: true)!;
-        }
-        catch (FileNotFoundException) when (isLink)
-        {
-            throw new NotAFileException("It is a link that leads nowhere, not a file.");
-        }
-        try
-        {
-            if (Unix.TypeOf(handle) is not EntryType.File and var type)
-                throw new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(type)}, not a file.");
+            if (Unix.TypeOf(handle) is not EntryType.File and var opened)
+                throw new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(opened)}, not a file.");
             return new FileStream(handle, FileAccess.Read, bufferSize: 1);
         }
         catch
@@ -161,8 +169,7 @@ public static partial class DataFile
             {
                 ELoopLinux or ELoopMac when !followLinks => null,
                 ENoEnt or ENotDir => throw new FileNotFoundException($"{path} is not there.", path),
-                EAcces or EPerm => throw new UnauthorizedAccessException(
-                    $"Access to the path '{path}' is denied: {Marshal.GetPInvokeErrorMessage(error)}."),
+                EAcces or EPerm => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
                 _ => throw new IOException($"It cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}."),
             };
         }
@@ -174,7 +181,7 @@ public static partial class DataFile
                 ? statx(handle, "", AtEmptyPath, StatxType, buffer)
                 : fstat(handle, buffer);
             return found == 0 ? TypeFrom(ModeIn(buffer))
-                : throw new IOException($"A file cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+                : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
         }
 
         /// <summary>The type and mode bits of what is at the name; null where nothing is, or a link leads nowhere.</summary>
@@ -188,8 +195,12 @@ public static partial class DataFile
                 return ModeIn(buffer);
 
             var error = Marshal.GetLastPInvokeError();
-            return error is ENoEnt or ENotDir ? null
-                : throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}.");
+            return error switch
+            {
+                ENoEnt or ENotDir => null,
+                EAcces or EPerm => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                _ => throw new IOException($"It cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}."),
+            };
         }
 
         public static bool IsLink(int mode) => (mode & TypeMask) == Link;
