@@ -277,6 +277,7 @@ public sealed class SetupTests : EngineTest
     [InlineData("https://a.example", "https://a.example")]
     [InlineData("one\ntwo", "one…")]
     [InlineData("\u001b[31mred", "…")]
+    [InlineData("\u009b31mred", "…")]
     [InlineData("12345678901234567890123456789012345678901234567890123456789😀", "12345678901234567890123456789012345678901234567890123456789…")]
     public void AQuotedValueIsItsFirstLineAtMostAndSaysWhereItWasCut(string value, string quoted) =>
         Assert.Equal(quoted, Quoted.Cut(System.Text.RegularExpressions.Regex.Unescape(value)));

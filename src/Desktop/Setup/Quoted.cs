@@ -15,10 +15,11 @@ public static class Quoted
     /// <summary>The value up to its first line break or other control character, and at most that long.</summary>
     public static string Cut(string value, int longest = Longest)
     {
-        var end = value.AsSpan().IndexOfAnyInRange('\0', '\x1F');
-        end = Math.Min(end < 0 ? value.Length : end, value.AsSpan().IndexOf('\x7F') is >= 0 and var delete ? delete : value.Length);
-        if (end > longest)
-            end = char.IsHighSurrogate(value[longest - 1]) ? longest - 1 : longest;
+        var end = 0;
+        while (end < value.Length && end < longest && !char.IsControl(value[end]))
+            end++;
+        if (end == longest && end < value.Length && char.IsHighSurrogate(value[end - 1]))
+            end--;
         return end == value.Length ? value : value[..end] + CutMark;
     }
 
@@ -27,6 +28,7 @@ public static class Quoted
     /// a hundred thousand characters long, and a refusal that quotes it in a message of the system's own must still fit in
     /// a window.
     /// </summary>
-    public static string CutWords(string text, int longest = 4 * Longest) =>
-        text.Length <= longest ? text : string.Join(' ', text.Split(' ').Select(word => word.Length <= longest ? word : word[..longest] + CutMark));
+    public static string CutWords(string text, int longest = 4 * Longest) => text.Length <= longest
+        ? text
+        : string.Join(' ', text.Split(' ').Select(word => word.Length <= longest ? word : word[..longest] + CutMark));
 }
