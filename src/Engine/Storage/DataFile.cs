@@ -56,6 +56,19 @@ public static partial class DataFile
         return read == bytes.Length ? bytes : bytes[..read];
     }
 
+    /// <summary>
+    /// Writes a file of the game's own at the name, in the place of whatever stood there: a link, a pipe or a file of
+    /// someone else's is moved over, never written through.
+    /// </summary>
+    public static void WriteAnew(string path, ReadOnlySpan<byte> bytes)
+    {
+        var draft = path + ".tmp";
+        File.Delete(draft);
+        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            file.Write(bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+
     /// <summary>What is at the name, a link taken for what it leads to, and whether it is a link. A link that leads nowhere is
     /// missing.</summary>
     public static (EntryType Type, bool IsLink) TypeOf(string path)
