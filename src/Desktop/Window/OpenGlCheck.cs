@@ -68,8 +68,11 @@ public static unsafe partial class OpenGlCheck
             return NoOpenGl($"the OpenGL library ({OpenGl.Library}) is not installed.");
 
         var display = XOpenDisplay(0);
+
+        // The window library tries again and says so itself, naming the display: a server busy with a client just gone can
+        // turn away one connection and take the next.
         if (display == 0)
-            return NoDisplay();
+            return null;
 
         var errors = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&IgnoreError);
         try
