@@ -69,8 +69,8 @@ public static unsafe partial class OpenGlCheck
 
         var display = XOpenDisplay(0);
 
-        // The window library tries again and says so itself, naming the display: a server busy with a client just gone can
-        // turn away one connection and take the next.
+        // Left to the window library, which opens a connection of its own a moment later; where that fails too, the game
+        // names the display that it tried.
         if (display == 0)
             return null;
 
