@@ -16,7 +16,7 @@ static class Program
         try
         {
             return flags.Errors is [var error, ..]
-                ? throw new StartupException($"{error.Message} See --help.")
+                ? throw new StartupException($"{Quoted.Cut(error.Message, 4 * Quoted.Longest)} See --help.")
                 : flags.Invoke(new() { EnableDefaultExceptionHandler = false });
         }
         catch (StartupException refusal)

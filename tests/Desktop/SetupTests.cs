@@ -4,6 +4,7 @@ using System.Text.Json;
 using Dolvane.Desktop;
 using Dolvane.Desktop.Setup;
 using Dolvane.Desktop.Window;
+using Dolvane.Playtest.Saves;
 
 namespace Dolvane.Tests.Desktop;
 
@@ -53,6 +54,114 @@ public sealed class SetupTests : EngineTest
         Assert.Contains(reason, refusal);
         Assert.Matches($"^The settings file .*{SettingsReader.FileName}, line", refusal);
         Assert.Contains("Mend", refusal);
+    }
+
+    public static TheoryData<string, string> LongValues => new()
+    {
+        { $$"""{ "server": "http://{{new string('a', 100_000)}}" }""", $"\"http://{new string('a', 53)}…\", but it must be" },
+        { """{ "ads": "yes\nand a second line" }""", "\"ads\" is \"yes…\", but it must be" },
+        { $$"""{ "{{new string('s', 100_000)}}": 1 }""", $"there is no setting \"{new string('s', 60)}…\". Mend its name" },
+        { """{ "ads": "\u001b[2Jgone" }""", "\"ads\" is \"…\", but" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongValues))]
+    public void ARefusalQuotesNoMoreOfAValueThanALine(string file, string quoted)
+    {
+        var refusal = Assert.Throws<StartupException>(() => Read(file)).Message;
+
+        Assert.Contains(quoted, refusal, StringComparison.Ordinal);
+        Assert.InRange(refusal.Length, 0, 400);
+    }
+
+    [Theory]
+    [InlineData("a pipe", "It is a named pipe, not a file. Put a settings file in its place")]
+    [InlineData("a file of 2 MB", "It is 2 MB, far more than such a file ever holds.")]
+    public async Task ASettingsFileThatIsNoneIsRefusedByNameWithoutWaiting(string kind, string reason)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, SettingsReader.FileName);
+        if (kind == "a pipe")
+        {
+            if (OperatingSystem.IsWindows())
+                return;
+            OddEntries.Pipe(path);
+        }
+        else
+        {
+            File.WriteAllText(path, $$"""{ "clientKey": "{{new string('k', 2_000_000)}}" }""");
+        }
+
+        var reader = new SettingsReader();
+        var reading = Task.Run(() => reader.Read(reader.Command.Parse(["--data-folder", folder.Path])));
+        await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(20)));
+
+        Assert.True(reading.IsCompleted, "The settings file was opened as a file, and its reading waits");
+        Assert.StartsWith($"The settings file {path} cannot be read: {reason}",
+            Assert.IsType<StartupException>(reading.Exception?.InnerException).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("league.db", "a pipe", "league.db is a named pipe, not a file. Move it away")]
+    [InlineData("league.db-wal", "a pipe", "league.db-wal is a named pipe, not a file. Move it away")]
+    [InlineData("prefs.json.bak", "a link to a pipe", "prefs.json.bak is a link to a named pipe, not a file.")]
+    [InlineData("dolvane.lock", "a pipe", "dolvane.lock cannot be taken: It is a named pipe, not a file. Move it away")]
+    [InlineData("dolvane.lock", "a link to a file", "dolvane.lock cannot be taken: It is a link, and the game writes only")]
+    [InlineData("dolvane.lock", "a link to nothing", "dolvane.lock cannot be taken: It is a link that leads nowhere")]
+    [InlineData("league.db", "a link to nothing", "league.db is a link that leads nowhere, not a file. Move it away")]
+    public async Task AFolderWhoseFilesAreNoFilesIsRefusedByTheirNameBeforeAnyIsOpened(string name, string kind, string told)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var folder = new TempFolder();
+        var (path, target) = (Path.Combine(folder.Path, name), Path.Combine(folder.Path, "elsewhere"));
+        if (kind == "a link to a file")
+        {
+            File.WriteAllText(target, "");
+            File.SetUnixFileMode(target, OddEntries.Open);
+        }
+        else if (kind != "a link to nothing")
+        {
+            OddEntries.Pipe(kind == "a pipe" ? path : target);
+        }
+        if (kind.StartsWith("a link", StringComparison.Ordinal))
+            OddEntries.Link(path, target);
+
+        var opening = Task.Run(() => new DataFolder(folder.Path).Dispose());
+        await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
+
+        Assert.True(opening.IsCompleted, "The folder's files were opened as files, and opening waits");
+        Assert.Contains(Path.Combine(folder.Path, told),
+            Assert.IsType<StartupException>(opening.Exception?.InnerException).Message, StringComparison.Ordinal);
+        if (kind == "a link to a file")
+            Assert.Equal(("", OddEntries.Open), (File.ReadAllText(target), File.GetUnixFileMode(target)));
+        if (kind == "a link to nothing")
+            Assert.False(Path.Exists(target));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALogThatIsALinkIsNeverWrittenThrough(bool leadsToAFile)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var folder = new TempFolder();
+        using var beside = new TempFolder();
+        var (log, target) = (Path.Combine(folder.Path, DataFolder.LogName), Path.Combine(beside.Path, "elsewhere"));
+        if (leadsToAFile)
+            File.WriteAllText(target, "");
+        OddEntries.Link(log, target);
+
+        Assert.Equal(Path.Combine(beside.Path, DataFolder.LogName), StartupReport.WriteToLog("why", folder.Path, beside.Path));
+        using (new DataFolder(folder.Path))
+            Log.Warning("a line of the game's own");
+
+        Assert.Equal(leadsToAFile ? "" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Equal(target, new FileInfo(log + ".old").LinkTarget);
+        Assert.Contains("a line of the game's own", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -141,6 +250,37 @@ public sealed class SetupTests : EngineTest
         Assert.Contains("line 2: \"ads\" is \"yes\"", await said);
         Assert.Contains("line 2: \"ads\" is \"yes\"", File.ReadAllText(Path.Combine(folder.Path, DataFolder.LogName)));
     }
+
+    [Theory]
+    [InlineData(null, "no display could be reached, as DISPLAY is not set.")]
+    [InlineData(":4093", "the display :4093 could not be reached.")]
+    public async Task TheProgramWithoutADisplaySaysThatNoneCouldBeReachedAndWhichItTried(string? display, string told)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var folder = new TempFolder();
+        var start = ChildProcess.Game("--data-folder", folder.Path);
+        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = display;
+        using var program = System.Diagnostics.Process.Start(start)!;
+        var said = program.StandardError.ReadToEndAsync();
+        await program.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains($"No window can be opened: {told} Start the game on a desktop", await said, StringComparison.Ordinal);
+        Assert.DoesNotContain("OpenGL", await said, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("https://a.example", "https://a.example")]
+    [InlineData("one\ntwo", "one…")]
+    [InlineData("\u001b[31mred", "…")]
+    [InlineData("\u009b31mred", "…")]
+    [InlineData("12345678901234567890123456789012345678901234567890123456789😀", "12345678901234567890123456789012345678901234567890123456789…")]
+    public void AQuotedValueIsItsFirstLineAtMostAndSaysWhereItWasCut(string value, string quoted) =>
+        Assert.Equal(quoted, Quoted.Cut(System.Text.RegularExpressions.Regex.Unescape(value)));
 
     [Theory]
     [InlineData(30, 60)]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Dolvane.Engine.Storage;
+using Dolvane.Online.Store;
 
 namespace Dolvane.Desktop.Setup;
 
@@ -6,6 +8,17 @@ namespace Dolvane.Desktop.Setup;
 public sealed class DataFolder : IDisposable
 {
     public const string LogName = "dolvane.log";
+    public const string LockName = "dolvane.lock";
+
+    /// <summary>
+    /// The files that the game reads in the folder, and the journals that the league's store opens beside its own. The log
+    /// is left out, since it is moved aside, whatever it is, before a new one is made.
+    /// </summary>
+    static readonly string[] FilesRead =
+    [
+        FilePrefsStore.FileName, FilePrefsStore.BackupName, ObjectStore.FileName, ObjectStore.FileName + "-wal",
+        ObjectStore.FileName + "-shm", ObjectStore.FileName + "-journal",
+    ];
 
     const long LargestLogBytes = 4 << 20;
 
@@ -15,17 +28,19 @@ public sealed class DataFolder : IDisposable
 
     public DataFolder(string path)
     {
-        var claimPath = Path.Combine(path, "dolvane.lock");
+        var claimPath = Path.Combine(path, LockName);
         try
         {
             Directory.CreateDirectory(path);
+            RefuseWhatIsNoFile(path);
             claim = Claim(claimPath);
             var logPath = Path.Combine(path, LogName);
-            if (File.Exists(logPath))
+            // Whatever stands there goes, a link or a pipe too, so that the new log is a file of the game's own.
+            if (DataFile.TypeOf(logPath) is not (EntryType.Missing, false))
                 File.Move(logPath, logPath + ".old", overwrite: true);
 
             // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
-            var file = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
             log = new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -68,6 +83,30 @@ public sealed class DataFolder : IDisposable
             // A path that is no path at all.
         }
         return null;
+    }
+
+    /// <summary>
+    /// A pipe where a file of the game belongs would hold the game until someone wrote to it, and a device would be read
+    /// without end: each is refused by its name before anything is opened. A link to a file is read through; the lock,
+    /// which is opened for writing, must be the game's own file.
+    /// </summary>
+    static void RefuseWhatIsNoFile(string folder)
+    {
+        foreach (var path in FilesRead.Select(name => Path.Combine(folder, name)))
+        {
+            if (DataFile.Oddity(path) is { } oddity)
+                throw new StartupException($"{path} is {oddity}, not a file. Move it away, then start the game again.");
+        }
+        var lockPath = Path.Combine(folder, LockName);
+        try
+        {
+            DataFile.RequireFileOrNothing(lockPath);
+        }
+        catch (NotAFileException refusal)
+        {
+            throw new StartupException($"The data folder's lock {lockPath} cannot be taken: {refusal.Message} "
+                + "Move it away, then start the game again.");
+        }
     }
 
     static FileStream Claim(string path)

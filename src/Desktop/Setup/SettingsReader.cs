@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using Dolvane.Engine.Storage;
 
 namespace Dolvane.Desktop.Setup;
 
@@ -15,6 +16,9 @@ public sealed class SettingsReader
     public const string FileName = "settings.json";
 
     const string MendTheFile = "Mend the file, or remove it to play with the defaults.";
+
+    /// <summary>Far more than every setting takes; a longer file is no settings file, and is not read.</summary>
+    const long LargestFile = 1 << 20;
 
     static readonly JsonReaderOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -95,7 +99,7 @@ public sealed class SettingsReader
             property.SetValue(settings, TryParse(property.PropertyType, text, out var value)
                 ? value
                 : throw new StartupException(
-                    $"{option.Name} is \"{text}\", but it must be {Expected(property.PropertyType)}. See --help."));
+                    $"{option.Name} is \"{Quoted.Cut(text)}\", but it must be {Expected(property.PropertyType)}. See --help."));
         }
         return settings;
     }
@@ -105,18 +109,18 @@ public sealed class SettingsReader
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-                return settings;
-
             // It may hold the store's keys.
-            Dolvane.Engine.Storage.OwnerOnly.Restrict(path);
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFile.Read(path, LargestFile, ownerOnly: true);
+        }
+        catch (FileNotFoundException)
+        {
+            return settings;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(
-                $"The settings file {path} cannot be read: {error.Message} "
-                + "Make it readable, or remove it to play with the defaults.");
+            throw new StartupException($"The settings file {path} cannot be read: {error.Message} "
+                + (error is NotAFileException ? "Put a settings file in its place, or remove it" : "Make it readable, or remove it")
+                + " to play with the defaults.");
         }
 
         settings = settings with { };
@@ -133,7 +137,7 @@ public sealed class SettingsReader
                 var property =
                     options.Keys.FirstOrDefault(each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
                     ?? throw Refusal(
-                        line, $"there is no setting \"{name}\". Mend its name (--help lists every setting), or remove the line.");
+                        line, $"there is no setting \"{Quoted.Cut(name)}\". Mend its name (--help lists every setting), or remove the line.");
 
                 reader.Read();
                 var (type, kind) = (property.PropertyType, reader.TokenType);
@@ -150,7 +154,7 @@ public sealed class SettingsReader
                     var quotes = isText == (type == typeof(string) || type == typeof(Uri)) ? ""
                         : isText ? ", without quotes"
                         : ", in quotes";
-                    var shown = isText ? $"\"{given}\"" : given;
+                    var shown = isText ? $"\"{Quoted.Cut(given)}\"" : Quoted.Cut(given);
                     throw Refusal(line, $"\"{name}\" is {shown}, but it must be {Expected(type)}{quotes}. "
                         + "Mend the line, or remove it to have the default.");
                 }

@@ -1,4 +1,5 @@
 using Dolvane.Desktop.Window;
+using Dolvane.Engine.Storage;
 
 namespace Dolvane.Desktop.Setup;
 
@@ -15,6 +16,7 @@ public static class StartupReport
     /// </summary>
     public static void Tell(string reason, string dataFolder)
     {
+        reason = Quoted.CutWords(reason);
         var log = WriteToLog(reason, [.. LogFolders(dataFolder)]);
         Console.Error.WriteLine($"Dolvane: {reason}");
         if (log is not null)
@@ -25,6 +27,7 @@ public static class StartupReport
     /// <summary>Tells the reason while the data folder is held, and so its log open, where no window can be shown.</summary>
     public static void TellWhileOpen(string reason)
     {
+        reason = Quoted.CutWords(reason);
         Log.Error($"{Heading}. {reason}");
         Console.Error.WriteLine($"Dolvane: {reason}");
     }
@@ -47,6 +50,10 @@ public static class StartupReport
             {
                 Directory.CreateDirectory(folder);
                 var path = Path.GetFullPath(Path.Combine(folder, DataFolder.LogName));
+
+                // Appended to through a link, the line would land in whatever file that leads to; a pipe would hold the game.
+                if (DataFile.TypeOf(path) is not (EntryType.Missing or EntryType.File, false))
+                    continue;
 
                 // Not shared, since a copy that holds the log would write over the line.
                 using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.None);

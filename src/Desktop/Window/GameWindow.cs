@@ -14,9 +14,6 @@ public sealed class GameWindow : IDisposable
     const int SmallestSide = 240;
     const int IconSide = 128;
 
-    public const string NoWindow = "No window can be opened: the game needs a display with OpenGL 3.3. "
-        + "Start it on a desktop, or update the graphics driver.";
-
     /// <summary>A scene that stands still is drawn again this often all the same, in case the window lost its pixels.</summary>
     const int RefreshFrames = 30;
 
@@ -167,7 +164,7 @@ public sealed class GameWindow : IDisposable
         // The library would carry on without a window and crash, and no exception can pass back through it.
         if (IsNoDisplay(message))
         {
-            StartupReport.TellWhileOpen(NoWindow);
+            StartupReport.TellWhileOpen(OpenGlCheck.NoDisplay());
             Environment.Exit(1);
         }
     }

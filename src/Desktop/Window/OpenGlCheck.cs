@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Dolvane.Desktop.Rendering;
+using Dolvane.Desktop.Setup;
 
 namespace Dolvane.Desktop.Window;
 
@@ -18,17 +19,32 @@ public static unsafe partial class OpenGlCheck
     static string? lastFailure;
     static bool isChecked;
 
-    /// <summary>Refuses to go on, saying why, where the display cannot give the game OpenGL 3.3.</summary>
+    /// <summary>Refuses to go on, saying why, where no display can be reached or it cannot give the game OpenGL 3.3.</summary>
     public static void Require()
     {
         if (Failure() is { } reason)
-        {
-            throw new StartupException($"No window can be opened: {reason} The game needs OpenGL 3.3. "
-                + "Start it on a desktop whose graphics driver offers that, or update the driver.");
-        }
+            throw new StartupException(reason);
     }
 
-    /// <summary>What is missing on this machine's X display, or null where nothing is or where there is no X display to ask.</summary>
+    /// <summary>The refusal where no display could be reached, naming the one that was tried.</summary>
+    public static string NoDisplay()
+    {
+        var (x, wayland) = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var tried = !string.IsNullOrEmpty(x) ? $"the display {Quoted.Cut(x)} could not be reached"
+            : !string.IsNullOrEmpty(wayland) ? $"the display {Quoted.Cut(wayland)} could not be reached"
+            : OperatingSystem.IsLinux() ? "no display could be reached, as DISPLAY is not set"
+            : "no display could be reached";
+        return $"No window can be opened: {tried}. Start the game on a desktop"
+            + (OperatingSystem.IsLinux() ? ", or set DISPLAY to a display that is running." : ".");
+    }
+
+    static string NoOpenGl(string reason) => $"No window can be opened: {reason} The game needs OpenGL 3.3. "
+        + "Start it on a desktop whose graphics driver offers that, or update the driver.";
+
+    /// <summary>
+    /// Why no window can be opened on this machine's X display, or null where nothing is missing or where there is no X
+    /// display to ask (a Wayland desktop, or another system).
+    /// </summary>
     public static string? Failure()
     {
         if (!isChecked)
@@ -42,14 +58,19 @@ public static unsafe partial class OpenGlCheck
     static string? Ask()
     {
         var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name) || !NativeLibrary.TryLoad(X11, out _))
+        if (!OperatingSystem.IsLinux())
+            return null;
+        if (string.IsNullOrEmpty(name))
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? NoDisplay() : null;
+        if (!NativeLibrary.TryLoad(X11, out _))
             return null;
         if (!NativeLibrary.TryLoad(OpenGl.Library, out _))
-            return $"the OpenGL library ({OpenGl.Library}) is not installed.";
+            return NoOpenGl($"the OpenGL library ({OpenGl.Library}) is not installed.");
 
         var display = XOpenDisplay(0);
 
-        // The window library says so itself, and the game refuses then already.
+        // Left to the window library, which opens a connection of its own a moment later; where that fails too, the game
+        // names the display that it tried.
         if (display == 0)
             return null;
 
@@ -57,8 +78,8 @@ public static unsafe partial class OpenGlCheck
         try
         {
             if (glXQueryExtension(display, out _, out _) == 0)
-                return $"the display {name} offers no OpenGL (its X server has no GLX).";
-            return CanMakeContext(display) ? null : $"the display {name} cannot give an OpenGL 3.3 context.";
+                return NoOpenGl($"the display {name} offers no OpenGL (its X server has no GLX).");
+            return CanMakeContext(display) ? null : NoOpenGl($"the display {name} cannot give an OpenGL 3.3 context.");
         }
         finally
         {

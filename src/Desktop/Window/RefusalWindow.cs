@@ -134,7 +134,7 @@ public static class RefusalWindow
             line = word;
             while (!Fits(line))
             {
-                var cut = Enumerable.Range(1, line.Length - 1).Last(length => length == 1 || Fits(line[..length]));
+                var cut = LongestFitting(line);
                 lines.Add(line[..cut]);
                 line = line[cut..];
             }
@@ -143,6 +143,18 @@ public static class RefusalWindow
         return lines;
 
         bool Fits(string candidate) => MeasureTextEx(font, candidate, size, 0).X <= room;
+
+        // Halving, since a word as long as a whole path would otherwise be measured once for every length up to it.
+        int LongestFitting(string word)
+        {
+            var (fits, fitsNot) = (1, word.Length);
+            while (fitsNot - fits > 1)
+            {
+                var middle = (fits + fitsNot) / 2;
+                (fits, fitsNot) = Fits(word[..middle]) ? (middle, fitsNot) : (fits, middle);
+            }
+            return char.IsHighSurrogate(word[fits - 1]) && fits > 1 ? fits - 1 : fits;
+        }
     }
 
     sealed record Page(string Heading, List<string> Lines, List<string> Notes)

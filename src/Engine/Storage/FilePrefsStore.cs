@@ -13,6 +13,12 @@ public sealed class FilePrefsStore : PrefsStore
     public const string BackupName = FileName + ".bak";
     public const string DraftName = FileName + ".tmp";
 
+    /// <summary>
+    /// Far more than a save of the game can hold: a new one is under a kilobyte, and each list that grows in it is bounded
+    /// (the rivals of a few days' battles, a tournament's teams). A file longer than this is no save, and is not read.
+    /// </summary>
+    public const long LargestFile = 16 << 20;
+
     static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -38,10 +44,8 @@ public sealed class FilePrefsStore : PrefsStore
         : base(kindOf)
     {
         this.folder = folder;
-        this.read = read ?? File.ReadAllBytes;
+        this.read = read ?? (path => DataFile.Read(path, LargestFile, ownerOnly: true));
         this.firstKeys = firstKeys ?? [];
-        OwnerOnly.Restrict(PathOf(FileName));
-        OwnerOnly.Restrict(PathOf(BackupName));
 
         // Both are read before either is set aside, so that a refusal leaves the folder as it was.
         var main = TryRead(PathOf(FileName));

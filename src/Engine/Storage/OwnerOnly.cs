@@ -21,17 +21,20 @@ public static class OwnerOnly
         return new FileStream(path, options);
     }
 
-    /// <summary>Takes from a file that an older game or another program wrote every right that others had to it.</summary>
-    public static void Restrict(string path)
+    /// <summary>
+    /// Takes from a file that an older game or another program wrote every right that others had to it. The mode is set on
+    /// the file that was opened, so that no link swapped in by the name leads it to another.
+    /// </summary>
+    public static void Restrict(Microsoft.Win32.SafeHandles.SafeFileHandle file, string path)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        if (OperatingSystem.IsWindows())
             return;
 
         try
         {
-            var mode = File.GetUnixFileMode(path);
+            var mode = File.GetUnixFileMode(file);
             if ((mode & Others) != 0)
-                File.SetUnixFileMode(path, mode & ~Others);
+                File.SetUnixFileMode(file, mode & ~Others);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

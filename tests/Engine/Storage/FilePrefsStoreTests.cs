@@ -1,3 +1,5 @@
+using Dolvane.Playtest.Saves;
+
 namespace Dolvane.Tests.Engine.Storage;
 
 public sealed class FilePrefsStoreTests : EngineTest
@@ -283,6 +285,83 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Contains(path, refusal.Message, StringComparison.Ordinal);
         Assert.Contains("denied", refusal.Message, StringComparison.Ordinal);
         Assert.Equal(before, Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData(FilePrefsStore.FileName, "a pipe", "It is a named pipe, not a file.")]
+    [InlineData(FilePrefsStore.BackupName, "a pipe", "It is a named pipe, not a file.")]
+    [InlineData(FilePrefsStore.FileName, "a link to a pipe", "It is a link to a named pipe, not a file.")]
+    [InlineData(FilePrefsStore.FileName, "a link to a zero device", "It is a link to a device, not a file.")]
+    [InlineData(FilePrefsStore.FileName, "a zero device", "It is a device, not a file.")]
+    [InlineData(FilePrefsStore.FileName, "a file larger than any save", "It is 16 MB, far more than")]
+    [InlineData(FilePrefsStore.BackupName, "a link to nothing", "It is a link that leads nowhere, not a file.")]
+    public async Task ASaveThatIsNoFileIsARefusalThatNamesItWithoutWaitingOrTouchingWhatItLeadsTo(
+        string name, string kind, string told)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        SavePoints(1);
+        SavePoints(2);
+        var (path, target) = (PathOf(name), Path.Combine(folder.FullName, "elsewhere"));
+        File.Delete(path);
+        var isMade = kind switch
+        {
+            "a pipe" or "a link to a pipe" => Make(() => OddEntries.Pipe(kind == "a pipe" ? path : target)),
+            "a zero device" => OddEntries.ZeroDevice(path),
+            "a link to a zero device" => OddEntries.ZeroDevice(target),
+            "a link to nothing" => true,
+            _ => Make(() => File.WriteAllText(path, "{}")),
+        };
+        if (!isMade)
+            return;
+        if (kind.StartsWith("a link", StringComparison.Ordinal))
+            OddEntries.Link(path, target);
+        if (kind == "a file larger than any save")
+        {
+            using var file = File.OpenWrite(path);
+            file.SetLength(FilePrefsStore.LargestFile + 1);
+        }
+        var before = Directory.GetFileSystemEntries(folder.FullName).Order().ToList();
+
+        // A pipe opened to be read waits for its writer; the test must fail rather than wait with it.
+        var opening = Task.Run(Open);
+        await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
+        Assert.True(opening.IsCompleted, "The save was opened as if it were a file, and its reading waits");
+
+        var refusal = Assert.IsType<SaveUnreadableException>(opening.Exception?.InnerException);
+        Assert.Equal(path, refusal.Path);
+        Assert.Contains($"The save {path} cannot be read: {told}", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.FullName).Order());
+        if (kind.Contains("device", StringComparison.Ordinal))
+            Assert.Equal(OddEntries.Open, File.GetUnixFileMode(kind == "a zero device" ? path : target));
+
+        static bool Make(Action make)
+        {
+            make();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ASaveReachedThroughALinkIsReadAndWhatItLeadsToKeepsItsMode()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var target = Path.Combine(folder.FullName, "elsewhere.json");
+        File.WriteAllText(target, """{ "points": 4 }""");
+        File.SetUnixFileMode(target, OddEntries.Open);
+        OddEntries.Link(SaveFile, target);
+
+        var store = Open();
+        var loaded = store.GetInt("points");
+        store.SetInt("points", 5);
+        store.Save();
+
+        Assert.Equal((4, 5), (loaded, Open().GetInt("points")));
+        Assert.Equal(OddEntries.Open, File.GetUnixFileMode(target));
+        Assert.Equal("""{ "points": 4 }""", File.ReadAllText(target));
     }
 
     [Fact]

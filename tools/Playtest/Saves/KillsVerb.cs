@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
@@ -83,11 +84,21 @@ sealed class KillsVerb : IVerb
         {
             using (var game = Process.Start(start)!)
             {
-                // What the sound library says of a machine without a sound card is of no interest here.
+                // What the sound library says of a machine without a sound card is of no interest here; what the game
+                // says when it stops by itself is.
+                var said = new ConcurrentQueue<string>();
+                game.ErrorDataReceived += (_, line) =>
+                {
+                    if (line.Data is { } text && text.StartsWith("Dolvane:", StringComparison.Ordinal))
+                        said.Enqueue(text);
+                };
                 game.BeginOutputReadLine();
                 game.BeginErrorReadLine();
                 if (game.WaitForExit(random.Next(200, 9000)))
-                    faults.Add($"round {round}: the program stopped by itself with {game.ExitCode}");
+                {
+                    game.WaitForExit();
+                    faults.Add($"round {round}: the program stopped by itself with {game.ExitCode}: {string.Join(" ", said)}");
+                }
                 game.Kill();
                 game.WaitForExit();
             }

@@ -12,7 +12,7 @@ public sealed class ScreenShotScript : Behaviour
             return;
 
         using var picture = Display.Capture();
-        File.WriteAllBytes(Path.Combine(GameSettings.Current.DataFolder, "ScreenShot.png"), picture.Encode(ImageFormat.Png));
+        DataFile.WriteAnew(Path.Combine(GameSettings.Current.DataFolder, "ScreenShot.png"), picture.Encode(ImageFormat.Png));
         Log.Debug("screenshot");
     }
 }

@@ -1,0 +1,257 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Dolvane.Engine.Storage;
+
+/// <summary>What stands at a name of the data folder.</summary>
+public enum EntryType
+{
+    Missing,
+    File,
+    Folder,
+    Pipe,
+    Device,
+    Socket,
+    Other,
+}
+
+/// <summary>A name of the data folder holds something that the game cannot read or write as a file.</summary>
+public sealed class NotAFileException(string message) : IOException(message);
+
+/// <summary>
+/// Reads the files of the data folder as files and nothing else. A named pipe would hold the game until someone wrote to
+/// it, a device could give bytes without end, and a link may lead anywhere on the machine: so a file is opened without
+/// waiting, only a regular file is read, never more of it than it can honestly hold, and a mode is only ever set on the
+/// very file that was opened, never through a link.
+/// </summary>
+public static partial class DataFile
+{
+    const string Libc = "libc";
+
+    /// <summary>
+    /// The whole of a regular file, where it is no longer than <paramref name="largest"/> bytes; a link is followed to read.
+    /// With <paramref name="ownerOnly"/>, a file that others could read is kept to its owner, unless it was reached through
+    /// a link, where the file is someone else's business.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">Nothing is there, not even a link.</exception>
+    /// <exception cref="NotAFileException">What is there is no regular file, or is longer than that.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static byte[] Read(string path, long largest, bool ownerOnly = false)
+    {
+        using var file = OpenRead(path, out var isLink);
+        if (ownerOnly && !isLink)
+            OwnerOnly.Restrict(file.SafeFileHandle, path);
+
+        var length = file.Length;
+        if (length > largest)
+            throw new NotAFileException($"It is {SizeOf(length)}, far more than such a file ever holds.");
+
+        // What was measured, and not a byte past it, even where the file grew meanwhile.
+        var bytes = new byte[length];
+        var read = 0;
+        while (read < bytes.Length && file.Read(bytes, read, bytes.Length - read) is > 0 and var count)
+            read += count;
+        if (read == bytes.Length && file.ReadByte() >= 0)
+            throw new NotAFileException("It grew while it was read, as no file of the game does.");
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
+
+    /// <summary>
+    /// Writes a file of the game's own at the name, in the place of whatever stood there: a link, a pipe or a file of
+    /// someone else's is moved over, never written through.
+    /// </summary>
+    public static void WriteAnew(string path, ReadOnlySpan<byte> bytes)
+    {
+        var draft = path + ".tmp";
+        File.Delete(draft);
+        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            file.Write(bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>What is at the name, a link taken for what it leads to, and whether it is a link. A link that leads nowhere is
+    /// missing.</summary>
+    public static (EntryType Type, bool IsLink) TypeOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var isLink = new FileInfo(path).LinkTarget is not null;
+            return (Directory.Exists(path) ? EntryType.Folder : File.Exists(path) ? EntryType.File : EntryType.Missing, isLink);
+        }
+
+        // Asked of the name, not of a handle, since opening a pipe to ask could wait for its writer.
+        var own = Unix.ModeAt(path, followLinks: false);
+        var behind = own is { } mode && Unix.IsLink(mode) ? Unix.ModeAt(path, followLinks: true) : own;
+        return (behind is { } found ? Unix.TypeFrom(found) : EntryType.Missing, own != behind);
+    }
+
+    /// <summary>
+    /// What stands at the name where it is something other than a regular file or a folder, such as "a named pipe" or "a link
+    /// to a device"; null where nothing is there, or a file or a folder, or a link to one.
+    /// </summary>
+    public static string? Oddity(string path) => TypeOf(path) switch
+    {
+        // Whatever opened it to write would make a file wherever it leads.
+        (EntryType.Missing, true) => "a link that leads nowhere",
+        (EntryType.Missing or EntryType.File or EntryType.Folder, _) => null,
+        (var type, var isLink) => (isLink ? "a link to " : "") + Describe(type),
+    };
+
+    /// <summary>Refuses a name of the data folder that holds a link or anything but a regular file, so that it is never
+    /// written through.</summary>
+    /// <exception cref="NotAFileException">It is a link, a pipe or a device, or a link to one.</exception>
+    public static void RequireFileOrNothing(string path)
+    {
+        if (Oddity(path) is { } oddity)
+            throw new NotAFileException($"It is {oddity}, not a file.");
+        if (TypeOf(path).IsLink)
+            throw new NotAFileException("It is a link, and the game writes only to files of its own.");
+    }
+
+    static string Describe(EntryType type) => type switch
+    {
+        EntryType.Pipe => "a named pipe",
+        EntryType.Device => "a device",
+        EntryType.Socket => "a socket",
+        EntryType.Folder => "a folder",
+        _ => "something else",
+    };
+
+    static string SizeOf(long bytes) => bytes >= 1_000_000 ? $"{bytes / 1_000_000} MB" : $"{bytes / 1000} KB";
+
+    /// <summary>
+    /// Opens a regular file to read. What is no file is told by its name and never opened, as opening a device can be an act
+    /// of its own. The file is then opened without following a link where it is none, so that a mode set on the handle is
+    /// set on the name's own file, and looked at again through the handle, in case something else was put in its place.
+    /// </summary>
+    static FileStream OpenRead(string path, out bool isLink)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            isLink = new FileInfo(path).LinkTarget is not null;
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        }
+
+        (var type, isLink) = TypeOf(path);
+        if (type != EntryType.File)
+        {
+            throw (type, isLink) switch
+            {
+                (EntryType.Missing, false) => new FileNotFoundException($"{path} is not there.", path),
+                (EntryType.Missing, true) => new NotAFileException("It is a link that leads nowhere, not a file."),
+                _ => new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(type)}, not a file."),
+            };
+        }
+
+        var handle = Unix.Open(path, followLinks: false);
+        isLink |= handle is null;
+        handle ??= Unix.Open(path, followLinks: true)!;
+        try
+        {
+            if (Unix.TypeOf(handle) is not EntryType.File and var opened)
+                throw new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(opened)}, not a file.");
+            return new FileStream(handle, FileAccess.Read, bufferSize: 1);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The few calls that .NET does not make with the flags that the game needs.</summary>
+    static partial class Unix
+    {
+        const int ELoopLinux = 40, ELoopMac = 62, ENoEnt = 2, ENotDir = 20, EAcces = 13, EPerm = 1;
+        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1;
+        const int TypeMask = 0xF000, Fifo = 0x1000, CharDevice = 0x2000, Folder = 0x4000, BlockDevice = 0x6000,
+            Regular = 0x8000, Link = 0xA000, Socket = 0xC000;
+
+        /// <summary>A read-only handle that never waits on a pipe; null for a link where links are not followed.</summary>
+        public static SafeFileHandle? Open(string path, bool followLinks)
+        {
+            var (noFollow, nonBlock, closeOnExec) = OperatingSystem.IsMacOS() ? (0x100, 0x4, 0x1000000)
+                : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? (0x8000, 0x800, 0x80000)
+                : (0x20000, 0x800, 0x80000);
+            var fd = open(path, nonBlock | closeOnExec | (followLinks ? 0 : noFollow));
+            if (fd >= 0)
+                return new SafeFileHandle(fd, ownsHandle: true);
+
+            var error = Marshal.GetLastPInvokeError();
+            return error switch
+            {
+                ELoopLinux or ELoopMac when !followLinks => null,
+                ENoEnt or ENotDir => throw new FileNotFoundException($"{path} is not there.", path),
+                EAcces or EPerm => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                _ => throw new IOException($"It cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}."),
+            };
+        }
+
+        public static EntryType TypeOf(SafeFileHandle handle)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(handle, "", AtEmptyPath, StatxType, buffer)
+                : fstat(handle, buffer);
+            return found == 0 ? TypeFrom(ModeIn(buffer))
+                : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+        }
+
+        /// <summary>The type and mode bits of what is at the name; null where nothing is, or a link leads nowhere.</summary>
+        public static int? ModeAt(string path, bool followLinks)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(AtFdCwd, path, followLinks ? 0 : AtSymlinkNoFollow, StatxType, buffer)
+                : followLinks ? stat(path, buffer) : lstat(path, buffer);
+            if (found == 0)
+                return ModeIn(buffer);
+
+            var error = Marshal.GetLastPInvokeError();
+            return error switch
+            {
+                ENoEnt or ENotDir => null,
+                EAcces or EPerm => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                _ => throw new IOException($"It cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}."),
+            };
+        }
+
+        public static bool IsLink(int mode) => (mode & TypeMask) == Link;
+
+        public static EntryType TypeFrom(int mode) => (mode & TypeMask) switch
+        {
+            Regular => EntryType.File,
+            Folder => EntryType.Folder,
+            Fifo => EntryType.Pipe,
+            CharDevice or BlockDevice => EntryType.Device,
+            Socket => EntryType.Socket,
+            _ => EntryType.Other,
+        };
+
+        /// <summary>
+        /// Linux's own call has one layout on every processor: its mode follows the mask, the block size, the attributes, the
+        /// link count, the owner and the group. On macOS the classic call has it after a 32-bit device number, and on Intel
+        /// processors, whose plain symbol is the one of 32-bit file numbers, after such a number too.
+        /// </summary>
+        static int ModeIn(byte[] buffer) => BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? 28
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 8 : 4);
+
+        [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int open(string path, int flags);
+
+        [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int statx(int folder, string path, int flags, int mask, byte[] buffer);
+
+        [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int statx(SafeFileHandle handle, string path, int flags, int mask, byte[] buffer);
+
+        [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int lstat(string path, byte[] buffer);
+
+        [LibraryImport(Libc, SetLastError = true)]
+        private static partial int fstat(SafeFileHandle handle, byte[] buffer);
+
+        [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int stat(string path, byte[] buffer);
+    }
+}
