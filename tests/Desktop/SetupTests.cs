@@ -104,6 +104,7 @@ public sealed class SetupTests : EngineTest
     [Theory]
     [InlineData("league.db", "a pipe", "league.db is a named pipe, not a file. Move it away")]
     [InlineData("league.db-wal", "a pipe", "league.db-wal is a named pipe, not a file. Move it away")]
+    [InlineData("league.key", "a pipe", "league.key is a named pipe, not a file. Move it away")]
     [InlineData("prefs.json.bak", "a link to a pipe", "prefs.json.bak is a link to a named pipe, not a file.")]
     [InlineData("dolvane.lock", "a pipe", "dolvane.lock cannot be taken: It is a named pipe, not a file. Move it away")]
     [InlineData("dolvane.lock", "a link to a file", "dolvane.lock cannot be taken: It is a link, and the game writes only")]

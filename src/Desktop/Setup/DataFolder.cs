@@ -17,7 +17,7 @@ public sealed class DataFolder : IDisposable
     static readonly string[] FilesRead =
     [
         FilePrefsStore.FileName, FilePrefsStore.BackupName, ObjectStore.FileName, ObjectStore.FileName + "-wal",
-        ObjectStore.FileName + "-shm", ObjectStore.FileName + "-journal",
+        ObjectStore.FileName + "-shm", ObjectStore.FileName + "-journal", ObjectStore.KeyFileName,
     ];
 
     const long LargestLogBytes = 4 << 20;

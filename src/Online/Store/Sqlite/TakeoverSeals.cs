@@ -114,7 +114,13 @@ sealed class TakeoverSeals
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
         if (!File.Exists(path))
             return new(RandomNumberGenerator.GetBytes(KeyBytes)) { IsNew = true };
-        var text = File.ReadAllText(path).Trim();
+        // A key is one line; whatever else stands at its name is read no further than that would be.
+        string text;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        {
+            var start = new byte[4 * KeyBytes];
+            text = Encoding.ASCII.GetString(start, 0, file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)).Trim();
+        }
         if (text.Length != 2 * KeyBytes || !text.All(Uri.IsHexDigit))
             throw Unusable($"{path} holds no key: 64 hexadecimal digits are expected.");
         return new(Convert.FromHexString(text));
