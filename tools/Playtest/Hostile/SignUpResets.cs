@@ -8,7 +8,7 @@ namespace Dolvane.Playtest.Hostile;
 /// </summary>
 sealed class SignUpResets : IHostileAttack
 {
-    const int Block = 71;
+    const int Block = 81;
 
     public string Name => "signup-resets";
 

@@ -8,7 +8,7 @@ namespace Dolvane.Playtest.Hostile;
 /// </summary>
 sealed class SignUpSpellings : IHostileAttack
 {
-    const int Block = 70;
+    const int Block = 80;
 
     /// <summary>Ways to write the sign-up's path that a server may take for it, and a few that it should not serve at all.</summary>
     static readonly string[] Spellings =

@@ -163,7 +163,7 @@ sealed class SlowUpgrades : SlowConnections
 sealed class IdleFloodGame : IdleFlood
 {
     public override string Name => "idle-flood-game";
-    protected override int Block => 67;
+    protected override int Block => 68;
     protected override string What => "send nothing, while the game's own store client asks once";
 
     protected override async Task<TimeSpan?> NewcomerWaitAsync(HostileServer server, TimeSpan patience)

@@ -12,7 +12,7 @@ namespace Dolvane.Playtest.Hostile;
 /// </summary>
 sealed class TakeOverGuesses : IHostileAttack
 {
-    const int Block = 70;
+    const int Block = 90;
     const int Loops = 8;
 
     /// <summary>A login form gives a person a handful of tries a minute; more than this many in a few seconds is a machine.</summary>

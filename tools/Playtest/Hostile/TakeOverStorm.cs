@@ -15,7 +15,7 @@ namespace Dolvane.Playtest.Hostile;
 /// </summary>
 sealed class TakeOverStorm : IHostileAttack
 {
-    const int Block = 72;
+    const int Block = 92;
     const int Group = 250;
     const int Loops = 8;
     const int Logins = 20;
