@@ -46,13 +46,6 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
-            var proves = WrongIds.Proves(type);
-            if (proves && !wrongIds.MayTry(address))
-            {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
-                return;
-            }
-
             using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
             if (turn is null)
             {
@@ -61,10 +54,18 @@ static class StoreEndpoint
                 return;
             }
 
+            var proves = WrongIds.Proves(type);
+            using var trial = proves ? wrongIds.TryStart(address) : null;
+            if (proves && trial is null)
+            {
+                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+                return;
+            }
+
             body.Position = 0;
             var answering = new Answering(store, quota, address, app.Logger);
-            if (await AnswerAsync(context, answering, type, body) && proves)
-                wrongIds.Count(address);
+            if (await AnswerAsync(context, answering, type, body))
+                trial?.CountWrong();
         });
     }
 

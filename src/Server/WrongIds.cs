@@ -13,9 +13,10 @@ namespace Dolvane.Server;
 /// </summary>
 /// <remarks>
 /// The framework's rate limiting counts every request as it comes, but only a wrong id may cost the address anything, and
-/// that is known once the store has answered: so the bucket is looked into before a request and drawn from after it.
-/// Requests that are under way when the bucket runs dry still count, so an address may try a few more than the bucket
-/// holds, as many as it may have store requests at once.
+/// that is known once the store has answered: so the bucket is looked into before a request and drawn from after it. A
+/// request that is under way holds one of the address's tries meanwhile, so that however many connections an address opens
+/// at once, it never has more ids tested than its bucket holds. The tries are taken once the request has its store turn,
+/// so the few requests that one address has answered at once always fit into a full bucket.
 /// </remarks>
 sealed class WrongIds(ServerLimits limits) : IDisposable
 {
@@ -31,17 +32,49 @@ sealed class WrongIds(ServerLimits limits) : IDisposable
             AutoReplenishment = true,
         }));
 
+    readonly Lock gate = new();
+
+    // The requests of each address that are being answered, each holding a try.
+    readonly Dictionary<string, int> underWay = [];
+
     /// <summary>Whether a request of the type proves a team's owner by its take-over id, or looks a team up by one.</summary>
     public static bool Proves(Type request) => Proving.GetOrAdd(request, type =>
         type == typeof(TakeOver)
         || type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Any(property => property.PropertyType == typeof(TeamKey)));
 
-    /// <summary>Whether a request from the address may try an id now.</summary>
-    /// <remarks>A lease of no permits would tell as much, but the partitions then fill their buckets again too soon.</remarks>
-    public bool MayTry(string address) => buckets.GetStatistics(address)?.CurrentAvailablePermits is null or > 0;
+    /// <summary>A try for a request from the address, or null while the address has none left.</summary>
+    public Trial? TryStart(string address)
+    {
+        lock (gate)
+        {
+            var left = buckets.GetStatistics(address)?.CurrentAvailablePermits ?? limits.WrongIdsPerAddress;
+            var held = underWay.GetValueOrDefault(address);
+            if (held >= left)
+                return null;
+            underWay[address] = held + 1;
+            return new Trial(this, address);
+        }
+    }
 
-    /// <summary>Counts a wrong id against the address.</summary>
-    public void Count(string address) => buckets.AttemptAcquire(address, 1).Dispose();
+    /// <summary>One request's try: counted against its address if its id was wrong, and given back when it ends.</summary>
+    public sealed class Trial(WrongIds ids, string address) : IDisposable
+    {
+        bool isEnded;
+
+        public void CountWrong() => ids.buckets.AttemptAcquire(address, 1).Dispose();
+
+        public void Dispose()
+        {
+            if (isEnded)
+                return;
+            isEnded = true;
+            lock (ids.gate)
+            {
+                if (--ids.underWay[address] == 0)
+                    ids.underWay.Remove(address);
+            }
+        }
+    }
 
     /// <summary>Whether the store's answer, or its refusal, says that the id was wrong.</summary>
     public static bool IsWrong(StoreRequest request, object? answer) => request is TakeOver && answer is null;

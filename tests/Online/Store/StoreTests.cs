@@ -306,6 +306,29 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Fact]
+    public async Task WrongTakeOverIdsSentAllAtOnceAreTestedNoMoreThanTheAddressMayTry()
+    {
+        await server.DisposeAsync();
+        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Limits = limits });
+        using var guesser = new HttpStore(server.Address, AccessKeys.None, unheardRetries: TimeSpan.Zero);
+
+        // Each guess that is answered at all was tested; those past the address's share are refused before the store sees them.
+        var answers = await Task.WhenAll(Enumerable.Range(0, 24).Select(async guess =>
+        {
+            try
+            {
+                return await guesser.SendAsync(new TakeOver(TeamKey.GenerateId(TeamKey.TakeoverIdLength), Now)) is null;
+            }
+            catch (StoreException refusal) when (refusal.Refusal == StoreRefusal.WrongIdsHere)
+            {
+                return false;
+            }
+        }));
+        Assert.InRange(answers.Count(tested => tested), 1, 3);
+    }
+
+    [Fact]
     public async Task TheLeagueKeepsItsOwnTimeWhateverTheGamesSend()
     {
         var (me, rival, late, other) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
