@@ -162,6 +162,36 @@ public class DamagedSaveTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
     }
     /// <summary>
+    /// What the game itself leaves out of a save is no damage: a week's old reward claims, which it deletes, and, in a save
+    /// with no copy, one league id of a signed-up team, which it finds again or asks for. Beside a copy that has it, a lost
+    /// id is damage, to be taken back from there. An empty save beside an empty copy is a first start.
+    /// </summary>
+    [Theory]
+    [InlineData("PREF_REWARD_GET12_0_1", false, false)]
+    [InlineData("PREF_REWARD_GET12", true, false)]
+    [InlineData(DEFINE_TAKEOVER_ID, true, false)]
+    [InlineData(DEFINE_SCHOOL_ID, true, false)]
+    [InlineData(DEFINE_SCHOOL_ID + " " + DEFINE_TAKEOVER_ID, true, true)]
+    [InlineData(Scene_Title.PREF_FIRST_START_UP, true, false)]
+    public void OnlyWhatTheGameNeverLeavesOutOfASaveIsMissedInIt(string leftOut, bool besideCopy, bool alone)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [DEFINE_SIGN_UP] = 1,
+            [DEFINE_SCHOOL_ID] = "s",
+            [DEFINE_TAKEOVER_ID] = "t",
+            [Scene_Title.PREF_FIRST_START_UP] = 1,
+            ["PREF_REWARD_GET12_0_1"] = 1,
+            ["PREF_REWARD_GET12"] = 1,
+        };
+        var save = before.Where(entry => !leftOut.Split(' ').Contains(entry.Key))
+            .ToDictionary(entry => entry.Key, entry => (object?)entry.Value);
+
+        Assert.Equal((besideCopy, alone), (WholeSave.Lacking(save, before) is not null, WholeSave.Lacking(save, null) is not null));
+        Assert.Null(WholeSave.Lacking(new Dictionary<string, object?>(), new Dictionary<string, object>()));
+    }
+
+    /// <summary>
     /// An empty object over the save or before it, or a save without its first start, beside a whole copy; or a signed-up
     /// save without its ids and no copy. The player is no new one: they play on as the copy has it, or get the team back
     /// from the league on this machine, and are told; the damaged file is kept aside, and the copy is not saved over.
