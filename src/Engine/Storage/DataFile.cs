@@ -16,7 +16,10 @@ public enum EntryType
 }
 
 /// <summary>A name of the data folder holds something that the game cannot read or write as a file.</summary>
-public sealed class NotAFileException(string message) : IOException(message);
+public class NotAFileException(string message) : IOException(message);
+
+/// <summary>A regular file, but far longer than any file of the game: it was never written by the game as it stands.</summary>
+public sealed class OversizedFileException(string message) : NotAFileException(message);
 
 /// <summary>
 /// Reads the files of the data folder as files and nothing else. A named pipe would hold the game until someone wrote to
@@ -34,7 +37,8 @@ public static partial class DataFile
     /// a link, where the file is someone else's business.
     /// </summary>
     /// <exception cref="FileNotFoundException">Nothing is there, not even a link.</exception>
-    /// <exception cref="NotAFileException">What is there is no regular file, or is longer than that.</exception>
+    /// <exception cref="NotAFileException">What is there is no regular file.</exception>
+    /// <exception cref="OversizedFileException">It is longer than that.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] Read(string path, long largest, bool ownerOnly = false)
     {
@@ -44,7 +48,7 @@ public static partial class DataFile
 
         var length = file.Length;
         if (length > largest)
-            throw new NotAFileException($"It is {SizeOf(length)}, far more than such a file ever holds.");
+            throw new OversizedFileException($"It is {SizeOf(length)}, far more than such a file ever holds.");
 
         // What was measured, and not a byte past it, even where the file grew meanwhile.
         var bytes = new byte[length];

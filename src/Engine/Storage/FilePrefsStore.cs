@@ -9,6 +9,12 @@ namespace Dolvane.Engine.Storage;
 /// </summary>
 public sealed class FilePrefsStore : PrefsStore
 {
+    /// <summary>
+    /// What a save lacks that it must hold, given its entries (null for a damaged one) and the whole entries of the save
+    /// before, where there is one; null where it lacks nothing.
+    /// </summary>
+    public delegate string? Lacking(IReadOnlyDictionary<string, object?> save, IReadOnlyDictionary<string, object>? before);
+
     public const string FileName = "prefs.json";
     public const string BackupName = FileName + ".bak";
     public const string DraftName = FileName + ".tmp";
@@ -37,10 +43,13 @@ public sealed class FilePrefsStore : PrefsStore
     /// <param name="read">How a file is read; the disk by default.</param>
     /// <param name="firstKeys">The keys written before all others, in this order, so that a save cut short keeps them
     /// longest; the rest follow in the order of their names. Reading takes the entries in any order.</param>
+    /// <param name="lacking">What a save lacks that it must hold, given its entries (a damaged one with no value) and the
+    /// whole entries of the save before, where there is one; null where it lacks nothing. A save that lacks something is
+    /// judged as one cut short: what it has is kept, and the rest taken from the save before.</param>
     /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
-        IReadOnlyList<string>? firstKeys = null)
+        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null)
         : base(kindOf)
     {
         this.folder = folder;
@@ -49,12 +58,41 @@ public sealed class FilePrefsStore : PrefsStore
 
         // Both are read before either is set aside, so that a refusal leaves the folder as it was.
         var main = TryRead(PathOf(FileName));
-        var backup = TryRead(PathOf(BackupName));
+        Entries? backup = null;
+        SaveUnreadableException? oversizedBackup = null;
+        try
+        {
+            backup = TryRead(PathOf(BackupName));
+        }
+        catch (SaveUnreadableException refusal) when (refusal.InnerException is OversizedFileException)
+        {
+            oversizedBackup = refusal;
+        }
         // A file cut before its first entry is as good as none.
         if (main is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
             main = null;
         if (backup is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
             backup = null;
+
+        // A save that has lost what every save of its game holds has lost it to damage, however whole its text is, and must
+        // not pass into the copy's place over what the copy still holds.
+        if (main is { IsCut: false } && lacking?.Invoke(main.Held, backup?.Intact) is { } lacks)
+        {
+            Log.Warning($"{PathOf(FileName)} lacks {lacks}; taken as damaged");
+            Lacked = lacks;
+            main.IsCut = true;
+            if (main is { Intact.Count: 0, Damaged.Count: 0 })
+                main = null;
+        }
+
+        // A copy too large to be a save is only ever needed where the save is damaged; beside a whole one it goes aside.
+        if (oversizedBackup is not null)
+        {
+            if (main is not { IsCut: false })
+                throw oversizedBackup;
+            Log.Warning($"Set {oversizedBackup.Path} aside, as the save beside it is whole: "
+                + oversizedBackup.InnerException!.Message);
+        }
         // Past the cut of a save stood entries that nothing else may hold: no copy at all, or one cut short too.
         LostPastCut = main is null ? backup is { IsCut: true } : main.IsCut && backup is null or { IsCut: true };
         if (main is null)
@@ -136,6 +174,9 @@ public sealed class FilePrefsStore : PrefsStore
     /// gone, and which keys they were is known to nothing in the save.
     /// </summary>
     public bool LostPastCut { get; }
+
+    /// <summary>What the save lacked that it must hold, and was taken as damaged for; null where it lacked nothing.</summary>
+    public string? Lacked { get; private set; }
 
     /// <summary>Whether there was a save before this one to take what was damaged from.</summary>
     public bool HasBackup => backupValues.Count > 0;
@@ -237,6 +278,8 @@ public sealed class FilePrefsStore : PrefsStore
         var entries = ReadEntries(bytes);
         if (entries is null)
             Log.Warning($"Could not read {path}: it holds no entries");
+        else if (entries.GoesOnPastEnd)
+            Log.Warning($"{path} goes on past its end; kept the {entries.Intact.Count} entries before that");
         else if (entries.IsCut)
             Log.Warning($"{path} ends before its last entry; kept the {entries.Intact.Count} entries before that");
         return entries;
@@ -267,7 +310,9 @@ public sealed class FilePrefsStore : PrefsStore
                 last = null;
                 if (reader.TokenType == JsonTokenType.EndObject)
                 {
-                    entries.IsCut = false;
+                    // The game writes nothing after the end, so what stands there came from outside.
+                    entries.GoesOnPastEnd = GoesOn(ref reader);
+                    entries.IsCut = entries.GoesOnPastEnd;
                     break;
                 }
 
@@ -283,6 +328,18 @@ public sealed class FilePrefsStore : PrefsStore
             // What was read whole is kept.
         }
         return entries;
+    }
+
+    static bool GoesOn(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.Read();
+        }
+        catch (JsonException)
+        {
+            return true;
+        }
     }
 
     (string, object?, string?) Judge(string key, object value) =>
@@ -354,8 +411,17 @@ public sealed class FilePrefsStore : PrefsStore
         /// <summary>The damaged keys, each with what was wrong with it.</summary>
         public Dictionary<string, string> Damaged { get; } = new(StringComparer.Ordinal);
 
-        /// <summary>Whether the text ended before its last entry.</summary>
+        /// <summary>Whether the text ended before its last entry, or is not whole in another way.</summary>
         public bool IsCut { get; set; }
+
+        /// <summary>Whether more than white space follows the end of the object.</summary>
+        public bool GoesOnPastEnd { get; set; }
+
+        /// <summary>Every key of the file, a damaged one with no value.</summary>
+        public IReadOnlyDictionary<string, object?> Held =>
+            Intact.Select(entry => KeyValuePair.Create(entry.Key, (object?)entry.Value))
+                .Concat(Damaged.Keys.Select(key => KeyValuePair.Create(key, (object?)null)))
+                .ToDictionary(StringComparer.Ordinal);
 
         /// <summary>Of a key given twice, the last one counts, as it always has.</summary>
         public void Add(string key, object? value, string? why)

@@ -236,6 +236,97 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     [Theory]
+    [InlineData("""{ "points": 2 } x""", true)]
+    [InlineData("""{ "points": 2 }{ "points": 3, "level": 9 }""", true)]
+    [InlineData("{}{ \"points\": 3 }", true)]
+    [InlineData("""{ "points": 2 }""" + " \n\t\r\n", false)]
+    public void AnObjectThatTextFollowsIsNoWholeSave(string saved, bool isDamaged)
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "points": 1, "level": 4 }""");
+        File.WriteAllText(SaveFile, saved);
+
+        var store = Open();
+
+        // What the object held stands; what the copy adds is taken where the object was followed by more.
+        Assert.Equal(isDamaged, store.WasCut || store.WasSetAside);
+        Assert.Equal(isDamaged, File.Exists(SaveFile + ".unreadable1"));
+        Assert.Equal((saved.StartsWith("{}", StringComparison.Ordinal) ? 1 : 2, isDamaged ? 4 : 0),
+            (store.GetInt("points"), store.GetInt("level")));
+        Assert.False(store.LostPastCut);
+    }
+
+    /// <summary>A save must hold "started"; "id" too wherever "joined" is 1.</summary>
+    static string? Lacks(IReadOnlyDictionary<string, object?> save, IReadOnlyDictionary<string, object>? before) =>
+        !save.ContainsKey("started") && before?.ContainsKey("started") == true ? "its start"
+        : save.GetValueOrDefault("joined") is 1 && !save.ContainsKey("id") ? "its id" : null;
+
+    [Theory]
+    [InlineData("{}", true, "new", true)]
+    [InlineData("""{ "points": 9 }""", true, "new", false)]
+    [InlineData("""{ "started": 1, "joined": 1, "points": 9 }""", true, "new", false)]
+    [InlineData("""{ "started": 1, "joined": 1, "id": null, "points": 9 }""", false, "", false)]
+    [InlineData("""{ "started": 1, "points": 9 }""", false, "", false)]
+    [InlineData("""{ "started": 1, "joined": 1, "points": 9 }""", false, "", false)]
+    public void ASaveThatLacksWhatEverySaveHoldsIsJudgedAsACutOneAndTheCopyKept(
+        string saved, bool hasCopy, string id, bool isAllFromCopy)
+    {
+        const string Copy = """{ "started": 1, "joined": 1, "id": "new", "points": 5 }""";
+        if (hasCopy)
+            File.WriteAllText(PathOf(FilePrefsStore.BackupName), Copy);
+        File.WriteAllText(SaveFile, saved);
+
+        var store = new FilePrefsStore(folder.FullName, lacking: Lacks);
+
+        var isLacking = hasCopy || saved.Contains("\"joined\": 1, \"points\"", StringComparison.Ordinal);
+        Assert.Equal(id, store.GetString("id"));
+        Assert.Equal((isLacking && !isAllFromCopy, isAllFromCopy), (store.WasCut, store.WasSetAside));
+        Assert.Equal(isLacking, store.Lacked is not null);
+        Assert.Equal(isLacking, File.Exists(SaveFile + ".unreadable1"));
+        Assert.Equal(isLacking && !hasCopy, store.LostPastCut);
+        Assert.Equal(isAllFromCopy ? 5 : 9, store.GetInt("points"));
+
+        // The copy is never what is saved over.
+        store.SetInt("points", 10);
+        store.Save();
+        store.SetInt("points", 11);
+        store.Save();
+        if (hasCopy)
+            Assert.Contains("\"points\": 10", File.ReadAllText(PathOf(FilePrefsStore.BackupName)), StringComparison.Ordinal);
+        Assert.Equal((11, id), (Open().GetInt("points"), Open().GetString("id")));
+        if (hasCopy)
+            Assert.Null(new FilePrefsStore(folder.FullName, lacking: Lacks).Lacked);
+    }
+
+    [Theory]
+    [InlineData("""{ "points": 2 }""", true)]
+    [InlineData("""{ "points": 2""", false)]
+    [InlineData(null, false)]
+    public void ACopyTooLargeToBeASaveIsSetAsideBesideAWholeSaveAndRefusedBesideAnyOther(string? saved, bool plays)
+    {
+        if (saved is not null)
+            File.WriteAllText(SaveFile, saved);
+        using (var copy = File.Create(PathOf(FilePrefsStore.BackupName)))
+            copy.SetLength(FilePrefsStore.LargestFile + 1);
+
+        if (!plays)
+        {
+            var refusal = Assert.Throws<SaveUnreadableException>(Open);
+            Assert.Equal(PathOf(FilePrefsStore.BackupName), refusal.Path);
+            Assert.Empty(Directory.EnumerateFiles(folder.FullName, "*.unreadable*"));
+            return;
+        }
+
+        var store = Open();
+        Assert.Equal((2, false, false), (store.GetInt("points"), store.WasCut, store.WasSetAside));
+        Assert.True(File.Exists(PathOf(FilePrefsStore.BackupName) + ".unreadable1"));
+        Assert.Contains(Lines, line => line.Contains("16 MB", StringComparison.Ordinal));
+        store.SetInt("points", 3);
+        store.Save();
+        Assert.Equal(3, Open().GetInt("points"));
+        Assert.Contains("\"points\": 2", File.ReadAllText(PathOf(FilePrefsStore.BackupName)), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("""{ "a": 5, "z": 6 }""", false)]
     [InlineData("""{ "a": 5, "z""", true)]
     [InlineData("{", true)]

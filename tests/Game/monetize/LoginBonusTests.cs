@@ -10,10 +10,15 @@ public class LoginBonusTests
     const int WelcomeGift = 2000;
 
     [Fact]
-    public void TheServersDayPaysOnceAcrossRestartsAndAMonthsEnd()
+    public void TheServersDayPaysOnceAcrossRestartsAndAMonthsEndAndNeverForADayBack()
     {
-        // The server's day begins at 15:00 UTC.
-        (string Time, int Total)[] launches = [("04-29T03", 500), ("04-29T14", 500), ("04-29T15", 600), ("04-30T15", 1100)];
+        // The server's day begins at 15:00 UTC. A clock set back a day, or from May to April, pays nothing, and May's calendar
+        // goes on where it was.
+        (string Time, int Total)[] launches =
+        [
+            ("04-29T03", 500), ("04-29T14", 500), ("04-29T15", 600), ("04-30T15", 1100), ("04-29T03", 1100),
+            ("05-01T15", 1200), ("04-30T03", 1200), ("05-02T15", 1300), ("05-01T15", 1300),
+        ];
         using var folder = new TempFolder();
         foreach (var (time, total) in launches)
         {

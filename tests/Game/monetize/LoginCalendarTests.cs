@@ -23,6 +23,24 @@ public class LoginCalendarTests : EngineTest
         Assert.Equal(11_000, paid.Sum());
     }
 
+    /// <summary>
+    /// A day before the last one paid is no new day, whatever the clock says: a day, a month or a year back pays nothing
+    /// and leaves the calendar of the later day as it was, so the next real day is paid as the next cell.
+    /// </summary>
+    [Theory]
+    [InlineData("04-10 500, 04-09 0, 04-10 0, 04-11 100")]
+    [InlineData("04-10 500, 04-11 100, 05-10 500, 04-12 0, 04-30 0, 05-10 0, 05-11 100")]
+    [InlineData("04-10 500, 03-31 0, 04-11 100")]
+    [InlineData("04-10 500, 2025-12-31 0, 2025-04-11 0, 04-11 100")]
+    public void AClockSetBackPaysNothingAndClearsNothing(string logins)
+    {
+        var days = logins.Split(", ").Select(login => login.Split(' ')).Select(login => (
+            Day: DateTime.ParseExact(login[0].Length == 5 ? $"2026-{login[0]}" : login[0], "yyyy-MM-dd",
+                System.Globalization.CultureInfo.InvariantCulture),
+            Paid: int.Parse(login[1], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        Assert.Equal(days.Select(login => login.Paid), days.Select(login => PaidOn(login.Day)));
+    }
+
     static int PaidOn(DateTime day)
     {
         var before = GameSaveData.GetHavePoint();

@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Dolvane.Game.Menus;
+using Dolvane.Game.Monetize;
 using Dolvane.Online.Store;
 using static Dolvane.Game.Backend.BraskNetwork;
 
@@ -156,5 +160,138 @@ public class DamagedSaveTests
         Assert.Single(Directory.GetFiles(folder.Path, "league.db.damaged*"));
         Assert.Subset(new FilePrefsStore(folder.Path).Keys.ToHashSet(), keys.ToHashSet());
         Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable*"));
+    }
+    /// <summary>
+    /// What the game itself leaves out of a save is no damage: a week's old reward claims, which it deletes, and, in a save
+    /// with no copy, one league id of a signed-up team, which it finds again or asks for. Beside a copy that has it, a lost
+    /// id is damage, to be taken back from there. An empty save beside an empty copy is a first start.
+    /// </summary>
+    [Theory]
+    [InlineData("PREF_REWARD_GET12_0_1", false, false)]
+    [InlineData("PREF_REWARD_GET12", true, false)]
+    [InlineData(DEFINE_TAKEOVER_ID, true, false)]
+    [InlineData(DEFINE_SCHOOL_ID, true, false)]
+    [InlineData(DEFINE_SCHOOL_ID + " " + DEFINE_TAKEOVER_ID, true, true)]
+    [InlineData(Scene_Title.PREF_FIRST_START_UP, true, false)]
+    public void OnlyWhatTheGameNeverLeavesOutOfASaveIsMissedInIt(string leftOut, bool besideCopy, bool alone)
+    {
+        var before = new Dictionary<string, object>
+        {
+            [DEFINE_SIGN_UP] = 1,
+            [DEFINE_SCHOOL_ID] = "s",
+            [DEFINE_TAKEOVER_ID] = "t",
+            [Scene_Title.PREF_FIRST_START_UP] = 1,
+            ["PREF_REWARD_GET12_0_1"] = 1,
+            ["PREF_REWARD_GET12"] = 1,
+        };
+        var save = before.Where(entry => !leftOut.Split(' ').Contains(entry.Key))
+            .ToDictionary(entry => entry.Key, entry => (object?)entry.Value);
+
+        Assert.Equal((besideCopy, alone), (WholeSave.Lacking(save, before) is not null, WholeSave.Lacking(save, null) is not null));
+        Assert.Null(WholeSave.Lacking(new Dictionary<string, object?>(), new Dictionary<string, object>()));
+    }
+
+    /// <summary>
+    /// An empty object over the save or before it, or a save without its first start, beside a whole copy; or a signed-up
+    /// save without its ids and no copy. The player is no new one: they play on as the copy has it, or get the team back
+    /// from the league on this machine, and are told; the damaged file is kept aside, and the copy is not saved over.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", LossNotice.SaveDamaged)]
+    [InlineData("{} before the save", LossNotice.SaveDamaged)]
+    [InlineData("no first start", LossNotice.EntriesRestored)]
+    [InlineData("no ids, and no copy", LossNotice.EntriesDropped)]
+    public void ASaveThatLacksWhatEverySaveHoldsIsDamageThatCostsNothingTheCopyHeld(string damage, string told)
+    {
+        using var folder = new TempFolder();
+        var (school, takeover, points) = ("", "", 0);
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            GameSaveData.AddHavePoint(1234);
+            Prefs.SetInt(DEFINE_BEFORE_LOSE, 9, save: true);
+            (school, takeover, points) = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_TAKEOVER_ID),
+                GameSaveData.GetHavePoint());
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var text = File.ReadAllText(save);
+        var damaged = damage switch
+        {
+            "{}" => "{}",
+            "{} before the save" => "{}" + text,
+            "no first start" => Regex.Replace(text, $"\\s*\"{Scene_Title.PREF_FIRST_START_UP}\": 1,", ""),
+            _ => Regex.Replace(text, $"\\s*\"({DEFINE_SCHOOL_ID}|{DEFINE_TAKEOVER_ID})\": \"[^\"]*\",", ""),
+        };
+        Assert.NotEqual(text, damaged);
+        File.WriteAllText(save, damaged);
+        var hasCopy = !damage.EndsWith("no copy", StringComparison.Ordinal);
+        if (!hasCopy)
+            File.Delete(save + ".bak");
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal([told], game.CloseMessages());
+            Assert.False(game.Find<Scene_Title>().isStartTutorial);
+            Assert.False(game.Shows("初めまして"));
+            Assert.Equal(points, GameSaveData.GetHavePoint());
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal((school, true), (BraskNetwork.Instance.myData.schoolId, IsSignedUp));
+            if (hasCopy)
+                Assert.Equal(takeover, Prefs.GetString(DEFINE_TAKEOVER_ID));
+            Prefs.SetInt(DEFINE_BEFORE_LOSE, 10, save: true);
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(save + ".unreadable1"));
+        if (hasCopy)
+            Assert.Contains(takeover, File.ReadAllText(save + ".bak"), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A save cut short with no copy, past the marks of the welcome gift and the login bonus: cut past its points as a save
+    /// of an older game, written in the order of the names after its first keys, or before its points as one of today. Its
+    /// points are what the player had and stay so, on that day and at a restart; the next day's bonus comes as it should.
+    /// </summary>
+    [Theory]
+    [InlineData(true, LoginCalendar.DEFINE_ROGIN_BONUS_DAY, 2500)]
+    [InlineData(false, Scene_Title.PREF_YOYAKU_POINT_PRESENT, 0)]
+    public void ACutSaveThatLostTheMarksOfWhatTheTitlePaidPaysNothingAgain(bool asOlderGames, string cutBefore, int points)
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.ClearTitle();
+            Assert.Equal(2500, GameSaveData.GetHavePoint());
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var text = File.ReadAllText(save);
+        if (asOlderGames)
+        {
+            string[] first = [DEFINE_SIGN_UP, DEFINE_SCHOOL_ID, DEFINE_TAKEOVER_ID, DEFINE_SCHOOL_NAME, DEFINE_SCHOOL_ADDRESS,
+                Scene_Title.PREF_FIRST_START_UP, GameSaveData.PointKey];
+            using var document = JsonDocument.Parse(text);
+            var entries = document.RootElement.EnumerateObject()
+                .OrderBy(entry => Array.IndexOf(first, entry.Name) is >= 0 and var at ? at : first.Length)
+                .ThenBy(entry => entry.Name, StringComparer.Ordinal)
+                .Select(entry => $"  \"{entry.Name}\": {entry.Value.GetRawText()}");
+            text = "{\n" + string.Join(",\n", entries) + "\n}";
+        }
+        File.WriteAllText(save, text[..text.IndexOf($"\"{cutBefore}\"", StringComparison.Ordinal)]);
+        File.Delete(save + ".bak");
+
+        var day = PlayOptions.UsualTime;
+        foreach (var (start, paid) in new[] { (day, 0), (day.AddHours(1), 0), (day.AddDays(1), 500) })
+        {
+            Playthrough.Run(new PlayOptions { Folder = folder.Path, Time = start }, game =>
+            {
+                game.Launch();
+                game.CloseLoginBonus();
+                game.CloseMessages();
+                Assert.Equal(points + paid, GameSaveData.GetHavePoint());
+            });
+        }
     }
 }

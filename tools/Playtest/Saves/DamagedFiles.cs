@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Dolvane.Engine.Storage;
 using Dolvane.Game.Backend;
+using Dolvane.Game.Monetize;
 using Dolvane.Game.Save;
 using Dolvane.Game.Ui;
 using Dolvane.Online.Store;
@@ -30,9 +31,11 @@ static class DamagedFiles
     /// player is told then is expected after what they were told at the title.</param>
     /// <param name="PastCut">The share of the save that is left of a cut that nothing gives back: the entries after it may
     /// change too.</param>
+    /// <param name="LostPast">The entry before which a cut that nothing gives back is made, in the order of a save of
+    /// older games: the entries from the one before it on may change too.</param>
     sealed record Case(
         string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null,
-        Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null);
+        Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null, string? LostPast = null);
 
     static readonly Case[] Cases =
     [
@@ -92,6 +95,25 @@ static class DamagedFiles
             Directory.CreateDirectory(Path.Combine(folder, FilePrefsStore.BackupName));
         }),
         .. CutBeside("gone", folder => File.Delete(Path.Combine(folder, FilePrefsStore.BackupName))),
+        new("the save an empty object", folder => File.WriteAllText(Path.Combine(folder, FilePrefsStore.FileName), "{}"),
+            [Points], LossNotice.SaveDamaged, IsLeague: true),
+        new("an empty object before the save", folder =>
+        {
+            var save = Path.Combine(folder, FilePrefsStore.FileName);
+            File.WriteAllText(save, "{}" + File.ReadAllText(save));
+        }, [Points], LossNotice.SaveDamaged, IsLeague: true),
+        new("a copy of 17 MB", folder =>
+        {
+            using var copy = File.OpenWrite(Path.Combine(folder, FilePrefsStore.BackupName));
+            copy.SetLength(17_000_000);
+        }, [], null),
+        new("an older game's save cut past its points, and no copy", folder =>
+        {
+            var save = Path.Combine(folder, FilePrefsStore.FileName);
+            var text = InOlderOrder(File.ReadAllText(save));
+            File.WriteAllText(save, text[..text.IndexOf($"\"{LoginCalendar.DEFINE_ROGIN_BONUS_DAY}\"", StringComparison.Ordinal)]);
+            File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+        }, [], LossNotice.EntriesDropped, LostPast: LoginCalendar.DEFINE_ROGIN_BONUS_DAY),
         new("the league gone while closed", DeleteLeague, [], LossNotice.LeagueGone, IsLeague: true),
         new("the league gone during play", _ => { }, [], LossNotice.LeagueGone, IsLeague: true, InPlay: DeleteLeague),
     ];
@@ -130,11 +152,19 @@ static class DamagedFiles
             var changed = saved.Where(entry => found.Kept.GetValueOrDefault(entry.Key) != entry.Value)
                 .Select(entry => entry.Key).ToList();
             var mayChange = damage.PastCut is { } share ? [.. damage.MayChange, .. PastCut(savedText, share)] : damage.MayChange;
+            if (damage.LostPast is { } first)
+            {
+                // The entry before the cut counts only once the name after it is whole.
+                var order = OlderOrder(saved.Keys).ToList();
+                mayChange = [.. mayChange, .. order[Math.Max(0, order.IndexOf(first) - 1)..]];
+            }
             var after = damage.Keeps is null ? [] : Entries(File.ReadAllText(Path.Combine(folder.Path, FilePrefsStore.FileName)));
             var lostInPlay = (damage.Keeps ?? []).Where(key => after.GetValueOrDefault(key) != saved[key]).ToList();
             var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
                 .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
+            // The game's clock stands on the day of the save, whose bonus and gifts were paid: no damage pays them again.
             var isFault = changed.Except(mayChange).Any() || !found.Told.SequenceEqual(new[] { damage.Told, damage.ToldAfter }.OfType<string>())
+                || found.PointsAtTitle > found.Points
                 || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0 || found.Fault is not null;
             faults += isFault ? 1 : 0;
             Report.Line(new
@@ -146,6 +176,7 @@ static class DamagedFiles
                 lostPastCut = changed.Intersect(mayChange).Count(),
                 lostInPlay,
                 points = found.Points,
+                pointsAtTitle = found.PointsAtTitle,
                 told = found.Told,
                 setAside,
                 teamInLeague = damage.IsLeague ? found.IsSameTeamInLeague : (bool?)null,
@@ -172,14 +203,17 @@ static class DamagedFiles
     });
 
     /// <param name="Fault">What went wrong in play after the damage, or null.</param>
+    /// <param name="Points">The balance as loaded.</param>
+    /// <param name="PointsAtTitle">The balance once the title has told its messages.</param>
     sealed record Found(
-        Dictionary<string, string> Kept, int Points, IReadOnlyList<string> Told, bool IsSameTeamInLeague, string? Fault);
+        Dictionary<string, string> Kept, int Points, int PointsAtTitle, IReadOnlyList<string> Told, bool IsSameTeamInLeague,
+        string? Fault);
 
     static Found Play(string folder, Case damage, string school)
     {
         var kept = new List<string>();
         var told = new List<string>();
-        var (points, isSameTeam, fault) = (0, false, (string?)null);
+        var (points, pointsAtTitle, isSameTeam, fault) = (0, 0, false, (string?)null);
         Playthrough.Run(new PlayOptions { Folder = folder }, game =>
         {
             // As loaded, before the game has played a frame.
@@ -192,6 +226,7 @@ static class DamagedFiles
             game.Launch();
             game.CloseLoginBonus();
             told.AddRange(game.CloseMessages());
+            pointsAtTitle = GameSaveData.GetHavePoint();
             if (!damage.IsLeague)
                 return;
 
@@ -212,7 +247,7 @@ static class DamagedFiles
             isSameTeam = BraskNetwork.IsSignedUp && BraskNetwork.Instance.myData.schoolId == school;
         });
         var entries = kept.Chunk(2).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
-        return new Found(entries, points, told, isSameTeam, fault);
+        return new Found(entries, points, pointsAtTitle, told, isSameTeam, fault);
     }
 
 
@@ -229,6 +264,21 @@ static class DamagedFiles
             .Append(text.LastIndexOf('}') + 1);
         return keys.Zip(ends).Where(pair => Encoding.UTF8.GetByteCount(text.AsSpan(0, pair.Second)) > cut)
             .Select(pair => pair.First).ToList();
+    }
+
+    /// <summary>The save as older games wrote it: the league's entries, the first start and the points, then the rest by name.</summary>
+    static string InOlderOrder(string json)
+    {
+        var entries = Entries(json);
+        return "{\n" + string.Join(",\n", OlderOrder(entries.Keys).Select(key => $"  \"{key}\": {entries[key]}")) + "\n}";
+    }
+
+    static IEnumerable<string> OlderOrder(IEnumerable<string> keys)
+    {
+        string[] first = [BraskNetwork.DEFINE_SIGN_UP, SchoolId, TakeOver, BraskNetwork.DEFINE_SCHOOL_NAME,
+            BraskNetwork.DEFINE_SCHOOL_ADDRESS, Game.Menus.Scene_Title.PREF_FIRST_START_UP, Points];
+        return keys.OrderBy(key => Array.IndexOf(first, key) is >= 0 and var at ? at : first.Length)
+            .ThenBy(key => key, StringComparer.Ordinal);
     }
 
     static Dictionary<string, string> Entries(string json)

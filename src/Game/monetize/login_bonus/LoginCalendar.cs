@@ -17,9 +17,17 @@ public static class LoginCalendar
         100, 100, 100, 100, 3000,
     ];
 
-    /// <summary>Pays the day's bonus and answers its cell; null when it was paid or the month is used up.</summary>
+    /// <summary>
+    /// Pays the day's bonus and answers its cell; null when it was paid, the month is used up, or the day is before the
+    /// last one paid: a clock set back is no new day, and the calendar of the later month stays as it is.
+    /// </summary>
     public static int? GiveRoginBonus(DateTime clock)
     {
+        if ((clock.Year, clock.Month, clock.Day).CompareTo((GetLastRoginYear(), GetLastRoginMonth(), GetLastRoginDay())) < 0)
+        {
+            Log.Warning($"No login bonus on {clock:yyyy-MM-dd}: one was paid for a later day already");
+            return null;
+        }
         if (GetLastRoginYear() != clock.Year || GetLastRoginMonth() != clock.Month)
             RecetRoginData();
 
