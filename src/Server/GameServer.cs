@@ -84,7 +84,8 @@ public sealed class GameServer : IAsyncDisposable
                 return;
 
             // Left alone, the system lets a connection's unread answers grow to megabytes, which both takes that much
-            // memory for each slow reader and lets it read long after its rate is judged too slow.
+            // memory for each slow reader and lets it read long after its rate is judged too slow. Kestrel has no setting
+            // for the system's buffer, so it is set on the socket.
             if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
                 socket.SendBufferSize = AnswerWindow;
             await next(connection);

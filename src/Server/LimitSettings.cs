@@ -48,7 +48,7 @@ static class LimitSettings
 
     /// <summary>
     /// The limits that the configuration sets, and otherwise their defaults. Those that follow from the number of connections
-    /// follow the one that the host sets.
+    /// follow the one that the host sets, and so does one address's share of the store's turns.
     /// </summary>
     public static ServerLimits Bind(IConfiguration configuration)
     {
@@ -56,6 +56,8 @@ static class LimitSettings
         var connections = section.GetValue<int?>(nameof(ServerLimits.Connections));
         var limits = connections is { } set ? ServerLimits.ForConnections(set) : ServerLimits.ForThisProcess();
         section.Bind(limits, binder => binder.ErrorOnUnknownConfiguration = true);
+        if (section[nameof(ServerLimits.StoreRequestsPerAddress)] is null)
+            limits = limits with { StoreRequestsPerAddress = Math.Max(1, limits.StoreRequests / 8) };
         foreach (var (name, value) in Each(limits))
         {
             var isPositive = value switch

@@ -37,6 +37,9 @@ public sealed class LimitSettingsTests : IDisposable
         var limits = LimitSettings.Bind(LimitSettings.Read(folder.FullName, ["Connections=200", "Sockets=30"]));
         Assert.Equal((200, 30, 50, 6, 100), (limits.Connections, limits.Sockets, limits.StoreRequests,
             limits.StoreRequestsPerAddress, limits.Rooms.Rooms));
+
+        var fewTurns = LimitSettings.Bind(LimitSettings.Read(folder.FullName, ["StoreRequests=4"]));
+        Assert.Equal((4, 1), (fewTurns.StoreRequests, fewTurns.StoreRequestsPerAddress));
     }
 
     [Theory]
