@@ -101,5 +101,6 @@ static class LimitSettings
         Each(limits).Select(limit => $"{limit.Name}={Convert.ToString(limit.Value, CultureInfo.InvariantCulture)}"));
 
     /// <summary>A record of limits within the limits, such as the rooms'.</summary>
-    static bool IsGroup(Type type) => type.IsClass && type != typeof(string) && !type.IsArray;
+    static bool IsGroup(Type type) =>
+        type.IsClass && type.Namespace?.StartsWith(nameof(Dolvane), StringComparison.Ordinal) == true;
 }
