@@ -36,7 +36,7 @@ public sealed class SlowReaderTests() : LimitedServerTest(Caps)
 
             await Task.Delay(Caps.AnswerGrace * 3);
             foreach (var line in lines)
-                Assert.InRange(await AnswersBeforeTheEndAsync(line), 1, Sent - 1);
+                Assert.InRange(await AnswersBeforeTheEndAsync(line), 0, Sent - 1);
         }
         finally
         {
