@@ -1,6 +1,7 @@
 using System.Net;
 using Dolvane.Online.Store;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -43,6 +44,13 @@ public sealed class GameServer : IAsyncDisposable
     public ObjectStore Store { get; }
 
     /// <summary>
+    /// What of a connection's answers may wait for the client to read them, in the server and again in the system: a game's
+    /// answer that is larger goes out in pieces, each once the client has read the one before. So a client that reads
+    /// slower than the least rate is seen to be so within seconds, not after it has been sent megabytes ahead.
+    /// </summary>
+    const int AnswerWindow = 16 * 1024;
+
+    /// <summary>
     /// A new connection past the limit in all, or past the limit of its address, is closed at once; so are upgrades past the
     /// limit of room sockets.
     /// </summary>
@@ -57,6 +65,12 @@ public sealed class GameServer : IAsyncDisposable
         kestrel.Limits.KeepAliveTimeout = limits.IdlePatience;
         kestrel.Limits.RequestHeadersTimeout = limits.IdlePatience;
         kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, limits.BodyGrace);
+        kestrel.Limits.MinResponseDataRate = new MinDataRate(limits.SlowestAnswerBytesPerSecond, limits.AnswerGrace);
+        kestrel.Limits.MaxResponseBufferSize = AnswerWindow;
+
+        // Requests sent ahead on one connection are answered one after another; what is read of them in advance is bounded
+        // by what one request may be at its largest, so that a client that sends hundreds at once holds no more memory.
+        kestrel.Limits.MaxRequestBufferSize = kestrel.Limits.MaxRequestHeadersTotalSize + StoreWire.MaxRequestBytes;
 
         // Kestrel stops counting a connection once it is upgraded to a room socket, so this counts them all, in all as well.
         // A proxy's connections each carry a player, who is counted by address once the request names them.
@@ -66,8 +80,15 @@ public sealed class GameServer : IAsyncDisposable
             var peer = (connection.RemoteEndPoint as IPEndPoint)?.Address;
             var isProxy = forwarding is not null && peer is not null && forwarding.IsProxy(peer);
             using var place = places.TryTake(isProxy ? null : ClientAddress.Of(peer));
-            if (place is not null)
-                await next(connection);
+            if (place is null)
+                return;
+
+            // Left alone, the system lets a connection's unread answers grow to megabytes, which both takes that much
+            // memory for each slow reader and lets it read long after its rate is judged too slow. Kestrel has no setting
+            // for the system's buffer, so it is set on the socket.
+            if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+                socket.SendBufferSize = AnswerWindow;
+            await next(connection);
         }));
     }
 

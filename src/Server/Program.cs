@@ -20,6 +20,14 @@ static class Program
         Recursive = true,
     };
 
+    static readonly Option<string[]> Limit = new("--limit")
+    {
+        Description = $"Sets a limit, as NAME=VALUE (Rooms:Rooms=500 for one of the rooms'); also {LimitSettings.FileName} " +
+            $"beside the server, or {LimitSettings.EnvironmentPrefix}{LimitSettings.Section}__NAME. See them with 'limits'.",
+        Recursive = true,
+        AllowMultipleArgumentsPerToken = false,
+    };
+
     static async Task<int> Main(string[] args)
     {
         try
@@ -27,7 +35,8 @@ static class Program
             return await ServeCommand().Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
         }
         catch (Exception error)
-            when (error is StoreException or IOException or SocketException or FormatException or InvalidOperationException)
+            when (error is StoreException or IOException or SocketException or FormatException or InvalidOperationException
+                or ArgumentOutOfRangeException)
         {
             Console.Error.WriteLine(error is StoreException ? $"The store cannot be used: {error.Message}" : error.Message);
             return 1;
@@ -47,7 +56,7 @@ static class Program
         };
         var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
         {
-            Data, url, open, proxied, NoticeCommand(),
+            Data, url, open, proxied, Limit, NoticeCommand(), LimitsCommand(),
         };
         command.SetAction(async (line, cancellation) =>
         {
@@ -67,6 +76,7 @@ static class Program
                 Keys = keys,
                 LogsToConsole = true,
                 IsBehindProxy = line.GetValue(proxied),
+                Limits = LimitsOf(line),
             };
             await using var server = await GameServer.StartAsync(options);
             Console.WriteLine($"Listening on {server.Address}");
@@ -75,6 +85,16 @@ static class Program
             await server.WaitForShutdownAsync(cancellation);
             return 0;
         });
+        return command;
+    }
+
+    static ServerLimits LimitsOf(ParseResult line) =>
+        LimitSettings.Bind(LimitSettings.Read(AppContext.BaseDirectory, line.GetValue(Limit) ?? []));
+
+    static Command LimitsCommand()
+    {
+        var command = new Command("limits", "Shows the limits that the server would keep here, as they are set.");
+        command.SetAction(line => Console.WriteLine(LimitSettings.Describe(LimitsOf(line))));
         return command;
     }
 

@@ -71,6 +71,16 @@ public sealed record ServerLimits
     public TimeSpan BodyGrace { get; init; } = TimeSpan.FromSeconds(4);
 
     /// <summary>
+    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 27 KB,
+    /// then reaches it in about 13 s, within the 20 s that a game waits for it. A client that reads slower could not use its
+    /// answers in time, and only holds its own connection until that is closed.
+    /// </summary>
+    public int SlowestAnswerBytesPerSecond { get; init; } = 2048;
+
+    /// <summary>Time for a client to begin reading an answer before its rate is judged.</summary>
+    public TimeSpan AnswerGrace { get; init; } = TimeSpan.FromSeconds(4);
+
+    /// <summary>
     /// Teams that one address may sign up in a day: a class's worth, for a school whose pupils share one router.
     /// </summary>
     public int SignUpsPerAddress { get; init; } = 30;
@@ -102,15 +112,21 @@ public sealed record ServerLimits
     public static ServerLimits ForOpenFiles(long? openFiles)
     {
         var spare = (openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin;
-        var connections = (int)Math.Clamp(spare, 16, MostConnections);
-        var storeRequests = Math.Min(64, connections / 4);
+        return ForConnections((int)Math.Clamp(spare, 16, MostConnections));
+    }
+
+    /// <summary>Limits for so many connections in all, with what follows from it in proportion.</summary>
+    public static ServerLimits ForConnections(int connections)
+    {
+        var half = Math.Max(1, connections / 2);
+        var storeRequests = Math.Clamp(connections / 4, 1, 64);
         return new ServerLimits
         {
             Connections = connections,
-            Sockets = connections / 2,
+            Sockets = half,
             StoreRequests = storeRequests,
             StoreRequestsPerAddress = Math.Max(1, storeRequests / 8),
-            Rooms = new RoomLimits { Rooms = connections / 2 },
+            Rooms = new RoomLimits { Rooms = half },
         };
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Dolvane.Online.Store;
 
@@ -8,12 +9,14 @@ static class StoreEndpoint
 {
     public static void MapStore(this WebApplication app, ObjectStore store, ServerOptions options)
     {
-        // Each request being answered holds a thread, and perhaps one of the store's connections.
+        // Each request in its turn holds one of the store's threads, and perhaps one of its connections.
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
         var wrongIds = new WrongIds(limits);
+        var threads = new StoreThreads(limits.StoreRequests);
         app.Lifetime.ApplicationStopped.Register(wrongIds.Dispose);
+        app.Lifetime.ApplicationStopped.Register(threads.Dispose);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -46,26 +49,29 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
-            using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
-            if (turn is null)
-            {
-                context.RefuseForNow();
-                await context.Response.WriteAsync("The server is busy. Try again later.");
-                return;
-            }
+            var answering = new Answering(store, threads, quota, address, app.Logger);
+            var reply = await InTurnAsync();
+            await reply.SendAsync(context);
 
-            var proves = WrongIds.Proves(type);
-            using var trial = proves ? wrongIds.TryStart(address) : null;
-            if (proves && trial is null)
+            // The answer is made whole in memory within the turn, and the turn given back before it is sent: a client that
+            // reads it slowly holds only its own connection, until it is closed for reading slower than the least rate.
+            async Task<Reply> InTurnAsync()
             {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
-                return;
-            }
+                using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
+                if (turn is null)
+                    return Reply.Busy;
 
-            body.Position = 0;
-            var answering = new Answering(store, quota, address, app.Logger);
-            if (await AnswerAsync(context, answering, type, body))
-                trial?.CountWrong();
+                var proves = WrongIds.Proves(type);
+                using var trial = proves ? wrongIds.TryStart(address) : null;
+                if (proves && trial is null)
+                    return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+
+                body.Position = 0;
+                var (answer, isWrong) = await AnswerAsync(answering, type, body, context.RequestAborted);
+                if (isWrong)
+                    trial?.CountWrong();
+                return answer;
+            }
         });
     }
 
@@ -85,11 +91,11 @@ static class StoreEndpoint
     }
 
     /// <summary>Whether the team is in the store already, for its owner; a key that does not open it is left to the sign-up.</summary>
-    static bool IsSignedUp(ObjectStore store, TeamKey owner)
+    static async Task<bool> IsSignedUpAsync(Answering answering, TeamKey owner)
     {
         try
         {
-            return store.Execute(new FindOwnTeam(owner)) is not null;
+            return await answering.Threads.RunAsync(() => answering.Store.Execute(new FindOwnTeam(owner))) is not null;
         }
         catch (StoreException)
         {
@@ -98,48 +104,68 @@ static class StoreEndpoint
     }
 
     /// <summary>What answers a request, and who asked it.</summary>
-    sealed record Answering(ObjectStore Store, SignUpQuota Quota, string Address, ILogger Log);
+    sealed record Answering(ObjectStore Store, StoreThreads Threads, SignUpQuota Quota, string Address, ILogger Log);
 
-    /// <returns>Whether the request held a wrong take-over id.</returns>
-    static async Task<bool> AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
+    /// <returns>The answer, and whether the request held a wrong take-over id.</returns>
+    static async Task<(Reply Answer, bool IsWrong)> AnswerAsync(
+        Answering answering, Type type, Stream body, CancellationToken cancellation)
     {
-        var (store, quota, address, log) = answering;
+        var (store, threads, quota, address, log) = answering;
         try
         {
-            var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
+            var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, cancellation);
             var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
 
             // The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a
             // sign-up repeated after its answer was lost makes none, and one that the store refuses gives its place back.
             SignUpQuota.Place? place = null;
-            if (request is SignUp signUp && !IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
-            {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
-                return false;
-            }
+            if (request is SignUp signUp && !await IsSignedUpAsync(answering, signUp.Owner)
+                && (place = quota.TryTake(address)) is null)
+                return (Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere), false);
 
             using (place)
             {
-                var answer = store.Execute(request);
+                var answer = await threads.RunAsync(() => store.Execute(request));
                 place?.Keep();
-                await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
-                return WrongIds.IsWrong(request, answer);
+                return (Reply.Json(answer), WrongIds.IsWrong(request, answer));
             }
         }
         catch (JsonException error)
         {
-            await context.RefuseAsync(StatusCodes.Status400BadRequest, error.Message);
+            return (Reply.Refusal(StatusCodes.Status400BadRequest, error.Message), false);
         }
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {
-            await context.RefuseAsync((int)error.Status, error.Message);
-            return WrongIds.IsWrong(error);
+            return (Reply.Refusal((int)error.Status, error.Message), WrongIds.IsWrong(error));
         }
         catch (StoreException error)
         {
             log.LogError(error, "The store failed on {Request}", type.Name);
-            await context.RefuseAsync((int)error.Status, "The store is out of order.");
+            return (Reply.Refusal((int)error.Status, "The store is out of order."), false);
         }
-        return false;
+    }
+
+    /// <summary>An answer made whole in memory, to be sent once nothing shared is held any more.</summary>
+    sealed record Reply(int Status, string ContentType, byte[] Body)
+    {
+        const string Text = "text/plain; charset=utf-8";
+
+        public static Reply Busy { get; } =
+            new(StatusCodes.Status503ServiceUnavailable, Text, Encoding.UTF8.GetBytes("The server is busy. Try again later."));
+
+        public static Reply Refusal(int status, string reason) => new(status, Text, Encoding.UTF8.GetBytes(reason));
+
+        public static Reply Json(object? answer) => new(
+            StatusCodes.Status200OK, "application/json; charset=utf-8", JsonSerializer.SerializeToUtf8Bytes(answer, StoreWire.Json));
+
+        public Task SendAsync(HttpContext context)
+        {
+            if (Status == StatusCodes.Status503ServiceUnavailable)
+                context.RefuseForNow();
+            context.Response.StatusCode = Status;
+            context.Response.ContentType = ContentType;
+            context.Response.ContentLength = Body.Length;
+            return context.Response.Body.WriteAsync(Body).AsTask();
+        }
     }
 }

@@ -34,6 +34,9 @@ public sealed class HostileServer : IAsyncDisposable
 
     public bool IsUp => !process.HasExited;
 
+    /// <summary>The server's own process: the limit on open files is set in place, so it keeps the id that it started with.</summary>
+    public int ProcessId => process.Id;
+
     /// <summary>The league's time now, as a game would send it.</summary>
     public static DateTime Now => LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
 
