@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Save.GameSaveData;
 using static Dolvane.Game.Save.SchoolData;
@@ -38,8 +39,12 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
 
     protected override bool AsksForInterstitial => ReturnsToOpener(SceneManager.Instance.GetPrevScene());
 
-    /// <summary>A team keeps its names for as long as it is entered somewhere.</summary>
-    bool IsInEvent => IsUseNationalExpedition(schoolNo) || IsUseTournament(schoolNo);
+    /// <summary>
+    /// A team keeps its names for as long as it is entered somewhere; but for a school name that the league refuses, which
+    /// the player is sent here to change.
+    /// </summary>
+    bool IsInEvent => (IsUseNationalExpedition(schoolNo) || IsUseTournament(schoolNo))
+        && TeamRules.IsSchoolName(GetSchoolData(schoolNo).schoolName);
 
     string WholeName => schoolName.Text + schoolTypeText.Text;
 
