@@ -21,7 +21,8 @@ public static class Launcher
     {
         GameSettings.Current = settings;
         Log.IsDebugOn = settings.Developer;
-        var prefs = new FilePrefsStore(settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst);
+        var prefs = new FilePrefsStore(
+            settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst, isWritable: StoredKinds.IsWritable);
         var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
         LossNotice.Read(prefs);
         Scene.Load(SplashScene.Build);

@@ -86,6 +86,8 @@ public class UnknownTeamTests
             game.Launch();
             registered = GetSchoolData(0).schoolName;
             SetSchoolName(0, Named(name));
+            // The copy holds it too, so nothing better is at hand.
+            Prefs.SetInt("HAVE_POINT", 1, save: true);
         });
 
         Playthrough.Run(folder, game =>
@@ -116,6 +118,32 @@ public class UnknownTeamTests
         Assert.False(game.Shows("出発しますか"));
         Assert.False(IsSignedUp);
     });
+
+    [Theory]
+    [InlineData(ControlCharacter, true)]
+    [InlineData(NoSchoolType, true)]
+    [InlineData("combining marks", true)]
+    [InlineData(ControlCharacter, false)]
+    public void ASchoolNameThatNoLeagueTakesIsDamageThatTheCopyMends(string name, bool isCopyWhole)
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            SetSchoolName(0, "白浜高校");
+            SetSchoolName(0, Named(name));
+            if (!isCopyWhole)
+                Prefs.SetInt("HAVE_POINT", 1, save: true);
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal(isCopyWhole ? [LossNotice.EntriesRestored] : [], game.CloseMessages());
+            Assert.Equal(isCopyWhole ? "白浜高校" : Named(name), GetSchoolData(0).schoolName);
+        });
+    }
 
     [Fact]
     public void TheClientRefusesANameThatNoLeagueTakesAsThatAndNotAsTheConnection()
