@@ -1,8 +1,8 @@
 using Dolvane.Game.League;
 using Dolvane.Game.Menus;
 using Dolvane.Online.Store;
+using Dolvane.Playtest.Saves;
 using Dolvane.Tests.Game.Backend;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Backend.BraskNetwork;
@@ -35,10 +35,10 @@ public class UnknownTeamTests
         switch (damage)
         {
             case "the team's rows gone":
-                Delete(league, school);
+                UnknownTeams.DeleteRows(league, school);
                 break;
             case "a server that never had the team":
-                Delete(Path.Combine(server.Path, ObjectStore.FileName), school);
+                UnknownTeams.DeleteRows(Path.Combine(server.Path, ObjectStore.FileName), school);
                 break;
             default:
                 SignedUp(At(other.Path), won: 0);
@@ -189,15 +189,5 @@ public class UnknownTeamTests
             school = Prefs.GetString(DEFINE_SCHOOL_ID);
         });
         return school;
-    }
-
-    static void Delete(string league, string school)
-    {
-        using var connection = new SqliteConnection($"Data Source={league};Pooling=false");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM WeeklyData WHERE schoolId = $id; DELETE FROM UserData WHERE schoolId = $id";
-        command.Parameters.AddWithValue("$id", school);
-        command.ExecuteNonQuery();
     }
 }
