@@ -98,9 +98,15 @@ public class UnknownTeamTests
             Assert.False(game.Shows("通信エラー"));
             Assert.Equal(registered, BraskNetwork.Instance.myData.schoolName);
 
-            // The editor, which keeps the names of an entered team, lets this one be named again.
+            // The editor, which keeps the names of an entered team, lets this one be named again, and offers it mended.
+            Prefs.SetFlag("PREF_FIRST_HELPSCHOOL_EDIT_MODE", true);
             game.GoTo(SceneType.SCHOOL_EDIT);
-            Assert.False(game.Find<Scene_SchoolEdit>().schoolName.DisableFlg);
+            var editor = game.Find<Scene_SchoolEdit>();
+            Assert.False(editor.schoolName.DisableFlg);
+            Assert.True(TeamRules.IsSchoolName(editor.schoolName.Text + editor.schoolTypeText.Text));
+            Assert.StartsWith("白", editor.schoolName.Text, StringComparison.Ordinal);
+            game.Click("保存");
+            game.WaitUntil(() => TeamRules.IsSchoolName(GetSchoolData(0).schoolName), "the mended name");
         });
     }
 
