@@ -37,10 +37,14 @@ public sealed class FilePrefsStore : PrefsStore
     readonly List<string> restoredKeys = [];
     readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
     readonly IReadOnlyList<string> firstKeys;
+    readonly Func<string, object, bool> isWritable;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
+    /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
+    /// could not is taken from the copy where the copy holds one that it could, and is kept as it stands otherwise, for the
+    /// game to deal with where it is used.</param>
     /// <param name="firstKeys">The keys written before all others, in this order, so that a save cut short keeps them
     /// longest; the rest follow in the order of their names. Reading takes the entries in any order.</param>
     /// <param name="lacking">What a save lacks that it must hold, given its entries (a damaged one with no value) and the
@@ -49,9 +53,10 @@ public sealed class FilePrefsStore : PrefsStore
     /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
-        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null)
+        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null)
         : base(kindOf)
     {
+        this.isWritable = isWritable ?? ((_, _) => true);
         this.folder = folder;
         this.read = read ?? (path => DataFile.Read(path, LargestFile, ownerOnly: true));
         this.firstKeys = firstKeys ?? [];
@@ -128,6 +133,19 @@ public sealed class FilePrefsStore : PrefsStore
             }
             foreach (var (key, value) in main.Intact)
                 Values[key] = value;
+            foreach (var key in main.Unwritable)
+            {
+                if (backup?.Intact.GetValueOrDefault(key) is { } better && !backup.Unwritable.Contains(key))
+                {
+                    Log.Warning($"Took \"{key}\" from {BackupName}, as {FileName} held what the game does not write there");
+                    Values[key] = better;
+                    restoredKeys.Add(key);
+                }
+                else
+                {
+                    Log.Warning($"Kept \"{key}\" as {FileName} holds it, though the game does not write that there");
+                }
+            }
             foreach (var (key, why) in main.Damaged)
             {
                 if (backup?.Intact.GetValueOrDefault(key) is { } kept)
@@ -141,7 +159,7 @@ public sealed class FilePrefsStore : PrefsStore
                     Drop(key, FileName, why);
                 }
             }
-            HasUnsavedChanges = main.Damaged.Count > 0 || main.IsCut;
+            HasUnsavedChanges = main.Damaged.Count > 0 || main.IsCut || restoredKeys.Count > 0;
             return;
         }
 
@@ -306,7 +324,7 @@ public sealed class FilePrefsStore : PrefsStore
             while (reader.Read())
             {
                 if (last is { } entry)
-                    entries.Add(entry.Name, entry.Value, entry.Why);
+                    entries.Add(entry.Name, entry.Value, entry.Why, entry.Value is { } held && !isWritable(entry.Name, held));
                 last = null;
                 if (reader.TokenType == JsonTokenType.EndObject)
                 {
@@ -411,6 +429,9 @@ public sealed class FilePrefsStore : PrefsStore
         /// <summary>The damaged keys, each with what was wrong with it.</summary>
         public Dictionary<string, string> Damaged { get; } = new(StringComparer.Ordinal);
 
+        /// <summary>The whole keys whose values the game does not write.</summary>
+        public HashSet<string> Unwritable { get; } = new(StringComparer.Ordinal);
+
         /// <summary>Whether the text ended before its last entry, or is not whole in another way.</summary>
         public bool IsCut { get; set; }
 
@@ -424,10 +445,13 @@ public sealed class FilePrefsStore : PrefsStore
                 .ToDictionary(StringComparer.Ordinal);
 
         /// <summary>Of a key given twice, the last one counts, as it always has.</summary>
-        public void Add(string key, object? value, string? why)
+        public void Add(string key, object? value, string? why, bool isUnwritable)
         {
             Intact.Remove(key);
             Damaged.Remove(key);
+            Unwritable.Remove(key);
+            if (isUnwritable)
+                Unwritable.Add(key);
             if (value is not null)
                 Intact[key] = value;
             else

@@ -29,7 +29,9 @@ public static class Launcher
     {
         GameSettings.Current = settings;
         Log.IsDebugOn = settings.Developer;
-        var prefs = new FilePrefsStore(settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst, lacking: WholeSave.Lacking);
+        var prefs = new FilePrefsStore(
+            settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst, lacking: WholeSave.Lacking,
+            isWritable: StoredKinds.IsWritable);
         var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
         LossNotice.Read(prefs);
         if (prefs.LostPastCut)

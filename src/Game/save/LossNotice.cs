@@ -10,6 +10,9 @@ public static class LossNotice
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
     public const string LeagueGone = "リーグの記録が見つからないため\n記録をリセットしました";
     public const string LeagueTeamLost = "リーグに登録していたチームは\n控えた引き継ぎIDで\n引き継ぎをしてください";
+    public const string LeagueTeamUnknown = "リーグの記録にチームが\nなかったため、セーブデータの\nチームで登録し直しました";
+    public const string ServedLeagueTeamUnknown =
+        "サーバーのリーグにチームがなく\n登録し直しました。元のチームは\n控えた引き継ぎIDで引き継げます";
     public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
 
     static readonly List<string> pending = [];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 
 namespace Dolvane.Online.Store;
@@ -28,6 +29,9 @@ public enum StoreRefusal
 
     /// <summary>So many wrong take-over ids came from the player's address that it has to wait before it tries another.</summary>
     WrongIdsHere,
+
+    /// <summary>The school name is none that the team editor makes, and the team has to be named again there.</summary>
+    SchoolNameRefused,
 }
 
 /// <summary>
@@ -44,6 +48,9 @@ public static class StoreReasons
     public const string OwnedElsewhere = "The team belongs to someone else.";
     public const string WrongIdsHere = "Too many wrong take-over ids came from this address. Try again later.";
 
+    public static readonly string SchoolNameRefused = string.Create(CultureInfo.InvariantCulture,
+        $"{nameof(TeamProfile.SchoolName)} must be up to {TeamRules.SchoolNameLimit} usable letters, not only blanks, and a school-type word.");
+
     static readonly Dictionary<(HttpStatusCode, string), StoreRefusal> Known = new()
     {
         [(HttpStatusCode.TooManyRequests, BattlesUsedToday)] = StoreRefusal.BattlesUsedToday,
@@ -53,6 +60,7 @@ public static class StoreReasons
         [(HttpStatusCode.Forbidden, Banned)] = StoreRefusal.Banned,
         [(HttpStatusCode.Forbidden, OwnedElsewhere)] = StoreRefusal.OwnedElsewhere,
         [(HttpStatusCode.TooManyRequests, WrongIdsHere)] = StoreRefusal.WrongIdsHere,
+        [(HttpStatusCode.BadRequest, SchoolNameRefused)] = StoreRefusal.SchoolNameRefused,
     };
 
     /// <summary>The refusal that a status and its reason tell of; null for any other failure.</summary>

@@ -27,17 +27,20 @@ public sealed class LeagueClientTests : ClientTest
     }
 
     [Fact]
-    public void OnlyAStoreThatDoesNotKnowTheTeamLetsItSignUpAgain()
+    public void AStoreThatDoesNotKnowTheTeamTakesItBackUnderItsIdsAndALostAnswerCostsNothing()
     {
         Prefs.SetInt(DEFINE_SIGN_UP, 1);
         Prefs.SetInt(DEFINE_BEFORE_LOSE, 8);
         Line.Loses = request => request is FindOwnTeam;
         Run(Client.CallLogin, RESULT.FALSE);
-        Assert.True(IsSignedUp);
+        Assert.Equal((true, 8), (IsSignedUp, Prefs.GetInt(DEFINE_BEFORE_LOSE)));
 
+        // The team's record begins again in that store, and so do the totals that the hub last showed.
         Line.Loses = _ => false;
-        Run(Client.CallLogin, RESULT.FALSE);
-        Assert.Equal((false, 0), (IsSignedUp, Prefs.GetInt(DEFINE_BEFORE_LOSE)));
+        Run(Client.CallLogin);
+        Assert.Equal((true, 0), (IsSignedUp, Prefs.GetInt(DEFINE_BEFORE_LOSE)));
+        Assert.Equal(Me.SchoolId, Store.Execute(new FindOwnTeam(Me))?.SchoolId);
+        Assert.Equal(Me.SchoolId, Prefs.GetString(DEFINE_SCHOOL_ID));
     }
 
     [Theory]

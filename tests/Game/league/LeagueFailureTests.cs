@@ -80,11 +80,13 @@ public sealed class LeagueFailureTests
         // The hub's push of a changed team fails while all its buttons are off the display.
         BraskNetwork.Instance.debugError = false;
         game.Announce(ServiceStatus.Normal, "");
-        SchoolData.SetSchoolName(0, new string('改', 33));
+        var player = SchoolData.GetSchoolData(0).characters[0].name;
+        SchoolData.SetSchoolName(0, "改名高校");
+        SchoolData.SetCharacterName(0, 0, new string('改', 33));
         game.EnterLeague();
         LeaveBy("通信に失敗", "閉じる");
 
-        SchoolData.SetSchoolName(0, "改名高校");
+        SchoolData.SetCharacterName(0, 0, player);
         game.EnterLeague();
         game.Click("対戦する");
         game.WaitUntil(() => game.League.onlineMain.vs.ActiveSelf, "the versus mark");

@@ -184,7 +184,7 @@ static class DamagedFiles
                 fault = isFault,
             });
         }
-        return faults + RefusedFiles.Run(original.Path);
+        return faults + RefusedFiles.Run(original.Path) + UnknownTeams.Run(original.Path);
     }
 
     static Case Entry(string kind, string value) =>

@@ -70,9 +70,13 @@ public sealed partial class BraskNetwork
         Prefs.Save();
     }
 
-    /// <summary>The store has never heard of the team, so it was replaced or wiped: let the player sign up again.</summary>
+    /// <summary>Whether the ids in use are the save's own, rather than made in memory in place of a lost one.</summary>
+    bool IsKeyInSave => Prefs.GetString(DEFINE_SCHOOL_ID) == schoolId && Prefs.GetString(DEFINE_TAKEOVER_ID) == takeoverId;
+
+    /// <summary>The save's ids open no team and never will: let the player sign up again, or take the team over.</summary>
     static void ForgetSignUp()
     {
+        Log.Warning("The league knows no team by the ids in use; the sign-up is offered again");
         foreach (var name in new[] { DEFINE_SIGN_UP, DEFINE_BEFORE_WIN, DEFINE_BEFORE_LOSE, DEFINE_BEFORE_DRAW })
             Prefs.SetInt(name, 0);
         Prefs.Save();
@@ -87,7 +91,29 @@ public sealed partial class BraskNetwork
     };
 
     void SignUpAsync(TeamProfile profile) =>
-        Send(new SignUp(key, profile, (int)PLATFORM.OTHER, GetGetPoint(), serverTime), FinishSignUp);
+        SendProfile(profile, new SignUp(key, profile, (int)PLATFORM.OTHER, GetGetPoint(), serverTime), FinishSignUp);
+
+    /// <summary>Whether the league is a server's, which many players share, rather than the one in the data folder.</summary>
+    bool IsServed => GameSettings.Current.Server is not null || Store is HttpStore;
+
+    /// <summary>
+    /// Sends a profile, unless its school name is none that the team editor makes (a save's name with control characters
+    /// in it, or from a game that had no school-type words): every league refuses that, so it is never sent, and the
+    /// player is told to name the team again in the editor rather than that the connection failed.
+    /// </summary>
+    void SendProfile(TeamProfile profile, StoreRequest<Saved<TeamRow>> request, Action<Saved<TeamRow>> onAnswer)
+    {
+        if (TeamRules.IsSchoolName(profile.SchoolName))
+        {
+            Send(request, onAnswer);
+            return;
+        }
+
+        Log.Warning($"The school name of {schoolId} ({profile.SchoolName.Length} characters) is none that the league takes; "
+            + "the player is asked to name the team again in the editor");
+        Refusal = StoreRefusal.SchoolNameRefused;
+        AccessEnd(RESULT.FALSE);
+    }
 
     void FinishSignUp(Saved<TeamRow> saved)
     {
@@ -120,16 +146,19 @@ public sealed partial class BraskNetwork
 
     void FindOwnTeamAsync() => Send(new FindOwnTeam(key), team =>
     {
-        // A server's word alone never makes the game forget its team: the same team is entered there again.
-        if (team is null && (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN) || Store is HttpStore))
+        // No league's word makes the game forget its team, whether its file was another player's or lost the team's rows,
+        // or a server never had it: the same team is entered there again, and the player hears of it.
+        if (team is null && IsSignedUp && IsKeyInSave)
         {
             SignUpAgain();
             return;
         }
 
+        // Ids made in place of a lost take-over id open no team; the player was told to take it over with the one noted.
         if (team is null)
         {
-            ForgetSignUp();
+            if (IsSignedUp)
+                ForgetSignUp();
             AccessEnd(RESULT.FALSE);
             return;
         }
@@ -144,14 +173,23 @@ public sealed partial class BraskNetwork
     /// </summary>
     void SignUpAgain()
     {
-        Log.Warning($"Signing {schoolId} up again in the league that began anew");
+        // A league that began anew has been told of already; one that simply does not know the team is told now.
+        var isAfterReset = Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN);
+        var told = isAfterReset ? null : IsServed ? LossNotice.ServedLeagueTeamUnknown : LossNotice.LeagueTeamUnknown;
+        Log.Warning(isAfterReset
+            ? $"Signing {schoolId} up again in the league that began anew"
+            : IsServed
+                ? $"The server's league does not know {schoolId}; it is signed up there again, and the team it had can be taken over with the id the player noted"
+                : $"{LeagueFile} does not know {schoolId}: it is another player's or lost the team's rows; the team is entered again from the save");
 
-        // The game's own league tries only once: if it refuses the team, the next login offers the player the sign-up of a
-        // new one. A server is asked again at every login.
-        if (Prefs.GetFlag(DEFINE_SIGN_UP_AGAIN))
-            Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
-        Send(new SignUp(key, HeldProfile(), (int)PLATFORM.OTHER, GetGetPoint(), serverTime), saved =>
+        // Asked again at every login until the league takes the team: nothing of the save is given up meanwhile.
+        var profile = HeldProfile();
+        SendProfile(profile, new SignUp(key, profile, (int)PLATFORM.OTHER, GetGetPoint(), serverTime), saved =>
         {
+            if (isAfterReset)
+                Prefs.SetFlag(DEFINE_SIGN_UP_AGAIN, false);
+            if (told is not null)
+                LossNotice.Tell(told);
             foreach (var name in new[] { DEFINE_BEFORE_WIN, DEFINE_BEFORE_LOSE, DEFINE_BEFORE_DRAW })
                 Prefs.SetInt(name, 0);
             Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
@@ -170,7 +208,7 @@ public sealed partial class BraskNetwork
         var titles = OnlineUserData.AchiveList.GetLength(0);
         var (achieve1, achieve2) = (Choice(PREF_TEMP_ACHIEVE_1, titles), Choice(PREF_TEMP_ACHIEVE_2, titles));
         return new TeamProfile(
-            Prefs.GetString(DEFINE_SCHOOL_NAME, team.schoolName) is { Length: > 0 } name ? name : team.schoolName,
+            HeldName(team.schoolName),
             SchoolData.PrefectureOrFirst(SchoolData.GetPrefectures(0, Registered)),
             Math.Clamp(SchoolData.GetFoundingYear(0, Registered), -1, 9999),
             SchoolData.ConvertServerHumanDatas(team),
@@ -181,6 +219,20 @@ public sealed partial class BraskNetwork
             achieve2,
             Choice(PREF_TEMP_ACHIEVE_LINK, OnlineUserData.AchiveLinkList.Length),
             Prefs.GetFlag(PREF_TEMP_NO_BATTLE) ? 1 : 0);
+    }
+
+    /// <summary>
+    /// The name that the league last took, else the registered copy's, else the entered team's: the first that is a school
+    /// name, so that one damaged copy of it does not keep the team out.
+    /// </summary>
+    static string HeldName(string registered)
+    {
+        string[] held =
+        [
+            Prefs.GetString(DEFINE_SCHOOL_NAME), registered,
+            League.LeagueRecord.EnteredSchoolNo is { } entered ? SchoolData.GetSchoolData(entered).schoolName : "",
+        ];
+        return held.FirstOrDefault(TeamRules.IsSchoolName) ?? registered;
     }
 
     /// <summary>Hears from the store on this machine that it found its file damaged and began again.</summary>
@@ -222,14 +274,16 @@ public sealed partial class BraskNetwork
         AccessEnd(RESULT.SUCCESS);
     });
 
-    void UpdateUserDataAsync(TeamProfile profile) => Send(new UpdateProfile(key, profile, editableTimeFlg, serverTime), saved =>
+    void UpdateUserDataAsync(TeamProfile profile) => SendProfile(
+        profile, new UpdateProfile(key, profile, editableTimeFlg, serverTime), saved =>
     {
         myData.editableTime = saved.Row.EditableTime;
         StoreProfile(profile);
         AccessEnd(RESULT.SUCCESS);
     });
 
-    void NewUserDataAsync(TeamProfile profile) => Send(new RegisterForWeek(key, profile, editableTimeFlg, GetClock()), saved =>
+    void NewUserDataAsync(TeamProfile profile) => SendProfile(
+        profile, new RegisterForWeek(key, profile, editableTimeFlg, GetClock()), saved =>
     {
         StartClock(saved.UpdateTime);
         CheckWeeklyNum();

@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.Backend.BraskNetwork;
 
 namespace Dolvane.Game.League;
@@ -185,6 +186,14 @@ public sealed partial class OnlineMain : LeaguePanel
         var registered = SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE);
         if (LeagueRecord.EnteredSchoolNo is not { } schoolNo || registered.EqualsValue(SchoolData.GetSchoolData(schoolNo)))
             return;
+
+        // The league goes on with the team as it took it last, and the player hears why the change is not sent.
+        if (!TeamRules.IsSchoolName(SchoolData.GetSchoolData(schoolNo).schoolName))
+        {
+            Log.Warning($"The school name of own team {schoolNo} is none that the league takes; the change is not sent");
+            DM.Instance.Tell(LeagueFileText.SchoolNameRefused);
+            return;
+        }
         isCheckedTeamDataChange = true;
         myData.TakeOwnTeam(schoolNo);
         sceneOnline.onlineProfile.UpdateData(isChangeSchoolData: true);

@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.League.OnlineAccessFailedDialog;
 using static Dolvane.Game.Save.SchoolData;
@@ -58,7 +59,8 @@ public sealed class OnlineProfile : LeaguePanel
 
     public void ClickEntry()
     {
-        if (profileUser.textErrorFlg)
+        // A name that no league takes (of an older save, or damaged) goes back to the team editor before it goes out.
+        if (profileUser.textErrorFlg || !TeamRules.IsSchoolName(myData.name))
             sceneOnline.editableDialog.Show(OnlineEditableDialog.DIALOG_TYPE.EDITABLE_TEXT);
         else if (editOkFlg)
             sceneOnline.editableDialog.Show(OnlineEditableDialog.DIALOG_TYPE.EDITABLE_EDIT_FIRST_CHECK);

@@ -1,4 +1,5 @@
 using System.Text;
+using Dolvane.Online.Store;
 
 namespace Dolvane.Game.Save;
 
@@ -81,6 +82,17 @@ public static class StoredKinds
     static readonly Dictionary<string, EntryKind> Families = Texts.Select(family => (family, EntryKind.Text))
         .Concat(Numbers.Select(family => (family, EntryKind.Number)))
         .ToDictionary(pair => pair.family, pair => pair.Item2, StringComparer.Ordinal);
+
+    /// <summary>The player's own school names, which go to the league as they stand.</summary>
+    static readonly HashSet<string> SchoolNames =
+        new(["OWN_SCHOOL_NAME_#", "NETWORK_PROFILE_SCHOOL_NAME_#", "DEFINE_SCHOOL_NAME"], StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether the game could have written the value under the key: a school name of the player's own is one that the team
+    /// editor makes, which is what every league takes. One that is not, where the save before held one that is, is damage.
+    /// </summary>
+    public static bool IsWritable(string key, object value) =>
+        !SchoolNames.Contains(FamilyOf(key)) || value is string name && TeamRules.IsSchoolName(name);
 
     /// <summary>The kind kept under the key, or null for a key of no known family.</summary>
     public static EntryKind? Of(string key) =>

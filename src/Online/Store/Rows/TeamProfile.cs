@@ -27,9 +27,7 @@ public sealed record TeamProfile(
 
     internal void Validate()
     {
-        Check.That(
-            TeamRules.IsSchoolName(SchoolName),
-            $"{nameof(SchoolName)} must be up to {TeamRules.SchoolNameLimit} usable letters, not only blanks, and a school-type word.");
+        Check.That(TeamRules.IsSchoolName(SchoolName), StoreReasons.SchoolNameRefused);
         Check.Range(Address, 0, Prefectures - 1);
         Check.Range(FoundationDay, FirstYear, LastYear);
         Check.Text(TeamData, 256);

@@ -1,3 +1,4 @@
+using Dolvane.Online.Store;
 using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Save.GameSaveData;
 using static Dolvane.Game.Save.SchoolData;
@@ -15,6 +16,9 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
     const float HintSeconds = 2;
     const float HintFadeSeconds = 1;
     const float HeadingsFadeSeconds = 0.25f;
+
+    /// <summary>高校, the school-type word that a name without one is offered with.</summary>
+    const int UsualType = 1;
 
     readonly int[] teamStatusParams = new int[(int)GameDataParams.TeamStatusType.MAX];
     SceneType prevSceneType;
@@ -38,8 +42,12 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
 
     protected override bool AsksForInterstitial => ReturnsToOpener(SceneManager.Instance.GetPrevScene());
 
-    /// <summary>A team keeps its names for as long as it is entered somewhere.</summary>
-    bool IsInEvent => IsUseNationalExpedition(schoolNo) || IsUseTournament(schoolNo);
+    /// <summary>
+    /// A team keeps its names for as long as it is entered somewhere; but for a school name that the league refuses, which
+    /// the player is sent here to change.
+    /// </summary>
+    bool IsInEvent => (IsUseNationalExpedition(schoolNo) || IsUseTournament(schoolNo))
+        && TeamRules.IsSchoolName(GetSchoolData(schoolNo).schoolName);
 
     string WholeName => schoolName.Text + schoolTypeText.Text;
 
@@ -186,10 +194,28 @@ public sealed partial class Scene_SchoolEdit : EditorScreen
             row.SetCharacterData(player);
         (uniformNo, ballNo, formationNo) = (stored.uniformNo, stored.ballNo, stored.formationNo);
         stored.teamStatus.statusParams.CopyTo(teamStatusParams, 0);
-        schoolTypeText.Text = TypeWordOf(stored.schoolName);
-        schoolName.Text = stored.schoolName[..^schoolTypeText.Text.Length];
+        if (TeamRules.IsSchoolName(stored.schoolName))
+        {
+            schoolTypeText.Text = TypeWordOf(stored.schoolName);
+            schoolName.Text = stored.schoolName[..^schoolTypeText.Text.Length];
+        }
+        else
+        {
+            (schoolName.Text, schoolTypeText.Text) = Mended(stored.schoolName);
+        }
         prevSceneType = opener;
         scrollManager.MovePos(0, 0, 0);
+    }
+
+    /// <summary>
+    /// A stored name that no league takes, of an older save or damaged, as the editor would have made it, for the player to
+    /// look at and save: its usable characters before its school-type word, or before the usual one where it has none.
+    /// </summary>
+    static (string Typed, string Type) Mended(string name)
+    {
+        var type = schoolNameTypeList.Where(word => name.EndsWith(word, StringComparison.Ordinal)).MaxBy(word => word.Length);
+        return (string.Concat(name[..^(type?.Length ?? 0)].Where(TeamRules.IsUsable)).Trim(' ', '\u3000'),
+            type ?? schoolNameTypeList[UsualType]);
     }
 
     /// <summary>The last two characters, or the whole of a longer word where the field would otherwise cut the name.</summary>
