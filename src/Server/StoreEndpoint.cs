@@ -12,8 +12,7 @@ static class StoreEndpoint
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
-        var wrongIds = new WrongIds(limits);
-        app.Lifetime.ApplicationStopped.Register(wrongIds.Dispose);
+        var wrongIds = new WrongIds(options.Clock, limits);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -54,18 +53,8 @@ static class StoreEndpoint
                 return;
             }
 
-            var proves = WrongIds.Proves(type);
-            using var trial = proves ? wrongIds.TryStart(address) : null;
-            if (proves && trial is null)
-            {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
-                return;
-            }
-
             body.Position = 0;
-            var answering = new Answering(store, quota, address, app.Logger);
-            if (await AnswerAsync(context, answering, type, body))
-                trial?.CountWrong();
+            await AnswerAsync(context, new Answering(store, quota, wrongIds, address, app.Logger), type, body);
         });
     }
 
@@ -98,48 +87,90 @@ static class StoreEndpoint
     }
 
     /// <summary>What answers a request, and who asked it.</summary>
-    sealed record Answering(ObjectStore Store, SignUpQuota Quota, string Address, ILogger Log);
+    sealed record Answering(ObjectStore Store, SignUpQuota Quota, WrongIds WrongIds, string Address, ILogger Log);
 
-    /// <returns>Whether the request held a wrong take-over id.</returns>
-    static async Task<bool> AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
+    static async Task AnswerAsync(HttpContext context, Answering answering, Type type, Stream body)
     {
-        var (store, quota, address, log) = answering;
+        StoreRequest request;
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, context.RequestAborted);
-            var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-
-            // The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a
-            // sign-up repeated after its answer was lost makes none, and one that the store refuses gives its place back.
-            SignUpQuota.Place? place = null;
-            if (request is SignUp signUp && !IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
-            {
-                await context.RefuseAsync(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
-                return false;
-            }
-
-            using (place)
-            {
-                var answer = store.Execute(request);
-                place?.Keep();
-                await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
-                return WrongIds.IsWrong(request, answer);
-            }
+            request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
         }
         catch (JsonException error)
         {
             await context.RefuseAsync(StatusCodes.Status400BadRequest, error.Message);
+            return;
+        }
+
+        var (status, reason, answer) = await DecideAsync(answering, request, context.RequestAborted);
+        if (status == StatusCodes.Status200OK)
+            await context.Response.WriteAsJsonAsync(answer, StoreWire.Json);
+        else
+            await context.RefuseAsync(status, reason);
+    }
+
+    /// <summary>What the answer to the request is; nothing of what gave it is held any more once it is known.</summary>
+    static async Task<(int Status, string Reason, object? Answer)> DecideAsync(
+        Answering answering, StoreRequest request, CancellationToken cancellation)
+    {
+        var (store, quota, wrongIds, address, log) = answering;
+
+        // Copies of one sign-up go one after another, from their tries on.
+        using var signing = request is SignUp copy ? await quota.TeamTurnAsync(copy.Owner.SchoolId ?? "", cancellation) : null;
+
+        // Whether an id may be tested is settled here, by the shares that the request names, before its id is looked at.
+        var proves = WrongIds.Proves(request);
+        using var trial = proves ? wrongIds.TryStart(address, request) : null;
+        if (proves && trial is null)
+            return (StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere, null);
+
+        // A wrong id is counted before its answer goes out, so that a line that fails while the answer is written, or a
+        // client that drops it, still pays for what the store told.
+        try
+        {
+            var (isPlaced, answer) = request is SignUp signUp ? SignUp(answering, signUp) : (true, store.Execute(request));
+            if (WrongIds.IsWrong(request, answer))
+                trial?.CountWrong();
+            return isPlaced
+                ? (StatusCodes.Status200OK, "", answer)
+                : (StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere, null);
         }
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {
-            await context.RefuseAsync((int)error.Status, error.Message);
-            return WrongIds.IsWrong(error);
+            if (WrongIds.IsWrong(error))
+                trial?.CountWrong();
+            return ((int)error.Status, error.Message, null);
         }
         catch (StoreException error)
         {
-            log.LogError(error, "The store failed on {Request}", type.Name);
-            await context.RefuseAsync((int)error.Status, "The store is out of order.");
+            log.LogError(error, "The store failed on {Request}", request.GetType().Name);
+            return ((int)error.Status, "The store is out of order.", null);
         }
-        return false;
+    }
+
+    /// <summary>
+    /// Signs the team up, if its address and network have a place for it: whether answered or refused, false when they had
+    /// none.
+    /// </summary>
+    /// <remarks>
+    /// The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a sign-up
+    /// repeated after its answer was lost makes none, and one that the store refuses gives its place back. Copies of one
+    /// sign-up sent at once take the team's turn one after another, so that whether the team is in already and taking a
+    /// place for it are one step, and only the first takes one.
+    /// </remarks>
+    static (bool IsPlaced, object? Answer) SignUp(Answering answering, SignUp signUp)
+    {
+        var (store, quota, _, address, _) = answering;
+        SignUpQuota.Place? place = null;
+        if (!IsSignedUp(store, signUp.Owner) && (place = quota.TryTake(address)) is null)
+            return (false, null);
+
+        using (place)
+        {
+            var answer = store.Execute(signUp);
+            place?.Keep();
+            return (true, answer);
+        }
     }
 }
