@@ -117,7 +117,7 @@ static class StoreEndpoint
         var (store, quota, wrongIds, address, log) = answering;
 
         // Copies of one sign-up go one after another, from their tries on.
-        using var signing = request is SignUp copy ? await quota.TeamTurnAsync(copy.Owner.SchoolId ?? "", cancellation) : null;
+        using var signing = request is SignUp copy ? await quota.TeamTurnAsync(copy.Owner?.SchoolId ?? "", cancellation) : null;
 
         // Whether an id may be tested is settled here, by the shares that the request names, before its id is looked at.
         var proves = WrongIds.Proves(request);
