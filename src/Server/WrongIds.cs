@@ -16,8 +16,8 @@ namespace Dolvane.Server;
 /// that names a team by its school id is held only by that team's share at the address and at the network. So a prankster
 /// behind a school's router, guessing at take-overs or at other teams, shuts out none of the pupils beside him, who prove
 /// their own teams. Every wrong id also counts against the address's and the network's own shares. Summed over every team,
-/// the teams' shares give a guesser no more chance than an address's take-overs already do: a take-over tests an id against
-/// every team at once, a team's request against that one alone.
+/// the teams' shares give a guesser less chance than the address's own share of take-overs: a take-over tests an id
+/// against every team at once, a team's request against that one alone.
 /// </para>
 /// <para>
 /// Why a right id cannot be let through a used share. The server cannot tell an owner from a guesser who names the same
@@ -28,7 +28,8 @@ namespace Dolvane.Server;
 /// names and how many tries they have left, and never by its id; what is refused is refused at once, right id or wrong. A
 /// request that is being answered holds one try of each share that it names, so that however many are sent at once, no more
 /// ids are tested than the shares hold. The owner whom this still shuts out is the one whose own team is being guessed at
-/// from beside him: to the server he is that guesser. He gets in from any other address, or once the share has grown.
+/// from beside him, for to the server he is that guesser, or from several addresses of his network, which is what the
+/// team's share there is for. He gets in from any other network, or once the share has grown.
 /// </para>
 /// <para>
 /// The framework's rate limiters take a permit as a request comes and keep a timer for every partition; only a wrong id may
