@@ -35,10 +35,13 @@ namespace Dolvane.Server;
 /// The framework's rate limiters take a permit as a request comes and keep a timer for every partition; only a wrong id may
 /// cost anything here, and that is known once the store has answered, so a share is looked into before a request, drawn
 /// from after it, and refilled from the clock when it is next looked at. That is written here. A share is remembered only
-/// while it is short of full or has a request under way.
+/// while it is short of full or has a request under way, and only so many are.
 /// </para>
 /// </remarks>
-sealed class WrongIds(TimeProvider clock, ServerLimits limits)
+/// <param name="mostRemembered">
+/// Shares kept in memory at most, each of a hundred bytes or so; past that, those nearest to full are forgotten first.
+/// </param>
+sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembered = 100_000)
 {
     /// <summary>Shares remembered before the first sweep for those that are full again.</summary>
     const int SweepFrom = 1024;
@@ -75,7 +78,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits)
 
             foreach (var (name, size) in held)
                 Find(name, size, now).UnderWay++;
-            if (shares.Count > Math.Max(SweepFrom, 2 * sweptAt))
+            if (shares.Count > Math.Min(mostRemembered, Math.Max(SweepFrom, 2 * sweptAt)))
                 Sweep(now);
             return new Trial(this, held, [.. held.Union(charged)]);
         }
@@ -103,13 +106,24 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits)
         return share;
     }
 
-    /// <summary>Forgets the shares that are full again with nothing under way; sweeping once the memory has doubled keeps this cheap.</summary>
+    /// <summary>
+    /// Forgets the shares that are full again with nothing under way, and then, past the most that are remembered, those
+    /// nearest to full: a guesser who made the server forget one gets back no more than the few tries that it had still to
+    /// grow, and those whose tries he used up are the last to go. Sweeping once the memory has doubled keeps this cheap.
+    /// </summary>
     void Sweep(DateTimeOffset now)
     {
         foreach (var (name, share) in shares)
         {
             if (share.UnderWay == 0 && share.Refill(now) == share.Size)
                 shares.Remove(name);
+        }
+        if (shares.Count > mostRemembered)
+        {
+            var nearestToFull = shares.Where(entry => entry.Value.UnderWay == 0)
+                .OrderByDescending(entry => entry.Value.Left / (double)entry.Value.Size)
+                .Take(shares.Count - mostRemembered * 3 / 4).Select(entry => entry.Key).ToList();
+            nearestToFull.ForEach(name => shares.Remove(name));
         }
         sweptAt = shares.Count;
     }

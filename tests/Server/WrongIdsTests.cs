@@ -72,6 +72,17 @@ public sealed class WrongIdsTests
         Assert.Equal(0, ids.Remembered);
     }
 
+    [Fact]
+    public void WrongIdsAtAGreatManyTeamsAreRememberedWithinABoundAndTheUsedSharesLast()
+    {
+        var bounded = new WrongIds(clock, new ServerLimits { WrongIdsPerAddress = 2, WrongIdsPerTeam = 2 }, mostRemembered: 1000);
+        for (var team = 0; team < 20_000; team++)
+            bounded.TryStart("10.0.0.1", new LogIn(new($"{team}", "x"), 0, 0, default))!.CountWrong();
+
+        Assert.InRange(bounded.Remembered, 1, 1000);
+        Assert.Null(bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default)));
+    }
+
     static (string Address, StoreRequest Request) Request(string entry) => entry.Split(' ') switch
     {
         [var address] => (address, new TakeOver("1111111111", default)),
