@@ -39,7 +39,7 @@ namespace Dolvane.Server;
 /// </para>
 /// </remarks>
 /// <param name="mostRemembered">
-/// Shares kept in memory at most, each of a hundred bytes or so; past that, those nearest to full are forgotten first.
+/// Shares kept in memory at most, each of some two hundred bytes; past that, those nearest to full are forgotten first.
 /// </param>
 sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembered = 100_000)
 {
