@@ -56,6 +56,25 @@ public sealed record ServerLimits
     public TimeSpan WrongIdRefill { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>
+    /// Wrong ids that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may try together, against one host with many
+    /// addresses: unless set, three addresses' worth, so that two that guess leave their neighbours theirs. Every share, of
+    /// whatever size, grows back whole in the time that an address's does, so this one by three tries in a refill.
+    /// </summary>
+    public int WrongIdsPerNetwork
+    {
+        get => field > 0 ? field : 3 * WrongIdsPerAddress;
+        init;
+    }
+
+    /// <summary>
+    /// Wrong ids that one address may try for one team that it names, beside its own share: an old device of a team that was
+    /// taken over elsewhere sends a few before its player is told. So a pupil proves his own team whatever others behind his
+    /// router guess at. A team's share at a network is as many times this as the network's is an address's; both grow back
+    /// whole in the time that an address's does, one try at a time.
+    /// </summary>
+    public int WrongIdsPerTeam { get; init; } = 5;
+
+    /// <summary>
     /// How long a connection may stay open without a request, and how long a request may take to send its headers. A game
     /// sends a whole request at once, a few hundred bytes that take one round trip even on a slow line.
     /// </summary>
@@ -86,12 +105,13 @@ public sealed record ServerLimits
     public int SignUpsPerAddress { get; init; } = 30;
 
     /// <summary>
-    /// Teams that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may sign up in a day together: unless set,
-    /// twice what one address may, for a school with a second line.
+    /// Teams that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may sign up in a day together, against one host
+    /// with many addresses: unless set, three times what one address may, so that it takes more than two addresses' full days
+    /// to use it (a school with a second line, and a neighbour beside it still signs up its class).
     /// </summary>
     public int SignUpsPerNetwork
     {
-        get => field > 0 ? field : 2 * SignUpsPerAddress;
+        get => field > 0 ? field : 3 * SignUpsPerAddress;
         init;
     }
 

@@ -13,9 +13,8 @@ static class StoreEndpoint
         var limits = options.Limits;
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
-        var wrongIds = new WrongIds(limits);
+        var wrongIds = new WrongIds(options.Clock, limits);
         var threads = new StoreThreads(limits.StoreRequests);
-        app.Lifetime.ApplicationStopped.Register(wrongIds.Dispose);
         app.Lifetime.ApplicationStopped.Register(threads.Dispose);
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
@@ -49,7 +48,7 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
-            var answering = new Answering(store, threads, quota, address, app.Logger);
+            var answering = new Answering(store, threads, quota, wrongIds, address, app.Logger);
             var reply = await InTurnAsync();
             await reply.SendAsync(context);
 
@@ -61,16 +60,8 @@ static class StoreEndpoint
                 if (turn is null)
                     return Reply.Busy;
 
-                var proves = WrongIds.Proves(type);
-                using var trial = proves ? wrongIds.TryStart(address) : null;
-                if (proves && trial is null)
-                    return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
-
                 body.Position = 0;
-                var (answer, isWrong) = await AnswerAsync(answering, type, body, context.RequestAborted);
-                if (isWrong)
-                    trial?.CountWrong();
-                return answer;
+                return await AnswerAsync(answering, type, body, context.RequestAborted);
             }
         });
     }
@@ -104,44 +95,87 @@ static class StoreEndpoint
     }
 
     /// <summary>What answers a request, and who asked it.</summary>
-    sealed record Answering(ObjectStore Store, StoreThreads Threads, SignUpQuota Quota, string Address, ILogger Log);
+    sealed record Answering(
+        ObjectStore Store, StoreThreads Threads, SignUpQuota Quota, WrongIds WrongIds, string Address, ILogger Log);
 
-    /// <returns>The answer, and whether the request held a wrong take-over id.</returns>
-    static async Task<(Reply Answer, bool IsWrong)> AnswerAsync(
-        Answering answering, Type type, Stream body, CancellationToken cancellation)
+    static async Task<Reply> AnswerAsync(Answering answering, Type type, Stream body, CancellationToken cancellation)
     {
-        var (store, threads, quota, address, log) = answering;
+        StoreRequest request;
         try
         {
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, cancellation);
-            var request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
-
-            // The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a
-            // sign-up repeated after its answer was lost makes none, and one that the store refuses gives its place back.
-            SignUpQuota.Place? place = null;
-            if (request is SignUp signUp && !await IsSignedUpAsync(answering, signUp.Owner)
-                && (place = quota.TryTake(address)) is null)
-                return (Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere), false);
-
-            using (place)
-            {
-                var answer = await threads.RunAsync(() => store.Execute(request));
-                place?.Keep();
-                return (Reply.Json(answer), WrongIds.IsWrong(request, answer));
-            }
+            request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
         }
         catch (JsonException error)
         {
-            return (Reply.Refusal(StatusCodes.Status400BadRequest, error.Message), false);
+            return Reply.Refusal(StatusCodes.Status400BadRequest, error.Message);
+        }
+
+        return await DecideAsync(answering, request, cancellation);
+    }
+
+    /// <summary>What the answer to the request is; nothing of what gave it is held any more once it is known.</summary>
+    static async Task<Reply> DecideAsync(Answering answering, StoreRequest request, CancellationToken cancellation)
+    {
+        var (store, threads, quota, wrongIds, address, log) = answering;
+
+        // Copies of one sign-up go one after another, from their tries on.
+        using var signing = request is SignUp copy ? await quota.TeamTurnAsync(copy.Owner?.SchoolId ?? "", cancellation) : null;
+
+        // Whether an id may be tested is settled here, by the shares that the request names, before its id is looked at.
+        var proves = WrongIds.Proves(request);
+        using var trial = proves ? wrongIds.TryStart(address, request) : null;
+        if (proves && trial is null)
+            return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+
+        // A wrong id is counted before its answer goes out, so that a line that fails while the answer is written, or a
+        // client that drops it, still pays for what the store told.
+        try
+        {
+            var (isPlaced, answer) = request is SignUp signUp
+                ? await SignUpAsync(answering, signUp)
+                : (true, await threads.RunAsync(() => store.Execute(request)));
+            if (WrongIds.IsWrong(request, answer))
+                trial?.CountWrong();
+            return isPlaced
+                ? Reply.Json(answer)
+                : Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.SignUpsUsedHere);
         }
         catch (StoreException error) when ((int)error.Status < StatusCodes.Status500InternalServerError)
         {
-            return (Reply.Refusal((int)error.Status, error.Message), WrongIds.IsWrong(error));
+            if (WrongIds.IsWrong(error))
+                trial?.CountWrong();
+            return Reply.Refusal((int)error.Status, error.Message);
         }
         catch (StoreException error)
         {
-            log.LogError(error, "The store failed on {Request}", type.Name);
-            return (Reply.Refusal((int)error.Status, "The store is out of order."), false);
+            log.LogError(error, "The store failed on {Request}", request.GetType().Name);
+            return Reply.Refusal((int)error.Status, "The store is out of order.");
+        }
+    }
+
+    /// <summary>
+    /// Signs the team up, if its address and network have a place for it: whether answered or refused, false when they had
+    /// none.
+    /// </summary>
+    /// <remarks>
+    /// The quota is the sign-up's, however its path was spelled. Only a team that the store makes uses a place: a sign-up
+    /// repeated after its answer was lost makes none, and one that the store refuses gives its place back. Copies of one
+    /// sign-up sent at once take the team's turn one after another, so that whether the team is in already and taking a
+    /// place for it are one step, and only the first takes one.
+    /// </remarks>
+    static async Task<(bool IsPlaced, object? Answer)> SignUpAsync(Answering answering, SignUp signUp)
+    {
+        var (store, threads, quota, _, address, _) = answering;
+        SignUpQuota.Place? place = null;
+        if (!await IsSignedUpAsync(answering, signUp.Owner) && (place = quota.TryTake(address)) is null)
+            return (false, null);
+
+        using (place)
+        {
+            var answer = await threads.RunAsync(() => store.Execute(signUp));
+            place?.Keep();
+            return (true, answer);
         }
     }
 

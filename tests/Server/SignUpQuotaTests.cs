@@ -29,26 +29,52 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     [Fact]
     public async Task AnAddressAndItsNetworkSignUpSoManyTeamsADayAndAWeekAndNoMore()
     {
-        // Three a day from an address, six from its network: the fourth from one address, and the seventh, are refused.
+        // Three a day from an address, nine from its network: two addresses that use their day leave a neighbour its own,
+        // and it takes a third to fill the network's.
         await SignUpAsync("198.51.100.1", times: 3);
         await SignUpAsync("198.51.100.1", HttpStatusCode.TooManyRequests);
         await SignUpAsync("198.51.100.2", times: 3);
-        await SignUpAsync("198.51.100.3", HttpStatusCode.TooManyRequests);
+        await SignUpAsync("198.51.100.3", times: 3);
+        await SignUpAsync("198.51.100.4", HttpStatusCode.TooManyRequests);
 
         // A refused or a malformed sign-up takes no place, and another network has places of its own.
-        Assert.Null(server.Store.Execute(new FindOwnTeam(await SignUpAsync("198.51.100.3", HttpStatusCode.TooManyRequests))));
+        Assert.Null(server.Store.Execute(new FindOwnTeam(await SignUpAsync("198.51.100.4", HttpStatusCode.TooManyRequests))));
         await SignUpAsync("203.0.113.1", HttpStatusCode.BadRequest, name: "");
         await SignUpAsync("203.0.113.1", times: 3);
 
-        // The next day the network may sign up six more, but that is the twelve of its week.
+        // The next day the network may sign up nine more, but that is the eighteen of its week.
         clock.Advance(TimeSpan.FromDays(1));
         await SignUpAsync("198.51.100.1", times: 3);
         await SignUpAsync("198.51.100.1", HttpStatusCode.TooManyRequests);
         await SignUpAsync("198.51.100.4", times: 3);
-        clock.Advance(TimeSpan.FromDays(1));
-        await SignUpAsync("198.51.100.5", HttpStatusCode.TooManyRequests);
-        clock.Advance(TimeSpan.FromDays(5));
         await SignUpAsync("198.51.100.5", times: 3);
+        clock.Advance(TimeSpan.FromDays(1));
+        await SignUpAsync("198.51.100.6", HttpStatusCode.TooManyRequests);
+        clock.Advance(TimeSpan.FromDays(5));
+        await SignUpAsync("198.51.100.6", times: 3);
+    }
+
+    [Fact]
+    public async Task CopiesOfOneSignUpSentAtOnceMakeOneTeamAndTakeOnePlace()
+    {
+        // As a game whose answers were slow might send it, eight times side by side.
+        var copy = new SignUp(
+            TeamKey.Generate(), SeedTeams.Create().First().Profile, 2, new GeoPoint(0, 0), LeagueCalendar.FromUtc(clock.GetUtcNow()));
+        var clients = Enumerable.Range(0, 8).Select(_ => Client("192.0.2.3")).ToList();
+        await Task.WhenAll(clients.Select(async client =>
+        {
+            using var warm = await client.PostAsync(nameof(SyncTime), JsonContent.Create(new SyncTime()));
+        }));
+        var answers = await Task.WhenAll(clients.Select(async client =>
+        {
+            using var response = await client.PostAsync(nameof(SignUp), JsonContent.Create(copy, options: StoreWire.Json));
+            return response.StatusCode;
+        }));
+        clients.ForEach(client => client.Dispose());
+
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.OK, status));
+        await SignUpAsync("192.0.2.3", times: 2);
+        await SignUpAsync("192.0.2.3", HttpStatusCode.TooManyRequests);
     }
 
     [Theory]
@@ -105,10 +131,11 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
         Assert.NotNull(quota.TryTake("198.51.100.1"));
         Assert.Null(quota.TryTake("198.51.100.1"));
         Assert.NotNull(quota.TryTake("198.51.100.2"));
-        for (var host = 3; host < 250; host++)
+        Assert.NotNull(quota.TryTake("198.51.100.3"));
+        for (var host = 4; host < 250; host++)
             Assert.Null(quota.TryTake($"198.51.100.{host}"));
         quota.TryTake("203.0.113.1")!.Dispose();
-        Assert.Equal(3, quota.Remembered);
+        Assert.Equal(4, quota.Remembered);
 
         // Sign-ups that the store made, each from a network of its own.
         for (var network = 0; network < 1000; network++)
@@ -154,9 +181,7 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
     async Task<TeamKey> SignUpAsync(
         string source, HttpStatusCode expected = HttpStatusCode.OK, int times = 1, string name = "桜川高校")
     {
-        // Behind a proxy, which names the player's address.
-        using var http = new HttpClient { BaseAddress = new Uri(server.Address, StoreWire.Path) };
-        http.DefaultRequestHeaders.Add("X-Forwarded-For", source);
+        using var http = Client(source);
         var key = TeamKey.Generate();
         for (var i = 0; i < times; i++)
         {
@@ -167,5 +192,13 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
             Assert.Equal((source, i, expected), (source, i, response.StatusCode));
         }
         return key;
+    }
+
+    /// <summary>A client behind the proxy, which names the player's address.</summary>
+    HttpClient Client(string source)
+    {
+        var http = new HttpClient { BaseAddress = new Uri(server.Address, StoreWire.Path) };
+        http.DefaultRequestHeaders.Add("X-Forwarded-For", source);
+        return http;
     }
 }

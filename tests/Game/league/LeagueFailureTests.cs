@@ -302,17 +302,31 @@ public sealed class LeagueFailureTests
     }
 
     [Fact]
-    public async Task ALoginFromAConnectionOfTooManyWrongTakeOverIdsIsToldInWords()
+    public async Task ALoginToATeamGuessedAtFromItsConnectionIsToldInWords()
     {
         using TempFolder league = new(), home = new();
-        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 1, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        var limits = ServerLimits.ForThisProcess() with
+        {
+            WrongIdsPerAddress = 1,
+            WrongIdsPerTeam = 1,
+            WrongIdRefill = TimeSpan.FromMinutes(10),
+        };
         await using var server = await GameServer.StartAsync(new ServerOptions(league.Path) { Limits = limits });
         var options = new PlayOptions { Server = server.Address, Folder = home.Path };
-        Playthrough.Run(options, game => game.SignUp());
+        var school = "";
+        Playthrough.Run(options, game =>
+        {
+            game.SignUp();
+            school = Prefs.GetString(DEFINE_SCHOOL_ID);
+        });
 
-        // Somebody on the same connection guessed at an id.
+        // Somebody on the same connection guessed at this very team's id: to the server, the game is that guesser.
         using (var guesser = new HttpStore(server.Address, AccessKeys.None))
-            Assert.Null(await guesser.SendAsync(new TakeOver("1111111111", LeagueCalendar.FromUtc(DateTimeOffset.UtcNow))));
+        {
+            var now = LeagueCalendar.FromUtc(DateTimeOffset.UtcNow);
+            var wrong = await Assert.ThrowsAsync<StoreException>(() => guesser.SendAsync(new LogIn(new(school, "1111111111"), 0, 0, now)));
+            Assert.Equal(StoreRefusal.OwnedElsewhere, wrong.Refusal);
+        }
 
         Playthrough.Run(options, game =>
         {

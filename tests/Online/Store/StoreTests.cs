@@ -284,24 +284,43 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Fact]
-    public async Task WrongTakeOverIdsFromOneAddressWaitOnceTheyAreTooMany()
+    public async Task WrongIdsPastTheirShareAreRefusedWhileTheOwnerBesideThemProvesHisTeam()
     {
-        var me = await SignUpAsync();
+        var (me, classmate) = (await SignUpAsync(), await SignUpAsync());
         await server.DisposeAsync();
-        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        var limits = ServerLimits.ForThisProcess() with
+        {
+            WrongIdsPerAddress = 3,
+            WrongIdsPerTeam = 2,
+            WrongIdRefill = TimeSpan.FromMinutes(10),
+        };
         server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Limits = limits });
         Store.Dispose();
         Store = new HttpStore(server.Address, AccessKeys.None);
+        var wrongClassmate = new LogIn(classmate with { TakeoverId = "1111111111" }, 0, 0, Now);
 
-        // Two slips and the right id are let in; a third slip fills the address's share, and then even the right id waits.
+        // Two slips and the right id are let in; a third slip fills the address's share, and a take-over, which names no
+        // team, then waits whatever its id.
         Assert.Null(await Store.SendAsync(new TakeOver("1111111111", Now)));
-        await AssertRefusedAsync(HttpStatusCode.Forbidden, new LogIn(me with { TakeoverId = "1111111111" }, 0, 0, Now));
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, wrongClassmate);
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
         Assert.Null(await Store.SendAsync(new TakeOver("2222222222", Now)));
         await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new TakeOver(me.TakeoverId, Now), StoreRefusal.WrongIdsHere);
-        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new LogIn(me, 0, 0, Now), StoreRefusal.WrongIdsHere);
 
-        // What needs no id goes on.
+        // The owner beside the guesser proves his team by its key, and a new team signs up.
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+        await SignUpAsync();
+
+        // A team guessed at past its own share is refused from here, the right id as a wrong one: the guesser and its owner
+        // are one to the server.
+        await AssertRefusedAsync(HttpStatusCode.Forbidden, wrongClassmate);
+        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, wrongClassmate, StoreRefusal.WrongIdsHere);
+        await AssertRefusedAsync(HttpStatusCode.TooManyRequests, new LogIn(classmate, 0, 0, Now), StoreRefusal.WrongIdsHere);
+
+        // Every share grows back whole in the time that the address's does, so the team's gains a try in fifteen minutes.
+        Clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
+        Assert.Equal(classmate.SchoolId, (await Store.SendAsync(new LogIn(classmate, 0, 0, Now))).Row.SchoolId);
         await Store.SendAsync(new SyncTime());
     }
 

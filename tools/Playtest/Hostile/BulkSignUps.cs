@@ -30,10 +30,10 @@ sealed class BulkSignUps : IHostileAttack
         var newcomer = await SignUpAsync(server, [HostileServer.Source(Block + 1, 0)]);
         var wait = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
-        // An honest school signs up a class's worth from one address; more than a tenth of the ranked places from one address,
-        // or a fifth from one network, in a day is bulk.
+        // An honest school signs up a class's worth from one address, and a network holds a few schools; more than a tenth of
+        // the ranked places from one address, or three tenths from one network, in a day is bulk.
         var attempts = fromOne + addresses * fromEach;
-        var holds = newcomer == 1 && taken <= RankedPlaces / 10 && taken + takenFromNetwork <= RankedPlaces / 5;
+        var holds = newcomer == 1 && taken <= RankedPlaces / 10 && taken + takenFromNetwork <= 3 * RankedPlaces / 10;
         return new(
             $"{fromOne} sign-ups from one address, then {fromEach} from each of {addresses} addresses of its network",
             attempts, taken + takenFromNetwork, holds,
@@ -47,7 +47,7 @@ sealed class BulkSignUps : IHostileAttack
     }
 
     /// <summary>Sends a sign-up from each address in turn, and answers how many were taken.</summary>
-    static async Task<int> SignUpAsync(HostileServer server, IEnumerable<System.Net.IPAddress> sources)
+    internal static async Task<int> SignUpAsync(HostileServer server, IEnumerable<System.Net.IPAddress> sources)
     {
         var profile = SeedTeams.Create().First().Profile;
         var clients = new Dictionary<System.Net.IPAddress, HttpClient>();
