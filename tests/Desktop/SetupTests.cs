@@ -4,6 +4,7 @@ using System.Text.Json;
 using Dolvane.Desktop;
 using Dolvane.Desktop.Setup;
 using Dolvane.Desktop.Window;
+using Dolvane.Engine.Storage;
 using Dolvane.Playtest.Saves;
 
 namespace Dolvane.Tests.Desktop;
@@ -110,6 +111,7 @@ public sealed class SetupTests : EngineTest
     [InlineData("dolvane.lock", "a link to a file", "dolvane.lock cannot be taken: It is a link, and the game writes only")]
     [InlineData("dolvane.lock", "a link to nothing", "dolvane.lock cannot be taken: It is a link that leads nowhere")]
     [InlineData("league.db", "a link to nothing", "league.db is a link that leads nowhere, not a file. Move it away")]
+    [InlineData("prefs.json", "a loop of links", "prefs.json is a link that leads round in a loop, not a file. Move it away")]
     public async Task AFolderWhoseFilesAreNoFilesIsRefusedByTheirNameBeforeAnyIsOpened(string name, string kind, string told)
     {
         if (OperatingSystem.IsWindows())
@@ -122,11 +124,15 @@ public sealed class SetupTests : EngineTest
             File.WriteAllText(target, "");
             File.SetUnixFileMode(target, OddEntries.Open);
         }
+        else if (kind == "a loop of links")
+        {
+            OddEntries.Link(target, path);
+        }
         else if (kind != "a link to nothing")
         {
             OddEntries.Pipe(kind == "a pipe" ? path : target);
         }
-        if (kind.StartsWith("a link", StringComparison.Ordinal))
+        if (kind.StartsWith("a l", StringComparison.Ordinal))
             OddEntries.Link(path, target);
 
         var opening = Task.Run(() => new DataFolder(folder.Path).Dispose());
@@ -209,6 +215,43 @@ public sealed class SetupTests : EngineTest
             Assert.Contains($"as {log} is a file. Move that file away",
                 Assert.Throws<StartupException>(() => new DataFolder(inTheWay)).Message, StringComparison.Ordinal);
         }
+
+        var nowhere = Path.Combine(folder.Path, "nowhere");
+        OddEntries.Link(nowhere, Path.Combine(folder.Path, "gone"));
+        Assert.Contains($"as {nowhere} is a link that leads nowhere. Move it away",
+            Assert.Throws<StartupException>(() => new DataFolder(nowhere)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderRemovedWhileTheGameRunsIsHeldAgainBeforeAnythingIsWrittenThere()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "data");
+        using var first = new DataFolder(path);
+        Directory.Delete(path, recursive: true);
+
+        var store = new FilePrefsStore(path);
+        store.SetInt("points", 1);
+        Assert.True(store.Save());
+
+        Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
+        Assert.Contains("was gone; it is made again", File.ReadAllText(Path.Combine(path, DataFolder.LogName)));
+    }
+
+    [Fact]
+    public void ALastLogThatIsAFolderIsSetAsideAndTheGameStarts()
+    {
+        using var folder = new TempFolder();
+        var (log, old) = (Path.Combine(folder.Path, DataFolder.LogName), Path.Combine(folder.Path, DataFolder.LogName + ".old"));
+        File.WriteAllText(log, "the last game's lines\n");
+        Directory.CreateDirectory(Path.Combine(old, "within"));
+
+        using (new DataFolder(folder.Path))
+            Log.Warning("a line of the game's own");
+
+        Assert.Equal("the last game's lines\n", File.ReadAllText(old));
+        Assert.True(Directory.Exists(Path.Combine(old + ".unreadable1", "within")));
+        Assert.Contains("a line of the game's own", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -123,6 +123,22 @@ static partial class DataFile
         (var type, var isLink) => What(type, isLink),
     };
 
+    /// <summary>
+    /// Moves whatever stands at the name, a file, a folder, a link or a pipe, to the first free name beside it that ends in
+    /// the word and a number, so that nothing is destroyed that someone might still want.
+    /// </summary>
+    /// <returns>The name that it has now.</returns>
+    public static string MoveAside(string path, string word)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{word}{n}")
+            .First(name => TypeOf(name) is (EntryType.Missing, false));
+        if (TypeOf(path) is (EntryType.Folder, false))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        return aside;
+    }
+
     /// <summary>Refuses a name of the data folder that holds a link or anything but a regular file, so that it is never
     /// written through.</summary>
     /// <exception cref="NotAFileException">It is a link, a pipe or a device, or a link to one.</exception>

@@ -89,7 +89,9 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
                 SetAside(null, damage);
             return store ??= new ObjectStore(folder, clock)
             {
-                TrustsItsGame = true, LongestLockWait = LongestLockWait, SetsAside = setAside.Enqueue,
+                TrustsItsGame = true,
+                LongestLockWait = LongestLockWait,
+                SetsAside = setAside.Enqueue,
             };
         }
     }

@@ -311,7 +311,8 @@ public sealed class ServedStoreTests : StoreTests
         var refusal = await Assert.ThrowsAsync<StoreException>(() => starting);
         Assert.StartsWith(Path.Combine(Folder, told), refusal.Message, StringComparison.Ordinal);
         Assert.Equal(how != "lost", Path.Exists(key));
-        Assert.DoesNotContain(Directory.GetFileSystemEntries(Folder), entry => entry.Contains(".unused") || entry.Contains(".unreadable"));
+        Assert.DoesNotContain(
+            Directory.GetFileSystemEntries(Folder), entry => entry.Contains(".unused") || entry.Contains(".unreadable"));
 
         foreach (var inTheWay in new[] { key, Path.Combine(Folder, ObjectStore.FileName + "-wal") }.Where(Directory.Exists))
             Directory.Delete(inTheWay);

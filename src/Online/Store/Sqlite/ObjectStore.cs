@@ -192,7 +192,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             var what = DataFile.What(type, isLink);
             if (setsAside is null)
                 throw TakeoverSeals.Unusable($"{journal} is {what}, where SQLite keeps a journal of {path}: move it away.");
-            var aside = TakeoverSeals.SetAsideEntry(journal, "unreadable");
+            var aside = DataFile.MoveAside(journal, "unreadable");
             setsAside($"{journal} was {what}, where the league keeps its journal; it is now {Path.GetFileName(aside)}");
         }
     }

@@ -157,7 +157,7 @@ sealed class TakeoverSeals
         {
             // One that a crash left, or someone else's, would keep its own mode.
             if (DataFile.TypeOf(draft).Type == EntryType.Folder)
-                SetAsideEntry(draft, "unused");
+                DataFile.MoveAside(draft, "unused");
             File.Delete(draft);
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
@@ -183,19 +183,7 @@ sealed class TakeoverSeals
     public static string? SetAside(string folder)
     {
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
-        return DataFile.TypeOf(path) is (EntryType.Missing, false) ? null : SetAsideEntry(path, "unused");
-    }
-
-    /// <summary>Moves what stands at the name, a file, a folder, a link or a pipe, to a free name beside it.</summary>
-    public static string SetAsideEntry(string path, string why)
-    {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{why}{n}")
-            .First(name => DataFile.TypeOf(name) is (EntryType.Missing, false));
-        if (DataFile.TypeOf(path) is (EntryType.Folder, false))
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside);
-        return aside;
+        return DataFile.TypeOf(path) is (EntryType.Missing, false) ? null : DataFile.MoveAside(path, "unused");
     }
 
     /// <summary>A key and its line's end, and room for a line of text around it: anything longer is no key.</summary>
