@@ -224,13 +224,17 @@ public sealed class SetupTests : EngineTest
             Assert.Throws<StartupException>(() => new DataFolder(nowhere)).Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AFolderRemovedWhileTheGameRunsIsHeldAgainBeforeAnythingIsWrittenThere()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderRemovedWhileTheGameRunsIsHeldAgainBeforeAnythingIsWrittenThere(bool isMadeAgainByTheLeague)
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "data");
         using var first = new DataFolder(path);
         Directory.Delete(path, recursive: true);
+        if (isMadeAgainByTheLeague)
+            Directory.CreateDirectory(path);
 
         var store = new FilePrefsStore(path);
         store.SetInt("points", 1);

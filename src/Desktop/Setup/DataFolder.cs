@@ -116,6 +116,9 @@ public sealed class DataFolder : IDisposable
             Directory.CreateDirectory(folder);
             return;
         }
+        // Its lock is made only by a copy that holds the folder: while it is there, this copy does.
+        if (File.Exists(Path.Combine(path, LockName)))
+            return;
 
         lock (logLock)
         {

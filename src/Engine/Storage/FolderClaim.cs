@@ -7,17 +7,18 @@ namespace Dolvane.Engine.Storage;
 public static class FolderClaim
 {
     /// <summary>
-    /// Makes the folder again and takes it against a second copy; set by whoever holds it. Throws an
-    /// <see cref="IOException"/> where another copy took it meanwhile.
+    /// Makes the folder again, where it or its lock is gone, and takes it against a second copy; set by whoever holds it.
+    /// Throws an <see cref="IOException"/> where another copy took it meanwhile.
     /// </summary>
     public static Action<string>? Renew { get; set; }
 
-    /// <summary>Makes sure that the folder is there, and held, before the game writes in it.</summary>
+    /// <summary>
+    /// Makes sure that the folder is there, and held, before the game writes in it. Whoever holds it is asked each time, since
+    /// the folder may have been made again already, without its lock, by another part of the game.
+    /// </summary>
     /// <exception cref="IOException">Another copy of the game took the folder that was made again.</exception>
     public static void Before(string folder)
     {
-        if (Directory.Exists(folder))
-            return;
         if (Renew is { } renew)
             renew(folder);
         else
