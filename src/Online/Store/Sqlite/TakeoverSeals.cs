@@ -155,9 +155,9 @@ sealed class TakeoverSeals
         var draft = path + ".tmp";
         try
         {
-            // One that a crash left, or someone else's, would keep its own mode.
-            if (DataFile.TypeOf(draft).Type == EntryType.Folder)
+            if (DataFile.TypeOf(draft) is (EntryType.Folder, false))
                 DataFile.MoveAside(draft, "unused");
+            // One that a crash left, or someone else's, would keep its own mode.
             File.Delete(draft);
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
@@ -186,8 +186,8 @@ sealed class TakeoverSeals
         return DataFile.TypeOf(path) is (EntryType.Missing, false) ? null : DataFile.MoveAside(path, "unused");
     }
 
-    /// <summary>A key and its line's end, and room for a line of text around it: anything longer is no key.</summary>
-    const long LargestKeyFile = 4 * KeyBytes;
+    /// <summary>Far more than a key and its line's end: anything longer is no key, and is not read.</summary>
+    const long LargestKeyFile = 4 << 10;
 
     public static StoreException Unusable(string reason) => new(HttpStatusCode.ServiceUnavailable, reason);
 }
