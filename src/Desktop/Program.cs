@@ -29,6 +29,7 @@ static class Program
     static void Play(GameSettings settings)
     {
         using var folder = new DataFolder(settings.DataFolder);
+        WindowStart.Releasing = folder.Dispose;
         _ = Task.Run(Rasteriser.WarmUp);
         using var window = new GameWindow(settings.WindowHeight > 0 ? settings.WindowHeight : null, settings.Antialias);
         using var runtime = Launch(settings);

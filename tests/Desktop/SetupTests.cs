@@ -1,9 +1,12 @@
+using System.Diagnostics;
+using System.Net.Sockets;
 using System.ComponentModel;
 using System.Reflection;
 using System.Text.Json;
 using Dolvane.Desktop;
 using Dolvane.Desktop.Setup;
 using Dolvane.Desktop.Window;
+using Dolvane.Engine.Storage;
 using Dolvane.Playtest.Saves;
 
 namespace Dolvane.Tests.Desktop;
@@ -110,6 +113,7 @@ public sealed class SetupTests : EngineTest
     [InlineData("dolvane.lock", "a link to a file", "dolvane.lock cannot be taken: It is a link, and the game writes only")]
     [InlineData("dolvane.lock", "a link to nothing", "dolvane.lock cannot be taken: It is a link that leads nowhere")]
     [InlineData("league.db", "a link to nothing", "league.db is a link that leads nowhere, not a file. Move it away")]
+    [InlineData("prefs.json", "a loop of links", "prefs.json is a link that leads round in a loop, not a file. Move it away")]
     public async Task AFolderWhoseFilesAreNoFilesIsRefusedByTheirNameBeforeAnyIsOpened(string name, string kind, string told)
     {
         if (OperatingSystem.IsWindows())
@@ -122,11 +126,15 @@ public sealed class SetupTests : EngineTest
             File.WriteAllText(target, "");
             File.SetUnixFileMode(target, OddEntries.Open);
         }
+        else if (kind == "a loop of links")
+        {
+            OddEntries.Link(target, path);
+        }
         else if (kind != "a link to nothing")
         {
             OddEntries.Pipe(kind == "a pipe" ? path : target);
         }
-        if (kind.StartsWith("a link", StringComparison.Ordinal))
+        if (kind.StartsWith("a l", StringComparison.Ordinal))
             OddEntries.Link(path, target);
 
         var opening = Task.Run(() => new DataFolder(folder.Path).Dispose());
@@ -209,6 +217,47 @@ public sealed class SetupTests : EngineTest
             Assert.Contains($"as {log} is a file. Move that file away",
                 Assert.Throws<StartupException>(() => new DataFolder(inTheWay)).Message, StringComparison.Ordinal);
         }
+
+        var nowhere = Path.Combine(folder.Path, "nowhere");
+        OddEntries.Link(nowhere, Path.Combine(folder.Path, "gone"));
+        Assert.Contains($"as {nowhere} is a link that leads nowhere. Move it away",
+            Assert.Throws<StartupException>(() => new DataFolder(nowhere)).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderRemovedWhileTheGameRunsIsHeldAgainBeforeAnythingIsWrittenThere(bool isMadeAgainByTheLeague)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "data");
+        using var first = new DataFolder(path);
+        Directory.Delete(path, recursive: true);
+        if (isMadeAgainByTheLeague)
+            Directory.CreateDirectory(path);
+
+        var store = new FilePrefsStore(path);
+        store.SetInt("points", 1);
+        Assert.True(store.Save());
+
+        Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
+        Assert.Contains("was gone; it is made again", File.ReadAllText(Path.Combine(path, DataFolder.LogName)));
+    }
+
+    [Fact]
+    public void ALastLogThatIsAFolderIsSetAsideAndTheGameStarts()
+    {
+        using var folder = new TempFolder();
+        var (log, old) = (Path.Combine(folder.Path, DataFolder.LogName), Path.Combine(folder.Path, DataFolder.LogName + ".old"));
+        File.WriteAllText(log, "the last game's lines\n");
+        Directory.CreateDirectory(Path.Combine(old, "within"));
+
+        using (new DataFolder(folder.Path))
+            Log.Warning("a line of the game's own");
+
+        Assert.Equal("the last game's lines\n", File.ReadAllText(old));
+        Assert.True(Directory.Exists(Path.Combine(old + ".unreadable1", "within")));
+        Assert.Contains("a line of the game's own", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -243,7 +292,7 @@ public sealed class SetupTests : EngineTest
         // Without a display the window is left out and the program ends by itself.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        using var program = System.Diagnostics.Process.Start(start)!;
+        using var program = Process.Start(start)!;
         var said = program.StandardError.ReadToEndAsync();
         await program.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
 
@@ -255,6 +304,7 @@ public sealed class SetupTests : EngineTest
     [Theory]
     [InlineData(null, "no display could be reached, as DISPLAY is not set.")]
     [InlineData(":4093", "the display :4093 could not be reached.")]
+    [InlineData(":4093.0", "the display :4093.0 could not be reached.")]
     public async Task TheProgramWithoutADisplaySaysThatNoneCouldBeReachedAndWhichItTried(string? display, string told)
     {
         if (!OperatingSystem.IsLinux())
@@ -265,13 +315,135 @@ public sealed class SetupTests : EngineTest
         (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display;
-        using var program = System.Diagnostics.Process.Start(start)!;
+        using var program = Process.Start(start)!;
         var said = program.StandardError.ReadToEndAsync();
         await program.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
 
         Assert.Equal(1, program.ExitCode);
         Assert.Contains($"No window can be opened: {told} Start the game on a desktop", await said, StringComparison.Ordinal);
         Assert.DoesNotContain("OpenGL", await said, StringComparison.Ordinal);
+        if (display is not null)
+            Assert.Contains($"The window library said: X11: Failed to open display {display}", await said, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A display under load can turn one connection away and take the next: here one that stands in front of a real one
+    /// turns away the window library's first, after the game's own check was let through.
+    /// </summary>
+    [Fact]
+    public async Task AStartThatABusyDisplayTurnedAwayIsTriedAgain()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb"))
+            return;
+
+        using var folder = new TempFolder();
+        var (real, front) = (FreeDisplay(4200), FreeDisplay(4300));
+        using var server = Process.Start(
+            new ProcessStartInfo("/usr/bin/Xvfb", [$":{real}", "-screen", "0", "800x1400x24", "-ac", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+            })!;
+        _ = server.StandardError.ReadToEndAsync();
+        try
+        {
+            using var turning = new TurningDisplay(front, real, turnAway: 2);
+            var start = ChildProcess.Game("--data-folder", folder.Path);
+            (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment["DISPLAY"] = $":{front}";
+            using var program = Process.Start(start)!;
+            var said = program.StandardError.ReadToEndAsync();
+            _ = program.StandardOutput.ReadToEndAsync();
+
+            // The new start's check and its window are let through, and the game plays on.
+            var patience = Stopwatch.StartNew();
+            while (turning.Connections < 4 && !program.HasExited && patience.Elapsed < TimeSpan.FromSeconds(60))
+                await Task.Delay(100);
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            var hasExited = program.HasExited;
+            program.Kill(entireProcessTree: true);
+            await program.WaitForExitAsync();
+
+            Assert.False(hasExited, await said);
+            Assert.Contains("Failed to open display", File.ReadAllText(Path.Combine(folder.Path, DataFolder.LogName + ".old")));
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    static int FreeDisplay(int from) => Enumerable.Range(from, 100).First(number =>
+        !File.Exists($"/tmp/.X11-unix/X{number}") && !File.Exists($"/tmp/.X{number}-lock"));
+
+    /// <summary>A display's socket that passes connections on to a real display, but for the one that it turns away.</summary>
+    sealed class TurningDisplay : IDisposable
+    {
+        readonly Socket listener = new(
+            AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        readonly string path;
+        int connections;
+
+        public TurningDisplay(int number, int real, int turnAway)
+        {
+            path = $"/tmp/.X11-unix/X{number}";
+            Directory.CreateDirectory("/tmp/.X11-unix");
+            listener.Bind(new UnixDomainSocketEndPoint(path));
+            listener.Listen();
+            _ = Task.Run(async () =>
+            {
+                while (true)
+                {
+                    var client = await listener.AcceptAsync();
+                    if (Interlocked.Increment(ref connections) == turnAway)
+                    {
+                        client.Dispose();
+                        continue;
+                    }
+                    var display = new Socket(
+                        AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                    var waited = Stopwatch.StartNew();
+                    while (true)
+                    {
+                        try
+                        {
+                            await display.ConnectAsync(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{real}"));
+                            break;
+                        }
+                        catch (SocketException) when (waited.Elapsed < TimeSpan.FromSeconds(10))
+                        {
+                            await Task.Delay(100);
+                        }
+                    }
+                    _ = Pass(client, display);
+                    _ = Pass(display, client);
+                }
+            });
+        }
+
+        public int Connections => Volatile.Read(ref connections);
+
+        public void Dispose()
+        {
+            listener.Dispose();
+            File.Delete(path);
+        }
+
+        static async Task Pass(Socket from, Socket to)
+        {
+            var buffer = new byte[1 << 16];
+            try
+            {
+                while (await from.ReceiveAsync(buffer) is > 0 and var count)
+                    await to.SendAsync(buffer.AsMemory(0, count));
+                to.Shutdown(SocketShutdown.Send);
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                // The game or the display went.
+            }
+        }
     }
 
     [Theory]

@@ -22,38 +22,35 @@ public sealed class DataFolder : IDisposable
 
     const long LargestLogBytes = 4 << 20;
 
-    readonly FileStream claim;
-    readonly StreamWriter log;
+    readonly string path;
     readonly Lock logLock = new();
+    FileStream claim;
+    StreamWriter log;
 
     public DataFolder(string path)
     {
-        var claimPath = Path.Combine(path, LockName);
+        this.path = path;
         try
         {
             Directory.CreateDirectory(path);
             RefuseWhatIsNoFile(path);
-            claim = Claim(claimPath);
-            var logPath = Path.Combine(path, LogName);
-            // Whatever stands there goes, a link or a pipe too, so that the new log is a file of the game's own.
-            if (DataFile.TypeOf(logPath) is not (EntryType.Missing, false))
-                File.Move(logPath, logPath + ".old", overwrite: true);
-
-            // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
-            var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            log = new StreamWriter(file) { AutoFlush = true };
+            (claim, log) = Take(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            if (FileInTheWay(path) is { } file)
+            if (EntryInTheWay(path) is var (entry, what))
             {
-                throw new StartupException($"The data folder {path} cannot be made, as {file} is a file. "
-                    + "Move that file away, or give the game another folder with --data-folder.");
+                throw new StartupException(what == "a file"
+                    ? $"The data folder {path} cannot be made, as {entry} is a file. "
+                        + "Move that file away, or give the game another folder with --data-folder."
+                    : $"The data folder {path} cannot be made, as {entry} is {what}. "
+                        + "Move it away, or give the game another folder with --data-folder.");
             }
             throw new StartupException($"The data folder {path} cannot be written to: {error.Message} "
                 + "Make it writable, or give the game another with --data-folder.");
         }
         Log.Written += Write;
+        FolderClaim.Renew = Renew;
     }
 
     public static string DefaultPath => Path.Combine(
@@ -62,25 +59,102 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
+        if (FolderClaim.Renew == Renew)
+            FolderClaim.Renew = null;
         Log.Written -= Write;
-        log.Dispose();
-        claim.Dispose();
+        lock (logLock)
+        {
+            log.Dispose();
+            claim.Dispose();
+        }
     }
 
-    /// <summary>The file that stands where the folder, or one that holds it, should be.</summary>
-    static string? FileInTheWay(string path)
+    /// <summary>The lock, taken, and a new log, with the last one kept beside it.</summary>
+    static (FileStream Claim, StreamWriter Log) Take(string path)
+    {
+        var claim = Claim(Path.Combine(path, LockName));
+        try
+        {
+            var logPath = Path.Combine(path, LogName);
+            // Whatever stands there goes, a link or a pipe too, so that the new log is a file of the game's own; a folder
+            // where the last log is kept is set aside first, as nothing could be moved over it.
+            var old = logPath + ".old";
+            if (DataFile.TypeOf(logPath) is not (EntryType.Missing, false))
+            {
+                if (DataFile.TypeOf(old) is (EntryType.Folder, false))
+                    DataFile.MoveAside(old, "unreadable");
+                if (DataFile.TypeOf(logPath) is (EntryType.Folder, false))
+                {
+                    File.Delete(old);
+                    Directory.Move(logPath, old);
+                }
+                else
+                {
+                    File.Move(logPath, old, overwrite: true);
+                }
+            }
+
+            // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
+            var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            return (claim, new StreamWriter(file) { AutoFlush = true });
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The folder went while the game ran, and its lock with it: it is made again, its lock and its log are taken again, and
+    /// only then may anything be written there.
+    /// </summary>
+    void Renew(string folder)
+    {
+        if (Path.GetFullPath(folder) != Path.GetFullPath(path))
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        // Its lock is made only by a copy that holds the folder: while it is there, this copy does.
+        if (File.Exists(Path.Combine(path, LockName)))
+            return;
+
+        lock (logLock)
+        {
+            Directory.CreateDirectory(path);
+            FileStream taken;
+            StreamWriter written;
+            try
+            {
+                (taken, written) = Take(path);
+            }
+            catch (StartupException refusal)
+            {
+                throw new IOException(refusal.Message, refusal);
+            }
+            log.Dispose();
+            claim.Dispose();
+            (claim, log) = (taken, written);
+        }
+        Log.Warning($"The data folder {path} was gone; it is made again, and held against a second copy again");
+    }
+
+    /// <summary>What stands where the folder, or one that holds it, should be, and what it is.</summary>
+    static (string Entry, string What)? EntryInTheWay(string path)
     {
         try
         {
             for (var at = Path.GetFullPath(path); at is not null; at = Path.GetDirectoryName(at))
             {
-                if (File.Exists(at))
-                    return at;
+                var (type, isLink) = DataFile.TypeOf(at);
+                if (type != EntryType.Folder && (type, isLink) != (EntryType.Missing, false))
+                    return (at, DataFile.What(type, isLink));
             }
         }
-        catch (ArgumentException)
+        catch (Exception error) when (error is ArgumentException or IOException or UnauthorizedAccessException)
         {
-            // A path that is no path at all.
+            // A path that is no path at all, or one that may not be looked at.
         }
         return null;
     }

@@ -154,23 +154,29 @@ public sealed class GameWindow : IDisposable
     /// <summary>Each warning of the window and sound library, for those who want to say why something is missing.</summary>
     public static event Action<string>? LibraryWarned;
 
+    /// <summary>What the window library last said went wrong, in its own words; null where it said nothing.</summary>
+    static string? libraryError;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Debug(message);
         LibraryWarned?.Invoke(message);
+        if (WindowStart.ErrorIn(message) is { } error)
+            libraryError = error;
 
-        // The library would carry on without a window and crash, and no exception can pass back through it.
-        if (IsNoDisplay(message))
+        // The library would carry on without a window and crash, and no exception can pass back through it: the program
+        // starts again where the display only turned it away for a moment, and otherwise ends, saying what the library said.
+        if (WindowStart.IsFailure(message))
         {
-            StartupReport.TellWhileOpen(OpenGlCheck.NoDisplay());
+            var said = libraryError ?? "it gave no reason";
+            if (WindowStart.IsPassing(said) && WindowStart.StartAgain(said) is { } exit)
+                Environment.Exit(exit);
+            StartupReport.TellWhileOpen(WindowStart.Refusal(said));
             Environment.Exit(1);
         }
     }
-
-    /// <summary>Whether the library says that it found no display to open a window on.</summary>
-    public static bool IsNoDisplay(string message) => message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal);
 
     void FollowOrientation()
     {

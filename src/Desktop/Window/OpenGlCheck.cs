@@ -18,6 +18,18 @@ public static unsafe partial class OpenGlCheck
 
     static string? lastFailure;
     static bool isChecked;
+    static bool answered;
+
+    /// <summary>
+    /// Whether the display named by DISPLAY is there to be reached: it answered the check, or it is a display of this
+    /// machine whose socket is in place.
+    /// </summary>
+    public static bool DisplayIsThere()
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        var number = name.StartsWith(':') ? name[1..].Split('.')[0] : null;
+        return answered || (number is { Length: > 0 } && number.All(char.IsAsciiDigit) && File.Exists($"/tmp/.X11-unix/X{number}"));
+    }
 
     /// <summary>Refuses to go on, saying why, where no display can be reached or it cannot give the game OpenGL 3.3.</summary>
     public static void Require()
@@ -68,6 +80,7 @@ public static unsafe partial class OpenGlCheck
             return NoOpenGl($"the OpenGL library ({OpenGl.Library}) is not installed.");
 
         var display = XOpenDisplay(0);
+        answered = display != 0;
 
         // Left to the window library, which opens a connection of its own a moment later; where that fails too, the game
         // names the display that it tried.

@@ -89,7 +89,7 @@ public static class RefusalWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        if (GameWindow.IsNoDisplay(Logging.GetLogMessage((nint)format, (nint)arguments)))
+        if (WindowStart.IsFailure(Logging.GetLogMessage((nint)format, (nint)arguments)))
             Environment.Exit(1);
     }
 

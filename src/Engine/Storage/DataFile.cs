@@ -1,10 +1,20 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
+// The league's store reads its key as the game reads its files, and so builds this file too, for itself alone.
+#if LEAGUE_STORE
+namespace Dolvane.Online.Store;
+#else
 namespace Dolvane.Engine.Storage;
+#endif
 
 /// <summary>What stands at a name of the data folder.</summary>
-public enum EntryType
+#if LEAGUE_STORE
+internal
+#else
+public
+#endif
+enum EntryType
 {
     Missing,
     File,
@@ -13,13 +23,26 @@ public enum EntryType
     Device,
     Socket,
     Other,
+
+    /// <summary>A link that leads, through other links, back to itself.</summary>
+    Loop,
 }
 
 /// <summary>A name of the data folder holds something that the game cannot read or write as a file.</summary>
-public class NotAFileException(string message) : IOException(message);
+#if LEAGUE_STORE
+internal
+#else
+public
+#endif
+class NotAFileException(string message) : IOException(message);
 
 /// <summary>A regular file, but far longer than any file of the game: it was never written by the game as it stands.</summary>
-public sealed class OversizedFileException(string message) : NotAFileException(message);
+#if LEAGUE_STORE
+internal
+#else
+public
+#endif
+sealed class OversizedFileException(string message) : NotAFileException(message);
 
 /// <summary>
 /// Reads the files of the data folder as files and nothing else. A named pipe would hold the game until someone wrote to
@@ -27,7 +50,12 @@ public sealed class OversizedFileException(string message) : NotAFileException(m
 /// waiting, only a regular file is read, never more of it than it can honestly hold, and a mode is only ever set on the
 /// very file that was opened, never through a link.
 /// </summary>
-public static partial class DataFile
+#if LEAGUE_STORE
+internal
+#else
+public
+#endif
+static partial class DataFile
 {
     const string Libc = "libc";
 
@@ -44,7 +72,7 @@ public static partial class DataFile
     {
         using var file = OpenRead(path, out var isLink);
         if (ownerOnly && !isLink)
-            OwnerOnly.Restrict(file.SafeFileHandle, path);
+            KeepToOwner(file.SafeFileHandle, path);
 
         var length = file.Length;
         if (length > largest)
@@ -59,6 +87,9 @@ public static partial class DataFile
             throw new NotAFileException("It grew while it was read, as no file of the game does.");
         return read == bytes.Length ? bytes : bytes[..read];
     }
+
+    /// <summary>Takes from the file every right that others have to it, or says why it cannot.</summary>
+    static partial void KeepToOwner(SafeFileHandle file, string path);
 
     /// <summary>
     /// Writes a file of the game's own at the name, in the place of whatever stood there: a link, a pipe or a file of
@@ -85,8 +116,9 @@ public static partial class DataFile
 
         // Asked of the name, not of a handle, since opening a pipe to ask could wait for its writer.
         var own = Unix.ModeAt(path, followLinks: false);
-        var behind = own is { } mode && Unix.IsLink(mode) ? Unix.ModeAt(path, followLinks: true) : own;
-        return (behind is { } found ? Unix.TypeFrom(found) : EntryType.Missing, own != behind);
+        var ownIsLink = own is { } mode && Unix.IsLink(mode);
+        var behind = ownIsLink ? Unix.ModeAt(path, followLinks: true) : own;
+        return (behind is { } found ? Unix.TypeFrom(found) : EntryType.Missing, ownIsLink);
     }
 
     /// <summary>
@@ -96,10 +128,25 @@ public static partial class DataFile
     public static string? Oddity(string path) => TypeOf(path) switch
     {
         // Whatever opened it to write would make a file wherever it leads.
-        (EntryType.Missing, true) => "a link that leads nowhere",
-        (EntryType.Missing or EntryType.File or EntryType.Folder, _) => null,
-        (var type, var isLink) => (isLink ? "a link to " : "") + Describe(type),
+        (EntryType.Missing, false) or (EntryType.File or EntryType.Folder, _) => null,
+        (var type, var isLink) => What(type, isLink),
     };
+
+    /// <summary>
+    /// Moves whatever stands at the name, a file, a folder, a link or a pipe, to the first free name beside it that ends in
+    /// the word and a number, so that nothing is destroyed that someone might still want.
+    /// </summary>
+    /// <returns>The name that it has now.</returns>
+    public static string MoveAside(string path, string word)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{word}{n}")
+            .First(name => TypeOf(name) is (EntryType.Missing, false));
+        if (TypeOf(path) is (EntryType.Folder, false))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        return aside;
+    }
 
     /// <summary>Refuses a name of the data folder that holds a link or anything but a regular file, so that it is never
     /// written through.</summary>
@@ -112,8 +159,20 @@ public static partial class DataFile
             throw new NotAFileException("It is a link, and the game writes only to files of its own.");
     }
 
+    /// <summary>What stands at a name, in words: "a named pipe", "a link to a folder", "a link that leads nowhere".</summary>
+    public static string What(EntryType type, bool isLink) => (type, isLink) switch
+    {
+        // Whatever opened it to write would make a file wherever it leads.
+        (EntryType.Missing, true) => "a link that leads nowhere",
+        (EntryType.Missing, false) => "nothing",
+        (EntryType.Loop, _) => "a link that leads round in a loop",
+        (EntryType.File, false) => "a file",
+        _ => (isLink ? "a link to " : "") + Describe(type),
+    };
+
     static string Describe(EntryType type) => type switch
     {
+        EntryType.File => "a file",
         EntryType.Pipe => "a named pipe",
         EntryType.Device => "a device",
         EntryType.Socket => "a socket",
@@ -142,8 +201,7 @@ public static partial class DataFile
             throw (type, isLink) switch
             {
                 (EntryType.Missing, false) => new FileNotFoundException($"{path} is not there.", path),
-                (EntryType.Missing, true) => new NotAFileException("It is a link that leads nowhere, not a file."),
-                _ => new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(type)}, not a file."),
+                _ => new NotAFileException($"It is {What(type, isLink)}, not a file."),
             };
         }
 
@@ -153,7 +211,7 @@ public static partial class DataFile
         try
         {
             if (Unix.TypeOf(handle) is not EntryType.File and var opened)
-                throw new NotAFileException($"It is {(isLink ? "a link to " : "")}{Describe(opened)}, not a file.");
+                throw new NotAFileException($"It is {What(opened, isLink)}, not a file.");
             return new FileStream(handle, FileAccess.Read, bufferSize: 1);
         }
         catch
@@ -168,6 +226,9 @@ public static partial class DataFile
     {
         const int ELoopLinux = 40, ELoopMac = 62, ENoEnt = 2, ENotDir = 20, EAcces = 13, EPerm = 1;
         const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1;
+        /// <summary>What <see cref="ModeAt"/> gives for a name whose links lead round in a loop.</summary>
+        const int LoopMode = -1;
+
         const int TypeMask = 0xF000, Fifo = 0x1000, CharDevice = 0x2000, Folder = 0x4000, BlockDevice = 0x6000,
             Regular = 0x8000, Link = 0xA000, Socket = 0xC000;
 
@@ -215,6 +276,7 @@ public static partial class DataFile
             return error switch
             {
                 ENoEnt or ENotDir => null,
+                ELoopLinux or ELoopMac when followLinks => LoopMode,
                 EAcces or EPerm => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
                 _ => throw new IOException($"It cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}."),
             };
@@ -222,7 +284,7 @@ public static partial class DataFile
 
         public static bool IsLink(int mode) => (mode & TypeMask) == Link;
 
-        public static EntryType TypeFrom(int mode) => (mode & TypeMask) switch
+        public static EntryType TypeFrom(int mode) => mode == LoopMode ? EntryType.Loop : (mode & TypeMask) switch
         {
             Regular => EntryType.File,
             Folder => EntryType.Folder,

@@ -203,17 +203,20 @@ public sealed class FilePrefsStore : PrefsStore
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            FolderClaim.Before(folder);
+            // Nothing could ever be written in its place, and every save would fail.
+            if (DataFile.TypeOf(PathOf(DraftName)) is (EntryType.Folder, false))
+                SetAside(PathOf(DraftName), "a folder stood where the next save is written");
             using (var draft = OwnerOnly.Create(PathOf(DraftName)))
             {
                 JsonSerializer.Serialize(draft, InWritingOrder(), Format);
                 draft.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(PathOf(FileName)))
-                File.Replace(PathOf(DraftName), PathOf(FileName), PathOf(BackupName));
-            else
-                File.Move(PathOf(DraftName), PathOf(FileName));
+            // Two moves, and no hard link, which some file systems cannot make: in between, the save before is the copy.
+            if (Path.Exists(PathOf(FileName)))
+                File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
+            File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
             return true;
         }
         catch (Exception error) when (IsDiskError(error))
@@ -369,18 +372,16 @@ public sealed class FilePrefsStore : PrefsStore
     /// Moves the file, where there is one, to a name of its own, so that no later save destroys what someone might still
     /// repair.
     /// </summary>
-    static void SetAside(string path)
+    static void SetAside(string path, string? why = null)
     {
         if (!Path.Exists(path))
             return;
 
         try
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
-            if (Directory.Exists(path))
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside);
+            var aside = DataFile.MoveAside(path, "unreadable");
+            if (why is not null)
+                Log.Warning($"Set {path} aside, as {why}; it is now {Path.GetFileName(aside)}");
         }
         catch (Exception error) when (IsDiskError(error))
         {

@@ -23,6 +23,7 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
     readonly string path = Path.Combine(folder, ObjectStore.FileName);
     readonly Lock opening = new();
     readonly ConcurrentQueue<string> resets = new();
+    readonly ConcurrentQueue<string> setAside = new();
     ObjectStore? store;
 
     public Task<TAnswer> SendAsync<TAnswer>(StoreRequest<TAnswer> request, CancellationToken cancellation = default) =>
@@ -30,6 +31,10 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
 
     /// <summary>Takes the next account of a damaged file that was set aside, to be told once.</summary>
     public bool TryTakeReset(out string account) => resets.TryDequeue(out account!);
+
+    /// <summary>Takes the next account of a file beside the league, its key or a journal, that was set aside and made anew
+    /// while the league kept all it held.</summary>
+    public bool TryTakeSetAside(out string account) => setAside.TryDequeue(out account!);
 
     public void Dispose()
     {
@@ -78,9 +83,16 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
     {
         lock (opening)
         {
+            if (store is null)
+                ObjectStore.ClearJournals(path, setAside.Enqueue);
             if (store is null && Check() is { } damage)
                 SetAside(null, damage);
-            return store ??= new ObjectStore(folder, clock) { TrustsItsGame = true, LongestLockWait = LongestLockWait };
+            return store ??= new ObjectStore(folder, clock)
+            {
+                TrustsItsGame = true,
+                LongestLockWait = LongestLockWait,
+                SetsAside = setAside.Enqueue,
+            };
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Dolvane.Game.Save;
+using Dolvane.Playtest;
 using Dolvane.Playtest.Saves;
 
 namespace Dolvane.Tests.Engine.Storage;
@@ -66,15 +69,47 @@ public sealed class FilePrefsStoreTests : EngineTest
     public void ARefusedSaveKeepsTheOldStateAndIsTriedAgain()
     {
         SavePoints(1);
-        var obstacle = Directory.CreateDirectory(PathOf(FilePrefsStore.DraftName));
+        var store = Open();
+        var obstacle = Directory.CreateDirectory(PathOf(FilePrefsStore.BackupName));
 
-        var store = SavePoints(2);
-        Assert.Equal(1, Open().GetInt("points"));
+        store.SetInt("points", 2);
+        Assert.False(store.Save());
+        Assert.Contains("\"points\": 1", File.ReadAllText(SaveFile), StringComparison.Ordinal);
         Assert.StartsWith("Could not save", Assert.Single(Lines));
 
         obstacle.Delete();
         store.Save();
         Assert.Equal(2, Open().GetInt("points"));
+    }
+
+    /// <summary>
+    /// FAT and exFAT, and some network shares, make no hard links. Where none can be mounted, every hard link that the game
+    /// asks for is refused for it, as there, by tracing its calls: it must ask for none, and lose no save.
+    /// </summary>
+    [Fact]
+    public void SavesGoOnWhereTheFileSystemMakesNoHardLinks()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/strace"))
+            return;
+
+        var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
+        var start = new System.Diagnostics.ProcessStartInfo("strace",
+            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", "-e", "trace=link,linkat",
+                "-e", "inject=link,linkat:error=EPERM",
+                game.FileName, .. game.ArgumentList])
+        { RedirectStandardOutput = true };
+        using var child = System.Diagnostics.Process.Start(start)!;
+        var balances = Enumerable.Range(0, 5).Select(_ => int.Parse(child.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture))
+            .ToList();
+        child.Kill(entireProcessTree: true);
+        child.WaitForExit();
+
+        // Each balance is printed once it has been saved; the one before it is the copy.
+        var store = Open();
+        Assert.InRange(store.GetInt(GameSaveData.PointKey), balances[^1], int.MaxValue);
+        Assert.Equal((false, false), (store.WasSetAside, store.WasCut));
+        Assert.True(File.Exists(PathOf(FilePrefsStore.BackupName)));
+        Assert.DoesNotContain("link", File.ReadAllText(PathOf("calls")), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -102,6 +137,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     [Theory]
     [InlineData(FilePrefsStore.FileName, 1)]
     [InlineData(FilePrefsStore.BackupName, 2)]
+    [InlineData(FilePrefsStore.DraftName, 2)]
     public void AFolderWhereAFileOfTheSaveBelongsIsSetAsideSoThatSavesGoOn(string name, int loaded)
     {
         SavePoints(1);

@@ -4,9 +4,7 @@ namespace Dolvane.Tests.Game.Save;
 
 public class SaveNoticeTests
 {
-    /// <summary>A folder where the save is drafted refuses every save, as a full disk would.</summary>
-    static DirectoryInfo Refuse(TempFolder folder) =>
-        Directory.CreateDirectory(Path.Combine(folder.Path, FilePrefsStore.DraftName));
+    static DirectoryInfo Refuse(TempFolder folder) => Playtest.Saves.OddEntries.RefuseSaves(folder.Path);
 
     static bool Change(int points)
     {

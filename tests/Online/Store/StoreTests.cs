@@ -3,7 +3,9 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Dolvane.Engine.Storage;
 using Dolvane.Online.Store;
+using Dolvane.Playtest.Saves;
 using Dolvane.Server;
 using Microsoft.Extensions.Time.Testing;
 
@@ -82,24 +84,41 @@ public sealed class EmbeddedStoreTests : StoreTests
     }
 
     [Theory]
-    [InlineData("lost")]
-    [InlineData("damaged")]
-    public async Task ALostOrDamagedKeyLosesThePlayerNoTeam(string how)
+    [InlineData("lost", null)]
+    [InlineData("damaged", "league.key holds no key: 64 hexadecimal digits are expected; it is now league.key.unused1")]
+    [InlineData("a folder", "league.key holds no key: It is a folder, not a file; it is now league.key.unused1")]
+    [InlineData("empty", "league.key is empty; it is now league.key.unused1")]
+    [InlineData("a folder for its journal",
+        "league.db-wal was a folder, where the league keeps its journal; it is now league.db-wal.unreadable1")]
+    public async Task ALostOrDamagedKeyLosesThePlayerNoTeam(string how, string? told)
     {
         var me = await SignUpAsync();
         Store.Dispose();
         var key = Path.Combine(Folder, ObjectStore.KeyFileName);
-        if (how == "lost")
+        if (how is "lost" or "a folder")
             File.Delete(key);
-        else
-            File.WriteAllText(key, "not a key");
+        if (how == "a folder")
+            Directory.CreateDirectory(Path.Combine(key, "within"));
+        else if (how == "a folder for its journal")
+            Directory.CreateDirectory(Path.Combine(Folder, ObjectStore.FileName + "-wal"));
+        else if (how != "lost")
+            File.WriteAllText(key, how == "empty" ? "" : "not a key");
         Store = await OpenAsync();
 
         // The game's save holds the ids, and its own store lets them in; from then on the team is sealed under the new key.
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new TakeOver(me.TakeoverId, Now)))?.Row.SchoolId);
-        Assert.Equal(how == "damaged", File.Exists(key + ".unused1"));
+        Assert.Equal(how is "damaged" or "a folder" or "empty", Path.Exists(key + ".unused1"));
         Assert.Matches("^[0-9A-F]{64}$", File.ReadAllText(key).Trim());
+
+        // The game logs each account, which names the file that it is about.
+        var accounts = new List<string>();
+        while (((EmbeddedStore)Store).TryTakeSetAside(out var account))
+            accounts.Add(account);
+        if (told is null)
+            Assert.Empty(accounts);
+        else
+            Assert.StartsWith(Path.Combine(Folder, told), Assert.Single(accounts), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -260,27 +279,77 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Theory]
-    [InlineData("lost")]
-    [InlineData("another")]
-    public async Task AServerDoesNotStartWithoutTheKeyOfItsStore(string how)
+    [InlineData("lost", "league.key is missing, and without it no owner can prove a team")]
+    [InlineData("another", "league.key is not the key of")]
+    [InlineData("empty", "league.key is empty, and without it no owner can prove a team")]
+    [InlineData("a folder", "league.key holds no key: It is a folder, not a file.")]
+    [InlineData("a pipe", "league.key holds no key: It is a named pipe, not a file.")]
+    [InlineData("a folder for its journal", "league.db-wal is a folder, where SQLite keeps a journal of")]
+    public async Task AServerDoesNotStartWithoutTheKeyOfItsStoreAndSaysWhatStandsInItsPlace(string how, string told)
     {
+        if (how == "a pipe" && OperatingSystem.IsWindows())
+            return;
+
         var me = await SignUpAsync();
         await server.DisposeAsync();
         var key = Path.Combine(Folder, ObjectStore.KeyFileName);
         var kept = File.ReadAllText(key);
-        if (how == "lost")
+        if (how is "lost" or "a folder" or "a pipe")
             File.Delete(key);
-        else
-            File.WriteAllText(key, Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+        if (how == "a folder")
+            Directory.CreateDirectory(key);
+        else if (how == "a pipe")
+            OddEntries.Pipe(key);
+        else if (how == "a folder for its journal")
+            Directory.CreateDirectory(Path.Combine(Folder, ObjectStore.FileName + "-wal"));
+        else if (how != "lost")
+            File.WriteAllText(key, how == "empty" ? "" : Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
 
-        var refusal = await Assert.ThrowsAsync<StoreException>(() => GameServer.StartAsync(new ServerOptions(Folder)));
-        Assert.Contains("league.key", refusal.Message, StringComparison.Ordinal);
-        Assert.Equal(how == "another", File.Exists(key));
+        // A pipe opened to read waits for a writer, and would hold the start for good.
+        var starting = GameServer.StartAsync(new ServerOptions(Folder));
+        Assert.True(await Task.WhenAny(starting, Task.Delay(TimeSpan.FromSeconds(30))) == starting, "The start waits on the key");
+        var refusal = await Assert.ThrowsAsync<StoreException>(() => starting);
+        Assert.StartsWith(Path.Combine(Folder, told), refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(how != "lost", Path.Exists(key));
+        Assert.DoesNotContain(
+            Directory.GetFileSystemEntries(Folder), entry => entry.Contains(".unused") || entry.Contains(".unreadable"));
 
+        foreach (var inTheWay in new[] { key, Path.Combine(Folder, ObjectStore.FileName + "-wal") }.Where(Directory.Exists))
+            Directory.Delete(inTheWay);
+        File.Delete(key);
         File.WriteAllText(key, kept);
         Store.Dispose();
         Store = await OpenAsync();
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+    }
+
+    [Fact]
+    public async Task AServerMakesItsKeyWholeOrNotAtAllAndKeepsItToItsOwner()
+    {
+        await server.DisposeAsync();
+        Store.Dispose();
+        foreach (var entry in Directory.GetFileSystemEntries(Folder))
+            File.Delete(entry);
+
+        // A first start cut short while the key was written, before any seal was made under it, and a draft in the way.
+        var key = Path.Combine(Folder, ObjectStore.KeyFileName);
+        File.WriteAllText(key, "");
+        Directory.CreateDirectory(key + ".tmp");
+        Store = await OpenAsync();
+        var me = await SignUpAsync();
+        Assert.Matches("^[0-9A-F]{64}\\n$", File.ReadAllText(key));
+        Assert.False(Path.Exists(key + ".tmp"));
+        if (OperatingSystem.IsWindows())
+            return;
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+
+        // One that an older server or the host left open to others is kept to its owner as it is read.
+        await server.DisposeAsync();
+        File.SetUnixFileMode(key, OddEntries.Open);
+        Store.Dispose();
+        Store = await OpenAsync();
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
     }
 
     [Fact]

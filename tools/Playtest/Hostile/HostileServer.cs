@@ -45,17 +45,7 @@ public sealed class HostileServer : IAsyncDisposable
     {
         var folder = new TempFolder();
         prepare?.Invoke(folder.Path);
-        var program = typeof(GameServer).Assembly.Location;
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(
-            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder.Path, "--url", "http://127.0.0.1:0"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment.Remove("DOLVANE_APPLICATION_KEY");
-        start.Environment.Remove("DOLVANE_CLIENT_KEY");
-        var process = Process.Start(start)!;
+        var process = Process.Start(ProgramStart(folder.Path))!;
         try
         {
             using var patience = new CancellationTokenSource(StartPatience);
@@ -72,6 +62,22 @@ public sealed class HostileServer : IAsyncDisposable
             folder.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The server program on the data folder, on loopback at a port of its choosing, with few open files.</summary>
+    public static ProcessStartInfo ProgramStart(string folder)
+    {
+        var program = typeof(GameServer).Assembly.Location;
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(
+            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder, "--url", "http://127.0.0.1:0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DOLVANE_APPLICATION_KEY");
+        start.Environment.Remove("DOLVANE_CLIENT_KEY");
+        return start;
     }
 
     /// <summary>Two players in a room, and a store client that has been answered, as they are when an attack begins.</summary>

@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.Loader;
 using System.Text;
 using System.Text.Json;
+using Dolvane.Desktop.Setup;
 using Dolvane.Engine.Storage;
 using Dolvane.Game.Backend;
 using Dolvane.Game.Monetize;
@@ -33,9 +36,12 @@ static class DamagedFiles
     /// change too.</param>
     /// <param name="LostPast">The entry before which a cut that nothing gives back is made, in the order of a save of
     /// older games: the entries from the one before it on may change too.</param>
+    /// <param name="HoldsFolder">Played with the data folder held as the program holds it, which must keep a second copy out
+    /// after play too.</param>
     sealed record Case(
         string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null,
-        Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null, string? LostPast = null);
+        Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null, string? LostPast = null,
+        bool HoldsFolder = false);
 
     static readonly Case[] Cases =
     [
@@ -116,7 +122,19 @@ static class DamagedFiles
         }, [], LossNotice.EntriesDropped, LostPast: LoginCalendar.DEFINE_ROGIN_BONUS_DAY),
         new("the league gone while closed", DeleteLeague, [], LossNotice.LeagueGone, IsLeague: true),
         new("the league gone during play", _ => { }, [], LossNotice.LeagueGone, IsLeague: true, InPlay: DeleteLeague),
+        new("a folder as the next save", folder => Directory.CreateDirectory(Path.Combine(folder, FilePrefsStore.DraftName)), [],
+            null, Keeps: [TeamName], InPlay: SaveAgain),
+        new("a folder as the league key", folder =>
+        {
+            File.Delete(Path.Combine(folder, ObjectStore.KeyFileName));
+            Directory.CreateDirectory(Path.Combine(folder, ObjectStore.KeyFileName));
+        }, [], null, IsLeague: true),
+        new("the data folder removed during play", _ => { }, [], LossNotice.LeagueGone, IsLeague: true, Keeps: [SchoolId, TakeOver],
+            InPlay: folder => Directory.Delete(folder, recursive: true), HoldsFolder: true),
     ];
+
+    /// <summary>A change that the player makes, saved at once.</summary>
+    static void SaveAgain(string folder) => Prefs.SetInt(Points, Prefs.GetInt(Points) + 1, save: true);
 
     const double Half = 0.5;
 
@@ -161,7 +179,8 @@ static class DamagedFiles
             var after = damage.Keeps is null ? [] : Entries(File.ReadAllText(Path.Combine(folder.Path, FilePrefsStore.FileName)));
             var lostInPlay = (damage.Keeps ?? []).Where(key => after.GetValueOrDefault(key) != saved[key]).ToList();
             var setAside = Directory.EnumerateFileSystemEntries(folder.Path, "*.*")
-                .Select(Path.GetFileName).Where(name => name!.Contains(".unreadable") || name.Contains(".damaged")).ToList();
+                .Select(Path.GetFileName)
+                .Where(name => name!.Contains(".unreadable") || name.Contains(".damaged") || name.Contains(".unused")).ToList();
             // The game's clock stands on the day of the save, whose bonus and gifts were paid: no damage pays them again.
             var isFault = changed.Except(mayChange).Any() || !found.Told.SequenceEqual(new[] { damage.Told, damage.ToldAfter }.OfType<string>())
                 || found.PointsAtTitle > found.Points
@@ -214,8 +233,12 @@ static class DamagedFiles
         var kept = new List<string>();
         var told = new List<string>();
         var (points, pointsAtTitle, isSameTeam, fault) = (0, 0, false, (string?)null);
+        using var held = damage.HoldsFolder ? new DataFolder(folder) : null;
         Playthrough.Run(new PlayOptions { Folder = folder }, game =>
         {
+            if (held is not null)
+                FolderClaim.Renew = HeldAgain;
+
             // As loaded, before the game has played a frame.
             var store = game.Runtime.Prefs;
             foreach (var key in store.Keys)
@@ -228,7 +251,10 @@ static class DamagedFiles
             told.AddRange(game.CloseMessages());
             pointsAtTitle = GameSaveData.GetHavePoint();
             if (!damage.IsLeague)
+            {
+                damage.InPlay?.Invoke(folder);
                 return;
+            }
 
             game.Ask((client, done) => client.CallLogin(done));
             if (damage.InPlay is { } inPlay)
@@ -245,11 +271,35 @@ static class DamagedFiles
                     fault = $"the league holds {BraskNetwork.Instance.myData.totalWin} wins after one";
             }
             isSameTeam = BraskNetwork.IsSignedUp && BraskNetwork.Instance.myData.schoolId == school;
+            if (held is not null && SecondCopyStarts(folder))
+                fault = "a second copy started on the folder made again";
         });
         var entries = kept.Chunk(2).ToDictionary(pair => pair[0], pair => pair[1], StringComparer.Ordinal);
         return new Found(entries, points, pointsAtTitle, told, isSameTeam, fault);
     }
 
+
+    /// <summary>
+    /// The folder is held by the program's own part, outside the run's copy of the game: a save of the run asks that part to
+    /// take the folder again, as the program's one copy of the game does.
+    /// </summary>
+    static void HeldAgain(string folder) => AssemblyLoadContext.Default.Assemblies
+        .First(assembly => assembly.GetName().Name == typeof(FolderClaim).Assembly.GetName().Name)
+        .GetType(typeof(FolderClaim).FullName!)!.GetMethod(nameof(FolderClaim.Before))!
+        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [folder], null);
+
+    static bool SecondCopyStarts(string folder)
+    {
+        try
+        {
+            new DataFolder(folder).Dispose();
+            return true;
+        }
+        catch (Desktop.StartupException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// The keys of the save that a cut at that share of its text loses: an entry counts only once the name of the next one,

@@ -99,7 +99,8 @@ sealed class KillsVerb : IVerb
                     game.WaitForExit();
                     faults.Add($"round {round}: the program stopped by itself with {game.ExitCode}: {string.Join(" ", said)}");
                 }
-                game.Kill();
+                // With the start that the program made again, where a busy display turned its window away.
+                game.Kill(entireProcessTree: true);
                 game.WaitForExit();
             }
 

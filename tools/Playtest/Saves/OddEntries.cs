@@ -1,3 +1,4 @@
+using Dolvane.Engine.Storage;
 using System.Diagnostics;
 
 namespace Dolvane.Playtest.Saves;
@@ -36,5 +37,15 @@ public static class OddEntries
         made.WaitForExit();
         if (made.ExitCode != 0)
             throw new IOException($"{program} {string.Join(' ', arguments)}: {said}");
+    }
+
+    /// <summary>
+    /// Refuses every save of a game that has saved before, as a full disk would: a folder where the copy of the save is kept
+    /// stops the save before from becoming the copy, and so the new one from taking its place.
+    /// </summary>
+    public static DirectoryInfo RefuseSaves(string folder)
+    {
+        File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+        return Directory.CreateDirectory(Path.Combine(folder, FilePrefsStore.BackupName));
     }
 }

@@ -30,6 +30,14 @@ static class RefusedFiles
             return true;
         }),
         new("a pipe as the save", FilePrefsStore.FileName, (folder, _) => PipeFor(folder, FilePrefsStore.FileName)),
+        new("a loop of links as the save", FilePrefsStore.FileName, (folder, elsewhere) =>
+        {
+            var save = Path.Combine(folder, FilePrefsStore.FileName);
+            File.Delete(save);
+            OddEntries.Link(save, Path.Combine(elsewhere, "loop"));
+            OddEntries.Link(Path.Combine(elsewhere, "loop"), save);
+            return true;
+        }),
         new("a pipe as the backup", FilePrefsStore.BackupName, (folder, _) => PipeFor(folder, FilePrefsStore.BackupName)),
         new("a pipe as the league", ObjectStore.FileName, (folder, _) => PipeFor(folder, ObjectStore.FileName)),
         new("a pipe as the lock", DataFolder.LockName, (folder, _) => PipeFor(folder, DataFolder.LockName)),
@@ -119,5 +127,9 @@ static class RefusedFiles
         .Where(path => !Path.GetFileName(path).StartsWith(DataFolder.LogName, StringComparison.Ordinal))
         .ToDictionary(path => path, path => DataFile.TypeOf(path) is (EntryType.File, false)
             ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path)))
-            : $"{DataFile.TypeOf(path)} {(OperatingSystem.IsWindows() ? "" : File.GetUnixFileMode(path))} {new FileInfo(path).LinkTarget}");
+            : $"{DataFile.TypeOf(path)} {ModeOf(path)} {new FileInfo(path).LinkTarget}");
+
+    /// <summary>The mode of what a name leads to; nothing where it leads round in a loop.</summary>
+    static string ModeOf(string path) => OperatingSystem.IsWindows() || DataFile.TypeOf(path).Type == EntryType.Loop
+        ? "" : File.GetUnixFileMode(path).ToString();
 }

@@ -241,6 +241,9 @@ public sealed partial class BraskNetwork
         if (store is not EmbeddedStore embedded)
             return;
 
+        while (embedded.TryTakeSetAside(out var account))
+            Log.Warning(account);
+
         while (embedded.TryTakeReset(out var account))
         {
             Log.Warning(account);

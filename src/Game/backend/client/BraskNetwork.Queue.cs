@@ -1,3 +1,4 @@
+using System.Net;
 using Dolvane.Online.Store;
 
 namespace Dolvane.Game.Backend;
@@ -156,7 +157,19 @@ public sealed partial class BraskNetwork
     void Send<TAnswer>(StoreRequest<TAnswer> question, Action<TAnswer> onAnswer)
     {
         var cancellation = new CancellationTokenSource();
-        var answer = Store.SendAsync(question, cancellation.Token);
+        Task<TAnswer> answer;
+        try
+        {
+            answer = Store.SendAsync(question, cancellation.Token);
+        }
+        catch (IOException taken)
+        {
+            // The data folder was made again and another copy of the game took it first.
+            answer = Task.FromException<TAnswer>(new StoreException(HttpStatusCode.ServiceUnavailable, taken.Message, taken)
+            {
+                FileProblem = LeagueFileProblem.InUse,
+            });
+        }
         request = new Request(answer, () => onAnswer(answer.Result), cancellation);
     }
 

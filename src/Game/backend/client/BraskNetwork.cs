@@ -110,9 +110,15 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
         store?.Dispose();
     }
 
-    static IStore OpenStore(GameSettings settings) => settings.Server is { } server
-        ? new HttpStore(server, new AccessKeys(settings.ApplicationKey, settings.ClientKey))
-        : new EmbeddedStore(settings.DataFolder, Runtime.Current.Clock);
+    static IStore OpenStore(GameSettings settings)
+    {
+        if (settings.Server is { } server)
+            return new HttpStore(server, new AccessKeys(settings.ApplicationKey, settings.ClientKey));
+
+        // The league makes the data folder where it is gone, and it must be held again before that.
+        FolderClaim.Before(settings.DataFolder);
+        return new EmbeddedStore(settings.DataFolder, Runtime.Current.Clock);
+    }
 
     /// <summary>
     /// Takes the ids from the save, or makes both for a device that has none. Of a pair that lost one id, the other is never

@@ -71,6 +71,9 @@ public sealed partial class ScreenShotManager : SingletonCustom<ScreenShotManage
     {
         try
         {
+            // In the data folder, which may have to be made again and held before anything is written there.
+            if (GameSettings.Current.ScreenshotFolder is not { Length: > 0 })
+                FolderClaim.Before(GameSettings.Current.DataFolder);
             var path = Path.Combine(Directory.CreateDirectory(saveDir).FullName, fileName);
             File.WriteAllBytes(path, bytes);
             return path;

@@ -35,6 +35,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     /// </summary>
     public bool TrustsItsGame { get; init; }
 
+    /// <summary>Told, in words that name the file, of each of the store's files that a game's own store set aside.</summary>
+    public Action<string>? SetsAside { get; init; }
+
     /// <summary>How long a request waits for another program that holds the file locked, before it fails.</summary>
     public TimeSpan LongestLockWait { get; init; } = TimeSpan.FromSeconds(30);
 
@@ -152,6 +155,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
     Connection Open()
     {
         CreateForOwnerOnly();
+        ClearJournals();
         var found = ReadKey();
         var connection = new Connection(path, LongestLockWait);
         try
@@ -171,6 +175,28 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         }
     }
 
+    /// <summary>
+    /// SQLite keeps its journals beside the file, and fails with no word of them where one is no file: a folder, or anything
+    /// but a file, there holds nothing of the league. A game's own store sets it aside; a shared one stops, naming it.
+    /// </summary>
+    void ClearJournals() => ClearJournals(path, TrustsItsGame ? SetsAside ?? (_ => { }) : null);
+
+    /// <param name="setsAside">Told of each journal set aside; null for a store that refuses to open instead.</param>
+    internal static void ClearJournals(string path, Action<string>? setsAside)
+    {
+        foreach (var journal in new[] { "-wal", "-shm", "-journal" }.Select(end => path + end))
+        {
+            var (type, isLink) = DataFile.TypeOf(journal);
+            if (type == EntryType.File || (type, isLink) == (EntryType.Missing, false))
+                continue;
+            var what = DataFile.What(type, isLink);
+            if (setsAside is null)
+                throw TakeoverSeals.Unusable($"{journal} is {what}, where SQLite keeps a journal of {path}: move it away.");
+            var aside = DataFile.MoveAside(journal, "unreadable");
+            setsAside($"{journal} was {what}, where the league keeps its journal; it is now {Path.GetFileName(aside)}");
+        }
+    }
+
     /// <summary>A game's own store puts a damaged key file aside, as it does its league; a shared one stops.</summary>
     TakeoverSeals ReadKey()
     {
@@ -178,9 +204,9 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         {
             return TakeoverSeals.Read(folder);
         }
-        catch (StoreException) when (TrustsItsGame)
+        catch (StoreException unusable) when (TrustsItsGame)
         {
-            TakeoverSeals.SetAside(folder);
+            Told(TakeoverSeals.SetAside(folder), unusable.Message.TrimEnd('.'));
             return TakeoverSeals.Read(folder);
         }
     }
@@ -199,11 +225,19 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         if (!TrustsItsGame)
         {
             throw TakeoverSeals.Unusable(found.IsNew
-                ? $"{keyFile} is missing, and without it no owner can prove a team of {path}: put it back from the backup."
+                ? $"{keyFile} is {(found.WasEmpty ? "empty" : "missing")}, and without it no owner can prove a team of {path}: "
+                    + "put it back from the backup."
                 : $"{keyFile} is not the key of {path}: put the one that was backed up with it in its place.");
         }
-        TakeoverSeals.SetAside(folder);
+        Told(TakeoverSeals.SetAside(folder), found.WasEmpty ? $"{keyFile} is empty" : $"{keyFile} is not the key of {path}");
         return TakeoverSeals.Read(folder).Keep(folder);
+    }
+
+    /// <summary>Tells the game of a file of the store's that was set aside, by the name that it has now.</summary>
+    void Told(string? aside, string why)
+    {
+        if (aside is not null)
+            SetsAside?.Invoke($"{why}; it is now {Path.GetFileName(aside)}, and a new key is made");
     }
 
     /// <summary>

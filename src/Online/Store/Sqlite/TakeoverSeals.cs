@@ -107,58 +107,87 @@ sealed class TakeoverSeals
 
     /// <summary>
     /// The key in the folder's key file. A missing one is made now, but written only by <see cref="Keep"/>, once the store
-    /// has said that it may have a new key.
+    /// has said that it may have a new key; so is one for a key file that is empty, as a first start cut short left it
+    /// before keys were written aside. Only a regular file is read, without waiting on a pipe, and one that others may
+    /// read or write is kept to its owner first.
     /// </summary>
     public static TakeoverSeals Read(string folder)
     {
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
-        if (!File.Exists(path))
-            return new(RandomNumberGenerator.GetBytes(KeyBytes)) { IsNew = true };
-        // A key is one line; whatever else stands at its name is read no further than that would be.
-        string text;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        byte[] bytes;
+        try
         {
-            var start = new byte[4 * KeyBytes];
-            text = Encoding.ASCII.GetString(start, 0, file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)).Trim();
+            bytes = DataFile.Read(path, LargestKeyFile, ownerOnly: true);
         }
+        catch (FileNotFoundException)
+        {
+            return new(RandomNumberGenerator.GetBytes(KeyBytes)) { IsNew = true };
+        }
+        catch (NotAFileException refusal)
+        {
+            throw Unusable($"{path} holds no key: {refusal.Message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable($"{path} cannot be read: {error.Message}");
+        }
+
+        var text = Encoding.ASCII.GetString(bytes).Trim();
+        if (text.Length == 0)
+            return new(RandomNumberGenerator.GetBytes(KeyBytes)) { IsNew = true, WasEmpty = true };
         if (text.Length != 2 * KeyBytes || !text.All(Uri.IsHexDigit))
             throw Unusable($"{path} holds no key: 64 hexadecimal digits are expected.");
         return new(Convert.FromHexString(text));
     }
 
-    /// <summary>Writes a new key, for the owner alone. A key that another process wrote first is the one kept.</summary>
+    /// <summary>Whether the key file was there but empty, and this key is new.</summary>
+    public bool WasEmpty { get; private init; }
+
+    /// <summary>
+    /// Writes a new key, for the owner alone, whole or not at all: it is written beside, on the disk, before it takes the
+    /// key file's name. A key that another process wrote first is the one kept.
+    /// </summary>
     public TakeoverSeals Keep(string folder)
     {
         if (!IsNew)
             return this;
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
+        var draft = path + ".tmp";
         try
         {
+            if (DataFile.TypeOf(draft) is (EntryType.Folder, false))
+                DataFile.MoveAside(draft, "unused");
+            // One that a crash left, or someone else's, would keep its own mode.
+            File.Delete(draft);
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var file = new FileStream(path, options))
+            using (var file = new FileStream(draft, options))
             {
                 file.Write(Encoding.ASCII.GetBytes(Convert.ToHexString(key) + "\n"));
                 file.Flush(flushToDisk: true);
             }
+            // Only an empty key is replaced; any other was written by a store that got here first.
+            File.Move(draft, path, overwrite: WasEmpty);
             return new(key);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (File.Exists(path) && !WasEmpty)
         {
+            File.Delete(draft);
             return Read(folder);
         }
     }
 
-    /// <summary>Puts a key file that belongs to no store aside, so that a new key can take its place.</summary>
-    public static void SetAside(string folder)
+    /// <summary>Puts a key file that belongs to no store aside, whatever it is, so that a new key can take its place.</summary>
+    /// <returns>The name that it has now, or null where there was none.</returns>
+    public static string? SetAside(string folder)
     {
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
-        if (!File.Exists(path))
-            return;
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unused{n}").First(name => !Path.Exists(name));
-        File.Move(path, aside);
+        return DataFile.TypeOf(path) is (EntryType.Missing, false) ? null : DataFile.MoveAside(path, "unused");
     }
+
+    /// <summary>Far more than a key and its line's end: anything longer is no key, and is not read.</summary>
+    const long LargestKeyFile = 4 << 10;
 
     public static StoreException Unusable(string reason) => new(HttpStatusCode.ServiceUnavailable, reason);
 }

@@ -51,8 +51,7 @@ public class TeamEditorTests
             game.OpenEditor();
             game.Enter("SchoolName", "白浜");
 
-            // A folder where the save is drafted refuses it as a full disk would.
-            var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, FilePrefsStore.DraftName));
+            var obstacle = Playtest.Saves.OddEntries.RefuseSaves(folder.Path);
             game.Click("保存");
             game.WaitForText(Scene_SchoolEdit.NotSaved, seconds: 2);
             game.Click(Scene_SchoolEdit.TryAgain);

@@ -49,8 +49,8 @@ sealed class TeamEditorChapter : GalleryChapter
         SchoolData.SetIsUseTournament(0, true);
         album.ClickAndSnap("戻る", "editor-locked", Settle);
 
-        // A folder where the save is drafted refuses it, as a full disk would.
-        var obstacle = Directory.CreateDirectory(Path.Combine(GameSettings.Current.DataFolder, FilePrefsStore.DraftName));
+        // The save is refused, as a full disk would refuse it.
+        var obstacle = Saves.OddEntries.RefuseSaves(GameSettings.Current.DataFolder);
         game.Click("保存");
         game.WaitForText(Scene_SchoolEdit.NotSaved, seconds: 2);
         album.SnapSettled("save-refused", Settle);

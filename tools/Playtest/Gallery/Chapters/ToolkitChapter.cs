@@ -46,9 +46,9 @@ sealed class ToolkitChapter : GalleryChapter
             Height = 380,
         });
 
-        // A folder where the save is drafted refuses every save, as a full disk would, and the game tells it by itself.
+        // Every save is refused, as a full disk would, and the game tells it by itself.
         game.Pass(1);
-        var obstacle = Directory.CreateDirectory(Path.Combine(GameSettings.Current.DataFolder, FilePrefsStore.DraftName));
+        var obstacle = Saves.OddEntries.RefuseSaves(GameSettings.Current.DataFolder);
         GameSaveData.SetHavePoint(GameSaveData.GetHavePoint() + 1);
         game.WaitForText(SaveNotice.NotSaved, seconds: 2);
         SnapSettled("save-failed");

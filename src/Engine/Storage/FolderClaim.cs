@@ -1,0 +1,27 @@
+namespace Dolvane.Engine.Storage;
+
+/// <summary>
+/// The data folder is held against a second copy of the game by a lock file in it. Where the folder goes while the game
+/// runs, the lock goes with it: the folder is made again, and taken again, before anything is written there.
+/// </summary>
+public static class FolderClaim
+{
+    /// <summary>
+    /// Makes the folder again, where it or its lock is gone, and takes it against a second copy; set by whoever holds it.
+    /// Throws an <see cref="IOException"/> where another copy took it meanwhile.
+    /// </summary>
+    public static Action<string>? Renew { get; set; }
+
+    /// <summary>
+    /// Makes sure that the folder is there, and held, before the game writes in it. Whoever holds it is asked each time, since
+    /// the folder may have been made again already, without its lock, by another part of the game.
+    /// </summary>
+    /// <exception cref="IOException">Another copy of the game took the folder that was made again.</exception>
+    public static void Before(string folder)
+    {
+        if (Renew is { } renew)
+            renew(folder);
+        else
+            Directory.CreateDirectory(folder);
+    }
+}
