@@ -38,14 +38,15 @@ public sealed class HostileServer : IAsyncDisposable
     public static DateTime Now => LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
 
     /// <param name="prepare">Fills the server's data folder before it starts.</param>
-    public static async Task<HostileServer> StartAsync(Action<string>? prepare = null)
+    /// <param name="options">More of the server's options, such as a limit to set.</param>
+    public static async Task<HostileServer> StartAsync(Action<string>? prepare = null, params string[] options)
     {
         var folder = new TempFolder();
         prepare?.Invoke(folder.Path);
         var program = typeof(GameServer).Assembly.Location;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(
-            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder.Path, "--url", "http://127.0.0.1:0"])
+            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder.Path, "--url", "http://127.0.0.1:0", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
