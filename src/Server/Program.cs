@@ -45,9 +45,13 @@ static class Program
         {
             Description = "A proxy on this machine passes the players on: count them by the address in X-Forwarded-For.",
         };
+        var roomLife = new Option<TimeSpan?>("--room-life")
+        {
+            Description = "How long a room may stay full, as hours:minutes:seconds; longer than any match. 00:03:00 unless set.",
+        };
         var command = new RootCommand("Serves Dolvane. Keys are read from DOLVANE_APPLICATION_KEY and DOLVANE_CLIENT_KEY.")
         {
-            Data, url, open, proxied, NoticeCommand(),
+            Data, url, open, proxied, roomLife, NoticeCommand(),
         };
         command.SetAction(async (line, cancellation) =>
         {
@@ -61,9 +65,20 @@ static class Program
             var keys = new AccessKeys(
                 Environment.GetEnvironmentVariable("DOLVANE_APPLICATION_KEY") ?? "",
                 Environment.GetEnvironmentVariable("DOLVANE_CLIENT_KEY") ?? "");
+            var limits = ServerLimits.ForThisProcess();
+            if (line.GetValue(roomLife) is { } life)
+            {
+                if (life <= TimeSpan.Zero)
+                {
+                    Console.Error.WriteLine("--room-life must be longer than no time at all.");
+                    return 2;
+                }
+                limits = limits with { RoomLife = life };
+            }
             var options = new ServerOptions(line.GetRequiredValue(Data))
             {
                 Url = listening,
+                Limits = limits,
                 Keys = keys,
                 LogsToConsole = true,
                 IsBehindProxy = line.GetValue(proxied),
