@@ -68,9 +68,9 @@ static class Program
             var limits = ServerLimits.ForThisProcess();
             if (line.GetValue(roomLife) is { } life)
             {
-                if (life <= TimeSpan.Zero)
+                if (life <= TimeSpan.Zero || life > TimeSpan.FromDays(1))
                 {
-                    Console.Error.WriteLine("--room-life must be longer than no time at all.");
+                    Console.Error.WriteLine("--room-life must be longer than no time at all, and a day at most.");
                     return 2;
                 }
                 limits = limits with { RoomLife = life };
