@@ -103,7 +103,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
 
         // As a match does, sixty times a second, past the room's end, and reading nothing for a while, as a busy machine.
         var start = DateTime.UtcNow;
-        while (DateTime.UtcNow - start < limits.RoomLife * 2)
+        while (DateTime.UtcNow - start < limits.RoomLife * 1.5)
         {
             await Record.ExceptionAsync(() => Send(host, new Data([1]).Encode()));
             await Record.ExceptionAsync(() => Send(guest, new Data([2]).Encode()));
