@@ -47,6 +47,13 @@ static class ClientAddress
         return $"{new IPAddress(bytes)}/64";
     }
 
+    /// <summary>
+    /// The /48 of an IPv6 address as <see cref="Of(IPAddress?)"/> writes it, which one site is given, to be counted with the
+    /// others of its site; null for IPv4, whose addresses are each counted alone.
+    /// </summary>
+    public static string? SiteOf(string address) =>
+        address.EndsWith("/64", StringComparison.Ordinal) ? SignUpQuota.NetworkOf(address) : null;
+
     /// <summary>The request's client, as the forwarded headers have left it.</summary>
     public static string Of(HttpContext context) => Of(context.Connection.RemoteIpAddress);
 }

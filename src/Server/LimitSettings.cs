@@ -70,6 +70,9 @@ static class LimitSettings
             };
             if (!isPositive)
                 throw new FormatException($"The limit {name} must be more than zero, not {value}.");
+            // The server's timers take nothing much longer than a month; no limit of its needs more than a day.
+            if (value is TimeSpan longest && longest > TimeSpan.FromDays(1))
+                throw new FormatException($"The limit {name} must be a day at most, not {value}.");
         }
         return limits;
     }

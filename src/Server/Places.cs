@@ -1,7 +1,10 @@
 namespace Dolvane.Server;
 
-/// <summary>Hands out places, while there are fewer than a limit in all and another limit for the one address.</summary>
-sealed class Places(int inAll, int perAddress)
+/// <summary>
+/// Hands out places, while there are fewer than a limit in all, another limit for the one address and a third for the
+/// network that it belongs to, where it is counted with its neighbours.
+/// </summary>
+sealed class Places(int inAll, int perAddress, int perNetwork = int.MaxValue)
 {
     readonly Lock gate = new();
     readonly Dictionary<string, int> held = [];
@@ -17,40 +20,53 @@ sealed class Places(int inAll, int perAddress)
     }
 
     /// <param name="address">Null for a place that counts only in all, such as a proxy's, which passes on many clients.</param>
+    /// <param name="network">Null where the address is counted alone. It is not one that an address is written as.</param>
     /// <returns>The place, to be disposed of when it is given back; null when there is none.</returns>
-    public IDisposable? TryTake(string? address)
+    public IDisposable? TryTake(string? address, string? network = null)
     {
         lock (gate)
         {
-            var count = address is null ? 0 : held.GetValueOrDefault(address);
-            if (total >= inAll || count >= perAddress)
+            if (total >= inAll || IsFull(address, perAddress) || IsFull(network, perNetwork))
                 return null;
 
-            if (address is not null)
-                held[address] = count + 1;
+            Add(address, 1);
+            Add(network, 1);
             total++;
-            return new Place(this, address);
+            return new Place(this, address, network);
         }
     }
 
-    void GiveBack(string? address)
+    bool IsFull(string? key, int limit) => key is not null && held.GetValueOrDefault(key) >= limit;
+
+    void Add(string? key, int change)
+    {
+        if (key is null)
+            return;
+        var count = held.GetValueOrDefault(key) + change;
+        if (count == 0)
+            held.Remove(key);
+        else
+            held[key] = count;
+    }
+
+    void GiveBack(string? address, string? network)
     {
         lock (gate)
         {
             total--;
-            if (address is not null && --held[address] == 0)
-                held.Remove(address);
+            Add(address, -1);
+            Add(network, -1);
         }
     }
 
-    sealed class Place(Places places, string? address) : IDisposable
+    sealed class Place(Places places, string? address, string? network) : IDisposable
     {
         bool isGiven;
 
         public void Dispose()
         {
             if (!isGiven)
-                places.GiveBack(address);
+                places.GiveBack(address, network);
             isGiven = true;
         }
     }

@@ -22,17 +22,26 @@ static class RoomEndpoint
         AutoReplenishment = false,
     };
 
+    /// <summary>
+    /// An address whose room was lately ended for outliving any match gets no new socket once this many quarters of the room
+    /// sockets are taken: pairs that form again as soon as their rooms end so cannot take back every socket that those rooms
+    /// gave up, and newcomers find the rest.
+    /// </summary>
+    const int QuartersForOutstayers = 3;
+
     // A creator who stops answering pings is dropped, and its room with it, so a room that is listed has a live creator.
     public static void MapRooms(this WebApplication app, ServerOptions options)
     {
-        var relay = new RoomRelay(options.Clock, options.Limits.Rooms);
-        var sockets = new Places(options.Limits.Sockets, options.Limits.SocketsPerAddress);
+        var limits = options.Limits;
+        var relay = new RoomRelay(options.Clock, limits.Rooms);
+        var sockets = new Places(limits.Sockets, limits.SocketsPerAddress, limits.SocketsPerNetwork);
         app.UseWebSockets(
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, async context =>
         {
             var address = ClientAddress.Of(context);
-            using var place = sockets.TryTake(address);
+            var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address);
+            using var place = givesWay ? null : sockets.TryTake(address, ClientAddress.SiteOf(address));
             if (place is null)
                 context.RefuseForNow();
             else

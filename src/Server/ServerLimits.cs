@@ -35,6 +35,17 @@ public sealed record ServerLimits
 
     public int SocketsPerAddress { get; init; } = 8;
 
+    /// <summary>
+    /// Room sockets that the IPv6 addresses of one /48 hold together, as for sign-ups: a site is given a /48 and may use
+    /// any of its /64s, so without this one host could take every socket. Unless set, what four addresses may hold, for a
+    /// site with a few networks.
+    /// </summary>
+    public int SocketsPerNetwork
+    {
+        get => field > 0 ? field : 4 * SocketsPerAddress;
+        init;
+    }
+
     /// <summary>Store requests being answered at once; more wait a little, and then are refused.</summary>
     public int StoreRequests { get; init; } = 64;
 

@@ -5,6 +5,7 @@ using Dolvane.Online.Rooms;
 using Dolvane.Online.Store;
 using Dolvane.Playtest.Hostile;
 using Dolvane.Server;
+using static Dolvane.Online.Rooms.RoomMessage;
 
 namespace Dolvane.Tests.Server;
 
@@ -100,6 +101,97 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
         // Without a proxy the header is the client's own word, and one address opens its two whatever it says.
         opened = await OpenAsync(Server, ["10.0.0.1", "10.0.0.2", "10.0.0.3"]);
         Assert.Equal([true, true, false], opened);
+    }
+
+    [Fact]
+    public async Task AnIPv6SiteSharesItsRoomSocketsAcrossItsNetworks()
+    {
+        await using var proxied = await GameServer.StartAsync(new ServerOptions(Folder.CreateSubdirectory("site").FullName)
+        {
+            Limits = Limits with { SocketsPerNetwork = 3 },
+            IsBehindProxy = true,
+        });
+
+        // Two for a /64, three for the /64s of a /48, and IPv4 addresses each alone however near they are.
+        string[] forwarded =
+        [
+            "2001:db8:1:1::1", "2001:db8:1:1::2", "2001:db8:1:1:ffff::1", "2001:db8:1:2::1", "2001:db8:1:3::1",
+            "2001:db8:2:1::1", "10.0.0.1", "10.0.0.2",
+        ];
+        var opened = await OpenAsync(proxied, forwarded);
+        Assert.Equal([true, true, false, true, false, true, true, true], opened);
+    }
+
+    [Fact]
+    public async Task AddressesWhoseRoomsOutlivedAMatchLeaveAQuarterOfTheSocketsToNewcomers()
+    {
+        var limits = ServerLimits.ForThisProcess() with
+        {
+            Sockets = 8,
+            SocketsPerAddress = 4,
+        };
+        limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(5) } };
+        await using var brief = await GameServer.StartAsync(
+            new ServerOptions(Folder.CreateSubdirectory("brief").FullName) { Limits = limits });
+        var address = new Uri($"ws://{brief.Address.Authority}{RoomSocket.Path}");
+        using var squatterA = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.1")));
+        using var squatterB = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.2")));
+        using var newcomer = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.3")));
+        var sockets = new List<ClientWebSocket>();
+        try
+        {
+            // Two rooms of each squatter, made and joined by name, take every socket until they are ended.
+            foreach (var (from, room) in new[] { (squatterA, "a1"), (squatterA, "a2"), (squatterB, "b1"), (squatterB, "b2") })
+            {
+                foreach (var request in new RoomMessage[] { new Create(room, "maker"), new Join(room, "joiner") })
+                {
+                    sockets.Add(new ClientWebSocket());
+                    await sockets[^1].ConnectAsync(address, from, default);
+                    await sockets[^1].SendAsync(new Hello("v1").Encode(), WebSocketMessageType.Text, true, default);
+                    await sockets[^1].SendAsync(request.Encode(), WebSocketMessageType.Text, true, default);
+                    while (RoomMessage.Decode(await ReadAsync(sockets[^1])) is not Joined)
+                    {
+                    }
+                }
+            }
+            Assert.False(await TryOpenAsync(newcomer));
+            foreach (var socket in sockets)
+            {
+                while (socket.State == WebSocketState.Open && await ReadAsync(socket) is not [])
+                {
+                }
+                socket.Dispose();
+            }
+            await Task.Delay(TimeSpan.FromSeconds(1));
+
+            // Forming again, they take three quarters of the sockets, and a newcomer finds the rest.
+            bool[] opened = [.. await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => TryOpenAsync(squatterA)))];
+            foreach (var _ in Enumerable.Range(0, 4))
+                opened = [.. opened, await TryOpenAsync(squatterB)];
+            Assert.Equal([true, true, true, true, true, true, false, false], opened);
+            Assert.True(await TryOpenAsync(newcomer));
+            Assert.True(await TryOpenAsync(newcomer));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+
+        // A message; none once the line is closing.
+        static async Task<byte[]> ReadAsync(ClientWebSocket socket)
+        {
+            var buffer = new byte[4096];
+            using var patience = new CancellationTokenSource(Patience);
+            var part = await socket.ReceiveAsync(buffer, patience.Token);
+            return part.MessageType == WebSocketMessageType.Close ? [] : buffer[..part.Count];
+        }
+
+        async Task<bool> TryOpenAsync(HttpMessageInvoker from)
+        {
+            var socket = new ClientWebSocket();
+            sockets.Add(socket);
+            return await Record.ExceptionAsync(() => socket.ConnectAsync(address, from, default)) is null;
+        }
     }
 
     [Fact]

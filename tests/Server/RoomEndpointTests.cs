@@ -84,6 +84,59 @@ public sealed class RoomEndpointTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ARoomThatOutlivesAMatchIsEndedAndBothAreToldThoughTheyReadLateAndTalkOn()
+    {
+        var limits = ServerLimits.ForThisProcess();
+        limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(1) } };
+        await using var brief = await GameServer.StartAsync(
+            new ServerOptions(folder.CreateSubdirectory("brief").FullName) { Limits = limits });
+        var address = new Uri($"ws://{brief.Address.Authority}{RoomSocket.Path}");
+        using var host = new ClientWebSocket();
+        using var guest = new ClientWebSocket();
+        await host.ConnectAsync(address, default);
+        await guest.ConnectAsync(address, default);
+        await Send(host, new Hello("v1").Encode());
+        await Send(host, new Create("held", "host").Encode());
+        await Until(host, message => message is Joined);
+        await Send(guest, new Hello("v1").Encode());
+        await Send(guest, new Join("held", "guest").Encode());
+        await Until(guest, message => message is Joined);
+
+        // As a match does, sixty times a second, past the room's end, and reading nothing for a while, as a busy machine.
+        var start = DateTime.UtcNow;
+        while (DateTime.UtcNow - start < limits.Rooms.Life * 1.5)
+        {
+            await Record.ExceptionAsync(() => Send(host, new Data([1]).Encode()));
+            await Record.ExceptionAsync(() => Send(guest, new Data([2]).Encode()));
+            await Task.Delay(16);
+        }
+        Assert.True(await Until(host, message => message is PlayerLeft));
+        Assert.True(await Until(guest, message => message is PlayerLeft));
+    }
+
+    /// <summary>Reads until a message fits; false when the line ends first.</summary>
+    static async Task<bool> Until(WebSocket socket, Func<RoomMessage?, bool> fits)
+    {
+        var buffer = new byte[4096];
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            while (true)
+            {
+                var part = await socket.ReceiveAsync(buffer, patience.Token);
+                if (part.MessageType == WebSocketMessageType.Close)
+                    return false;
+                if (fits(RoomMessage.Decode(buffer.AsSpan(0, part.Count))))
+                    return true;
+            }
+        }
+        catch (WebSocketException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public async Task TwoWhoEnterTheLobbyWithinOneRoundTripMeetEachOther()
     {
         using var first = new RemoteRoomConnection(server.Address);

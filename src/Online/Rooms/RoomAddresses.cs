@@ -8,7 +8,8 @@ namespace Dolvane.Online.Rooms;
 /// </summary>
 /// <remarks>
 /// An address is known while it has a greeted client. After its last one has gone it is kept only for as long as what it
-/// did still counts: its last matches for the busy window, the rival it was last sent for <see cref="ServedMemory"/>.
+/// did still counts: its last matches for the busy window, the rival it was last sent for <see cref="ServedMemory"/>, a
+/// room of it that was ended for outliving any match for as long again as a room may live.
 /// A busy address that lets all its clients go thus comes back as busy as it left.
 /// </remarks>
 sealed class RoomAddresses(RoomLimits limits)
@@ -50,7 +51,8 @@ sealed class RoomAddresses(RoomLimits limits)
         if (origin.Greeted > 0)
             return;
 
-        origin.ForgetAt = Max(origin.LastMatch + RoomRelay.BusyWindow, origin.ServedAt + ServedMemory);
+        origin.ForgetAt = Max(
+            Max(origin.LastMatch + RoomRelay.BusyWindow, origin.ServedAt + ServedMemory), origin.OutstayedAt + limits.Life);
         if (origin.ForgetAt <= now)
         {
             Forget(origin);
@@ -117,6 +119,10 @@ sealed class RoomAddresses(RoomLimits limits)
         room.Maker.OpenRooms--;
         StopOffering(room);
     }
+
+    /// <summary>Whether a room of the address was ended for its life within a life's time.</summary>
+    public bool HasOutstayed(string address, DateTimeOffset now) =>
+        known.TryGetValue(address, out var origin) && now - origin.OutstayedAt < limits.Life;
 
     /// <summary>A client of one address has joined the room of another, or of its own.</summary>
     public void Served(RoomOrigin maker, RoomOrigin joiner, DateTimeOffset now)
@@ -249,6 +255,9 @@ sealed class RoomOrigin(string address, long order)
 
     /// <summary>When its last matches began, newest last, as many as make an address busy.</summary>
     public Queue<DateTimeOffset> Matches { get; } = new();
+
+    /// <summary>When a room that it was in was last ended for outliving any match; never, at first.</summary>
+    public DateTimeOffset OutstayedAt { get; set; } = DateTimeOffset.MinValue;
 
     /// <summary>When its last match began; never, at first.</summary>
     public DateTimeOffset LastMatch { get; set; } = DateTimeOffset.MinValue;

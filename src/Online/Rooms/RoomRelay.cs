@@ -22,7 +22,9 @@ namespace Dolvane.Online.Rooms;
 /// <para>
 /// A greeted client is dropped once it neither waits nor plays: after <see cref="LobbyPatience"/> outside a room, after
 /// <see cref="RoomPatience"/> alone in an open room, and in a room that is closed or full, after
-/// <see cref="PlayPatience"/> without a word to a rival; closing a closed room again is a word to nobody else.
+/// <see cref="PlayPatience"/> without a word to a rival; closing a closed room again is a word to nobody else. A room that
+/// has been full for longer than a match can take (<see cref="RoomLimits.Life"/>) is ended, both members told, however
+/// they talk; two who meet again in a new room have had one more match, which the busy rule counts.
 /// </para>
 /// <para>
 /// What it keeps of an address goes with the address's last client, unless its matches or its last rival still count
@@ -118,7 +120,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
                 room.IsOpen = false;
                 Broadcast(room, new PlayerLeft(), except: null);
                 if (room.Members.Count == 0)
-                    rooms.Remove(room.Key);
+                    Remove(room);
             }
             if (member.Peer is { } peer)
                 addresses.Part(peer, clock.GetUtcNow());
@@ -127,7 +129,49 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         }
     }
 
+    /// <summary>
+    /// Whether a room that a client of the address was in has lately been ended for outliving any match: such an address
+    /// has shown that it holds rooms rather than plays in them, and is the first to give way when sockets are scarce.
+    /// </summary>
+    public bool HasOutstayed(string address)
+    {
+        lock (gate)
+            return addresses.HasOutstayed(address, clock.GetUtcNow());
+    }
+
     static bool Fits(string name) => name.Length <= LongestName;
+
+    void Remove(Room room)
+    {
+        rooms.Remove(room.Key);
+        room.Life?.Dispose();
+    }
+
+    /// <summary>
+    /// Ends a full room that has outlived any match, as a rival who leaves ends it: each member is told that the other has
+    /// gone, and then its line is closed.
+    /// </summary>
+    void Outlive(Room room)
+    {
+        lock (gate)
+        {
+            if (rooms.GetValueOrDefault(room.Key) != room)
+                return;
+            var members = room.Members.ToList();
+            room.Members.Clear();
+            room.IsOpen = false;
+            Remove(room);
+            foreach (var member in members)
+            {
+                if (member.Peer is { } peer)
+                    peer.OutstayedAt = clock.GetUtcNow();
+                member.Deliver(new PlayerLeft());
+                member.Room = null;
+                Leave(member);
+                member.End?.Invoke();
+            }
+        }
+    }
 
     /// <summary>Starts the member's time anew, with the patience of where it now is.</summary>
     bool Heard(RoomMember member, TimeSpan patience)
@@ -288,6 +332,8 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         member.Room = room;
         member.Deliver(new Joined(room.Members.FirstOrDefault()?.Name));
         room.Members.Add(member);
+        if (room.Members.Count == RoomSize && member.End is not null)
+            room.Life ??= clock.CreateTimer(_ => Outlive(room), null, limits.Life, Timeout.InfiniteTimeSpan);
         foreach (var inside in room.Members)
             Heard(inside, room.Members.Count == RoomSize ? PlayPatience : RoomPatience);
         return Broadcast(room, new PlayerEntered(name), except: member);
@@ -342,6 +388,9 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         public LinkedListNode<Room>? Waiting { get; set; }
 
         public WaitingLine? Line { get; set; }
+
+        /// <summary>Runs out when the room has been full for as long as a match may take, and ends it.</summary>
+        public ITimer? Life { get; set; }
     }
 }
 
@@ -349,6 +398,15 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 public sealed record RoomLimits
 {
     public int Rooms { get; init; } = 10_000;
+
+    /// <summary>
+    /// How long a room may stay full, from when its rival came: a match's ready calls, start, 45 s of play, last goal and
+    /// whistles take about a minute of its clock, which a line of 300 ms each way slows to a third of its pace, as each side
+    /// waits for the other's input. Its result needs no room. A full room that is older than this holds no match.
+    /// </summary>
+    public TimeSpan Life { get; init; } = DefaultLife;
+
+    public static readonly TimeSpan DefaultLife = TimeSpan.FromMinutes(3);
 
     /// <summary>A player waits in one room at a time, but several may share an address.</summary>
     public int WaitingRoomsPerAddress { get; init; } = 2;

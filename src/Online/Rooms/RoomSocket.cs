@@ -22,9 +22,19 @@ public static class RoomSocket
         CancellationToken cancellation)
     {
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        using var closing = new CancellationTokenSource();
         var sending = SendAsync(socket, outbox, ended.Token);
-        var receiving = ReceiveAsync(socket, accept, new byte[longestMessage], ended.Token);
-        await Task.WhenAny(sending, receiving);
+        var receiving = ReceiveAsync(
+            socket, message => closing.IsCancellationRequested || accept(message), new byte[longestMessage], ended.Token);
+
+        // A line that this end closes stays a moment, taking no more words, for the other end to read what was sent last
+        // and close in turn: closed at once while the other still sends, it would be reset, and the other end would lose
+        // what it had not read yet.
+        if (await Task.WhenAny(sending, receiving) == sending && sending.IsCompletedSuccessfully)
+        {
+            await closing.CancelAsync();
+            await Task.WhenAny(receiving, Task.Delay(PingInterval, cancellation));
+        }
         await ended.CancelAsync();
         try
         {

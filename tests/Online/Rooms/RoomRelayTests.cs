@@ -190,6 +190,49 @@ public class RoomRelayTests
         Assert.Empty(Offered("7"));
     }
 
+    /// <summary>However its two talk, a full room ends once it is older than a match can be; meeting again is a match more.</summary>
+    [Fact]
+    public void AFullRoomOutlivesNoMatchAndBothAreToldOfItsEnd()
+    {
+        const string Squatter = "6.6.6.6";
+        var life = new RoomLimits().Life;
+        var host = Connect(new Create("held", "host"), Squatter);
+        var guest = Connect(new Join("held", "guest"), Squatter);
+        Drain(host);
+        Drain(guest);
+
+        for (var second = TimeSpan.Zero; second < life - TimeSpan.FromSeconds(1); second += TimeSpan.FromSeconds(1))
+        {
+            host.Send(new Data([1]));
+            guest.Send(new Data([2]));
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.False(host.IsClosed || guest.IsClosed);
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(host.IsClosed && guest.IsClosed);
+        Assert.Equal(new PlayerLeft(), Drain(host).Last());
+        Assert.Equal(new PlayerLeft(), Drain(guest).Last());
+        Assert.True(relay.HasOutstayed(Squatter));
+        Assert.False(relay.HasOutstayed("7.7.7.7"));
+
+        // The name is free, and a pair that forms again, and again, has had as many matches: its address is busy.
+        for (var again = 1; again <= RoomRelay.BusyMatches; again++)
+        {
+            var name = again == 1 ? "held" : $"held{again}";
+            Assert.IsType<Created>(Drain(Connect(new Create(name, "host"), Squatter))[0]);
+            Assert.Equal(new Joined("host"), Drain(Connect(new Join(name, "guest"), Squatter))[0]);
+        }
+        Connect(new Create("busy", "host"), Squatter);
+        Assert.Empty(Offered("8.8.8.8"));
+
+        // Having had its room ended counts for as long as a room lives, and then no more.
+        clock.Advance(life - TimeSpan.FromSeconds(1));
+        Assert.True(relay.HasOutstayed(Squatter));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(relay.HasOutstayed(Squatter));
+    }
+
     /// <summary>However many other addresses come and go, and though its own clients go between its matches.</summary>
     [Fact]
     public void ABusyAddressIsRememberedForAsLongAsItsMatchesCount()

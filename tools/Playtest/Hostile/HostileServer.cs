@@ -41,11 +41,12 @@ public sealed class HostileServer : IAsyncDisposable
     public static DateTime Now => LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
 
     /// <param name="prepare">Fills the server's data folder before it starts.</param>
-    public static async Task<HostileServer> StartAsync(Action<string>? prepare = null)
+    /// <param name="options">More of the server's options, such as a limit to set.</param>
+    public static async Task<HostileServer> StartAsync(Action<string>? prepare = null, params string[] options)
     {
         var folder = new TempFolder();
         prepare?.Invoke(folder.Path);
-        var process = Process.Start(ProgramStart(folder.Path))!;
+        var process = Process.Start(ProgramStart(folder.Path, options))!;
         try
         {
             using var patience = new CancellationTokenSource(StartPatience);
@@ -65,12 +66,12 @@ public sealed class HostileServer : IAsyncDisposable
     }
 
     /// <summary>The server program on the data folder, on loopback at a port of its choosing, with few open files.</summary>
-    public static ProcessStartInfo ProgramStart(string folder)
+    public static ProcessStartInfo ProgramStart(string folder, params string[] options)
     {
         var program = typeof(GameServer).Assembly.Location;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(
-            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder, "--url", "http://127.0.0.1:0"])
+            "prlimit", [$"--nofile={OpenFiles}", dotnet, program, "--data", folder, "--url", "http://127.0.0.1:0", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -31,6 +31,9 @@ sealed class RawRoomSocket : IDisposable
     /// <summary>Whether somebody has come into its room, or it into somebody's.</summary>
     public bool HasRival { get; private set; }
 
+    /// <summary>Whether the relay told it that its rival is gone.</summary>
+    public bool RivalLeft { get; private set; }
+
     /// <summary>Whether the server has not closed it.</summary>
     public bool IsOpen => socket.State == WebSocketState.Open;
 
@@ -81,6 +84,7 @@ sealed class RawRoomSocket : IDisposable
                 if (part.EndOfMessage && RoomMessage.Decode(buffer.AsSpan(0, part.Count)) is { } message)
                 {
                     HasRival |= message is RoomMessage.PlayerEntered or RoomMessage.Joined { RivalName: not null };
+                    RivalLeft |= message is RoomMessage.PlayerLeft;
                     inbox.Enqueue(message);
                 }
             }
