@@ -177,8 +177,8 @@ sealed class WindowVerb : IVerb
         /// <summary>
         /// Clicks from the title to the panels with one way on that a newcomer meets and leaves each by Enter alone: the
         /// help of the menus, the league's welcome and its hub's help, the rankings' help and rewards, a one-on-one against the computer whose
-        /// score is made 3-2 in its last half second, with its result and the outcome's notice in the lobby, and the mini
-        /// game's result.
+        /// score is made 3-2 in its last half second, with its result and the outcome's notice in the lobby, the mini
+        /// game's result, and a tournament match's result.
         /// </summary>
         public string LeavePanelsByEnter()
         {
@@ -239,6 +239,15 @@ sealed class WindowVerb : IVerb
             EnterOn("獲得", "mini-game-result");
             game.WaitFor(SceneManager.SceneType.TITLE, seconds: 5);
             left.Add("mini game");
+
+            // A tournament's result has 戻る alone; the match is scored by the script to reach it quickly.
+            game.EnterTournament();
+            game.WatchTournament();
+            game.StartTournamentMatch();
+            game.Finish(1, 0);
+            EnterOn("戻る", "tournament-result");
+            game.WaitFor(SceneManager.SceneType.TOURNAMENT, seconds: 5);
+            left.Add("tournament result");
             return $"left by Enter: {string.Join(", ", left)}";
         }
 
