@@ -8,6 +8,9 @@ namespace Dolvane.Playtest;
 public sealed class Pupil(GameDriver game)
 {
     const float Tap = 0.15f;
+
+    /// <summary>How long a person takes to press once he has seen what he waits for.</summary>
+    const float Reaction = 0.35f;
     const float Shot = 0.5f;
     const float Clearance = 1;
     const float BesideKeeper = 0.4f;
@@ -59,7 +62,11 @@ public sealed class Pupil(GameDriver game)
                 game.Press(Keys.Loft);
                 break;
             case TutorialType.DIRECT_SHOOT:
-                game.PassUntil(() => ToBall.Length() < 2.4f, seconds: 4);
+                // A newcomer taps too soon, then waits for the mark over his head and answers it a moment late.
+                game.Pass(Reaction);
+                game.Press(Keys.Action, Tap);
+                game.WaitUntil(() => game.Find<VolleyCue>().IsShown, "the mark to press", seconds: 4);
+                game.Pass(Reaction);
                 game.Press(Keys.Action, Tap);
                 break;
             case TutorialType.CUT:
