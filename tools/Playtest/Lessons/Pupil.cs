@@ -16,6 +16,9 @@ public sealed class Pupil(GameDriver game)
     const float BesideKeeper = 0.4f;
     const int MostTries = 4;
 
+    /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
+    public Action<string>? Look { get; init; }
+
     static KeyBindings Keys => KeyBindings.First;
     static TutorialManager Tutorial => TutorialManager.Instance;
     static CharacterScript Me => MCM.GetControlChara(0);
@@ -67,6 +70,7 @@ public sealed class Pupil(GameDriver game)
                 game.Press(Keys.Action, Tap);
                 game.WaitUntil(() => game.Find<VolleyCue>().IsShown, "the mark to press", seconds: 4);
                 game.Pass(Reaction);
+                Look?.Invoke("mark");
                 game.Press(Keys.Action, Tap);
                 break;
             case TutorialType.CUT:

@@ -81,8 +81,9 @@ sealed class WindowVerb : IVerb
                 game.Click(TutorialLayout.PageButton);
             game.WaitFor(SceneManager.SceneType.TUTORIAL);
 
-            var pupil = new Pupil(game);
-            for (var step = TutorialType.MOVE; step <= TutorialType.COMPLETE; step++)
+            var step = TutorialType.MOVE;
+            var pupil = new Pupil(game) { Look = moment => Shoot($"{(int)step}-{step}-{moment}") };
+            for (; step <= TutorialType.COMPLETE; step++)
             {
                 pupil.Read(page => Shoot($"{(int)step}-{step}-page{page}"));
                 if (step == TutorialType.COMPLETE)
