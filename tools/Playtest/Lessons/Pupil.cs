@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using Dolvane.Game.Tutorial;
 using static Dolvane.Game.Match.CAC;
 using static Dolvane.Game.Tutorial.TutorialManager;
@@ -30,10 +31,15 @@ public sealed class Pupil(GameDriver game)
     {
         game.WaitUntil(() => Tutorial.tutorialFade.ActiveSelf, "the pages");
         var page = 0;
+        var words = CharacterManager.Instance.wordText;
         for (; Tutorial.tutorialFade.ActiveSelf; page++)
         {
             onPage?.Invoke(page);
+            var read = words.Text;
             game.Click(TutorialLayout.PageButton);
+
+            // A click from outside may reach the game a frame or two late; the next one waits for the page to turn.
+            game.PassUntil(() => !Tutorial.tutorialFade.ActiveSelf || words.Text != read, seconds: 2);
         }
         return page;
     }
@@ -92,14 +98,15 @@ public sealed class Pupil(GameDriver game)
     }
 
     /// <summary>Practises until the lesson is passed.</summary>
-    public void Pass()
+    /// <returns>How many tries it took.</returns>
+    public int Pass()
     {
         var step = Tutorial.Step;
         for (var tries = 1; tries <= MostTries; tries++)
         {
             Practise();
             if (AwaitVerdict(step))
-                return;
+                return tries;
         }
         throw new DeadEndException($"{step} was not passed in {MostTries} tries");
     }

@@ -3,7 +3,7 @@ using static Dolvane.Game.Match.CAC;
 namespace Dolvane.Game.Tutorial;
 
 /// <summary>
-/// Over the learner's head while the team-mate's cross is up and a tap would meet it: the moment to press, in the place
+/// Beside the learner's head while the team-mate's cross is up and a tap would meet it: the moment to press, in the place
 /// where the learner is looking. The key card below lights up with it.
 /// </summary>
 public sealed class VolleyCue : Behaviour
@@ -11,8 +11,11 @@ public sealed class VolleyCue : Behaviour
     /// <summary>How far above the head a falling ball must still be, so that a tap begun now is over before it drops.</summary>
     public const float FallingMargin = 0.6f;
 
-    /// <summary>Up the display from the learner's feet.</summary>
-    const float Lift = 190;
+    /// <summary>
+    /// From the learner's feet to the mark: beside his head, on the side away from the team-mate, whose cross comes in
+    /// from the other.
+    /// </summary>
+    static readonly Vector2 FromFeet = new(-130, 110);
 
     public required SceneObject Mark { get; init; }
     public required KeyCard Card { get; init; }
@@ -34,7 +37,7 @@ public sealed class VolleyCue : Behaviour
         if (isOpen)
         {
             var feet = FM.Get3dCamera().WorldToDisplay(MCM.GetControlChara(0).GetPos());
-            Mark.Position = feet with { Y = feet.Y + Lift, Z = Mark.Position.Z };
+            Mark.Position = new Vector3(feet.XY + FromFeet, Mark.Position.Z);
         }
         if (isOpen == IsShown)
             return;
