@@ -223,7 +223,7 @@ sealed class WindowVerb : IVerb
             game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
             game.Click("開始");
             game.WaitUntil(() => HeadScript.IsInMatch, "the one-on-one", seconds: 40);
-            game.Pass(2);
+            game.Pass(6);
             Shoot("head-play");
             var clock = game.Find<Time_Head>();
             game.WaitUntil(() => (float)clock.time < 0.5f, "the last half second", seconds: 90);
