@@ -79,6 +79,20 @@ public class OneButtonPanelTests
         game.WaitFor(SceneType.TOURNAMENT, seconds: 3);
     });
 
+    [Fact]
+    public void EnterLeavesALeagueBattlesResultOnceItIsReported() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        game.EnterLeague();
+        game.Click("対戦する");
+        game.EndLeagueBattleWon();
+        game.WaitUntil(() => game.FindButton("Return") is not null, "the result to be reported", seconds: 60);
+        game.Pass(1);
+        game.Press(Key.Enter);
+        game.WaitFor(SceneType.ONLINE_BATTLE, seconds: 3);
+    });
+
     /// <summary>Presses a button of the title that shows a newcomer the help first, and closes the help.</summary>
     static void PastTheFirstHelp(GameDriver game, string button)
     {
