@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
     public Runtime(int seed, TimeProvider clock)
     {
         Random = new Random(seed);
+        CosmeticRandom = new Random(unchecked(seed * -1640531527 + 0x5EED));
         Clock = clock;
         current = this;
         Time.Reset();
@@ -37,6 +38,9 @@ public sealed class Runtime : IDisposable
     public bool IsQuitRequested { get; private set; }
 
     internal Random Random { get; }
+
+    /// <summary>Behind motions that only decorate, so that a screen's look never shifts what the play draws.</summary>
+    internal Random CosmeticRandom { get; }
     internal Stage Stage { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal TweenRunner Tweens { get; } = new();

@@ -65,7 +65,7 @@ sealed class PropertyTween(SceneObject owner, TweenedProperty property, float?[]
     public static Vector4 By(Vector4 start, Vector4 amounts, float share) => start + amounts * share;
 
     public static Vector4 Shake(Vector4 start, Vector4 amounts, float share) =>
-        start + amounts * (1 - share) * new Vector4(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), 0);
+        start + amounts * (1 - share) * new Vector4(Rand.Cosmetic.Range(-1, 1), Rand.Cosmetic.Range(-1, 1), Rand.Cosmetic.Range(-1, 1), 0);
 
     internal override void YieldTo(Tween newer)
     {

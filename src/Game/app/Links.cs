@@ -6,7 +6,7 @@ namespace Dolvane.Game.App;
 public static class Links
 {
     public const string NotSet = "このページはまだ\n準備中です";
-    public const string CouldNotOpen = "ブラウザを開けませんでした\nしばらくしてから\nお試しください";
+    public const string CouldNotOpen = "このパソコンには\nページを開くブラウザが\n見つかりませんでした";
 
     static readonly ConcurrentQueue<Uri> Failures = new();
 

@@ -25,9 +25,11 @@ public static class TutorialLayout
         var overlay = PageOverlay(pages);
 
         var front = Kit.Overlay(root, "Hints", Depth.Guide + 1);
+        var keyCard = new KeyCard(front, (14, -462));
+        VolleyCue.Build(front, keyCard);
         var tutorial = root.Child(nameof(TutorialManager)).Add(new TutorialManager
         {
-            keyCard = new KeyCard(front, (14, -462)),
+            keyCard = keyCard,
             tutorialAni = HintLayout.Build(front, SuperGaugeAt),
             charaAnchor = root.Child("Guide", GuideAt),
             tutorialTouchBlock = touchBlock,

@@ -20,6 +20,27 @@ public sealed class TweenTests : EngineTest
         Assert.Equal((0.3f, 720f, 1), (target.LocalX, target.Roll, ends));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(90)]
+    public void AShakeDrawsNothingFromThePlaysGenerator(int shakenFrames)
+    {
+        using var twin = new Runtime(seed: 7, Clock);
+        var expected = Enumerable.Range(0, 4).Select(_ => Rand.Range(0, 1000)).ToArray();
+        twin.Dispose();
+
+        using var runtime = new Runtime(seed: 7, Clock);
+        var shaken = new SceneObject("shaken");
+        Scene.Root.Attach(shaken);
+        shaken.ShakePosition(x: 5, y: 5).Loop();
+        for (var frame = 0; frame < shakenFrames; frame++)
+            runtime.Step();
+
+        Assert.Equal(expected, Enumerable.Range(0, 4).Select(_ => Rand.Range(0, 1000)));
+        Assert.True(shakenFrames < 2 || shaken.LocalX != 0, "the shake did not move");
+    }
+
     [Fact]
     public void ADelayedTweenTakesOverOnlyItsOwnAxesAndOnlyWhenItBegins()
     {

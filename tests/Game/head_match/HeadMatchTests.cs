@@ -64,7 +64,7 @@ public class HeadMatchTests
         game.OpenLobby(points: 0);
         game.WaitForText("OK");
         game.Pass(1);
-        Assert.True(game.Shows("DRAW"));
+        Assert.True(game.Shows("引き分け"));
         Assert.Equal(PLAY_POINT_1ON1, GameSaveData.GetHavePoint());
 
         game.Press(Key.Enter);

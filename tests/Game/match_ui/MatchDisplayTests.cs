@@ -1,3 +1,5 @@
+using Dolvane.Playtest.Gallery;
+using Dolvane.Tests.Game.Menus;
 using static Dolvane.Game.Match.CAC;
 
 namespace Dolvane.Tests.Game.MatchUi;
@@ -69,6 +71,33 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
+    public void APlateStaysWholeOnTheDisplayOffOtherPlayersAndInFrontOfTheConfetti() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game);
+        drill.Clear();
+        MGM.isStopChara = true;
+        var plate = game.Find<CharacterNameManager>().plates[1];
+        foreach (var side in (float[])[-1, 1])
+        {
+            // A taker in the corner, with a team-mate just upfield of him where the plate would otherwise go.
+            var taker = drill.Put(1, 2, side * 7.6f, -15.2f, withBall: true);
+            var neighbour = drill.Put(1, 3, side * 6.4f, -13.6f);
+            MCM.CatchBall(taker);
+            game.Pass(1.5f);
+            var area = Rect.Centred(plate.Back.Size, plate.Back.Owner.Position.XY);
+            Assert.True(area is { X: >= 0, Y: >= 0 } && area.Max.X <= Display.Width && area.Max.Y <= Display.Height,
+                $"the taker's plate at {area} leaves the display, on the {side} side");
+            Assert.True(NamePlate.FigureArea(neighbour).Intersect(area) is { Width: 0 } or { Height: 0 },
+                $"the taker's plate lies on his team-mate, on the {side} side");
+        }
+
+        drill.Put(0, 4, 0, 12, withBall: true);
+        game.PutInGoal(0);
+        game.Pass(1.1f);
+        Assert.DoesNotContain(HouseRules.Breaches(), breach => breach.Contains("name plate"));
+    });
+
+    [Fact]
     public void TwoPlayersSeeThroughTheScoreboardAndReadEverythingUpright() => Playthrough.Run(game =>
     {
         var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
@@ -92,6 +121,37 @@ public sealed class MatchDisplayTests
             var plateTop = shown.Back.Owner.Position.Y + shown.Back.Size.Y / 2;
             Assert.True(plateTop <= Display.Height - NamePlate.BoardDepth, $"The name plate lies on the scoreboard at {z}.");
         }
+
+        // In the open, the second player's name stands over his head, not on it.
+        var second = drill.Put(1, 4, 0, 0, withBall: true);
+        game.Pass(1.5f);
+        Assert.True(shown.Back.Owner.Position.Y - shown.Back.Size.Y / 2 >= NamePlate.FigureArea(second).Max.Y,
+            "the second player's plate lies on his head");
+
+        // At the far end, the goal and its keeper show below the board, its clock and gauges, and the first player's
+        // mark for a player out of view stays above his key captions.
+        foreach (var bindings in KeyBindings.All)
+            game.Press(bindings.Up, 0.1f);
+        drill.Put(1, 4, 3, top * 0.72f, withBall: true);
+        drill.Put(1, 0, 0, top * 0.96f);
+        MCM.ChangeControlChara(MCM.charaList[1][4]);
+        game.Pass(1.5f);
+        drill.Put(0, 1, -3, -top * 0.9f);
+        game.Step(6);
+        var camera = FM.Get3dCamera();
+        var goalLine = top / Math.Abs(top) * Pitch.Length / 2;
+        foreach (var x in (float[])[-Pitch.GoalWidth / 2, Pitch.GoalWidth / 2])
+        {
+            var bar = camera.WorldToDisplay(new Vector3(x, Pitch.GoalHeight, goalLine + Math.Sign(top) * Pitch.GoalDepth));
+            Assert.True(bar.Y <= Display.Height - NamePlate.BoardDepth, $"the crossbar lies under the board at {bar.Y}");
+        }
+        Assert.True(NamePlate.FigureArea(MCM.charaList[1][0]).Max.Y <= Display.Height - NamePlate.BoardDepth,
+            "the keeper stands under the board");
+        var mark = game.Find<CharaMarkArrowManager>().mark[0];
+        Assert.True(mark.ActiveSelf);
+        var keys = Scene.Root.GetAll<Label>().Where(label => label.Text == "移動" && label.Owner.IsActive)
+            .Min(label => GuideClearance.AreaOf(label).Max.Y);
+        Assert.True(GuideClearance.AreaOf(mark).Y >= keys, "the mark stands on the key captions");
 
         // Both players sit before one screen: nothing of the second player's is turned to face across a table.
         Assert.True(game.Shows(MCM.GetControlChara(1).name));

@@ -138,15 +138,7 @@ public class TutorialTests
     [Fact]
     public void AfterAMissedVolleyTheTeamMateShowsTheBallForASecondBeforeHeCrosses() => Playthrough.Run(game =>
     {
-        var pupil = new Pupil(game);
-        game.GoTo(SceneType.TUTORIAL);
-        while (TutorialManager.Instance.Step < DIRECT_SHOOT)
-        {
-            pupil.Read();
-            pupil.Pass();
-        }
-        pupil.Read();
-
+        var pupil = ToTheVolley(game);
         var fade = TutorialManager.Instance.fadeInOut;
         for (var miss = 0; miss < 2; miss++)
         {
@@ -157,6 +149,62 @@ public class TutorialTests
             Assert.InRange(Time.Elapsed - cleared, 0.9f, 1.3f);
         }
     });
+
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.45f)]
+    [InlineData(0.75f)]
+    public void AnEarlyTapSpoilsNoVolleyAndATapWhileTheMarkShowsScores(float reaction) => Playthrough.Run(game =>
+    {
+        var pupil = ToTheVolley(game);
+        game.Pass(0.3f);
+        game.Press(Keys.Action, 0.1f);
+        Assert.Equal(CharacterScript.ActionState.STANDARD, MCM.GetPivot(0).GetActionState());
+
+        var cue = game.Find<VolleyCue>();
+        game.WaitUntil(() => cue.IsShown, "the mark to press", seconds: 3);
+        game.Pass(reaction);
+        Assert.True(cue.IsShown, "the mark went before a person could answer it");
+        game.Press(Keys.Action, 0.1f);
+        Assert.True(pupil.AwaitVerdict(DIRECT_SHOOT), $"a tap {reaction} s into the mark missed");
+    });
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(1.2f)]
+    public void TappingAtASteadyPaceWithoutLookingPassesTheVolleyWithinThreeTries(float period) => Playthrough.Run(game =>
+    {
+        ToTheVolley(game);
+        var tries = 1;
+        var wasPractising = true;
+        for (var tap = 0; tap < 30 && TutorialManager.Instance.Step == DIRECT_SHOOT; tap++)
+        {
+            game.Press(Keys.Action, 0.1f);
+            game.PassUntil(() =>
+            {
+                var isPractising = TutorialManager.Instance.IsPractice;
+                tries += isPractising && !wasPractising ? 1 : 0;
+                wasPractising = isPractising;
+                return TutorialManager.Instance.Step != DIRECT_SHOOT;
+            }, period - 0.1f);
+        }
+        Assert.NotEqual(DIRECT_SHOOT, TutorialManager.Instance.Step);
+        Assert.InRange(tries, 1, 3);
+    });
+
+    static Pupil ToTheVolley(GameDriver game)
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        while (TutorialManager.Instance.Step < DIRECT_SHOOT)
+        {
+            pupil.Read();
+            pupil.Pass();
+        }
+        pupil.Read();
+        return pupil;
+    }
 
     [Fact]
     public void SkipLeavesEveryLessonForAUsableTitle() => Playthrough.Run(game =>

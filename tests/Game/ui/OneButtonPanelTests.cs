@@ -1,5 +1,6 @@
 using Dolvane.Game.League;
 using Dolvane.Game.Minigame;
+using Dolvane.Tests.Game.Tournament;
 using static Dolvane.Game.App.SceneManager;
 
 namespace Dolvane.Tests.Game.Ui;
@@ -56,6 +57,40 @@ public class OneButtonPanelTests
         game.Press(Key.Enter);
         game.WaitFor(SceneType.TITLE, seconds: 3);
         Assert.False(MiniGameManager.Existing is { } manager && manager.Owner.IsActive);
+    });
+
+    [Fact]
+    public void EnterLeavesATournamentResultWithOnlyItsReturnButAnswersNothingBesideARematch() => Playthrough.Run(game =>
+    {
+        game.JoinTournament();
+        game.StartTournamentMatch();
+        game.Finish(1, 1);
+        game.Pass(1);
+        Assert.True(game.Shows("再試合"));
+        game.Press(Key.Enter);
+        game.Pass(1);
+        Assert.Equal(SceneType.MAIN_GAME, game.Screen);
+        game.ReturnToBracket();
+
+        game.StartTournamentMatch();
+        game.Finish(1, 0);
+        game.Pass(1);
+        game.Press(Key.Enter);
+        game.WaitFor(SceneType.TOURNAMENT, seconds: 3);
+    });
+
+    [Fact]
+    public void EnterLeavesALeagueBattlesResultOnceItIsReported() => Playthrough.Run(game =>
+    {
+        game.Start();
+        game.SignUp();
+        game.EnterLeague();
+        game.Click("対戦する");
+        game.EndLeagueBattleWon();
+        game.WaitUntil(() => game.FindButton("Return") is not null, "the result to be reported", seconds: 60);
+        game.Pass(1);
+        game.Press(Key.Enter);
+        game.WaitFor(SceneType.ONLINE_BATTLE, seconds: 3);
     });
 
     /// <summary>Presses a button of the title that shows a newcomer the help first, and closes the help.</summary>

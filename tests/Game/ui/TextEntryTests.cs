@@ -46,6 +46,32 @@ public sealed class TextEntryTests : UiTest
         Assert.False(keyboard.Refusal.Enabled);
     }
 
+    [Theory]
+    [InlineData("NewbieFC99", "Newbi")]
+    [InlineData("ｶﾞｷﾞｸﾞｹﾞｺﾞｻ", "ｶﾞｷﾞｸﾞｹﾞｺﾞ")]
+    [InlineData("あい😀うえおか", "あいうえお")]
+    public void TheBoxStopsTakingLettersAtTheLimitAndSaysSoAsOneTypes(string typed, string shown)
+    {
+        Click("TextField");
+        var keyboard = Named("TextEntry")!.Get<ScreenKeyboard>()!;
+        var limitNote = keyboard.LimitNote;
+        var calm = limitNote.Color;
+        foreach (var letter in TextElements.Of(typed))
+        {
+            Feed.Type(letter);
+            Step();
+        }
+
+        Assert.Equal((shown, shown), (keyboard.Text, keyboard.Shown.Text));
+        Assert.NotEqual(calm, limitNote.Color);
+        Strike(Key.Backspace);
+        Step(60 * 3 + 1);
+        Assert.Equal(calm, limitNote.Color);
+        Feed.Type(TextElements.Of(shown).Last());
+        Step();
+        Assert.Equal((shown, calm), (keyboard.Text, limitNote.Color));
+    }
+
     [Fact]
     public void AHugePasteIsCutAndNumbersAreAsciiDigits()
     {

@@ -1,8 +1,11 @@
+using Dolvane.Engine.Particles;
+
 namespace Dolvane.Playtest.Gallery;
 
 /// <summary>
-/// The two rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units, and
-/// nothing that the player needs within the bottom 100 units of the display, which a banner may cover.
+/// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
+/// that the player needs within the bottom 100 units of the display, which a banner may cover; and a player's name plate,
+/// or a scorer's, whole on the display, with no confetti drawn over it.
 /// </summary>
 public static class HouseRules
 {
@@ -26,6 +29,11 @@ public static class HouseRules
 
     static readonly DrawOrder<Label> Labels = new();
     static readonly DrawOrder<HitBox> Boxes = new();
+    static readonly DrawOrder<Visual> Visuals = new();
+
+    /// <summary>What holds the plates that follow the players, and the start of each plate's name.</summary>
+    const string PlatesHolder = "NamePlates";
+    const string PlateName = "NamePlate";
 
     /// <summary>Every break of the rules on the display as it is now, one line each.</summary>
     /// <param name="isScreen">
@@ -52,6 +60,67 @@ public static class HouseRules
             if (area.Y < BannerHeight - Slack && !IsExcepted(box.Owner))
                 yield return $"button {box.Owner} reaches down to y {area.Y:0}, into the banner's {BannerHeight}";
         }
+
+        foreach (var breach in isScreen ? PlateBreaches() : [])
+            yield return breach;
+    }
+
+    /// <summary>A name plate that leaves the display, or that confetti is drawn over.</summary>
+    static List<string> PlateBreaches()
+    {
+        var placed = Visuals.Arrange(Space.Display);
+        var plates = new Dictionary<SceneObject, (Rect Area, int Last)>();
+        for (var index = 0; index < placed.Length; index++)
+        {
+            if (placed[index] is not { Item: Sprite sprite, Opacity: > 0.05f } || PlateOf(sprite.Owner) is not { } plate)
+                continue;
+            var area = sprite.Bounds.Transformed(sprite.Owner.WorldMatrix);
+            plates[plate] = plates.TryGetValue(plate, out var known)
+                ? (Rect.Between(Vector2.Min(known.Area.Min, area.Min), Vector2.Max(known.Area.Max, area.Max)), index)
+                : (area, index);
+        }
+
+        List<string> breaches = [];
+        foreach (var (plate, (area, last)) in plates)
+        {
+            var inside = area.Intersect(Display.Bounds);
+            if ((inside.Width < area.Width - Slack || inside.Height < area.Height - Slack) && !plate.IsTweened())
+                breaches.Add($"name plate {plate} at x {area.X:0} to {area.Max.X:0}, y {area.Y:0} to {area.Max.Y:0}, leaves the display");
+            for (var index = last + 1; index < placed.Length; index++)
+            {
+                if (placed[index] is { Item: ParticleSystem system, Opacity: > 0.05f } && IsConfetti(system) && LandsOn(system, area))
+                {
+                    breaches.Add($"confetti of {system.Owner} is drawn over name plate {plate}");
+                    break;
+                }
+            }
+        }
+        return breaches;
+    }
+
+    /// <summary>A plate that follows a player, or the card of a goal's scorer.</summary>
+    static SceneObject? PlateOf(SceneObject owner)
+    {
+        for (var holder = owner; holder.Parent is { } parent; holder = parent)
+        {
+            if ((parent.Name == PlatesHolder && holder.Name.StartsWith(PlateName, StringComparison.Ordinal))
+                || holder.Name == GoalEffect.ScorerPlate)
+                return holder;
+        }
+        return null;
+    }
+
+    static bool IsConfetti(ParticleSystem system) => system.Settings.Picture == Fx.Confetti.Picture;
+
+    static bool LandsOn(ParticleSystem system, Rect area)
+    {
+        foreach (var particle in system.Particles)
+        {
+            var at = system.Settings.InWorld ? particle.Position : system.Owner.ToWorld(particle.Position);
+            if (particle.Color.A > 0.05f && area.Contains(at.XY))
+                return true;
+        }
+        return false;
     }
 
     static IEnumerable<(Label Label, Rect Area)> ShownLabels()

@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using Dolvane.Game.Tutorial;
 using static Dolvane.Game.Match.CAC;
 using static Dolvane.Game.Tutorial.TutorialManager;
@@ -8,10 +9,16 @@ namespace Dolvane.Playtest;
 public sealed class Pupil(GameDriver game)
 {
     const float Tap = 0.15f;
+
+    /// <summary>How long a person takes to press once he has seen what he waits for.</summary>
+    const float Reaction = 0.35f;
     const float Shot = 0.5f;
     const float Clearance = 1;
     const float BesideKeeper = 0.4f;
     const int MostTries = 4;
+
+    /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
+    public Action<string>? Look { get; init; }
 
     static KeyBindings Keys => KeyBindings.First;
     static TutorialManager Tutorial => TutorialManager.Instance;
@@ -24,10 +31,15 @@ public sealed class Pupil(GameDriver game)
     {
         game.WaitUntil(() => Tutorial.tutorialFade.ActiveSelf, "the pages");
         var page = 0;
+        var words = CharacterManager.Instance.wordText;
         for (; Tutorial.tutorialFade.ActiveSelf; page++)
         {
             onPage?.Invoke(page);
+            var read = words.Text;
             game.Click(TutorialLayout.PageButton);
+
+            // A click from outside may reach the game a frame or two late; the next one waits for the page to turn.
+            game.PassUntil(() => !Tutorial.tutorialFade.ActiveSelf || words.Text != read, seconds: 2);
         }
         return page;
     }
@@ -59,7 +71,12 @@ public sealed class Pupil(GameDriver game)
                 game.Press(Keys.Loft);
                 break;
             case TutorialType.DIRECT_SHOOT:
-                game.PassUntil(() => ToBall.Length() < 2.4f, seconds: 4);
+                // A newcomer taps too soon, then waits for the mark over his head and answers it a moment late.
+                game.Pass(Reaction);
+                game.Press(Keys.Action, Tap);
+                game.WaitUntil(() => game.Find<VolleyCue>().IsShown, "the mark to press", seconds: 4);
+                game.Pass(Reaction);
+                Look?.Invoke("mark");
                 game.Press(Keys.Action, Tap);
                 break;
             case TutorialType.CUT:
@@ -81,14 +98,15 @@ public sealed class Pupil(GameDriver game)
     }
 
     /// <summary>Practises until the lesson is passed.</summary>
-    public void Pass()
+    /// <returns>How many tries it took.</returns>
+    public int Pass()
     {
         var step = Tutorial.Step;
         for (var tries = 1; tries <= MostTries; tries++)
         {
             Practise();
             if (AwaitVerdict(step))
-                return;
+                return tries;
         }
         throw new DeadEndException($"{step} was not passed in {MostTries} tries");
     }

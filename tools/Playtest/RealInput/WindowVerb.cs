@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Dolvane.Desktop.Window;
 using Dolvane.Game.HeadMatch;
 using Dolvane.Game.Monetize;
+using Dolvane.Game.Ui;
 using Dolvane.Game.Save;
 using Dolvane.Game.Tutorial;
 using Dolvane.Playtest.Duel;
@@ -16,12 +17,13 @@ namespace Dolvane.Playtest.RealInput;
 /// <summary>
 /// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
 /// from a first launch, through a match against the weakest computer, through a tournament's three days, whose first
-/// match it plays by keys, or to the panels with one way on, which it leaves by Enter.
+/// match it plays by keys, to the panels with one way on, which it leaves by Enter, or past the words and the name plates
+/// that a player reads on the way.
 /// </summary>
 /// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
 {
-    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels }
+    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels, Looks }
 
     public Command Build()
     {
@@ -43,6 +45,7 @@ sealed class WindowVerb : IVerb
                 Round.Match => player.PlayAMatch(),
                 Round.Tournament => player.WinATournament(),
                 Round.Panels => player.LeavePanelsByEnter(),
+                Round.Looks => player.LookAtTheWordsAndPlates(),
                 _ => player.PlayToTheFirstPass(),
             };
             Report.Line(new { passed = true, outcome, frames = Time.Frame });
@@ -81,20 +84,22 @@ sealed class WindowVerb : IVerb
                 game.Click(TutorialLayout.PageButton);
             game.WaitFor(SceneManager.SceneType.TUTORIAL);
 
-            var pupil = new Pupil(game);
-            for (var step = TutorialType.MOVE; step <= TutorialType.COMPLETE; step++)
+            var step = TutorialType.MOVE;
+            List<string> tries = [];
+            var pupil = new Pupil(game) { Look = moment => Shoot($"{(int)step}-{step}-{moment}") };
+            for (; step <= TutorialType.COMPLETE; step++)
             {
                 pupil.Read(page => Shoot($"{(int)step}-{step}-page{page}"));
                 if (step == TutorialType.COMPLETE)
                     break;
                 game.Pass(0.4f);
                 Shoot($"{(int)step}-{step}-practice");
-                pupil.Pass();
+                tries.Add($"{step} {pupil.Pass()}");
             }
             game.WaitFor(SceneManager.SceneType.TITLE);
             game.Pass(2);
             Shoot("after");
-            return "tutorial passed";
+            return $"tutorial passed; tries: {string.Join(", ", tries)}";
         }
 
         /// <summary>Plays a one-minute match against the weakest computer, by keys alone, and reads its result.</summary>
@@ -177,8 +182,8 @@ sealed class WindowVerb : IVerb
         /// <summary>
         /// Clicks from the title to the panels with one way on that a newcomer meets and leaves each by Enter alone: the
         /// help of the menus, the league's welcome and its hub's help, the rankings' help and rewards, a one-on-one against the computer whose
-        /// score is made 3-2 in its last half second, with its result and the outcome's notice in the lobby, and the mini
-        /// game's result.
+        /// score is made 3-2 in its last half second, with its result and the outcome's notice in the lobby, the mini
+        /// game's result, and a tournament match's result.
         /// </summary>
         public string LeavePanelsByEnter()
         {
@@ -218,6 +223,8 @@ sealed class WindowVerb : IVerb
             game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
             game.Click("開始");
             game.WaitUntil(() => HeadScript.IsInMatch, "the one-on-one", seconds: 40);
+            game.Pass(6);
+            Shoot("head-play");
             var clock = game.Find<Time_Head>();
             game.WaitUntil(() => (float)clock.time < 0.5f, "the last half second", seconds: 90);
             (clock.goal_2.score, clock.goal_1.score) = (3, 2);
@@ -239,7 +246,122 @@ sealed class WindowVerb : IVerb
             EnterOn("獲得", "mini-game-result");
             game.WaitFor(SceneManager.SceneType.TITLE, seconds: 5);
             left.Add("mini game");
+
+            // A tournament's result has 戻る alone; the match is scored by the script to reach it quickly.
+            game.EnterTournament();
+            game.WatchTournament();
+            game.StartTournamentMatch();
+            game.Finish(1, 0);
+            EnterOn("戻る", "tournament-result");
+            game.WaitFor(SceneManager.SceneType.TOURNAMENT, seconds: 5);
+            left.Add("tournament result");
             return $"left by Enter: {string.Join(", ", left)}";
+        }
+
+        /// <summary>
+        /// Clicks from the title to what a player reads and types on the way: the team editor's hint, its school name
+        /// typed key by key past its limit, the choice of teams with and without watching, a paused match, a goal, a
+        /// result's share with no browser to open, and a match of two at the far end and after a goal.
+        /// </summary>
+        public string LookAtTheWordsAndPlates()
+        {
+            game.Start();
+            game.Click("チーム");
+            game.Click("Choose0");
+            game.WaitFor(SceneManager.SceneType.SCHOOL_EDIT);
+            PastTheHelp(null);
+            Shoot("editor-swap-hint");
+            game.Click("SchoolName");
+            game.WaitUntil(() => Scene.Find<ScreenKeyboard>() is not null, "the entry box");
+            var box = game.Find<ScreenKeyboard>();
+            while (box.Text != "")
+                game.Press(Key.Backspace);
+            const string typed = "NewbieFC99";
+            Send("type", "--delay", "120", typed);
+            game.Pass(0.4f);
+            Shoot("name-box-at-its-limit");
+            var kept = box.Text;
+            game.Press(Key.Enter);
+            game.Pass(0.6f);
+            Shoot("name-kept");
+            game.Back();
+            game.WaitUntil(() => game.Screen != SceneManager.SceneType.SCHOOL_EDIT && !game.IsSwitching, "the editor to close");
+            BackTo(SceneManager.SceneType.TITLE);
+
+            PastTheHelp("ひとりで遊ぶ");
+            game.Click("1分");
+            game.Pass(0.8f);
+            Shoot("teams-not-watching");
+            game.Click("Watching");
+            game.Pass(0.8f);
+            Shoot("teams-watching-told");
+            game.Press(Key.Enter);
+            game.Pass(0.6f);
+            Shoot("teams-watching");
+            game.Click("Watching");
+            game.Press(Key.Enter);
+            foreach (var button in (string[])["Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
+                game.Click(button);
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+            game.WaitUntil(MGM.CheckInPlay, "open play");
+            game.Click("Pause");
+            game.Pass(0.8f);
+            Shoot("pause");
+            game.Click("Resume");
+            game.PutInGoal(0);
+            game.Pass(1.1f);
+            Shoot("goal");
+            game.Finish();
+            game.Pass(1.6f);
+
+            // As the host does where no browser takes the page.
+            Action<Uri> noBrowser = Links.Failed;
+            Links.Opening += noBrowser;
+            game.Click("ShareMessage");
+            game.WaitForText("ブラウザ", seconds: 5);
+            game.Pass(0.6f);
+            Shoot("no-browser");
+            Links.Opening -= noBrowser;
+            game.Press(Key.Enter);
+            game.Pass(0.6f);
+            game.Click("タイトル");
+            game.WaitFor(SceneManager.SceneType.TITLE);
+
+            PastTheHelp("ふたりで");
+            foreach (var button in (string[])["1分", "Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
+                game.Click(button);
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME);
+            game.WaitUntil(MGM.CheckInPlay, "open play");
+            foreach (var keys in KeyBindings.All)
+                game.Press(keys.Up, 0.1f);
+            game.Pass(1);
+            Shoot("two-players");
+            var far = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 1 : -1;
+            var holder = MCM.charaList[1][4];
+            holder.Owner.Position = new Vector3(3, 0, far * 9);
+            MCM.CatchBall(holder);
+            MCM.charaList[0][1].Owner.Position = new Vector3(-3, 0, -far * 11);
+            MCM.ChangeControlChara(MCM.charaList[0][1]);
+            game.Pass(1.5f);
+            Shoot("two-players-far-end");
+            game.PutInGoal(1);
+            game.Pass(1.1f);
+            Shoot("two-players-goal");
+            game.Pass(3.2f);
+            Shoot("two-players-score");
+            return $"the name box kept \"{kept}\" of \"{typed}\"";
+        }
+
+        /// <summary>Presses a button that may show the help first, or waits for help that may come by itself, and closes it.</summary>
+        void PastTheHelp(string? button)
+        {
+            if (button is not null)
+                game.Click(button);
+            if (!game.PassUntil(() => game.FindButton("HelpNext") is not null, seconds: 3))
+                return;
+            game.Pass(1);
+            game.Back();
+            game.Pass(0.6f);
         }
 
         /// <summary>Waits for a panel's text, looks at the panel, and presses Enter on it.</summary>
@@ -409,6 +531,7 @@ sealed class WindowVerb : IVerb
             Key.RightShift => "Shift_R",
             Key.Enter => "Return",
             Key.Space => "space",
+            Key.Backspace => "BackSpace",
             >= Key.A and <= Key.Z => key.ToString().ToLowerInvariant(),
             _ => key.ToString(),
         };

@@ -135,7 +135,7 @@ public static class HeadMatchLayout
     {
         var marker = HeadArt.Add(model, (0, HeadPitch.PlayerHeight + 0.65f), "marker").Owner;
         marker.LocalScale = new Vector3(1 / PitchScale);
-        Kit.Label(marker, (0, 10), TextStyle.Body.Sized(26), "YOU");
+        Kit.Label(marker, (0, 10), TextStyle.Body.Sized(26), "あなた");
         return marker.SetActive(false);
     }
 

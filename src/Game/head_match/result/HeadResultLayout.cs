@@ -10,9 +10,9 @@ public static class HeadResultLayout
 
     public static (string Text, Color Color) HeadingOf(RESULT result) => result switch
     {
-        RESULT.WIN => ("YOU WIN!", Palette.Yellow),
-        RESULT.LOSE => ("YOU LOSE", Palette.Blue.Lighter(0.35f)),
-        _ => ("DRAW", Palette.Teal.Lighter(0.2f)),
+        RESULT.WIN => ("あなたの勝ち！", Palette.Yellow),
+        RESULT.LOSE => ("あなたの負け", Palette.Blue.Lighter(0.35f)),
+        _ => ("引き分け", Palette.Teal.Lighter(0.2f)),
     };
 
     public static ResultManager_Head Build(SceneObject root)

@@ -16,6 +16,15 @@ public sealed class FieldCamera
     /// <summary>Two players need to see more of the pitch.</summary>
     const float SharedViewRise = 6;
 
+    /// <summary>
+    /// Looking straight down, the share of the view at each end over which the scoreboard with its clock and gauges, or
+    /// the key captions, stand: the view may go that much beyond the patch, so that a goal shows clear of them.
+    /// </summary>
+    const float SharedViewEndClearance = 0.07f;
+
+    /// <summary>Looking straight down at the whole court, the camera rises by this share, to show it between them too.</summary>
+    const float SharedWholeCourtRise = 0.16f;
+
     static readonly Shot StraightDown = new(90, 0);
 
     /// <summary>The patch of ground that the view stays inside.</summary>
@@ -29,6 +38,7 @@ public sealed class FieldCamera
     Shot overview = new(70, 0.38f);
     Shot openPlay = new(58, 0.58f);
     float cameraApproachLength;
+    bool isStraightDown;
 
     public FieldCamera(SceneObject world)
     {
@@ -41,6 +51,7 @@ public sealed class FieldCamera
     public void Init(int courtNo, bool looksStraightDown)
     {
         (var height, cameraApproachLength) = courtNo is 14 or 16 ? (38f, 18.5f) : (35f, 15.5f);
+        isStraightDown = looksStraightDown;
         if (looksStraightDown)
         {
             overview = openPlay = StraightDown;
@@ -56,12 +67,15 @@ public sealed class FieldCamera
 
     public void ShowHalf(Vector3 middle) => Steer(overview, root.ToLocal(middle).WithY(-CornerApproach * cameraApproachLength));
 
-    public void ShowWholeCourt() => Steer(overview, Vector3.Zero);
+    public void ShowWholeCourt() =>
+        Steer(overview, isStraightDown ? new Vector3(0, SharedWholeCourtRise * root.LocalY, 0) : Vector3.Zero);
 
-    static Vector3 GetCameraMoveLimitAreaPos(Vector3 target, Vector2 viewSize)
+    Vector3 GetCameraMoveLimitAreaPos(Vector3 target, Vector2 viewSize)
     {
         // The room is negative where the view is larger than the patch.
         var room = (gameShowSize - viewSize) / 2;
+        if (isStraightDown && room.Y > 0)
+            room.Y += SharedViewEndClearance * viewSize.Y;
         var sideways = Math.Max(room.X, 0);
         var depth = target.Z < -room.Y ? -room.Y : Math.Min(target.Z, room.Y);
         return new Vector3(Math.Clamp(target.X, -sideways, sideways), target.Y, depth);

@@ -122,8 +122,10 @@ public sealed partial class MainCharacterManager
     {
         if (CheckDirectShoot(chara.teamNo))
             StartVolley(chara);
-        else if (!chara.HasBall)
+        else if (!chara.HasBall && TutorialLetsSlide())
             chara.Sliding();
+        else if (!chara.HasBall)
+            return;
         else if (chara.isBallCatch)
             Throw(power, chara, SearchAllyPassed(chara));
         else if (IsShotPower(power) && IsUseSuperShot(chara.teamNo))

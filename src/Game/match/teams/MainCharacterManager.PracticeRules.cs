@@ -15,6 +15,12 @@ public sealed partial class MainCharacterManager
             tutorial.CallNextTutorial(DashWatchTime);
     }
 
+    /// <summary>
+    /// While the learner waits for the cross, a tap too early would send him sliding away from it and keep him down for
+    /// the whole of its flight; there it does nothing, and the next tap still counts.
+    /// </summary>
+    static bool TutorialLetsSlide() => TutorialManager.Practising is not { Step: DIRECT_SHOOT };
+
     static bool TutorialControll() => !TutorialManager.IsTutorialMode || TutorialManager.Instance.IsPractice;
 
     static void TutorialKickBall(float power)

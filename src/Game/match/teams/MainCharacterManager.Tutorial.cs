@@ -26,9 +26,11 @@ public sealed partial class MainCharacterManager
         if (TutorialManager.Instance.Step != TutorialManager.TutorialType.DIRECT_SHOOT)
             return;
 
-        // Control would otherwise go to the team-mate who crosses, since he is nearer the ball.
+        // Control would otherwise go to the team-mate who crosses, since he is nearer the ball; and the plate that names
+        // the steered player, which followed him there for this frame, comes back with it.
         ChangeControlChara(GetPivot(0));
         GetPivot(0).controlInterval = 0;
+        CharacterNameManager.Instance.UpdateNameObj();
     }
 
     /// <summary>Every formation has one.</summary>

@@ -53,6 +53,7 @@ public static class Banners
         }
 
         var card = Kit.Plate(block, (0, -122), (500, 104), Plates.Card(Palette.Paper, 40)).Owner;
+        card.Name = GoalEffect.ScorerPlate;
         var scorer = card.Child("Scorer");
         return root.Add(new GoalEffect
         {

@@ -6,6 +6,9 @@ public sealed class GoalEffect : MatchBanner
     /// <summary>How far to the right of its place each letter starts.</summary>
     public const float LetterRun = 900;
 
+    /// <summary>The name of the card with the scorer's name, which the paper of the celebration flies behind.</summary>
+    public const string ScorerPlate = "ScorerPlate";
+
     const float LetterSeconds = 0.15f;
     const float LetterInterval = 0.075f;
 

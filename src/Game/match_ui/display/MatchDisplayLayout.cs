@@ -14,6 +14,9 @@ public static class MatchDisplayLayout
     public static Parts Build(SceneObject screen, Action? onPause)
     {
         var root = screen.Child("Display");
+
+        // Behind the names, so that a scorer's plate stays readable through the paper that flies after his goal.
+        var confetti = root.Child("Confetti");
         CharacterNameManager.Build(root);
         var timeLimit = TimeLimitGauge.Build(root);
 
@@ -53,7 +56,7 @@ public static class MatchDisplayLayout
             fade = Kit.Fill(root, default, Display.Size, Palette.Ink.WithAlpha(0)),
         });
         var time = Kit.Label(clock.Owner, (-18, 0), TextStyle.Body.Sized(28), anchor: Anchors.Left);
-        return new Parts(time, gauges, [Cracker(root, 0), Cracker(root, 1)]);
+        return new Parts(time, gauges, [Cracker(confetti, 0), Cracker(confetti, 1)]);
     }
 
     static Label NameTag(SceneObject board, int teamNo)
@@ -72,9 +75,9 @@ public static class MatchDisplayLayout
     static SceneObject EndMark(SceneObject root, int teamNo) =>
         PlayerMark(root, (Side(teamNo) * 300, Side(teamNo) * 608), teamNo).SetActive(false);
 
-    static ParticleSystem Cracker(SceneObject root, int teamNo)
+    static ParticleSystem Cracker(SceneObject layer, int teamNo)
     {
-        var cracker = Fx.Add(root, Fx.Confetti, (0, Side(teamNo) * Display.Height / 2));
+        var cracker = Fx.Add(layer, Fx.Confetti, (0, Side(teamNo) * Display.Height / 2));
         cracker.Owner.Roll = 180 * teamNo;
         var fromCorner = Fx.Confetti with { Burst = 50, Speed = (900, 3200) };
         foreach (var corner in (ReadOnlySpan<float>)[-1, 1])

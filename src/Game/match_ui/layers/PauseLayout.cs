@@ -14,7 +14,7 @@ public static class PauseLayout
         var (_, board, log) = Blackboard(panel);
         var heading = Kit.Plate(panel, (0, 446), (400, 112), Plates.Card(Palette.Teal, 40)).Owner;
         Kit.Sprite(heading, (-130, 0), Icons.Pause, 64);
-        Kit.Label(heading, (36, 2), TextStyle.OnColor.Sized(58), "PAUSE");
+        Kit.Label(heading, (36, 2), TextStyle.OnColor.Sized(58), "一時停止");
 
         var buttons = panel.Child("Buttons", (0, -350));
         var help = Button(buttons, MatchMode.IsMulti ? 0 : -1, 1, Tone.Teal, "あそびかた", Icons.Help);

@@ -41,6 +41,11 @@ public static class ResultLayout
         });
 
         back.AddClickEvent(() => result.Press(ResultManager.ReturnScene));
+
+        // A tournament's or league's result offers 戻る alone, and Enter presses it; beside 再試合 it does nothing.
+        var isBackUncovered = EnterKey.WhileUncovered(back.Owner);
+        root.Add(new EnterKey(() => result.Press(ResultManager.ReturnScene),
+            () => back.Owner.IsActive && !reMatch.Owner.IsActive && isBackUncovered()));
         LeadTo(reMatch, SceneType.MAIN_GAME);
         LeadTo(Button(normal, -1, 0, Tone.Blue, "タイトル", Icons.Home), SceneType.TITLE);
         LeadTo(Button(normal, 1, 0, Tone.Orange, "リトライ", Icons.Retry), SceneType.MAIN_GAME);

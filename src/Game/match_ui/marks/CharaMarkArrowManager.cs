@@ -8,8 +8,8 @@ public sealed class CharaMarkArrowManager : Behaviour
     /// <summary>The share of its way that a mark glides each frame.</summary>
     const float COMPLIANCE_SPEED = 0.1f;
 
-    /// <summary>Keeps a mark and its arrow on the display, and clear of the scoreboard.</summary>
-    static readonly Vector2 showRange = new(630, 920);
+    /// <summary>Keeps a mark and its arrow on the display, and clear of the scoreboard and of the key captions.</summary>
+    static readonly Vector2 showRange = new(630, 850);
 
     public required SceneObject[] mark;
     public required SceneObject[] arrowAnchor;

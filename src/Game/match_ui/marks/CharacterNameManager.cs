@@ -21,7 +21,7 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public void Init()
     {
-        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 85f) : (-60 - GaugeRoom, 90 + HeadRoom);
+        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 90 + HeadRoom) : (-60 - GaugeRoom, 90 + HeadRoom);
         foreach (var plate in plates)
             plate.OffsetUnderBoard = MatchMode.IsMulti ? -85f : -60 - GaugeRoom;
         if (MatchMode.IsMulti)

@@ -21,10 +21,10 @@ public sealed partial class CharacterManager
         {
             SetEyes(Status.Open);
             yield return Wait.Seconds(BlinkInterval);
-            if (Rand.Value <= BlinkThreshold)
+            if (Rand.Cosmetic.Value <= BlinkThreshold)
                 continue;
 
-            var length = TimeBlink + Rand.Range(-Fluctuation, Fluctuation);
+            var length = TimeBlink + Rand.Cosmetic.Range(-Fluctuation, Fluctuation);
             SetEyes(Status.Close);
             yield return Wait.Seconds(length * (1 - HalfOpenRate));
             SetEyes(Status.HalfClose);

@@ -130,7 +130,7 @@ public sealed partial class Scene_SchoolEditSelect
 
         var isWatching = MainCharacterManager.IsGameWatchingMode();
         gameWatchingBtn.Owner.SetActive(isChoosing && IsAgainstComputer);
-        gameWatchingBtn.Text!.Text = isWatching ? "観戦 ON" : "観戦 OFF";
+        gameWatchingBtn.Text!.Text = isWatching ? "観戦する" : "観戦しない";
         gameWatchingBtn.SetTone(isWatching ? Tone.Green : Tone.Grey);
         foreach (var (side, button) in playerBtn.Index())
         {

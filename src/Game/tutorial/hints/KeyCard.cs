@@ -7,6 +7,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
 {
     readonly SceneObject holder = parent.Child(nameof(KeyCard), at);
     readonly Dictionary<TutorialType, SceneObject> cards = [];
+    readonly Dictionary<TutorialType, Sprite> plates = [];
 
     public void Show(TutorialType step)
     {
@@ -20,6 +21,13 @@ public sealed class KeyCard(SceneObject parent, Point at)
             card.SetActive(false);
     }
 
+    /// <summary>Turns the card pink while it is the moment to press its key, and back to paper after.</summary>
+    public void Light(bool isLit)
+    {
+        foreach (var plate in plates.Values)
+            plate.Color = isLit ? Palette.Pink.Lighter(0.55f) : Color.White;
+    }
+
     static (string Key, string How) AdviceFor(TutorialType step, KeyBindings keys) => step switch
     {
         TutorialType.MOVE => (keys.MoveCaption, "押した方向へ\n移動"),
@@ -31,7 +39,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
             TutorialType.CLEAR => "1秒押して\nはなすとクリア",
             // Someone who has just run sideways faces the touchline, and must turn to the goal as the shot goes.
             TutorialType.SUPER_SHOOT => $"キーパーの横で\n{KeyBindings.Caption(keys.Up)}+0.5秒でシュート",
-            TutorialType.DIRECT_SHOOT => "ボールが上がったら\nすぐに短く押す",
+            TutorialType.DIRECT_SHOOT => "「今！」が出たら\n短く押す",
             TutorialType.CUT => "ボールの近くで押す\n外れたらもう一度",
             _ => "0.5秒押して\nはなすとシュート",
         }),
@@ -40,7 +48,9 @@ public sealed class KeyCard(SceneObject parent, Point at)
     SceneObject Build(TutorialType step)
     {
         var (key, how) = AdviceFor(step, KeyBindings.First);
-        var card = Kit.Plate(holder, default, (250, 176)).Owner;
+        var plate = Kit.Plate(holder, default, (250, 176));
+        plates[step] = plate;
+        var card = plate.Owner;
         Kit.Tag(card, (0, 82), (170, 38), Palette.Teal, "キーボード");
         Kit.KeyCap(card, (0, 32), key).LocalScale = new Vector3(1.15f, 1.15f, 1);
         Kit.Label(card, (0, -34), TextStyle.Body.Sized(24) with { LinePitch = 1.25f }, how, maxWidth: 214);

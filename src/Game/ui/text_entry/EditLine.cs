@@ -1,9 +1,11 @@
 using System.Text;
+using Dolvane.Online.Store;
 
 namespace Dolvane.Game.Ui;
 
 /// <summary>One line of text being edited, split at the caret.</summary>
-public sealed class EditLine(KeyboardType type)
+/// <param name="limit">The most cells that the line may hold, with half-width katakana counting half; 0 is no limit.</param>
+public sealed class EditLine(KeyboardType type, int limit = 0)
 {
     /// <summary>Far beyond any name, but keeps a huge paste from slowing the game.</summary>
     const int MaxLength = 64;
@@ -11,6 +13,9 @@ public sealed class EditLine(KeyboardType type)
     public string BeforeCaret { get; private set; } = "";
     public string AfterCaret { get; private set; } = "";
     public string Text => BeforeCaret + AfterCaret;
+
+    /// <summary>The last insertion stopped at the limit and left something out.</summary>
+    public bool IsFull { get; private set; }
 
     string Previous => TextElements.Of(BeforeCaret).LastOrDefault("");
     string Next => TextElements.Of(AfterCaret).FirstOrDefault("");
@@ -25,6 +30,8 @@ public sealed class EditLine(KeyboardType type)
 
         var refused = false;
         var accepted = new StringBuilder();
+        var cells = CellsOf(Text);
+        IsFull = false;
         foreach (var element in TextElements.Of(typed))
         {
             if (Accepts(element) is not { } kept)
@@ -32,14 +39,20 @@ public sealed class EditLine(KeyboardType type)
                 refused |= type != KeyboardType.NumberPad && !element.All(char.IsControl);
                 continue;
             }
-            if (accepted.Length + kept.Length > room)
+            cells += CellsOf(kept);
+            if (accepted.Length + kept.Length > room || (limit > 0 && cells > limit))
+            {
+                IsFull = limit > 0;
                 break;
+            }
             accepted.Append(kept);
         }
 
         BeforeCaret += accepted;
         return refused;
     }
+
+    static float CellsOf(string text) => text.Sum(TeamRules.CellsOf);
 
     // An input method that was left switched on types full-width digits.
     string? Accepts(string element) => type == KeyboardType.NumberPad

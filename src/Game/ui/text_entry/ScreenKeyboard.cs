@@ -17,9 +17,10 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
 
     static readonly Key[] EditingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
 
-    readonly EditLine line = new(request.Type);
+    readonly EditLine line = new(request.Type, request.Limit);
     float lastEditTime;
     float refusedUntil;
+    float fullUntil;
 
     /// <summary>Anchored at its left, in a window that clips it.</summary>
     public required Label Shown { get; init; }
@@ -29,6 +30,9 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
 
     /// <summary>Says that a character was not taken in because a name may not hold it.</summary>
     public required Visual Refusal { get; init; }
+
+    /// <summary>Tells the most that the line may hold; it turns pink for a while when a letter goes beyond it.</summary>
+    public required Label LimitNote { get; init; }
 
     /// <summary>A child of <see cref="Shown"/>.</summary>
     public required Visual Caret { get; init; }
@@ -61,6 +65,8 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
         {
             if (line.Insert(Input.TypedText))
                 refusedUntil = Time.UnscaledElapsed + RefusalSeconds;
+            if (line.IsFull)
+                fullUntil = Time.UnscaledElapsed + RefusalSeconds;
             Show();
         }
         foreach (var key in EditingKeys.Where(Input.WasStruck))
@@ -70,6 +76,7 @@ public sealed class ScreenKeyboard(KeyboardRequest request) : Behaviour
         }
         Caret.Enabled = (Time.UnscaledElapsed - lastEditTime) % (2 * BlinkSeconds) < BlinkSeconds;
         Refusal.Enabled = Time.UnscaledElapsed < refusedUntil;
+        LimitNote.Color = Time.UnscaledElapsed < fullUntil ? Palette.Pink : LimitNote.Style.Color;
 
         if (Input.WasPressed(Key.Enter))
             Close(KeyboardStatus.Done);

@@ -22,7 +22,7 @@ static class ScreenKeyboardLayout
         var isNumber = request.Type == KeyboardType.NumberPad;
         var unit = isNumber ? "けた" : "文字";
         Kit.Label(panel, (0, 156), TextStyle.Body, isNumber ? "数字を入力してください" : "キーボードで入力してください");
-        Kit.Label(panel, (276, -14), TextStyle.Caption, request.Limit > 0 ? $"{request.Limit}{unit}まで" : "", Anchors.Right);
+        var limitNote = Kit.Label(panel, (276, -14), TextStyle.Caption, request.Limit > 0 ? $"{request.Limit}{unit}まで" : "", Anchors.Right);
         var refusal = Kit.Label(panel, (-276, -14), TextStyle.Caption.Colored(Palette.Pink), Refused, Anchors.Left);
 
         var box = Kit.Plate(panel, (0, 62), (560, 108), Plates.Chip(Color.White, 18)).Owner;
@@ -37,6 +37,7 @@ static class ScreenKeyboardLayout
             WindowWidth = LineWidth,
             Placeholder = placeholder,
             Refusal = refusal,
+            LimitNote = limitNote,
             Caret = Kit.Fill(shown.Owner, default, (4, 62), Palette.Pink),
         });
 

@@ -140,7 +140,7 @@ public static class SchoolEditLayout
     /// </summary>
     static SceneObject SwapHint(SceneObject root)
     {
-        var hint = Kit.Tag(root, (HintX, HeaderY), (384, 42), Palette.Pink, "← 2人タッチで入れかえ").Backing;
+        var hint = Kit.Tag(root, (HintX, HeaderY), (384, 42), Palette.Pink, "← 2人をクリックで入れかえ").Backing;
         hint.Name = "SwapHint";
         return hint;
     }
