@@ -9,13 +9,16 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
-    const float RemarkGuideScale = 0.8f;
+    const float RemarkGuideScale = 0.75f;
+
+    /// <summary>Just over the tallest of the buttons under the board, on which she must not stand.</summary>
+    const float RemarkFloor = -428;
 
     /// <summary>
-    /// Her face, with her standing at the lower right of the dimmed board, her shoes above the banner's strip and her hair
-    /// inside the margin; her words go to her left, well below the heading and the way back.
+    /// Her face, with her standing at the lower right of the dimmed board, her shoes on its ledge above the buttons and her
+    /// hair inside the margin; her words go to her left, well below the heading and the way back.
     /// </summary>
-    static readonly Vector3 RemarkFace = new(188, GuideLayout.FaceAbove(Kit.Bottom, RemarkGuideScale), 0);
+    static readonly Vector3 RemarkFace = new(192, GuideLayout.FaceAbove(RemarkFloor, RemarkGuideScale), 0);
 
     bool isPlayOpenProduction;
 
