@@ -6,10 +6,10 @@ public static class GachaLayout
     /// <summary>From the display's middle: the row of name plates, just over the heads of the kickers at the back.</summary>
     const float PlatesY = -10;
 
-    /// <summary>The widest plate; as the heads stand at least 120 apart, two neighbours at their widest still keep apart.</summary>
-    static readonly Vector2 PlateSize = new(116, 40);
+    /// <summary>The widest plate, that of a name of five characters at full size; a longer name shrinks.</summary>
+    static readonly Vector2 PlateSize = new(126, 40);
 
-    const float PlatePadding = 22;
+    const float PlatePadding = 16;
 
     static readonly Color[] LogoColors = [Palette.Yellow, Palette.Orange.Lighter(0.25f), Palette.Yellow];
 
@@ -23,7 +23,11 @@ public static class GachaLayout
         GachaCapsule[] capsules =
             [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => CapsuleLayout.Build(pitch, no, field))];
 
-        Label[] names = [.. cast.Kickers.Select((kicker, no) => NamePlate(root, kicker))];
+        Label[] names = [.. cast.Kickers.Select(_ => NamePlate(root))];
+        root.Add(new PlateRow(
+            [.. cast.Kickers.Zip(names, (kicker, name) => (kicker.charaUniform.Figure.Head, name.Backing.Get<GlintSlicedController>()!))],
+            Display.Centre.Y + PlatesY,
+            gap: 6));
         GlintButtonController[] choices = [.. capsules.Select((capsule, no) => CapsuleButton(root, capsule, no))];
         var topBar = root.Child("TopBar", (0, Kit.HeadingY));
         var shop = root.Child("Shop", (0, -470));
@@ -90,15 +94,10 @@ public static class GachaLayout
         return logo;
     }
 
-    /// <summary>
-    /// The plates stand in one straight row just over the kickers' heads, each under its own kicker's head however he leans
-    /// and sways, and narrow enough that neighbours keep apart.
-    /// </summary>
-    static Label NamePlate(SceneObject root, GachaCharacter kicker)
+    /// <summary>A kicker's name, which the row stands over his head however he leans and sways.</summary>
+    static Label NamePlate(SceneObject root)
     {
         var plate = Kit.Plate(root, default, PlateSize, Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
-        var pin = new WorldPin(kicker.charaUniform.Figure.Head, default) { HalfWidth = PlateSize.X / 2, DisplayY = Display.Centre.Y + PlatesY };
-        plate.Add(pin);
         return Kit.NameLabel(plate, default, TextStyle.Body.Sized(22), maxWidth: PlateSize.X - PlatePadding);
     }
 
