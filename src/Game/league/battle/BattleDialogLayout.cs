@@ -5,7 +5,7 @@ namespace Dolvane.Game.League;
 /// <summary>The two forms of the battle dialog: the player's own result, with room for the guide, and the away results.</summary>
 public static class BattleDialogLayout
 {
-    const float ButtonsX = 104;
+    const float ButtonsX = 134;
 
     /// <summary>
     /// The panel reaches down over the hub's card, which says nothing that the panel does not, to the notice strip: so the
@@ -19,17 +19,17 @@ public static class BattleDialogLayout
     const float Shift = 264 - Middle;
 
     /// <summary>The guide's shoes stand just inside the panel's foot; her head stays under the reward board.</summary>
-    static readonly Point Guide = (-248, GuideLayout.FaceAbove(PanelBottom + 16, OnlineBattleDialog.GuideScale));
+    static readonly Point Guide = (-220, GuideLayout.FaceAbove(PanelBottom + 16, OnlineBattleDialog.GuideScale));
 
     public static OnlineBattleDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineBattleDialog));
-        var own = LeagueForm.Build(holder, "BattleForm", (660, PanelTop - PanelBottom), at: (0, Middle));
+        var own = LeagueForm.Build(holder, "BattleForm", (Kit.ContentWidth, PanelTop - PanelBottom), at: (0, Middle));
         var winEffect = own.Panel.Child("WinEffect", (0, 265 + Shift));
         Fx.Add(winEffect, Fx.Sparkles with { Emitter = Emitter.Box(520, 130) });
         // The buttons keep to the right of the panel's foot, where the guide, standing at the left, leaves them free.
         var doubler = Kit.Button(
-            own.Panel, (ButtonsX, -112 - Middle), Tone.Pink, "動画を見てポイント2倍", size: (420, 104), icon: Icons.Video);
+            own.Panel, (ButtonsX, -112 - Middle), Tone.Pink, "動画を見てポイント2倍", size: (376, 104), icon: Icons.Video);
         doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
 
         var away = LeagueForm.Build(holder, "AwayForm", (660, 780), "留守の間に");

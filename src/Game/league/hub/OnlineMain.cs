@@ -140,7 +140,9 @@ public sealed partial class OnlineMain : LeaguePanel
 
     static void ReadRegistered(OnlineUserData shown)
     {
-        var team = SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE);
+        // One who has not signed up yet sees the team that the sign-up would enter.
+        var registered = SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE);
+        var team = BraskNetwork.IsSignedUp ? registered : SchoolData.GetSchoolData(LeagueRecord.EnteredSchoolNo ?? 0);
         shown.Read(new BraskNetwork.TeamData(), new BraskNetwork.WeeklyRankData());
         shown.name = team.schoolName.OneLine();
         (shown.uniformNo, shown.formationNo) = (Math.Max(0, team.uniformNo), Math.Max(0, team.formationNo));
