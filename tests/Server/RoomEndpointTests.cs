@@ -110,8 +110,8 @@ public sealed class RoomEndpointTests : IAsyncLifetime
             await Record.ExceptionAsync(() => Send(guest, new Data([2]).Encode()));
             await Task.Delay(16);
         }
-        Assert.True(await Until(host, message => message is PlayerLeft));
-        Assert.True(await Until(guest, message => message is PlayerLeft));
+        var told = await Task.WhenAll(Until(host, message => message is PlayerLeft), Until(guest, message => message is PlayerLeft));
+        Assert.Equal([true, true], told);
     }
 
     /// <summary>Reads until a message fits; false when the line ends first.</summary>

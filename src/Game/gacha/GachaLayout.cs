@@ -3,12 +3,13 @@ namespace Dolvane.Game.Gacha;
 /// <summary>The gacha screen: the shop front over the pitch, the choice of a capsule, and the layers of the staging.</summary>
 public static class GachaLayout
 {
-    /// <summary>Above a standing kicker's feet.</summary>
-    const float PlateHeight = 1.85f;
-    const float RaisedPlate = 0.3f;
+    /// <summary>From the display's middle: the row of name plates, just over the heads of the kickers at the back.</summary>
+    const float PlatesY = -10;
 
-    /// <summary>Wide enough for a name of five characters at full size.</summary>
-    static readonly Vector2 PlateSize = new(148, 42);
+    /// <summary>The widest plate, that of a name of five characters at full size; a longer name shrinks.</summary>
+    static readonly Vector2 PlateSize = new(126, 40);
+
+    const float PlatePadding = 16;
 
     static readonly Color[] LogoColors = [Palette.Yellow, Palette.Orange.Lighter(0.25f), Palette.Yellow];
 
@@ -22,7 +23,11 @@ public static class GachaLayout
         GachaCapsule[] capsules =
             [.. Enumerable.Range(0, Scene_Gacha.FIVE).Select(no => CapsuleLayout.Build(pitch, no, field))];
 
-        Label[] names = [.. cast.Kickers.Select((kicker, no) => NamePlate(root, kicker, no))];
+        Label[] names = [.. cast.Kickers.Select(_ => NamePlate(root))];
+        root.Add(new PlateRow(
+            [.. cast.Kickers.Zip(names, (kicker, name) => (kicker.charaUniform.Figure.Head, name.Backing.Get<GlintSlicedController>()!))],
+            Display.Centre.Y + PlatesY,
+            gap: 6));
         GlintButtonController[] choices = [.. capsules.Select((capsule, no) => CapsuleButton(root, capsule, no))];
         var topBar = root.Child("TopBar", (0, Kit.HeadingY));
         var shop = root.Child("Shop", (0, -470));
@@ -89,16 +94,16 @@ public static class GachaLayout
         return logo;
     }
 
-    /// <param name="no">The kicker's place in the row. Every other plate stands higher, so that neighbours never overlap.</param>
-    static Label NamePlate(SceneObject root, GachaCharacter kicker, int no)
+    /// <summary>A kicker's name, which the row stands over his head however he leans and sways.</summary>
+    static Label NamePlate(SceneObject root)
     {
         var plate = Kit.Plate(root, default, PlateSize, Plates.Chip(Palette.Paper, 19)).Owner.SetActive(false);
-        // Over his head rather than his feet, so that it stays centred on him however he leans and sways.
-        var head = kicker.charaUniform.Figure.Head;
-        var height = PlateHeight + (int.IsOddInteger(no) ? RaisedPlate : 0) - (head.Position.Y - kicker.Owner.Position.Y);
-        plate.Add(new WorldPin(head, Vector3.UnitY * height) { HalfWidth = PlateSize.X / 2 });
-        return Kit.NameLabel(plate, default, TextStyle.Body.Sized(24), maxWidth: PlateSize.X - 20);
+        return Kit.NameLabel(plate, default, TextStyle.Body.Sized(22), maxWidth: PlateSize.X - PlatePadding);
     }
+
+    /// <summary>Makes a name's plate as wide as the name, so that short names leave their neighbours more room.</summary>
+    public static void FitNamePlate(Label name) => name.Backing.Get<GlintSlicedController>()!.Size =
+        PlateSize with { X = MathF.Min(PlateSize.X, name.Size.X + PlatePadding) };
 
     /// <summary>A pointer under a capsule. Its touch area reaches up over the player behind.</summary>
     static GlintButtonController CapsuleButton(SceneObject root, GachaCapsule capsule, int no)

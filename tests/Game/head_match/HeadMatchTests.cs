@@ -1,3 +1,5 @@
+using Dolvane.Game.Menus;
+using Dolvane.Tests.Game.Menus;
 using Dolvane.Game.HeadMatch;
 using Dolvane.Playtest.Duel;
 using static Dolvane.Game.HeadMatch.Scene_RandomMatch;
@@ -6,6 +8,30 @@ namespace Dolvane.Tests.Game.HeadMatch;
 
 public class HeadMatchTests
 {
+    [Theory]
+    [InlineData(BattleDialog_Head.DIALOG_TYPE.BATTLE_WIN)]
+    [InlineData(BattleDialog_Head.DIALOG_TYPE.BATTLE_LOSE)]
+    public void TheGuideOfAnOutcomeStandsWholeAndClearOfThePanelTheVersusCardTheRecordAndTheTopButtons(
+        BattleDialog_Head.DIALOG_TYPE type) => Playthrough.Run(game =>
+    {
+        game.OpenLobby();
+        Prefs.SetInt(DEFINE_BATTLE_SUCCESS_END, 1);
+        var outcome = game.Find<BattleDialog_Head>();
+        outcome.Show(type);
+        game.WaitForText("OK");
+        game.Pass(1);
+
+        var guide = GuideClearance.AreaOf(CharacterManager.Instance.charaSprite.Owner);
+        var lobby = game.Find<Scene_RandomMatch>().Owner;
+        Rect[] kept =
+        [
+            GuideClearance.AreaOf(outcome.dialog), GuideClearance.AreaOf(lobby.Find("lobby_stage")!),
+            GuideClearance.AreaOf(game.Find<Scene_RandomMatch>().recordText), GuideClearance.AreaOf(lobby.Find("GetPoints")!),
+        ];
+        Assert.All(kept, area => Assert.False(GuideClearance.Overlap(guide, area)));
+        Assert.True(GuideClearance.Lowest >= Kit.Bottom, "the guide stands in the banner's strip");
+    });
+
     [Theory]
     [InlineData(30, 0, RESULT.WIN, 200, "1勝0負\n0引き分け", null)]
     [InlineData(0, 30, RESULT.LOSE, 0, "0勝1負\n0引き分け", Key.Enter)]

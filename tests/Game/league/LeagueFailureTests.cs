@@ -37,6 +37,28 @@ public sealed class LeagueFailureTests
         });
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AWordFromTheServerOrAFailureBeforeTheRouteStandsOverTheWholeHub(bool isSignedUp, bool isFailure) =>
+        Playthrough.Run(game =>
+        {
+            game.Start();
+            if (isSignedUp)
+                game.SignUp();
+            game.Announce(ServiceStatus.Info, "ようこそ");
+            BraskNetwork.Instance.debugError = isFailure;
+            game.EnterLeague();
+            game.WaitForText(isFailure ? "通信に失敗" : "ようこそ");
+            game.Pass(1);
+
+            var hub = game.League.onlineMain;
+            Assert.All(hub.Slides, slide => Assert.Equal(0, slide.Group.LocalY, 0.5f));
+            Assert.Equal(SchoolData.GetSchoolName(0), hub.myUser.textName.Text);
+            BraskNetwork.Instance.debugError = false;
+        });
+
     [Fact]
     public void EveryFailureShowsItsDialogAndLeavesAWayToTheTitle() => Playthrough.Run(game =>
     {

@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using Dolvane.Game.League;
 using Dolvane.Online.Store;
 using Dolvane.Server;
@@ -220,6 +221,32 @@ public sealed class LeagueRoadTests
         game.Pass(30);
         Assert.Equal(140, GameSaveData.GetHavePoint());
     });
+
+    [Theory]
+    [InlineData(0, "勝利")]
+    [InlineData(1, "敗北")]
+    [InlineData(2, "引き分け")]
+    public void ABattlesResultHidesTheHubsCardAndItsGuideStandsClearOfItsWordsAndButtons(int result, string verdict) =>
+        Playthrough.Run(game =>
+        {
+            game.SignUp();
+            game.ReturnFromBattle(result);
+            game.WaitForText(verdict);
+            game.WaitForButton("閉じる");
+            game.Pass(1);
+
+            var dialog = game.League.battleDialog;
+            var panel = GuideClearance.AreaOf(dialog.battleForm.Panel.Get<GlintSlicedController>()!);
+            var card = GuideClearance.AreaOf(game.League.onlineMain.myUser.Owner);
+            Assert.True(panel.Min.X <= card.Min.X && panel.Min.Y <= card.Min.Y && panel.Max.X >= card.Max.X && panel.Max.Y >= card.Max.Y,
+                $"the hub's card {card} shows beside the result {panel}");
+
+            var guide = GuideClearance.AreaOf(CharacterManager.Instance.charaSprite.Owner);
+            SceneObject[] kept =
+                [dialog.verdict.Owner, dialog.battleResult.Owner, dialog.battleReward.Owner.Parent!, dialog.doublePointButton, game.FindButton("閉じる")!];
+            Assert.All(kept, part => Assert.False(GuideClearance.Overlap(guide, GuideClearance.AreaOf(part)), $"the guide covers {part.Name}"));
+            Assert.True(GuideClearance.Lowest >= Kit.Bottom, "the guide stands in the banner's strip");
+        });
 
     [Fact]
     public void BackFromABattleTheHubWaitsBehindTheDialogAndTheResultComesWithTheFirstAnswer() =>

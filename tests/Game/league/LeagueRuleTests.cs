@@ -69,7 +69,14 @@ public sealed class LeagueRuleTests
             game.Drag((375, 450), (375, 950));
             game.Pass(1);
         }
-        game.ClickAll("沖縄", "Achieve1", "なし", "大会", "キング", "閉じる");
+        game.ClickAll("沖縄", "Achieve1");
+
+        // "なし" is no word to earn: closed while the other word is "なし" too, it says so and wears no lock.
+        game.Pass(0.5f);
+        var none = Scene.Root.GetAll<OnlineProfileBase>().Single(row => row.Owner.IsActive && row.nameText.Text == "なし");
+        Assert.False(none.lockMark.ActiveSelf);
+        Assert.Contains("「なし」の間は選べません", none.requireText.Text, StringComparison.Ordinal);
+        game.ClickAll("なし", "大会", "キング", "閉じる");
 
         var draft = game.League.onlineProfile.profileUser.Draft;
         Assert.Equal((46, 1), (draft.address, draft.achieve1));

@@ -5,6 +5,7 @@ using Dolvane.Game.HeadMatch;
 using Dolvane.Game.Monetize;
 using Dolvane.Game.Ui;
 using Dolvane.Game.Save;
+using Dolvane.Engine.Storage;
 using Dolvane.Game.Tutorial;
 using Dolvane.Playtest.Duel;
 using Raylib_cs;
@@ -23,7 +24,7 @@ namespace Dolvane.Playtest.RealInput;
 /// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
 {
-    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels, Looks }
+    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels, Looks, Crowds }
 
     public Command Build()
     {
@@ -46,6 +47,7 @@ sealed class WindowVerb : IVerb
                 Round.Tournament => player.WinATournament(),
                 Round.Panels => player.LeavePanelsByEnter(),
                 Round.Looks => player.LookAtTheWordsAndPlates(),
+                Round.Crowds => player.LookAtScreens(),
                 _ => player.PlayToTheFirstPass(),
             };
             Report.Line(new { passed = true, outcome, frames = Time.Frame });
@@ -219,17 +221,7 @@ sealed class WindowVerb : IVerb
             game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
             left.Add(TurnByEnter("hub-help", "ライバルを探そう", "ポイントをもらおう", "勝利を重ねよう"));
             BackTo(SceneManager.SceneType.EVENT_SELECT);
-            game.Click("ヘディング対戦");
-            game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
-            game.Click("開始");
-            game.WaitUntil(() => HeadScript.IsInMatch, "the one-on-one", seconds: 40);
-            game.Pass(6);
-            Shoot("head-play");
-            var clock = game.Find<Time_Head>();
-            game.WaitUntil(() => (float)clock.time < 0.5f, "the last half second", seconds: 90);
-            (clock.goal_2.score, clock.goal_1.score) = (3, 2);
-            game.WaitUntil(() => GameEndHandler.RESULT, "the final whistle", seconds: 5);
-            var score = $"{clock.goal_2.score}-{clock.goal_1.score}";
+            var score = PlayOneOnOne(3, 2, shot: "head-play");
             EnterOn("ロビーへ戻る", "head-result");
             game.WaitFor(SceneManager.SceneType.RANDOM_MATCH, seconds: 10);
             EnterOn("OK", "head-outcome");
@@ -362,6 +354,139 @@ sealed class WindowVerb : IVerb
             game.Pass(1);
             game.Back();
             game.Pass(0.6f);
+        }
+
+        /// <summary>
+        /// Clicks from the title to screens that are easily crowded and looks at each: the choice of teams, the gacha shop,
+        /// the title picker, a lost league battle's result, the hub behind a failure and behind a notice, and the lobby after
+        /// a lost one-on-one. The league's failure and notice are caused by the script; everything else is clicked.
+        /// </summary>
+        public string LookAtScreens()
+        {
+            game.Start();
+            OpenSinglePlay();
+            game.Click("3分");
+            game.WaitForButton("Choose0");
+            game.Pass(1);
+            Shoot("teams");
+            BackToTitle();
+
+            game.Click("ガチャ");
+            game.WaitFor(SceneManager.SceneType.GACHA);
+            game.WaitForButton("1回ガチャ");
+            game.Pass(2);
+            Shoot("gacha-shop");
+            BackToTitle();
+
+            game.SignUp();
+            foreach (var panel in new[] { "PROFILE", "MAIN", "RANKING" })
+                Prefs.SetFlag($"DEFINE_FIRST_HELP_{panel}", true);
+            GameSaveData.AddHavePoint(Scene_RandomMatch.PLAY_POINT_1ON1);
+            EnterLeagueByClicks();
+            game.Click("プロフィール");
+            game.Click("Achieve1");
+            game.WaitForButton("閉じる");
+            game.Pass(1);
+            Shoot("title-picker");
+            game.Click("閉じる");
+            game.Pass(1);
+            game.Click("戻る");
+            game.WaitForButton("対戦する");
+
+            game.Click("対戦する");
+            game.WaitFor(SceneManager.SceneType.MAIN_GAME, seconds: 60);
+            game.WaitUntil(() => MGM.CheckInPlay(), "the kick-off", seconds: 60);
+            MatchDebugPanel.ScoreFor(1);
+            game.WaitUntil(() => GUM.GetTotalScore(1, real: true) == 1, "the rival's goal");
+            game.WaitUntil(() => MGM.CheckInPlay(), "the restart", seconds: 60);
+            MGM.EndGame();
+            game.Click("Return", seconds: 60);
+            game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
+            game.WaitForButton("閉じる");
+            game.Pass(1.5f);
+            Shoot("league-loss");
+            game.Click("閉じる");
+            game.Pass(1);
+            BackToTitle();
+
+            BraskNetwork.Instance.debugError = true;
+            EnterLeagueByClicks(isHub: false);
+            game.WaitForButton("閉じる");
+            game.Pass(1);
+            Shoot("league-failure");
+            BraskNetwork.Instance.debugError = false;
+            game.Click("閉じる");
+            game.WaitFor(SceneManager.SceneType.TITLE, seconds: 10);
+
+            game.Announce(Dolvane.Online.Store.ServiceStatus.Info, "今週末は全国遠征が大にぎわい！\nみなさんの挑戦をお待ちしています。");
+            EnterLeagueByClicks(isHub: false);
+            game.WaitForButton("OK");
+            game.Pass(1);
+            Shoot("league-notice");
+            game.Announce(Dolvane.Online.Store.ServiceStatus.Normal, "");
+            game.Click("OK");
+            game.WaitForButton("対戦する");
+            BackTo(SceneManager.SceneType.EVENT_SELECT);
+
+            PlayOneOnOne(0, 3);
+            game.WaitForText("ロビーへ戻る", seconds: 20);
+            game.Pass(1.5f);
+            game.Click("ロビーへ戻る");
+            game.WaitFor(SceneManager.SceneType.RANDOM_MATCH, seconds: 10);
+            game.WaitForText("OK", seconds: 20);
+            game.Pass(1.5f);
+            Shoot("head-loss");
+            game.Click("OK");
+            return "looked at 7 screens";
+        }
+
+        /// <summary>From the events, a one-on-one against the computer whose score is made that in its last half second.</summary>
+        /// <param name="shot">A picture to take once the players are on the pitch.</param>
+        /// <returns>The score, ours first.</returns>
+        string PlayOneOnOne(int ours, int theirs, string? shot = null)
+        {
+            game.Click("ヘディング対戦");
+            game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
+            game.Click("開始");
+            game.WaitUntil(() => HeadScript.IsInMatch, "the one-on-one", seconds: 40);
+            if (shot is not null)
+            {
+                game.Pass(6);
+                Shoot(shot);
+            }
+            var clock = game.Find<Time_Head>();
+            game.WaitUntil(() => (float)clock.time < 0.5f, "the last half second", seconds: 90);
+            (clock.goal_2.score, clock.goal_1.score) = (ours, theirs);
+            game.WaitUntil(() => GameEndHandler.RESULT, "the final whistle", seconds: 5);
+            return $"{clock.goal_2.score}-{clock.goal_1.score}";
+        }
+
+        void BackToTitle()
+        {
+            for (var clicks = 0; clicks < 4 && game.Screen != SceneManager.SceneType.TITLE; clicks++)
+            {
+                var from = game.Screen;
+                game.Click("戻る");
+                game.WaitUntil(() => game.Screen != from && !game.IsSwitching, $"a screen after {from}", seconds: 20);
+            }
+        }
+
+        /// <summary>From the title to the league by the event menu, past the menu's help that a new player is shown first.</summary>
+        void EnterLeagueByClicks(bool isHub = true)
+        {
+            game.Click("イベント");
+            game.WaitUntil(
+                () => game.Screen == SceneManager.SceneType.EVENT_SELECT || game.FindButton("HelpNext") is not null, "the events");
+            for (var page = 0; page < 10 && game.FindButton("HelpNext") is not null; page++)
+            {
+                game.Pass(0.5f);
+                game.Click("HelpNext");
+            }
+            game.WaitFor(SceneManager.SceneType.EVENT_SELECT);
+            game.Click("全国遠征");
+            game.WaitFor(SceneManager.SceneType.ONLINE_BATTLE);
+            if (isHub)
+                game.WaitForButton("対戦する");
         }
 
         /// <summary>Waits for a panel's text, looks at the panel, and presses Enter on it.</summary>

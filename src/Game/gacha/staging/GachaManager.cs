@@ -59,6 +59,7 @@ public sealed partial class GachaManager : StateBaseClass
             var (team, player) = DrawPlayer();
             charaNameTable.Add((team, player));
             targetCharaNameText[row].Text = SchoolData.GetCharacterName(team, player);
+            GachaLayout.FitNamePlate(targetCharaNameText[row]);
             kicker.charaUniform.SetUniform(UniformOf(row));
             kicker.charaUniform.Figure.SetNumber(SchoolData.GetCharacterUniformNumber(team, player));
         }

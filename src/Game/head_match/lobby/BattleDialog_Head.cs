@@ -16,7 +16,7 @@ public sealed class BattleDialog_Head : Behaviour
 
     const float StepDelay = 0.3f;
     const float ScaleSeconds = 0.2f;
-    const float GuideScale = 0.8f;
+    public const float GuideScale = 0.56f;
     const float GuideFade = 0.5f;
 
     public required SceneObject dialog { get; init; }

@@ -1,38 +1,44 @@
+using Dolvane.Game.Menus;
+
 namespace Dolvane.Game.HeadMatch;
 
 /// <summary>The lobby's panels: the outcome of the last match, a milestone reward, and the list of rewards.</summary>
 public static class HeadDialogsLayout
 {
+    const float PanelWidth = 420;
+    const float PanelX = Kit.ContentWidth / 2 - PanelWidth / 2;
+
     public static BattleDialog_Head BattleDialog(SceneObject screen, RewardManager_Head rewards)
     {
         var root = screen.Child("BattleDialog");
         var frame = Kit.Cover(root, Palette.Shade).Owner.SetActive(false);
         frame.SortOrder = Depth.Popup;
 
-        // The guide stands between the shade and the panel.
-        var dialog = Kit.Notebook(root, (0, -250), (640, 500)).Owner.SetActive(false);
+        // The panel stands at the right, under the lobby's record, and the guide whole at its left, between the shade and
+        // the panel: so she covers neither the versus card nor the record, and nothing of hers touches the points' row.
+        var dialog = Kit.Notebook(root, (PanelX, -370), (PanelWidth, 440)).Owner.SetActive(false);
         dialog.SortOrder = Depth.Guide + 1;
-        var board = Kit.Plate(dialog, (0, -4), (560, 190), Plates.Board).Owner;
+        var board = Kit.Plate(dialog, (0, 12), (PanelWidth - 48, 170), Plates.Board).Owner;
+        const float textWidth = PanelWidth - 84;
 
         var won = board.Child("winText");
-        Kit.Label(won, (0, -38), TextStyle.Heading.Sized(39), "獲得しました！");
+        Kit.Label(won, (0, -38), TextStyle.Heading.Sized(39), "獲得しました！", maxWidth: textWidth);
         var lost = board.Child("loseText");
-        Kit.Label(lost, (0, 32), TextStyle.Heading.Sized(39), "ざんねん…");
-        Kit.Label(lost, (0, -30), TextStyle.Heading.Sized(39), "次はきっと勝てるよ！");
+        Kit.Label(lost, (0, 32), TextStyle.Heading.Sized(39), "ざんねん…", maxWidth: textWidth);
+        Kit.Label(lost, (0, -30), TextStyle.Heading.Sized(39), "次はきっと勝てるよ！", maxWidth: textWidth);
 
         var battleDialog = root.Add(new BattleDialog_Head
         {
             dialog = dialog,
             Frame = frame,
-            title = Kit.Label(dialog, (0, 160), TextStyle.Banner),
-            battleReward = Kit.Label(won, (0, 30), TextStyle.Heading.Sized(58)),
+            title = Kit.Label(dialog, (0, 150), TextStyle.Banner, maxWidth: PanelWidth - 40),
+            battleReward = Kit.Label(won, (0, 30), TextStyle.Heading.Sized(58), maxWidth: textWidth),
             winText = won,
             loseText = lost,
-            // To the right of the player's figure, so that her waving hand stays clear of it.
-            charaAnchor = root.Child("charaAnchor", (150, 300)),
+            charaAnchor = root.Child("charaAnchor", (-226, GuideLayout.FaceAbove(Kit.Bottom, BattleDialog_Head.GuideScale))),
             mRewardManager = rewards,
         });
-        var ok = Kit.Button(dialog, (0, -168), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
+        var ok = Kit.Button(dialog, (0, -140), Tone.Orange, "OK", battleDialog.ClickHide, size: (280, 96));
         var isOkUncovered = EnterKey.WhileUncovered(ok.Owner);
         dialog.Add(new EnterKey(battleDialog.ClickHide, () => battleDialog.IsShowDialog() && isOkUncovered()));
         return battleDialog;

@@ -5,23 +5,31 @@ namespace Dolvane.Game.League;
 /// <summary>The two forms of the battle dialog: the player's own result, with room for the guide, and the away results.</summary>
 public static class BattleDialogLayout
 {
-    const float ButtonsX = 90;
+    const float ButtonsX = 134;
 
     /// <summary>
-    /// The guide stands at the left, in front of the panel's empty corner and the player's own figure behind it, with her
-    /// shoes just above the hub's notice strip: so she covers no text and no button of the dialog or the hub.
+    /// The panel reaches down over the hub's card, which says nothing that the panel does not, to the notice strip: so the
+    /// guide stands on the panel's own paper, in its lower left corner, and in front of no figure or card of the hub.
     /// </summary>
-    static readonly Point Guide = (-252, GuideLayout.FaceAbove(-352, OnlineBattleDialog.GuideScale));
+    const float PanelTop = 634;
+    const float PanelBottom = -346;
+    const float Middle = (PanelTop + PanelBottom) / 2;
+
+    /// <summary>How far above the panel's middle the texts stand, to keep their places as the panel grows downwards.</summary>
+    const float Shift = 264 - Middle;
+
+    /// <summary>The guide's shoes stand just inside the panel's foot; her head stays under the reward board.</summary>
+    static readonly Point Guide = (-220, GuideLayout.FaceAbove(PanelBottom + 16, OnlineBattleDialog.GuideScale));
 
     public static OnlineBattleDialog Build(SceneObject parent)
     {
         var holder = parent.Child(nameof(OnlineBattleDialog));
-        var own = LeagueForm.Build(holder, "BattleForm", (660, 740), at: (0, 264));
-        var winEffect = own.Panel.Child("WinEffect", (0, 265));
+        var own = LeagueForm.Build(holder, "BattleForm", (Kit.ContentWidth, PanelTop - PanelBottom), at: (0, Middle));
+        var winEffect = own.Panel.Child("WinEffect", (0, 265 + Shift));
         Fx.Add(winEffect, Fx.Sparkles with { Emitter = Emitter.Box(520, 130) });
         // The buttons keep to the right of the panel's foot, where the guide, standing at the left, leaves them free.
         var doubler = Kit.Button(
-            own.Panel, (ButtonsX, -164), Tone.Pink, "動画を見てポイント2倍", size: (440, 104), icon: Icons.Video);
+            own.Panel, (ButtonsX, -112 - Middle), Tone.Pink, "動画を見てポイント2倍", size: (376, 104), icon: Icons.Video);
         doubler.Owner.Add(new ObjectStress { mSprite = [doubler.Owner], STRESS_SCALE = 0.5f, STRESS_SPEED = 4 });
 
         var away = LeagueForm.Build(holder, "AwayForm", (660, 780), "留守の間に");
@@ -30,9 +38,9 @@ public static class BattleDialogLayout
         {
             battleForm = own,
             winEffect = winEffect,
-            verdict = Kit.Label(own.Panel, (0, 268), TextStyle.Banner.Sized(112)),
-            battleResult = own.AddText(146, size: 58),
-            battleReward = Reward(own, y: -4),
+            verdict = Kit.Label(own.Panel, (0, 268 + Shift), TextStyle.Banner.Sized(112)),
+            battleResult = own.AddText(146 + Shift, size: 58),
+            battleReward = Reward(own, y: -4 + Shift),
             doublePointButton = doubler.Owner,
             charaAnchor = holder.Child("CharaAnchor", Guide),
             leftForm = away,

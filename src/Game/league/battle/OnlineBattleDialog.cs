@@ -13,7 +13,7 @@ public sealed class OnlineBattleDialog : LeaguePart
     public static readonly IReadOnlyList<int> AbsencePoints = [50, 10, 20];
 
     const int MostPaidOfEachResult = 20;
-    public const float GuideScale = 0.66f;
+    public const float GuideScale = 0.62f;
     const float OpenDelay = 0.3f;
 
     static readonly (string Verdict, Color Color, FaceType Face)[] Looks =

@@ -20,7 +20,7 @@ public sealed class OnlineServerDialog : LeaguePart
         Sheet[] sheets =
         [
             Sheet.Build(holder, "アップデート", Icons.Retry, Palette.Teal),
-            Sheet.Build(holder, "お知らせ", Icons.Whistle, Palette.Blue),
+            Sheet.Build(holder, "お知らせ", Icons.Whistle, Palette.Blue, Picture.Load("league/notice_board")),
             Sheet.Build(holder, "メンテナンス中", Icons.Gear, Palette.Orange),
         ];
         var (version, notice, stop) = (sheets[0], sheets[1], sheets[2]);
@@ -72,11 +72,13 @@ public sealed class OnlineServerDialog : LeaguePart
 
         readonly List<GlintButtonController> buttons = [];
 
-        public static Sheet Build(SceneObject parent, string heading, Picture icon, Color color)
+        /// <param name="scene">A banner drawn in its own colours, in place of the plain one in the colour given.</param>
+        public static Sheet Build(SceneObject parent, string heading, Picture icon, Color color, Picture? scene = null)
         {
             var form = LeagueForm.Build(parent, heading, (Width, 700), heading);
-            var banner = Kit.Sprite(form.Panel, default, Picture.Load("league/notice_banner"));
-            banner.Color = color.Lighter(0.25f);
+            var banner = Kit.Sprite(form.Panel, default, scene ?? Picture.Load("league/notice_banner"));
+            if (scene is null)
+                banner.Color = color.Lighter(0.25f);
             Kit.Sprite(banner.Owner, default, icon, 116);
             var paper = Kit.Plate(form.Panel, default, (PaperWidth, 200), Plates.Patch(Palette.Cream));
             var label = Kit.NameLabel(paper.Owner.Child("Message"), default, TextStyle.Body.Sized(30), maxWidth: 570);

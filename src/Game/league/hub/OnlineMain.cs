@@ -116,14 +116,41 @@ public sealed partial class OnlineMain : LeaguePanel
     }
 
     /// <summary>
-    /// Brings in the map alone, as if previewed, so that a word from the server, come before the screen knew where it
-    /// would go, stands over the league rather than a bare desk. The route that follows takes the hub on or away.
+    /// Brings in the whole hub, as if previewed, so that a word from the server, come before the screen knew where it
+    /// would go, stands over the league rather than a bare desk. The card shows the team as this run last fetched it, or
+    /// else as this device registered it. The route that follows takes the hub on or away.
     /// </summary>
     public void ShowBackdrop()
     {
         isPreviewed = true;
-        PlaceOff();
-        mapFrame.MoveTo(y: 0).Over(SlideSeconds, Ease.OutQuad);
+        if (!Frame.ActiveSelf)
+            PlaceOff();
+        // Only the card is filled here: the route that follows reads the team from the login as ever.
+        var shown = new OnlineUserData();
+        if (HasLastKnown)
+            shown.Read(Client.myData, Client.myWeeklyData);
+        else
+            ReadRegistered(shown);
+        myUser.Commit(shown);
+        SetBattleNum();
+        SlideIn(0);
+    }
+
+    /// <summary>The hub came up before the login without a team to show on its card.</summary>
+    public bool IsPreviewedBare => isPreviewed && !HasLastKnown;
+
+    static void ReadRegistered(OnlineUserData shown)
+    {
+        // One who has not signed up yet sees the team that the sign-up would enter.
+        var registered = SchoolData.GetSchoolData(0, SchoolData.DataType.NETWORK_PROFILE);
+        var team = BraskNetwork.IsSignedUp ? registered : SchoolData.GetSchoolData(LeagueRecord.EnteredSchoolNo ?? 0);
+        shown.Read(new BraskNetwork.TeamData(), new BraskNetwork.WeeklyRankData());
+        shown.name = team.schoolName.OneLine();
+        (shown.uniformNo, shown.formationNo) = (Math.Max(0, team.uniformNo), Math.Max(0, team.formationNo));
+        (shown.address, shown.tactics) = (SchoolData.PrefectureOrFirst(team.prefectures), SchoolData.TacticsOrFirst(team.tacticsType));
+        shown.foundationDay = Math.Max(0, team.foundingYear);
+        (shown.totalWin, shown.totalLose, shown.totalDraw) =
+            (Math.Max(0, team.gameRecordWin), Math.Max(0, team.gameRecordLose), Math.Max(0, team.gameRecordDraw));
     }
 
     /// <summary>The team as the last visit left it fills the hub behind the wait dialog, until the login brings it anew.</summary>

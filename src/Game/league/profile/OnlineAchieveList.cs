@@ -75,9 +75,18 @@ public sealed class OnlineAchieveList : Component
         achieveList.Show(Pages[page].Count, focus, (item, row) => Fill(row, first + item), item => ClickList(first + item));
     }
 
-    void Fill(OnlineProfileBase row, int title) =>
-        row.SetData(AchiveList[title, 0], title == selectIndex, AchiveList[title, 1], IsOpen(title),
-            newAchieveList.Contains(title));
+    /// <summary>
+    /// "なし" is no word to earn: it is closed only while the title's other word is "なし" too, so that a title never loses
+    /// both, and it says so rather than wear a lock beside "最初から選択可".
+    /// </summary>
+    void Fill(OnlineProfileBase row, int title)
+    {
+        var isBothNone = title == 0 && otherWord == 0;
+        row.SetData(AchiveList[title, 0], title == selectIndex, isBothNone ? BothNoneText : AchiveList[title, 1], IsOpen(title),
+            newAchieveList.Contains(title), isLockable: !isBothNone);
+    }
+
+    const string BothNoneText = "もう一方も「なし」の間は選べません";
 
     void ClickList(int title)
     {

@@ -37,7 +37,9 @@ public sealed class OnlineProfileBase : Component
         return Kit.Label(chip.Owner, (0, 1), TextStyle.Body.Sized(22), maxWidth: Width - 150);
     }
 
-    public void SetData(string word, bool isSelected, string requirement = "", bool isOpen = true, bool isNew = false)
+    /// <param name="isLockable">A closed row wears the lock of a word not earned yet.</param>
+    public void SetData(
+        string word, bool isSelected, string requirement = "", bool isOpen = true, bool isNew = false, bool isLockable = true)
     {
         (nameText.Text, requireText.Text) = (LeagueRecord.WordOrNone(word), requirement);
         nameText.Owner.LocalY = requirement == "" ? 0 : 16;
@@ -50,6 +52,6 @@ public sealed class OnlineProfileBase : Component
             !isOpen ? Palette.Grey.Pale() : requirement == OnlineUserData.FreeText ? Palette.Teal.Pale() : Palette.Yellow.Pale();
         requireText.Color = isOpen ? Palette.Ink : Palette.Pencil;
         newMark.SetActive(isNew);
-        lockMark.SetActive(!isOpen);
+        lockMark.SetActive(!isOpen && isLockable);
     }
 }

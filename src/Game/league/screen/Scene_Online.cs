@@ -153,10 +153,10 @@ public sealed partial class Scene_Online : StateBaseClass
         accessFailedDialog.Show(ending);
     };
 
-    /// <summary>Puts the map behind a dialog that comes while no panel is on show.</summary>
+    /// <summary>Puts the whole hub behind a dialog that comes while no panel, or only the hub's first part, is on show.</summary>
     void ShowBackdropIfBare()
     {
-        if (!Panels.Any(panel => panel.IsActive()))
+        if (!Panels.Any(panel => panel.IsActive()) || onlineMain.IsPreviewedBare)
             onlineMain.ShowBackdrop();
     }
 

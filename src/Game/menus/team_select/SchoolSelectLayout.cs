@@ -6,6 +6,9 @@ public static class SchoolSelectLayout
     // The decision button swells by up to 6% while it waits; at its largest it still keeps out of the banner's strip.
     const float FooterY = -502;
 
+    /// <summary>The watching switch sits lower than the decision button, on the same foot, to leave its caption room.</summary>
+    const float WatchingY = FooterY - 10;
+
     static readonly Color[] Backdrops = [Palette.Blue, Palette.Pink, Palette.Green, Palette.Orange];
 
     public static SceneObject Build()
@@ -16,7 +19,7 @@ public static class SchoolSelectLayout
         var match = root.Child("Match");
         var leave = LeaveCard(match);
         var decision = Kit.Button(match, (0, FooterY), Tone.Orange, "決定", size: (290, 116));
-        var watching = Kit.Button(match, (-260, FooterY), Tone.Grey, "", size: (186, 92), name: "Watching");
+        var watching = Kit.Button(match, (-260, WatchingY), Tone.Grey, "", size: (186, 92), name: "Watching");
 
         var screen = root.Add(new Scene_SchoolEditSelect
         {
@@ -79,20 +82,20 @@ public static class SchoolSelectLayout
 
     static GlintButtonController LeaveCard(SceneObject parent)
     {
-        var paper = Kit.Plate(parent, (0, -378), (700, 116), Plates.Card(Palette.Yellow.Pale()));
+        var paper = Kit.Plate(parent, (0, -364), (700, 88), Plates.Card(Palette.Yellow.Pale()));
         paper.Owner.Name = "おまかせ";
-        Kit.Sprite(paper.Owner, (-130, 0), Picture.Load("team_select/dice"), height: 84);
-        Kit.Label(paper.Owner, (70, 0), TextStyle.Body.Sized(44), "おまかせ");
+        Kit.Sprite(paper.Owner, (-130, 0), Picture.Load("team_select/dice"), height: 72);
+        Kit.Label(paper.Owner, (70, 0), TextStyle.Body.Sized(42), "おまかせ");
         return Kit.MakeButton(paper);
     }
 
     /// <summary>
-    /// Over the switch's upper edge and in front of the chosen card's frame, which comes down nearly to it, and narrow
-    /// enough to keep off the decision button beside it.
+    /// In the gap between the card of おまかせ and the switch under it, clear of both, and in front of the chosen card's
+    /// frame, which comes down nearly to it; narrow enough to keep off the decision button beside it.
     /// </summary>
     static SceneObject WatchingBalloon(SceneObject match)
     {
-        var balloon = Kit.Tag(match, (-262, FooterY + 58), (212, 42), Palette.Paper, "↓ COM同士を観戦").Backing;
+        var balloon = Kit.Tag(match, (-260, WatchingY + 70), (212, 34), Palette.Paper, "↓ COM同士を観戦").Backing;
         balloon.SortOrder = 1;
         return balloon;
     }

@@ -67,23 +67,20 @@ public sealed class TournamentSchoolData : Behaviour
             part.ColorTo(ColorPalet.gray).Over(GreySeconds).After(delay);
     }
 
-    /// <param name="hidden">The schools not revealed yet; it shrinks as other plates stop.</param>
-    public void StartRoulette(int flips, IReadOnlyList<Entrant> hidden, Action<int> onStop)
+    public void StartRoulette(NameRoulette roulette, Action onStop)
     {
         isRouletteAnimation = true;
-        StartRoutine(Roulette(flips, hidden, onStop));
+        StartRoutine(Roulette(roulette, onStop));
     }
 
     protected override void OnDisable() => isRouletteAnimation = false;
 
-    IEnumerable<Wait> Roulette(int flips, IReadOnlyList<Entrant> hidden, Action<int> onStop)
+    IEnumerable<Wait> Roulette(NameRoulette roulette, Action onStop)
     {
-        var next = btnNo;
-        for (var left = flips - 1; left >= 0; left--)
+        for (var flip = 1; flip <= NameRoulette.FlipsOf(btnNo); flip++)
         {
-            next = (next + 2) % hidden.Count;
-            var front = left == 0 ? new Entrant(btnNo, schoolName) : hidden[next];
-            Entrant[] faces = [hidden[(next + 1) % hidden.Count], front];
+            var (back, front) = roulette.Faces(btnNo, flip);
+            Entrant[] faces = [back, front];
             var shown = 0;
             for (var time = 0f; time < ROT_TIME; time += ROULETTE_SPEED * Time.Delta)
             {
@@ -99,7 +96,7 @@ public sealed class TournamentSchoolData : Behaviour
         flipper.LocalScale = Vector3.One;
         ShowCaption(caption);
         isRouletteAnimation = false;
-        onStop(btnNo);
+        onStop();
     }
 
     void TurnUp(Entrant school)

@@ -13,8 +13,11 @@ static class ProductionLayouts
     static readonly Color Night = Palette.Shade.WithAlpha(0);
     static readonly KeyCurve PopHoldAndGrow = new((0, 0.2f), (0.12f, 1.15f), (0.2f, 1), (0.7f, 1), (1, 1.3f));
     static readonly KeyCurve HoldAndVanish = new((0, 0), (0.04f, 1), (0.7f, 1), (1, 0));
-    /// <summary>Where the guide's face is when she stands at the lower right with her shoes just above the banner.</summary>
-    static readonly Point LowGuide = (232, GuideLayout.FaceAbove(Kit.Bottom));
+    /// <summary>
+    /// Where the guide's face is when she stands at the lower right with her shoes just above the banner and her hair inside
+    /// the display.
+    /// </summary>
+    static readonly Point LowGuide = (184, GuideLayout.FaceAbove(Kit.Bottom));
 
     static readonly ParticleSettings[] Burst = [Fx.Flash, Fx.Shockwave, Fx.Sparks, Fx.StarBurst, Fx.SparkleBurst];
 
@@ -81,7 +84,7 @@ static class ProductionLayouts
             tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
             guide = new TournamentGuide(root.Child("GuideAnchor", LowGuide)),
             spotLight = [AddSpotLight(root, side: -1), AddSpotLight(root, side: 1)],
-            ball = Kit.Sprite(root, (0, -250), TournamentArt.Pictures["lone_ball"]),
+            ball = Kit.Sprite(root, (-64, -250), TournamentArt.Pictures["lone_ball"]),
             battleDataText = AddMatchName(captions, y: 572),
             schoolNameText = AddSchool(captions, (0, 446), "underlay21").Name,
             vsProduction = Fx.Add(

@@ -1,3 +1,4 @@
+using Dolvane.Game.Menus;
 using static Dolvane.Game.App.AudioManager;
 using static Dolvane.Game.Save.GameSaveData;
 using static Dolvane.Game.Save.SchoolData;
@@ -8,23 +9,22 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
-    const float RemarkGuideScale = 0.45f;
+    const float RemarkGuideScale = 0.75f;
 
-    /// <summary>Her face, small at the upper right, over the way back, with the empty corner of the board below her.</summary>
-    static readonly Vector3 RemarkFace = new(302, 572, 0);
+    /// <summary>Just over the tallest of the buttons under the board, on which she must not stand.</summary>
+    const float RemarkFloor = -428;
 
-    /// <summary>The tail of her bubble, whose words lie over the heading and leave every plate and score in sight.</summary>
-    static readonly Vector3 RemarkTail = new(166, 526, -3);
-
-    /// <summary>The schools whose plates have not stopped yet. All plates flip through this one list.</summary>
-    readonly List<TournamentSchoolData.Entrant> hiddenSchools = [];
+    /// <summary>
+    /// Her face, with her standing at the lower right of the dimmed board, her shoes on its ledge above the buttons and her
+    /// hair inside the margin; her words go to her left, well below the heading and the way back.
+    /// </summary>
+    static readonly Vector3 RemarkFace = new(192, GuideLayout.FaceAbove(RemarkFloor, RemarkGuideScale), 0);
 
     bool isPlayOpenProduction;
 
     /// <summary>Called by a plate whose roulette has landed.</summary>
-    public void OnStopRouletteSchoolName(int slot)
+    public void OnStopRouletteSchoolName()
     {
-        hiddenSchools.RemoveAll(school => school.Slot == slot);
         AudioManager.Instance.SePlay(SE_INDEX.SWITCH, pitch: 0.75f);
     }
 
@@ -84,13 +84,10 @@ public sealed partial class Scene_Tournament
 
     IEnumerable<Wait> _CheckStopSchoolNameRoulette()
     {
-        const int fewestFlips = 5;
         yield return Wait.Seconds(0.5f);
-        hiddenSchools.Clear();
-        for (var slot = 0; slot < Schools; slot++)
-            hiddenSchools.Add(new(slot, SchoolNameAt(slot)));
-        foreach (var (slot, plate) in plates.Index())
-            plate.StartRoulette(fewestFlips + 2 * slot, hiddenSchools, OnStopRouletteSchoolName);
+        var roulette = new NameRoulette([.. Enumerable.Range(0, Schools).Select(slot => new TournamentSchoolData.Entrant(slot, SchoolNameAt(slot)))]);
+        foreach (var plate in plates)
+            plate.StartRoulette(roulette, OnStopRouletteSchoolName);
         yield return Wait.Until(() => !plates.Any(plate => plate.isRouletteAnimation));
     }
 
@@ -99,7 +96,7 @@ public sealed partial class Scene_Tournament
     {
         TournamentMusic.SetVolume(TournamentMusic.Quiet);
         yield return navigatorBack.Fade(0.5f);
-        guide.Appear(line, at: Owner.Position + RemarkFace, scale: RemarkGuideScale, tail: Owner.Position + RemarkTail);
+        guide.Appear(line, at: Owner.Position + RemarkFace, scale: RemarkGuideScale);
         yield return Wait.Seconds(1.5f);
         yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown(), navigatorBack.Owner);
         TournamentGuide.Leave();

@@ -31,7 +31,7 @@ public static class TournamentLayout
             victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (4, 104)),
             startButton = Kit.Button(root, (0, ButtonsY), Tone.Orange, "", size: (380, 120), icon: Icons.Whistle, name: "Start"),
             navigatorBack = ProductionLayouts.AddCover(backdrop),
-            tapPrompt = TapPrompt.Add(backdrop),
+            tapPrompt = TapPrompt.Add(backdrop, TapPrompt.BesideGuideX),
             guide = guide,
             openProduction = ProductionLayouts.AddOpening(root),
             battleStartProduction = ProductionLayouts.AddBattleStart(root, guide),

@@ -22,13 +22,18 @@ public static class HintLayout
         gauge.Show(true);
         gauge.arrow?.SetActive(false);
 
+        // The arrow comes to the button from its upper left, between the key card and the keys for a dash and a loop.
         SceneObject[] arrowAnchors =
         [
             Aimed(root, (-232, -236), roll: 0),
-            Aimed(root, (140, -268), roll: 38),
+            Aimed(root, (112, -304), roll: 45),
             Aimed(root, (superGauge.X + 220, superGauge.Y), roll: -90),
         ];
-        SceneObject[] fingerAnchors = [root.Child("OnPad", (-232, -424)), root.Child("OnButton", (240, -446))];
+        // On the button the hand leans to the right, its tip on the upper left of the button, so that it leaves the key
+        // under the button in sight.
+        var onButton = root.Child("OnButton", (196, -372));
+        onButton.Roll = 32;
+        SceneObject[] fingerAnchors = [root.Child("OnPad", (-232, -424)), onButton];
         var finger = Unseen(root, "finger");
         finger.Anchor = FingerTip;
         return root.Add(new TutorialAnimation

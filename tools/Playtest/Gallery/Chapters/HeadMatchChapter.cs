@@ -1,3 +1,4 @@
+using Dolvane.Engine.Storage;
 using Dolvane.Game.HeadMatch;
 using Dolvane.Playtest.Duel;
 
@@ -14,6 +15,13 @@ sealed class HeadMatchChapter : GalleryChapter
         game.WaitFor(SceneManager.SceneType.RANDOM_MATCH);
         game.Pass(1.5f);
         album.Snap("reward");
+        game.Click("OK");
+
+        // The lobby after a lost match, as the hand-over leaves it.
+        Prefs.SetInt(Scene_RandomMatch.DEFINE_BATTLE_SUCCESS_END, 1);
+        game.Find<BattleDialog_Head>().Show(BattleDialog_Head.DIALOG_TYPE.BATTLE_LOSE);
+        game.Pass(1.5f);
+        album.Snap("reward-loss");
         game.Click("OK");
 
         game.GoTo(SceneManager.SceneType.ROOM_MATCH);
