@@ -75,7 +75,8 @@ static class RoomEndpoint
         using var socket = accepted;
         using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
-        var member = new RoomMember(Deliver, relayed.Address, end: () => outbox.Writer.TryComplete());
+        var isEnded = false;
+        var member = new RoomMember(Deliver, relayed.Address, end: End);
         var hasSpoken = false;
 
         // A game says hello as soon as it is connected; a socket that says nothing only takes a place.
@@ -101,12 +102,23 @@ static class RoomEndpoint
                 outbox.Writer.TryComplete();
         }
 
+        // Once the relay has ended the member, what it still sends was sent before it read of the end: it is taken and
+        // dropped, so that the last words on their way to it, the end among them, are not cut off as for a broken rule.
+        void End()
+        {
+            Volatile.Write(ref isEnded, true);
+            outbox.Writer.TryComplete();
+        }
+
         bool Accept(RoomMessage message)
         {
+            if (Volatile.Read(ref isEnded))
+                return true;
             Volatile.Write(ref hasSpoken, true);
             allowance.TryReplenish();
             using var lease = allowance.AttemptAcquire();
-            return lease.IsAcquired && relay.Receive(member, message);
+            // A message may wait for the relay while it ends the member, and then find no room: that one is taken too.
+            return lease.IsAcquired && (relay.Receive(member, message) || Volatile.Read(ref isEnded));
         }
     }
 }
