@@ -119,8 +119,8 @@ static class StoreEndpoint
     {
         var (store, threads, quota, wrongIds, address, log) = answering;
 
-        // Copies of one sign-up go one after another, from their tries on.
-        using var signing = request is SignUp copy ? await quota.TeamTurnAsync(copy.Owner?.SchoolId ?? "", cancellation) : null;
+        // Copies of one sign-up go one after another, from their tries on; one that names no team has no copies to wait for.
+        using var signing = request is SignUp { Owner.SchoolId: { } team } ? await quota.TeamTurnAsync(team, cancellation) : null;
 
         // Whether an id may be tested is settled here, by the shares that the request names, before its id is looked at.
         var proves = WrongIds.Proves(request);
