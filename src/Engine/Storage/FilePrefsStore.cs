@@ -99,12 +99,13 @@ public sealed class FilePrefsStore : PrefsStore
         }
 
         // Nor is a copy of another player's save, which may stand beside this one, or be the very file that it links to.
+        var isStranger = false;
         if (main is not null && backup is not null && stranger?.Invoke(main.Intact, backup.Intact) is { } strange)
         {
             Log.Warning($"{PathOf(BackupName)} is no earlier state of {FileName}, as {strange}; it completes nothing of it");
             var wouldMerge = main.IsCut || main.Damaged.Count > 0 || lacking?.Invoke(main.Held, backup.Intact) is not null;
-            backup = null;
-            // The next save would push it out, and with it what the other player had here.
+            (backup, isStranger) = (null, true);
+            // The next save would push it out, and with it what the other player had here; whole, it is no damage.
             if (wouldMerge)
                 SetAside(PathOf(BackupName), "it is no earlier state of the save beside it", word: "unused");
         }
@@ -144,7 +145,7 @@ public sealed class FilePrefsStore : PrefsStore
             WasCut = true;
             SetAside(PathOf(FileName));
         }
-        if (backup is null)
+        if (backup is null && !isStranger)
             SetAside(PathOf(BackupName));
 
         if (main is not null)

@@ -406,8 +406,7 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal(saved.Contains("\"level\": 7", StringComparison.Ordinal) ? 7 : 0, store.GetInt("level"));
         Assert.Equal((isCut, isCut, null, 0), (store.WasCut, store.LostPastCut, store.Lacked, store.RestoredKeys.Count));
         Assert.Equal(isSetAside, File.Exists(PathOf(FilePrefsStore.BackupName) + ".unused1"));
-        if (isSetAside)
-            Assert.Equal(Copy, File.ReadAllText(PathOf(FilePrefsStore.BackupName) + ".unused1"));
+        Assert.Equal(Copy, File.ReadAllText(PathOf(FilePrefsStore.BackupName) + (isSetAside ? ".unused1" : "")));
     }
 
     [Theory]
