@@ -71,7 +71,8 @@ static partial class DataFile
     public static byte[] Read(string path, long largest, bool ownerOnly = false)
     {
         using var file = OpenRead(path, out var isLink);
-        if (ownerOnly && !isLink)
+        // A file of more than one name, a hard link, may be someone else's as much as it is the game's.
+        if (ownerOnly && !isLink && !IsNamedElsewhere(file.SafeFileHandle))
             KeepToOwner(file.SafeFileHandle, path);
 
         var length = file.Length;
@@ -87,6 +88,9 @@ static partial class DataFile
             throw new NotAFileException("It grew while it was read, as no file of the game does.");
         return read == bytes.Length ? bytes : bytes[..read];
     }
+
+    /// <summary>Whether the file has another name besides the one that it was opened by.</summary>
+    static bool IsNamedElsewhere(SafeFileHandle file) => !OperatingSystem.IsWindows() && Unix.LinkCountOf(file) > 1;
 
     /// <summary>Takes from the file every right that others have to it, or says why it cannot.</summary>
     static partial void KeepToOwner(SafeFileHandle file, string path);
@@ -225,7 +229,7 @@ static partial class DataFile
     static partial class Unix
     {
         const int ELoopLinux = 40, ELoopMac = 62, ENoEnt = 2, ENotDir = 20, EAcces = 13, EPerm = 1;
-        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1;
+        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1, StatxLinkCount = 4;
         /// <summary>What <see cref="ModeAt"/> gives for a name whose links lead round in a loop.</summary>
         const int LoopMode = -1;
 
@@ -252,13 +256,25 @@ static partial class DataFile
             };
         }
 
-        public static EntryType TypeOf(SafeFileHandle handle)
+        public static EntryType TypeOf(SafeFileHandle handle) => TypeFrom(ModeIn(Status(handle)));
+
+        /// <summary>How many names the file has; 1 where that cannot be told.</summary>
+        public static int LinkCountOf(SafeFileHandle handle)
+        {
+            var buffer = Status(handle);
+            // Linux's count is 32 bits wide, after the attributes; macOS's 16, right after the mode.
+            return OperatingSystem.IsLinux()
+                ? (BitConverter.ToInt32(buffer, 0) & StatxLinkCount) != 0 ? BitConverter.ToInt32(buffer, 16) : 1
+                : BitConverter.ToUInt16(buffer, ModeOffset + 2);
+        }
+
+        static byte[] Status(SafeFileHandle handle)
         {
             var buffer = new byte[512];
             var found = OperatingSystem.IsLinux()
-                ? statx(handle, "", AtEmptyPath, StatxType, buffer)
+                ? statx(handle, "", AtEmptyPath, StatxType | StatxLinkCount, buffer)
                 : fstat(handle, buffer);
-            return found == 0 ? TypeFrom(ModeIn(buffer))
+            return found == 0 ? buffer
                 : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
         }
 
@@ -299,8 +315,9 @@ static partial class DataFile
         /// link count, the owner and the group. On macOS the classic call has it after a 32-bit device number, and on Intel
         /// processors, whose plain symbol is the one of 32-bit file numbers, after such a number too.
         /// </summary>
-        static int ModeIn(byte[] buffer) => BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? 28
-            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 8 : 4);
+        static int ModeIn(byte[] buffer) => BitConverter.ToUInt16(buffer, ModeOffset);
+
+        static int ModeOffset => OperatingSystem.IsLinux() ? 28 : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 8 : 4;
 
         [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int open(string path, int flags);

@@ -15,6 +15,11 @@ public sealed class FilePrefsStore : PrefsStore
     /// </summary>
     public delegate string? Lacking(IReadOnlyDictionary<string, object?> save, IReadOnlyDictionary<string, object>? before);
 
+    /// <summary>
+    /// Why the copy beside a save is no earlier state of that save, given the whole entries of each; null where it may be.
+    /// </summary>
+    public delegate string? Stranger(IReadOnlyDictionary<string, object> save, IReadOnlyDictionary<string, object> copy);
+
     public const string FileName = "prefs.json";
     public const string BackupName = FileName + ".bak";
     public const string DraftName = FileName + ".tmp";
@@ -50,10 +55,13 @@ public sealed class FilePrefsStore : PrefsStore
     /// <param name="lacking">What a save lacks that it must hold, given its entries (a damaged one with no value) and the
     /// whole entries of the save before, where there is one; null where it lacks nothing. A save that lacks something is
     /// judged as one cut short: what it has is kept, and the rest taken from the save before.</param>
+    /// <param name="stranger">Why the copy is no earlier state of the save, as a copy of another player's is: such a copy
+    /// completes nothing of it.</param>
     /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
-        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null)
+        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
+        Stranger? stranger = null)
         : base(kindOf)
     {
         this.isWritable = isWritable ?? ((_, _) => true);
@@ -73,11 +81,37 @@ public sealed class FilePrefsStore : PrefsStore
         {
             oversizedBackup = refusal;
         }
+        // Between the two moves of a save, the save before is the copy and the new one still the draft.
+        if (main is null && !Path.Exists(PathOf(FileName)))
+            main = SaveInFlight(backup, lacking);
+
         // A file cut before its first entry is as good as none.
         if (main is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
             main = null;
         if (backup is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
             backup = null;
+
+        // A copy whose text is whole but that lacks what every save holds is no save to complete another from.
+        if (backup is { IsCut: false } && lacking?.Invoke(backup.Held, null) is { } copyLacks)
+        {
+            Log.Warning($"{PathOf(BackupName)} lacks {copyLacks}; it completes nothing");
+            backup = null;
+        }
+
+        // Nor is a copy of another player's save, which may stand beside this one, or be the very file that it links to.
+        var isStranger = false;
+        if (main is not null && backup is not null && stranger?.Invoke(main.Intact, backup.Intact) is { } strange)
+        {
+            Log.Warning($"{PathOf(BackupName)} is no earlier state of {FileName}, as {strange}; it completes nothing of it");
+            var wouldMerge = main.IsCut || main.Damaged.Count > 0 || lacking?.Invoke(main.Held, backup.Intact) is not null;
+            (backup, isStranger) = (null, true);
+            // The next save would push it out, and with it what the other player had here; whole, it is no damage.
+            if (wouldMerge)
+                SetAside(PathOf(BackupName), "it is no earlier state of the save beside it", word: "unused");
+        }
+
+        // What an oversized copy may be left for is a save whose text is not whole.
+        var isMainTextWhole = main is { IsCut: false };
 
         // A save that has lost what every save of its game holds has lost it to damage, however whole its text is, and must
         // not pass into the copy's place over what the copy still holds.
@@ -93,7 +127,7 @@ public sealed class FilePrefsStore : PrefsStore
         // A copy too large to be a save is only ever needed where the save is damaged; beside a whole one it goes aside.
         if (oversizedBackup is not null)
         {
-            if (main is not { IsCut: false })
+            if (!isMainTextWhole)
                 throw oversizedBackup;
             Log.Warning($"Set {oversizedBackup.Path} aside, as the save beside it is whole: "
                 + oversizedBackup.InnerException!.Message);
@@ -111,7 +145,7 @@ public sealed class FilePrefsStore : PrefsStore
             WasCut = true;
             SetAside(PathOf(FileName));
         }
-        if (backup is null)
+        if (backup is null && !isStranger)
             SetAside(PathOf(BackupName));
 
         if (main is not null)
@@ -159,7 +193,7 @@ public sealed class FilePrefsStore : PrefsStore
                     Drop(key, FileName, why);
                 }
             }
-            HasUnsavedChanges = main.Damaged.Count > 0 || main.IsCut || restoredKeys.Count > 0;
+            HasUnsavedChanges |= main.Damaged.Count > 0 || main.IsCut || restoredKeys.Count > 0;
             return;
         }
 
@@ -170,6 +204,45 @@ public sealed class FilePrefsStore : PrefsStore
         foreach (var (key, why) in backup.Damaged)
             Drop(key, BackupName, why);
         HasUnsavedChanges = true;
+    }
+
+    /// <summary>
+    /// The entries of a save that was killed between its two moves, where its draft is whole, holds what every save holds and
+    /// was written after the copy: the draft is then given the save's name, as the save would have given it. Null otherwise,
+    /// and the copy, the last save that was finished, is loaded.
+    /// </summary>
+    Entries? SaveInFlight(Entries? backup, Lacking? lacking)
+    {
+        var draftPath = PathOf(DraftName);
+        if (DataFile.TypeOf(draftPath) is not (EntryType.File, false))
+            return null;
+
+        Entries? draft;
+        try
+        {
+            draft = TryRead(draftPath);
+        }
+        catch (SaveUnreadableException refusal)
+        {
+            Log.Warning($"Left {draftPath} as it is: {refusal.Message}");
+            return null;
+        }
+        var backupPath = PathOf(BackupName);
+        var isNewer = !File.Exists(backupPath) || File.GetLastWriteTimeUtc(draftPath) >= File.GetLastWriteTimeUtc(backupPath);
+        if (draft is not { IsCut: false } || !isNewer || lacking?.Invoke(draft.Held, backup?.Intact) is not null)
+            return null;
+
+        try
+        {
+            File.Move(draftPath, PathOf(FileName));
+            Log.Warning($"{FileName} was missing, and its draft whole: the save was stopped between its two moves, and is finished");
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Read the save from {draftPath}, which could not take its name: {error.Message}");
+            HasUnsavedChanges = true;
+        }
+        return draft;
     }
 
     /// <summary>The keys that were damaged in every file that had them, and are gone.</summary>
@@ -372,14 +445,14 @@ public sealed class FilePrefsStore : PrefsStore
     /// Moves the file, where there is one, to a name of its own, so that no later save destroys what someone might still
     /// repair.
     /// </summary>
-    static void SetAside(string path, string? why = null)
+    static void SetAside(string path, string? why = null, string word = "unreadable")
     {
         if (!Path.Exists(path))
             return;
 
         try
         {
-            var aside = DataFile.MoveAside(path, "unreadable");
+            var aside = DataFile.MoveAside(path, word);
             if (why is not null)
                 Log.Warning($"Set {path} aside, as {why}; it is now {Path.GetFileName(aside)}");
         }

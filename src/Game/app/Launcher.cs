@@ -31,7 +31,7 @@ public static class Launcher
         Log.IsDebugOn = settings.Developer;
         var prefs = new FilePrefsStore(
             settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst, lacking: WholeSave.Lacking,
-            isWritable: StoredKinds.IsWritable);
+            isWritable: StoredKinds.IsWritable, stranger: WholeSave.OtherTeam);
         var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
         LossNotice.Read(prefs);
         if (prefs.LostPastCut)
@@ -41,22 +41,22 @@ public static class Launcher
     }
 
     /// <summary>
-    /// A save cut short, that nothing could complete, may have lost the marks of what the title has paid already; the
-    /// balance that it kept holds those payments. So whatever of them the save no longer shows counts as paid, and the
-    /// login bonus as paid today, rather than pay any of it twice.
+    /// A save cut short, or lacking what every save holds, that nothing could complete, may have lost the marks of what the
+    /// title has paid already; the balance that it kept holds those payments. So whatever of them the save no longer shows
+    /// counts as paid, and the login bonus as paid today, rather than pay any of it twice.
     /// </summary>
     static void MarkPaidWhatACutHid()
     {
         foreach (var flag in PaidOnce.Where(flag => !Prefs.HasKey(flag)))
         {
-            Log.Warning($"The cut save may have lost \"{flag}\"; what it marks counts as given");
+            Log.Warning($"The damaged save may have lost \"{flag}\"; what it marks counts as given");
             Prefs.SetFlag(flag, true);
         }
         string[] calendar =
             [LoginCalendar.DEFINE_ROGIN_BONUS_YEAR, LoginCalendar.DEFINE_ROGIN_BONUS_MONTH, LoginCalendar.DEFINE_ROGIN_BONUS_DAY];
         if (!calendar.All(Prefs.HasKey))
         {
-            Log.Warning("The cut save may have lost the day of the last login bonus; today counts as paid");
+            Log.Warning("The damaged save may have lost the day of the last login bonus; today counts as paid");
             LoginCalendar.SetDate(LeagueCalendar.FromUtc(DeviceClock.UtcNow));
             LoginCalendar.SetRoginCount(LoginCalendar.GetRoginCount());
         }

@@ -65,6 +65,35 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal(3, Open().GetInt("points"));
     }
 
+    /// <summary>
+    /// Killed between the two moves of a save, the save before is the copy and the new one is still the draft. A draft that
+    /// is whole, holds what every save holds and was written after the copy is that save, and takes its name; any other is
+    /// left to the next save, and the copy is loaded.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2)]
+    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1)]
+    [InlineData("""{ "started": 1, "points": 2""", 0, 1)]
+    [InlineData("""{ "points": 2 }""", 0, 1)]
+    [InlineData("""{ "started": 1, "points": 2 } x""", 0, 1)]
+    public void ADraftThatIsAWholeSaveNewerThanTheCopyIsTheSaveWhereTheSaveIsMissing(string draft, int secondsAfter, int loaded)
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "started": 1, "points": 1 }""");
+        File.WriteAllText(PathOf(FilePrefsStore.DraftName), draft);
+        var copyWritten = File.GetLastWriteTimeUtc(PathOf(FilePrefsStore.BackupName));
+        File.SetLastWriteTimeUtc(PathOf(FilePrefsStore.DraftName), copyWritten.AddSeconds(secondsAfter));
+
+        var store = new FilePrefsStore(folder.FullName, lacking: Lacks);
+
+        Assert.Equal((loaded, false, false), (store.GetInt("points"), store.WasCut, store.WasSetAside));
+        Assert.Equal(loaded == 2, File.Exists(SaveFile) && !File.Exists(PathOf(FilePrefsStore.DraftName)));
+        store.SetInt("level", 1);
+        store.Save();
+        Assert.Equal((loaded, 1), (Open().GetInt("points"), Open().GetInt("level")));
+        Assert.Contains($"\"points\": {(loaded == 2 ? 2 : 1)}", File.ReadAllText(PathOf(FilePrefsStore.BackupName)),
+            StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ARefusedSaveKeepsTheOldStateAndIsTriedAgain()
     {
@@ -335,6 +364,53 @@ public sealed class FilePrefsStoreTests : EngineTest
 
     [Theory]
     [InlineData("""{ "points": 2 }""", true)]
+    [InlineData("{}", true)]
+    [InlineData("""{ "points": 2 } x""", false)]
+    public void ACopyThatLacksWhatEverySaveHoldsCompletesNothing(string copy, bool isLacking)
+    {
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), copy);
+        File.WriteAllText(SaveFile, """{ "started": 1, "level": 3, "po""");
+
+        var store = new FilePrefsStore(folder.FullName, lacking: (save, _) => save.ContainsKey("started") ? null : "its start");
+
+        // A copy that text follows is cut, not lacking, and completes what it holds whole.
+        Assert.Equal((true, true), (store.WasCut, store.LostPastCut));
+        Assert.Equal(isLacking ? 0 : 2, store.GetInt("points"));
+        Assert.Equal(isLacking, File.Exists(PathOf(FilePrefsStore.BackupName) + ".unreadable1"));
+    }
+
+    /// <summary>A copy is of the same save as long as its "id" is.</summary>
+    static string? Stranger(IReadOnlyDictionary<string, object> save, IReadOnlyDictionary<string, object> copy) =>
+        save.GetValueOrDefault("id") is string own && copy.GetValueOrDefault("id") is string other && own != other
+            ? "its id differs" : null;
+
+    /// <summary>
+    /// A copy of another player's save completes nothing of this one: a save that would have been merged with it is taken
+    /// as it stands, and the copy kept aside, as the next save would push it out; one that holds all that the copy held,
+    /// as a save does once the player has taken another team over, leaves the copy where it is.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "started": 1, "id": "b", "points": 9 }""", false, true)]
+    [InlineData("""{ "started": 1, "id": "b", "points": 9, "level": 7 }""", false, false)]
+    [InlineData("""{ "started": 1, "id": "b", "points": 9, "level": nu""", true, true)]
+    public void ACopyOfAnotherPlayersSaveCompletesNothingOfIt(string saved, bool isCut, bool isSetAside)
+    {
+        const string Copy = """{ "started": 1, "id": "a", "points": 5, "level": 2 }""";
+        File.WriteAllText(PathOf(FilePrefsStore.BackupName), Copy);
+        File.WriteAllText(SaveFile, saved);
+
+        var store = new FilePrefsStore(folder.FullName, stranger: Stranger,
+            lacking: (save, before) => before?.Keys.Any(key => !save.ContainsKey(key)) == true ? "what the copy held" : null);
+
+        Assert.Equal(("b", 9), (store.GetString("id"), store.GetInt("points")));
+        Assert.Equal(saved.Contains("\"level\": 7", StringComparison.Ordinal) ? 7 : 0, store.GetInt("level"));
+        Assert.Equal((isCut, isCut, null, 0), (store.WasCut, store.LostPastCut, store.Lacked, store.RestoredKeys.Count));
+        Assert.Equal(isSetAside, File.Exists(PathOf(FilePrefsStore.BackupName) + ".unused1"));
+        Assert.Equal(Copy, File.ReadAllText(PathOf(FilePrefsStore.BackupName) + (isSetAside ? ".unused1" : "")));
+    }
+
+    [Theory]
+    [InlineData("""{ "points": 2 }""", true)]
     [InlineData("""{ "points": 2""", false)]
     [InlineData(null, false)]
     public void ACopyTooLargeToBeASaveIsSetAsideBesideAWholeSaveAndRefusedBesideAnyOther(string? saved, bool plays)
@@ -470,8 +546,11 @@ public sealed class FilePrefsStoreTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ASaveReachedThroughALinkIsReadAndWhatItLeadsToKeepsItsMode()
+    /// <summary>A file of two names, a hard link, may be another player's as much as the game's: its mode is left too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveReachedThroughALinkIsReadAndWhatItLeadsToKeepsItsMode(bool isHard)
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -479,7 +558,10 @@ public sealed class FilePrefsStoreTests : EngineTest
         var target = Path.Combine(folder.FullName, "elsewhere.json");
         File.WriteAllText(target, """{ "points": 4 }""");
         File.SetUnixFileMode(target, OddEntries.Open);
-        OddEntries.Link(SaveFile, target);
+        if (isHard)
+            OddEntries.HardLink(SaveFile, target);
+        else
+            OddEntries.Link(SaveFile, target);
 
         var store = Open();
         var loaded = store.GetInt("points");

@@ -125,6 +125,74 @@ public sealed class LeagueRoadTests
         });
     }
 
+    /// <summary>
+    /// A battle whose result showed is paid as played at the next visit, however the game was left: by its button, closed
+    /// or killed on the result. A result that was on its way when the game went, and that the league never counted, is paid
+    /// for nothing, and nothing of it is told as an away battle.
+    /// </summary>
+    [Theory]
+    [InlineData("return", 150)]
+    [InlineData("close", 150)]
+    [InlineData("kill", 150)]
+    [InlineData("never counted", 0)]
+    public void ABattleWhoseResultShowedIsPaidAsPlayedHoweverTheGameWasLeft(string leaving, int paid)
+    {
+        using var folder = new TempFolder();
+        var before = 0;
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+            before = GameSaveData.GetHavePoint();
+            if (leaving == "never counted")
+            {
+                Prefs.SetFlag(DEFINE_BATTLE_REPORTED, true);
+                Prefs.SetInt(ResultManager.DEFINE_BATTLE_RESULT, 0, save: true);
+                game.Kill();
+                return;
+            }
+            game.Click("対戦する");
+            game.EndLeagueBattleWon();
+            game.WaitForButton("Return");
+            if (leaving == "return")
+            {
+                game.Click("Return");
+                SeeResult(game);
+            }
+            else if (leaving == "kill")
+            {
+                game.Kill();
+            }
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.EnterLeague();
+            if (paid > 0 && leaving != "return")
+                SeeResult(game);
+            game.WaitForButton("対戦する");
+            game.Pass(1);
+            Assert.False(game.Shows("人</color>と対戦して"));
+            Assert.Equal(before + paid, GameSaveData.GetHavePoint());
+
+            // Settled once: the next visit pays nothing more.
+            game.EnterLeague();
+            game.WaitForButton("対戦する");
+            game.Pass(1);
+            Assert.False(DM.Instance.IsActive() || game.League.battleDialog.IsShowDialog());
+            Assert.Equal(before + paid, GameSaveData.GetHavePoint());
+        });
+
+        static void SeeResult(GameDriver game)
+        {
+            game.WaitForText("週の戦績</size> 1勝0敗");
+            game.Click("閉じる");
+        }
+    }
+
     [Fact]
     public void RankingRewardsSurviveEveryInterruptionAndArePaidOnce()
     {

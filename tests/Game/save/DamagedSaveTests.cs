@@ -3,23 +3,26 @@ using System.Text.RegularExpressions;
 using Dolvane.Game.Menus;
 using Dolvane.Game.Monetize;
 using Dolvane.Online.Store;
+using Dolvane.Playtest.Saves;
 using static Dolvane.Game.Backend.BraskNetwork;
 
 namespace Dolvane.Tests.Game.Save;
 
 public class DamagedSaveTests
 {
+    const string Copy = """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""";
+
     [Theory]
     [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
-    [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
-    [InlineData("""{ "HAVE_POINT": "7", "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "HAVE_POINT": 2.5, "PREF_FIRST_START_UP": 1 }""", Copy, LossNotice.EntriesRestored)]
+    [InlineData("""{ "HAVE_POINT": "7", "PREF_FIRST_START_UP": 1 }""", Copy, LossNotice.EntriesRestored)]
     [InlineData("""{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", "{", null)]
-    [InlineData("{", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.SaveDamaged)]
+    [InlineData("{", Copy, LossNotice.SaveDamaged)]
     [InlineData("{", null, LossNotice.SaveLost)]
     [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", """{ "OWN_SCHOOL_NAME_3": "白浜高校" }""",
         LossNotice.EntriesRestored)]
     [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
-    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored)]
+    [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", Copy, LossNotice.EntriesRestored)]
     [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", null, LossNotice.EntriesDropped)]
     public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told)
     {
@@ -164,7 +167,8 @@ public class DamagedSaveTests
     /// <summary>
     /// What the game itself leaves out of a save is no damage: a week's old reward claims, which it deletes, and, in a save
     /// with no copy, one league id of a signed-up team, which it finds again or asks for. Beside a copy that has it, a lost
-    /// id is damage, to be taken back from there. An empty save beside an empty copy is a first start.
+    /// id is damage, to be taken back from there. The first start is in every save that holds points, as the title marks it
+    /// before its gift; an empty save is none that the game writes.
     /// </summary>
     [Theory]
     [InlineData("PREF_REWARD_GET12_0_1", false, false)]
@@ -172,7 +176,7 @@ public class DamagedSaveTests
     [InlineData(DEFINE_TAKEOVER_ID, true, false)]
     [InlineData(DEFINE_SCHOOL_ID, true, false)]
     [InlineData(DEFINE_SCHOOL_ID + " " + DEFINE_TAKEOVER_ID, true, true)]
-    [InlineData(Scene_Title.PREF_FIRST_START_UP, true, false)]
+    [InlineData(Scene_Title.PREF_FIRST_START_UP, true, true)]
     public void OnlyWhatTheGameNeverLeavesOutOfASaveIsMissedInIt(string leftOut, bool besideCopy, bool alone)
     {
         var before = new Dictionary<string, object>
@@ -181,6 +185,7 @@ public class DamagedSaveTests
             [DEFINE_SCHOOL_ID] = "s",
             [DEFINE_TAKEOVER_ID] = "t",
             [Scene_Title.PREF_FIRST_START_UP] = 1,
+            [GameSaveData.PointKey] = 100,
             ["PREF_REWARD_GET12_0_1"] = 1,
             ["PREF_REWARD_GET12"] = 1,
         };
@@ -188,7 +193,9 @@ public class DamagedSaveTests
             .ToDictionary(entry => entry.Key, entry => (object?)entry.Value);
 
         Assert.Equal((besideCopy, alone), (WholeSave.Lacking(save, before) is not null, WholeSave.Lacking(save, null) is not null));
-        Assert.Null(WholeSave.Lacking(new Dictionary<string, object?>(), new Dictionary<string, object>()));
+        Assert.NotNull(WholeSave.Lacking(new Dictionary<string, object?>(), null));
+        Assert.NotNull(WholeSave.Lacking(new Dictionary<string, object?>(), new Dictionary<string, object>()));
+        Assert.Null(WholeSave.Lacking(new Dictionary<string, object?> { [DEFINE_SCHOOL_ID] = "s", [DEFINE_TAKEOVER_ID] = "t" }, null));
     }
 
     /// <summary>
@@ -231,11 +238,7 @@ public class DamagedSaveTests
 
         Playthrough.Run(folder, game =>
         {
-            game.Launch();
-            game.CloseLoginBonus();
-            Assert.Equal([told], game.CloseMessages());
-            Assert.False(game.Find<Scene_Title>().isStartTutorial);
-            Assert.False(game.Shows("初めまして"));
+            TellsNoNewPlayer(game, told);
             Assert.Equal(points, GameSaveData.GetHavePoint());
             game.Ask((client, done) => client.CallLogin(done));
             Assert.Equal((school, true), (BraskNetwork.Instance.myData.schoolId, IsSignedUp));
@@ -247,6 +250,111 @@ public class DamagedSaveTests
         Assert.Equal(damaged, File.ReadAllText(save + ".unreadable1"));
         if (hasCopy)
             Assert.Contains(takeover, File.ReadAllText(save + ".bak"), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A save that lacks what every save holds, with nothing to complete it from: no copy, a copy of 17 MB, which is set
+    /// aside, or a copy that lacks as much. The player is told, the file kept aside, no tutorial or greeting comes, and
+    /// nothing that the save shows as given is paid again; an empty save starts over, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", "none", LossNotice.SaveLost, null)]
+    [InlineData("""{"HAVE_POINT":100}""", "none", LossNotice.EntriesDropped, 100)]
+    [InlineData("no first start", "none", LossNotice.EntriesDropped, 2500)]
+    [InlineData("no first start", "17 MB", LossNotice.EntriesDropped, 2500)]
+    [InlineData("cut", "{}", LossNotice.EntriesDropped, 2500)]
+    public void ASaveWithNothingToCompleteItFromIsToldAndPaysNothingAgain(string damage, string copy, string told, int? points)
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.ClearTitle();
+        });
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var text = File.ReadAllText(save);
+        var damaged = damage switch
+        {
+            "no first start" => Regex.Replace(text, $"\\s*\"{Scene_Title.PREF_FIRST_START_UP}\": 1,", ""),
+            "cut" => text.TrimEnd()[..^3],
+            _ => damage,
+        };
+        Assert.NotEqual(text, damaged);
+        File.WriteAllText(save, damaged);
+        File.Delete(save + ".bak");
+        if (copy == "{}")
+            File.WriteAllText(save + ".bak", copy);
+        if (copy == "17 MB")
+        {
+            using var large = File.Create(save + ".bak");
+            large.SetLength(17_000_000);
+        }
+
+        Playthrough.Run(folder, game =>
+        {
+            TellsNoNewPlayer(game, told);
+            if (points is { } kept)
+                Assert.Equal(kept, GameSaveData.GetHavePoint());
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(save + ".unreadable1"));
+        Assert.Equal(copy != "none", File.Exists(save + ".bak.unreadable1"));
+    }
+
+    /// <summary>Launches on a damaged save: the player is told that alone, and is greeted as no new one.</summary>
+    static void TellsNoNewPlayer(GameDriver game, string told)
+    {
+        game.Launch();
+        game.CloseLoginBonus();
+        Assert.Equal([told], game.CloseMessages());
+        Assert.False(game.Find<Scene_Title>().isStartTutorial);
+        Assert.False(game.Shows("初めまして"));
+    }
+
+    /// <summary>
+    /// The save a hard link to another player's, beside this player's copy: it is that player's save, taken as it stands
+    /// with nothing merged into it, and no damage told; the copy is kept aside, and the other player's file keeps its mode
+    /// and its text.
+    /// </summary>
+    [Fact]
+    public void ASaveThatIsAHardLinkToAnotherPlayersIsNoDamageAndNoneOfTheCopyIsMergedIntoIt()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using TempFolder mine = new(), theirs = new();
+        var ids = new List<string>();
+        foreach (var (folder, points) in new[] { (mine, 1234), (theirs, 50) })
+        {
+            Playthrough.Run(folder, game =>
+            {
+                game.Start();
+                game.SignUp();
+                if (points == 1234)
+                    SchoolData.SetSchoolName(3, "白浜高校");
+                GameSaveData.SetHavePoint(points);
+                Prefs.Save();
+                ids.Add(Prefs.GetString(DEFINE_SCHOOL_ID));
+            });
+        }
+        var (save, other) = (Path.Combine(mine.Path, FilePrefsStore.FileName), Path.Combine(theirs.Path, FilePrefsStore.FileName));
+        var (copy, otherText) = (File.ReadAllText(save + ".bak"), File.ReadAllText(other));
+        File.SetUnixFileMode(other, OddEntries.Open);
+        File.Delete(save);
+        OddEntries.HardLink(save, other);
+
+        Playthrough.Run(mine, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Empty(game.CloseMessages());
+            Assert.Equal((ids[1], 50), (Prefs.GetString(DEFINE_SCHOOL_ID), GameSaveData.GetHavePoint()));
+            Assert.NotEqual("白浜高校", SchoolData.GetSchoolName(3));
+            GameSaveData.AddHavePoint(1);
+        });
+
+        Assert.Equal((OddEntries.Open, otherText), (File.GetUnixFileMode(other), File.ReadAllText(other)));
+        Assert.Equal(copy, File.ReadAllText(save + ".bak.unused1"));
     }
 
     /// <summary>

@@ -38,10 +38,12 @@ static class DamagedFiles
     /// older games: the entries from the one before it on may change too.</param>
     /// <param name="HoldsFolder">Played with the data folder held as the program holds it, which must keep a second copy out
     /// after play too.</param>
+    /// <param name="StartsOver">Nothing of the save is left to show what the title paid, and it may pay it again.</param>
+    /// <param name="After">What is wrong with the folder after play, or null.</param>
     sealed record Case(
         string Name, Action<string> Damage, string[] MayChange, string? Told, bool IsLeague = false, string[]? Keeps = null,
         Action<string>? InPlay = null, double? PastCut = null, string? ToldAfter = null, string? LostPast = null,
-        bool HoldsFolder = false);
+        bool HoldsFolder = false, bool StartsOver = false, Func<string, string?>? After = null);
 
     static readonly Case[] Cases =
     [
@@ -131,7 +133,80 @@ static class DamagedFiles
         }, [], null, IsLeague: true),
         new("the data folder removed during play", _ => { }, [], LossNotice.LeagueGone, IsLeague: true, Keeps: [SchoolId, TakeOver],
             InPlay: folder => Directory.Delete(folder, recursive: true), HoldsFolder: true),
+        new("the save an empty object, and no copy", folder => Alone(folder, "{}"), [], LossNotice.SaveLost, IsLeague: true,
+            PastCut: 0, StartsOver: true),
+        new("the save only points, and no copy", folder => Alone(folder, $$"""{"{{Points}}":100}"""), [],
+            LossNotice.EntriesDropped, IsLeague: true, PastCut: 0),
+        new("the save without its first start, and no copy", folder => Alone(folder, WithoutFirstStart(folder)), [FirstStart],
+            LossNotice.EntriesDropped, IsLeague: true),
+        new("the save without its first start, beside a copy of 17 MB", folder =>
+        {
+            var save = Path.Combine(folder, FilePrefsStore.FileName);
+            File.WriteAllText(save, WithoutFirstStart(folder));
+            using var copy = File.Create(save + ".bak");
+            copy.SetLength(17_000_000);
+        }, [FirstStart], LossNotice.EntriesDropped, IsLeague: true),
+        .. CutBeside("an empty object", folder => File.WriteAllText(Path.Combine(folder, FilePrefsStore.BackupName), "{}")),
+        // Where files have more names than one, and modes.
+        .. OperatingSystem.IsWindows() ? Array.Empty<Case>()
+            : [new("the save a hard link to another player's", LinkToOtherPlayer, [], null, PastCut: 0, After: OtherPlayerUntouched)],
+        new("a save killed between its two moves", folder =>
+            File.Move(Path.Combine(folder, FilePrefsStore.FileName), Path.Combine(folder, FilePrefsStore.DraftName)), [], null,
+            IsLeague: true, After: folder => File.Exists(Path.Combine(folder, FilePrefsStore.DraftName)) ? "the draft is left" : null),
     ];
+
+    const string FirstStart = Game.Menus.Scene_Title.PREF_FIRST_START_UP;
+
+    /// <summary>The save as the folder holds it, without the mark of the first start.</summary>
+    static string WithoutFirstStart(string folder)
+    {
+        var text = File.ReadAllText(Path.Combine(folder, FilePrefsStore.FileName));
+        return System.Text.RegularExpressions.Regex.Replace(text, $"\\s*\"{FirstStart}\": 1,", "");
+    }
+
+    /// <summary>The save written as given, with no copy beside it.</summary>
+    static void Alone(string folder, string save)
+    {
+        File.WriteAllText(Path.Combine(folder, FilePrefsStore.FileName), save);
+        File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
+    }
+
+    const string OtherPlayer = "another player";
+
+    /// <summary>
+    /// The save a second name of another player's, which is open to all as an older game left it; that player's folder
+    /// is one of their own, inside the data folder, where the game looks at nothing.
+    /// </summary>
+    static void LinkToOtherPlayer(string folder)
+    {
+        var other = OtherPlayerFolder(folder);
+        Directory.CreateDirectory(other);
+        Playthrough.Run(new PlayOptions { Folder = other }, game =>
+        {
+            game.Start();
+            game.SignUp();
+            Prefs.SetInt(Points, 50, save: true);
+        });
+        var theirs = Path.Combine(other, FilePrefsStore.FileName);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(theirs, OddEntries.Open);
+        File.Copy(theirs, theirs + ".before");
+        var save = Path.Combine(folder, FilePrefsStore.FileName);
+        File.Delete(save);
+        OddEntries.HardLink(save, theirs);
+    }
+
+    static string OtherPlayerFolder(string folder) => Path.Combine(folder, OtherPlayer);
+
+    static string? OtherPlayerUntouched(string folder)
+    {
+        var theirs = Path.Combine(OtherPlayerFolder(folder), FilePrefsStore.FileName);
+        return !OperatingSystem.IsWindows() && File.GetUnixFileMode(theirs) != OddEntries.Open
+            ? "the other player's save changed its mode"
+            : File.ReadAllText(theirs) != File.ReadAllText(theirs + ".before") ? "the other player's save changed"
+            : !File.Exists(Path.Combine(folder, FilePrefsStore.BackupName + ".unused1")) ? "this player's copy is not kept"
+            : null;
+    }
 
     /// <summary>A change that the player makes, saved at once.</summary>
     static void SaveAgain(string folder) => Prefs.SetInt(Points, Prefs.GetInt(Points) + 1, save: true);
@@ -182,9 +257,10 @@ static class DamagedFiles
                 .Select(Path.GetFileName)
                 .Where(name => name!.Contains(".unreadable") || name.Contains(".damaged") || name.Contains(".unused")).ToList();
             // The game's clock stands on the day of the save, whose bonus and gifts were paid: no damage pays them again.
+            var fault = found.Fault ?? damage.After?.Invoke(folder.Path);
             var isFault = changed.Except(mayChange).Any() || !found.Told.SequenceEqual(new[] { damage.Told, damage.ToldAfter }.OfType<string>())
-                || found.PointsAtTitle > found.Points
-                || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0 || found.Fault is not null;
+                || (found.PointsAtTitle > found.Points && !damage.StartsOver)
+                || (damage.IsLeague && !found.IsSameTeamInLeague) || lostInPlay.Count > 0 || fault is not null;
             faults += isFault ? 1 : 0;
             Report.Line(new
             {
@@ -199,11 +275,11 @@ static class DamagedFiles
                 told = found.Told,
                 setAside,
                 teamInLeague = damage.IsLeague ? found.IsSameTeamInLeague : (bool?)null,
-                inPlay = found.Fault,
+                inPlay = fault,
                 fault = isFault,
             });
         }
-        return faults + RefusedFiles.Run(original.Path) + UnknownTeams.Run(original.Path);
+        return faults + RefusedFiles.Run(original.Path) + UnknownTeams.Run(original.Path) + LeftOnResult.Run(original.Path);
     }
 
     static Case Entry(string kind, string value) =>

@@ -63,6 +63,8 @@ sealed class KillsVerb : IVerb
     static int SaveUntilKilled(string folder)
     {
         using var game = new GameDriver(new PlayOptions { Folder = folder });
+        // As a player who has seen the title, as every player with points has.
+        Prefs.SetFlag(Game.Menus.Scene_Title.PREF_FIRST_START_UP, true);
         for (var timer = Stopwatch.StartNew(); timer.Elapsed.TotalSeconds < 30; GameSaveData.AddHavePoint(1))
             Console.WriteLine(GameSaveData.GetHavePoint());
         return 1;

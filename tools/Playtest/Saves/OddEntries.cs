@@ -30,6 +30,9 @@ public static class OddEntries
     /// <summary>A link at the path to a target of the caller's own.</summary>
     public static void Link(string path, string target) => File.CreateSymbolicLink(path, target);
 
+    /// <summary>A second name for a file of the caller's own, as "ln" makes it.</summary>
+    public static void HardLink(string path, string target) => Run("ln", target, path);
+
     static void Run(string program, params string[] arguments)
     {
         using var made = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;

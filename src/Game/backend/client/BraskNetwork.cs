@@ -32,6 +32,12 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     // Written by the title and the league's hub, read at login.
     public const string DEFINE_OPEN_RANKING = "DEFINE_OPEN_RANKING";
     public const string DEFINE_BATTLE = "DEFINE_BATTLE";
+
+    /// <summary>
+    /// 1 once a battle's result is on its way to the league, until the hub has settled it: unlike <see cref="DEFINE_BATTLE"/>,
+    /// which the title clears, it outlasts a game closed on the result, so that the battle is paid as played.
+    /// </summary>
+    public const string DEFINE_BATTLE_REPORTED = "DEFINE_BATTLE_REPORTED";
     public const string DEFINE_BEFORE_WIN = "DEFINE_BEFORE_WIN";
     public const string DEFINE_BEFORE_LOSE = "DEFINE_BEFORE_LOSE";
     public const string DEFINE_BEFORE_DRAW = "DEFINE_BEFORE_DRAW";

@@ -13,6 +13,12 @@ public sealed partial class OnlineMain : LeaguePanel
     /// <summary>A team that was changed in the editor is on its way to the store; the hub comes up again after it.</summary>
     bool isCheckedTeamDataChange;
 
+    /// <summary>
+    /// The last battle's result was sent to the league, but the game was closed before the hub took it; the league's totals
+    /// tell whether it counted.
+    /// </summary>
+    bool isLeftOnResult;
+
     /// <summary>The hub came up before the screen knew where it would go, and is on its way in already.</summary>
     bool isPreviewed;
 
@@ -44,12 +50,15 @@ public sealed partial class OnlineMain : LeaguePanel
         isPreviewed = false;
         japan.DefaultPos();
         var isAfterBattle = Prefs.GetFlag(DEFINE_BATTLE);
-        Prefs.SetFlag(DEFINE_BATTLE, false, save: true);
+        isLeftOnResult = !isAfterBattle && Prefs.GetFlag(DEFINE_BATTLE_REPORTED);
+        Prefs.SetFlag(DEFINE_BATTLE, false);
+        Prefs.SetFlag(DEFINE_BATTLE_REPORTED, false, save: true);
         sceneOnline.onlineRanking.rankingType = RANKING_KIND.WIN;
 
-        if (isAfterBattle || (sceneOnline.StateTypeBefore == Scene_Online.STATE_TYPE.MAIN && !isCheckedTeamDataChange))
+        if (isAfterBattle || isLeftOnResult
+            || (sceneOnline.StateTypeBefore == Scene_Online.STATE_TYPE.MAIN && !isCheckedTeamDataChange))
         {
-            StateType = isAfterBattle ? STATE_TYPE.BATTLE_END : STATE_TYPE.WIN_CHECK;
+            StateType = isAfterBattle || isLeftOnResult ? STATE_TYPE.BATTLE_END : STATE_TYPE.WIN_CHECK;
             ShowLastKnown();
             sceneOnline.Login(Settle);
             return;
@@ -172,7 +181,7 @@ public sealed partial class OnlineMain : LeaguePanel
             return;
         }
 
-        if (StateType == STATE_TYPE.BATTLE_END)
+        if (StateType == STATE_TYPE.BATTLE_END && (!isLeftOnResult || IsLastBattleCounted()))
             SettleOwnBattle();
         else if (!Scene_Online.IsRankingVisit)
             SettleAbsence();
@@ -190,6 +199,21 @@ public sealed partial class OnlineMain : LeaguePanel
         ClickProfile();
         sceneOnline.onlineProfile.Interactable(false);
         DM.Instance.Tell("全国遠征していたチームが\n帰ってきました！", onlineRankingRewardManager.ShowRewardDialog, "OK");
+    }
+
+    /// <summary>
+    /// Whether the league counted the battle whose result was last sent: its totals hold one more of that result than the
+    /// hub last settled.
+    /// </summary>
+    bool IsLastBattleCounted()
+    {
+        var (total, key) = Prefs.GetInt(ResultManager.DEFINE_BATTLE_RESULT) switch
+        {
+            0 => (myData.totalWin, DEFINE_BEFORE_WIN),
+            1 => (myData.totalLose, DEFINE_BEFORE_LOSE),
+            _ => (myData.totalDraw, DEFINE_BEFORE_DRAW),
+        };
+        return total > Prefs.GetInt(key);
     }
 
     void SettleOwnBattle()

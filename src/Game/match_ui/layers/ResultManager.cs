@@ -131,6 +131,8 @@ public sealed class ResultManager : MatchLayer
     void StartOnlineResultNetwork()
     {
         isReporting = true;
+        // The result is saved with the mark before the league can count it, as the game may be closed on it at any moment.
+        Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE_REPORTED, true, save: true);
         BraskNetwork.Instance.CallBattleResult((BraskNetwork.BATTLE_RESULT)resultData, GUM.score[0], GUM.score[1], answer =>
         {
             isReporting = false;
@@ -162,7 +164,8 @@ public sealed class ResultManager : MatchLayer
     /// </summary>
     void TellRefusal(string reason) => DM.Instance.Open(new Message(reason, new Choice("閉じる", () =>
     {
-        Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, false, save: true);
+        Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE, false);
+        Prefs.SetFlag(BraskNetwork.DEFINE_BATTLE_REPORTED, false, save: true);
         DayBattles.TakeOneBack();
         Leave(SceneType.ONLINE_BATTLE);
     })));
