@@ -14,7 +14,8 @@ public sealed class Pupil(GameDriver game)
     const float Reaction = 0.35f;
     const float Shot = 0.5f;
     const float Clearance = 1;
-    const float BesideKeeper = 0.4f;
+    /// <summary>How far the learner slides on once the key is let go at a run.</summary>
+    const float Glide = 0.65f;
     const int MostTries = 4;
 
     /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
@@ -60,9 +61,10 @@ public sealed class Pupil(GameDriver game)
                 }
                 break;
             case TutorialType.SUPER_SHOOT:
-                // A shot straight at the keeper floors him, but comes back off him.
-                HoldUntil(Keys.Right, () => Me.GetPos().X > BesideKeeper);
+                // A shot straight at the keeper floors him, but comes back off him: he goes to the strip beside him.
+                HoldUntil(Keys.Right, () => Me.GetPos().X > ShotLanes.Offset - Glide);
                 game.Pass(0.3f);
+                Look?.Invoke("in-the-strip");
                 game.Hold(Keys.Up);
                 game.Press(Keys.Action, Shot);
                 game.Release(Keys.Up);
