@@ -320,7 +320,10 @@ sealed class WindowVerb : IVerb
             game.WaitFor(SceneManager.SceneType.TITLE);
 
             PastTheHelp("ふたりで");
-            foreach (var button in (string[])["1分", "Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
+            game.Click("1分");
+            game.Pass(0.6f);
+            Shoot("two-players-teams");
+            foreach (var button in (string[])["Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
                 game.Click(button);
             game.WaitFor(SceneManager.SceneType.MAIN_GAME);
             game.WaitUntil(MGM.CheckInPlay, "open play");
