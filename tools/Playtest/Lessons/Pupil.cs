@@ -91,6 +91,20 @@ public sealed class Pupil(GameDriver game)
         }
     }
 
+    /// <summary>
+    /// Makes the mistake that a newcomer makes first in the shooting lessons: a tap, which passes, and a super shot straight
+    /// at the keeper, which floors him and comes back off him. Returns once the try is over and the fade has covered it.
+    /// </summary>
+    public void Mistake()
+    {
+        if (Tutorial.Step == TutorialType.SUPER_SHOOT)
+            game.Hold(Keys.Up);
+        game.Press(Keys.Action, Tutorial.Step == TutorialType.SUPER_SHOOT ? Shot : Tap);
+        game.Release(Keys.Up);
+        game.WaitUntil(() => !Tutorial.IsPractice, $"the miss of {Tutorial.Step}", seconds: 4);
+        game.WaitUntil(() => Tutorial.fadeInOut.Alpha > 0.9f, "the fade", seconds: 3);
+    }
+
     /// <summary>Waits for the try to be judged: true once the next lesson has begun, false once this one has restarted.</summary>
     public bool AwaitVerdict(TutorialType step)
     {

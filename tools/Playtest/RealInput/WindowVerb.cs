@@ -96,6 +96,15 @@ sealed class WindowVerb : IVerb
                     break;
                 game.Pass(0.4f);
                 Shoot($"{(int)step}-{step}-practice");
+                if (step is TutorialType.SHOOT or TutorialType.SUPER_SHOOT)
+                {
+                    // The first try goes wrong as a newcomer's does, and comes back saying why.
+                    pupil.Mistake();
+                    Shoot($"{(int)step}-{step}-miss");
+                    pupil.AwaitVerdict(step);
+                    game.Pass(1);
+                    Shoot($"{(int)step}-{step}-again");
+                }
                 tries.Add($"{step} {pupil.Pass()}");
             }
             game.WaitFor(SceneManager.SceneType.TITLE);

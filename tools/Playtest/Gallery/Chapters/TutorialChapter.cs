@@ -6,8 +6,6 @@ namespace Dolvane.Playtest.Gallery;
 /// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins, and a missed try.</summary>
 public sealed class TutorialChapter : GalleryChapter
 {
-    static KeyBindings Keys => KeyBindings.First;
-
     public override void Draw(GameDriver game, Album album)
     {
         game.Launch();
@@ -40,7 +38,7 @@ public sealed class TutorialChapter : GalleryChapter
             if (step == TutorialType.SHOOT)
             {
                 // A tap passes instead of shooting, and the practice comes back saying so.
-                Miss(game, pupil, album, step, "shoot-retry", () => game.Press(Keys.Action, 0.15f));
+                Miss(pupil, album, step, "shoot-retry");
                 pupil.Practise();
                 game.Pass(1.2f);
                 album.Snap("shoot-goal");
@@ -48,12 +46,7 @@ public sealed class TutorialChapter : GalleryChapter
             else if (step == TutorialType.SUPER_SHOOT)
             {
                 // Straight at the keeper: he goes down, and the ball comes back off him.
-                Miss(game, pupil, album, step, "super-shoot-retry", () =>
-                {
-                    game.Hold(Keys.Up);
-                    game.Press(Keys.Action, 0.5f);
-                    game.Release(Keys.Up);
-                });
+                Miss(pupil, album, step, "super-shoot-retry");
                 game.Pass(1.5f);
                 album.Snap("super-shoot-retry-later");
                 pupil.Pass();
@@ -66,11 +59,9 @@ public sealed class TutorialChapter : GalleryChapter
     }
 
     /// <summary>Makes a mistake, and photographs the try coming back with the reason, as the fade is at its darkest.</summary>
-    static void Miss(GameDriver game, Pupil pupil, Album album, TutorialType step, string name, Action mistake)
+    static void Miss(Pupil pupil, Album album, TutorialType step, string name)
     {
-        mistake();
-        game.WaitUntil(() => !TutorialManager.Instance.IsPractice, $"the miss of {step}", seconds: 4);
-        game.WaitUntil(() => TutorialManager.Instance.fadeInOut.Alpha > 0.9f, "the fade", seconds: 3);
+        pupil.Mistake();
         album.Snap(name);
         pupil.AwaitVerdict(step);
     }
