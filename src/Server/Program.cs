@@ -13,7 +13,8 @@ static class Program
     static readonly string UserFolder =
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
-    static readonly Option<string> Data = new("--data")
+    // The same word as the game's, which also keeps its files in a folder of its own; --data is still taken.
+    static readonly Option<string> Data = new("--data-folder", "--data")
     {
         Description = "The folder that holds the store.",
         DefaultValueFactory = _ => Path.Combine(UserFolder, "DolvaneServer"),

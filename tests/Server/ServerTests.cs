@@ -109,11 +109,13 @@ public sealed class ServerTests : IDisposable
         edit.ExecuteNonQuery();
     }
 
-    [Fact]
-    public async Task TheOperatorChangesTheNoticeOfARunningServer()
+    [Theory]
+    [InlineData("--data-folder")]
+    [InlineData("--data")]
+    public async Task TheOperatorChangesTheNoticeOfARunningServer(string dataFlag)
     {
         await using var server = await GameServer.StartAsync(new ServerOptions(folder));
-        using var command = StartServerProgram("notice", "--status", "stop", "--message", "点検中です");
+        using var command = StartServerProgramIn(dataFlag, "notice", "--status", "stop", "--message", "点検中です");
         await command.WaitForExitAsync();
 
         Assert.Equal(new ServiceNotice(25, "点検中です", ServiceStatus.Stop), server.Store.Execute(new SyncTime()).Row.Android);
@@ -144,10 +146,13 @@ public sealed class ServerTests : IDisposable
         }
     }
 
-    private Process StartServerProgram(params string[] arguments)
+    private Process StartServerProgram(params string[] arguments) => StartServerProgramIn("--data-folder", arguments);
+
+    /// <param name="dataFlag">Either name of the store's folder flag.</param>
+    private Process StartServerProgramIn(string dataFlag, params string[] arguments)
     {
         var program = typeof(GameServer).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments, "--data", folder]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments, dataFlag, folder]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DOLVANE_APPLICATION_KEY");
         start.Environment.Remove("DOLVANE_CLIENT_KEY");
         return Process.Start(start)!;

@@ -7,6 +7,9 @@ public static class TutorialLayout
 
     static readonly Point SuperGaugeAt = (-222, 512);
 
+    /// <summary>Under the gauge, over the far end of the court, which no practice needs while it is being tried again.</summary>
+    static readonly Point MissNoteAt = (0, 404, -210);
+
     /// <summary>High enough that her feet stay clear of the key captions and the ACTION button below her.</summary>
     static readonly Point GuideAt = (178, 312);
 
@@ -36,6 +39,8 @@ public static class TutorialLayout
             tutorialFade = overlay.Owner,
             fadeInOut = Kit.Fill(pages, (0, 0, -200), Display.Size, Palette.Ink.WithAlpha(0)),
             retryWord = RetryWord(pages),
+            missNote = MissNote.Build(pages, MissNoteAt),
+            shotLanes = ShotLanes.Build(root.GetAll<FieldManager>().Single().objAnchor),
             endingDesk = EndingDesk(pages),
             themeDesc = ThemeBanner.Build(front, (Kit.Left - 6, Kit.HeadingY)),
         });

@@ -13,7 +13,7 @@ public sealed partial class TutorialManager
 
     // The pages mark their key words in a yellow that cannot be read on the white bubble.
     const string MarkedColor = "#ffff00";
-    const string ReadableMarkedColor = "#F06A00";
+    internal const string ReadableMarkedColor = "#F06A00";
 
     /// <summary>Brings the super gauge out from behind the page overlay.</summary>
     const float RaisedGaugeZ = -100;
@@ -51,6 +51,7 @@ public sealed partial class TutorialManager
         var guide = CharacterManager.Instance;
 
         tutorialFade.SetActive(true);
+        missNote.Hide();
         guide.Show(CharacterManager.Girl, charaAnchor.Position, page.Face, _isFade: isOpening, _fadeTime: GuideFadeTime);
         if (page.Face == CharacterManager.FaceType.SP_0)
             guide.HideEffect();
@@ -75,7 +76,12 @@ public sealed partial class TutorialManager
 
         Demonstrate(page.Cue);
         if (page.Cue != PageCue.None)
+        {
             keyCard.Show(Step);
+
+            // The card names the strips beside the keeper; they lie there from when it does.
+            shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
+        }
         tutorialTextIdx++;
     }
 

@@ -33,6 +33,7 @@ public sealed partial class TutorialManager
             _ => CheckInitCut,
         };
         setUp();
+        shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
         IsPractice = true;
     }
 
@@ -40,7 +41,7 @@ public sealed partial class TutorialManager
     void ResetState()
     {
         CancelCalls(KickCross);
-        (PracticeCnt, PracticeValue) = (0, 0);
+        (PracticeCnt, PracticeValue, IsKeeperHit) = (0, 0, false);
         MGM.isAutoMove = false;
         MGM.ChangeStateInPlay();
         MGM.TutorialGameActive(true);

@@ -32,6 +32,8 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
     public required Sprite endingDesk { get; init; }
     public required ThemeBanner themeDesc { get; init; }
     public required KeyCard keyCard { get; init; }
+    public required MissNote missNote { get; init; }
+    public required ShotLanes shotLanes { get; init; }
 
     public static bool IsTutorialMode => GameSaveData.CheckSelectMainGameMode(GameSaveData.MainGameMode.TUTORIAL);
 
@@ -48,6 +50,9 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
 
     /// <summary>How far the player has walked in this try.</summary>
     public float PracticeValue { get; set; }
+
+    /// <summary>The ball has knocked the keeper down in this try.</summary>
+    public bool IsKeeperHit { get; set; }
 
     public static void Leave()
     {
@@ -89,19 +94,26 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
         IsPractice = false;
         themeDesc.HideThemeDesc();
         keyCard.Hide();
+        missNote.Hide();
+        shotLanes.Show(false);
         StartRoutine(_CallNextTutorial(delay));
     }
 
-    /// <summary>Reports the practice as failed; it is set up again behind a fade.</summary>
-    public void CheckActionReset(float delay = FailureDelay)
+    /// <summary>Reports the practice as failed, and why; it is set up again behind a fade.</summary>
+    public void CheckActionReset(Miss miss, float delay = FailureDelay)
     {
         if (!IsPractice)
             return;
 
-        Log.Debug("リセット");
+        Log.Debug($"リセット : {miss}");
         IsPractice = false;
+        LastMiss = IsKeeperHit && miss is Miss.Spent or Miss.OutOverSide or Miss.Wide ? Miss.KeeperHit : miss;
+        missNote.Show(MissWords.For(Step, LastMiss.Value, KeyBindings.First), delay);
         StartRoutine(_CheckActionReset(delay));
     }
+
+    /// <summary>What went wrong in the last missed try, since the lesson began.</summary>
+    public Miss? LastMiss { get; private set; }
 
     static void CalmCrowd() => AudienceManager.Instance.ChangePeopleAnim(AudienceManager.AnimType.NORMAL);
 
@@ -111,6 +123,7 @@ public sealed partial class TutorialManager : SingletonCustom<TutorialManager>
         MCM.ClearAllActions();
         Log.Debug("次へ");
         Step++;
+        LastMiss = null;
         ClickTutorial();
         CalmCrowd();
     }

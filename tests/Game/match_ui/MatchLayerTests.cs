@@ -60,6 +60,23 @@ public sealed class MatchLayerTests
     });
 
     [Fact]
+    public void APauseBeforeAGoalIsCountedListsNoMoreGoalsThanTheBoardsShow() => Playthrough.Run(game =>
+    {
+        _ = new Drill(game);
+        game.PutInGoal(0);
+        game.Click("Pause");
+        game.Pass(0.3f);
+        Assert.Equal((0, 0), (GUM.score[0], GUM.score[1]));
+        Assert.False(game.Shows("前半0分"), "the pause lists a goal that the score does not count yet");
+
+        game.Click("Resume");
+        game.WaitUntil(() => GUM.score[0] == 1, "the goal to be counted");
+        game.Click("Pause");
+        game.Pass(0.3f);
+        Assert.True(game.Shows("前半0分"));
+    });
+
+    [Fact]
     public void EveryScoreBoardKeepsItsDigitsApartFromTheDashAndInsideItsFrameUpTo99() => Playthrough.Run(game =>
     {
         new MatchSetup().Start(game);

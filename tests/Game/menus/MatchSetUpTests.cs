@@ -45,6 +45,7 @@ public class MatchSetUpTests
     {
         game.Open(SCHOOL_EDIT_SELECT, MainGameMode.MULTI);
         Assert.Null(game.FindButton("Watching"));
+        Assert.False(game.Shows("COM同士を観戦"), "the balloon points at a switch that two players do not have");
         game.ClickAll("おまかせ", "決定", "決定");
         Assert.Null(game.FindButton("コート選択"));
 
@@ -57,6 +58,7 @@ public class MatchSetUpTests
     public void WatchingKeepsTheSideThatIsChoosingAndEndsAtTheTitle() => Playthrough.Run(game =>
     {
         game.Open(SCHOOL_EDIT_SELECT);
+        Assert.True(game.Shows("COM同士を観戦"));
         game.ClickAll("Choose0", "決定", "Watching", "DialogWholeButton");
         Assert.Contains("COM2", game.Find<Scene_SchoolEditSelect>().prompt.Text);
         Assert.True(MainCharacterManager.IsGameWatchingMode());

@@ -88,22 +88,36 @@ public class TutorialTests
     });
 
     [Fact]
-    public void AWrongTryRestartsItsPracticeWhichCanThenBePassed() => Playthrough.Run(game =>
+    public void AWrongTryRestartsItsPracticeSaysWhyAndCanThenBePassed() => Playthrough.Run(game =>
     {
         var pupil = new Pupil(game);
         Action pass = () => game.Press(Keys.Action, 0.15f), shoot = () => game.Press(Keys.Action, 0.5f);
         Action clear = () => game.Press(Keys.Action, 1), loft = () => game.Press(Keys.Loft), wait = () => { };
         Action turnLeft = () => game.Press(Keys.Left, 0.3f);
-        (TutorialType Step, Action Mistake)[] mistakes =
+        Action upAndShoot = () =>
+        {
+            game.Hold(Keys.Up);
+            shoot();
+            game.Release(Keys.Up);
+        };
+        (TutorialType Step, Action Mistake, Miss Why, string Words)[] mistakes =
         [
-            (DASH, Run(Keys.Left)),
-            (PASS, shoot), (PASS, loft), (PASS, turnLeft + pass),
-            (SHOOT, pass), (SHOOT, clear), (SHOOT, Run(Keys.Up)),
-            (CLEAR, shoot),
-            (SUPER_SHOOT, pass), (SUPER_SHOOT, turnLeft + shoot),
-            (LOOP, pass), (LOOP, turnLeft + turnLeft + Run(Keys.Up)),
-            (DIRECT_SHOOT, wait),
-            (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1)))), (CUT, turnLeft + pass),
+            (DASH, Run(Keys.Left), Miss.OffCourt, "コートの外に 出た"),
+            (PASS, shoot, Miss.Shot, "長く押して シュートになった"),
+            (PASS, loft, Miss.Lofted, "ループパスになった"),
+            (PASS, turnLeft + pass, Miss.OutOverSide, "味方に届かなかった"),
+            (SHOOT, pass, Miss.Passed, "はなすのが早くて パスになった"),
+            (SHOOT, clear, Miss.Cleared, "長く押しすぎて クリアになった"),
+            (SHOOT, Run(Keys.Up), Miss.Goal, "シュートしないで ゴールに入った"),
+            (CLEAR, shoot, Miss.Shot, "はなすのが早くて シュートになった"),
+            (SUPER_SHOOT, pass, Miss.Passed, "はなすのが早くて パスになった"),
+            (SUPER_SHOOT, turnLeft + shoot, Miss.OutOverSide, "横を向いたまま"),
+            (SUPER_SHOOT, upAndShoot, Miss.KeeperHit, "キーパーに当たって"),
+            (LOOP, pass, Miss.Passed, "ふつうに けって パスになった"),
+            (LOOP, turnLeft + turnLeft + Run(Keys.Up), Miss.OverHalfway, "ハーフラインをこえた"),
+            (DIRECT_SHOOT, wait, Miss.Trapped, "足で止めて"),
+            (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1))), Miss.OffCourt, "コートの外に 出た"),
+            (CUT, turnLeft + pass, Miss.SlideMissed, "カットが ボールに届かなかった"),
         ];
 
         game.GoTo(SceneType.TUTORIAL);
@@ -111,15 +125,21 @@ public class TutorialTests
         {
             pupil.Read();
             var start = MCM.GetPivot(0).GetPos().WithY(0);
-            foreach (var (_, mistake) in mistakes.Where(row => row.Step == step))
+            foreach (var (_, mistake, why, words) in mistakes.Where(row => row.Step == step))
             {
                 mistake();
                 Assert.False(pupil.AwaitVerdict(step), $"{step} was passed by mistake");
                 Assert.True(game.Shows("もう一度！"), $"a missed {step} came back without a word");
+                Assert.Equal((step, why), (step, TutorialManager.Instance.LastMiss));
+                Assert.True(game.Shows(words), $"a missed {step} did not say \"{words}\"");
                 Assert.True(MCM.GetPivot(0).DistanceTo(start) < 0.5f);
                 Assert.Equal(step == SUPER_SHOOT, MCM.IsUseSuperShot(0));
             }
+
+            // The reason stays through the next try, and goes with the lesson.
+            Assert.Equal(mistakes.Any(row => row.Step == step), TutorialManager.Instance.missNote.IsShown);
             pupil.Pass();
+            Assert.False(TutorialManager.Instance.missNote.IsShown, $"the reason of a miss outlived {step}");
         }
 
         Action Run(Key key) => () =>
@@ -134,6 +154,28 @@ public class TutorialTests
             game.Release(key);
         };
     });
+
+    /// <summary>The corners of the strips that show where a super shot passes the keeper, on either side.</summary>
+    [Theory]
+    [InlineData(1, -1, 0)]
+    [InlineData(1, 1, 1)]
+    [InlineData(-1, -1, 1)]
+    [InlineData(-1, 1, 0)]
+    public void ASuperShotStraightUpFieldFromAnyCornerOfTheStripsGoesPastTheKeeper(int side, int edge, int end) =>
+        Playthrough.Run(game =>
+        {
+            var pupil = ToThePractice(game, SUPER_SHOOT);
+            Assert.True(TutorialManager.Instance.shotLanes.IsShown);
+
+            var learner = MCM.GetPivot(0);
+            var (x, z) = (side * (ShotLanes.Offset + edge * ShotLanes.Width / 2 * 0.95f), end == 0 ? ShotLanes.NearZ : ShotLanes.FarZ);
+            learner.Owner.Position = new Vector3(x, learner.GetPos().Y, z);
+            game.Pass(0.3f);
+            game.Hold(Keys.Up);
+            game.Press(Keys.Action, 0.5f);
+            game.Release(Keys.Up);
+            Assert.True(pupil.AwaitVerdict(SUPER_SHOOT), $"missed from ({x}, {z}): {TutorialManager.Instance.LastMiss}");
+        });
 
     [Fact]
     public void AfterAMissedVolleyTheTeamMateShowsTheBallForASecondBeforeHeCrosses() => Playthrough.Run(game =>
@@ -193,11 +235,13 @@ public class TutorialTests
         Assert.InRange(tries, 1, 3);
     });
 
-    static Pupil ToTheVolley(GameDriver game)
+    static Pupil ToTheVolley(GameDriver game) => ToThePractice(game, DIRECT_SHOOT);
+
+    static Pupil ToThePractice(GameDriver game, TutorialType step)
     {
         var pupil = new Pupil(game);
         game.GoTo(SceneType.TUTORIAL);
-        while (TutorialManager.Instance.Step < DIRECT_SHOOT)
+        while (TutorialManager.Instance.Step < step)
         {
             pupil.Read();
             pupil.Pass();

@@ -14,7 +14,8 @@ public sealed class Pupil(GameDriver game)
     const float Reaction = 0.35f;
     const float Shot = 0.5f;
     const float Clearance = 1;
-    const float BesideKeeper = 0.4f;
+    /// <summary>How far the learner slides on once the key is let go at a run.</summary>
+    const float Glide = 0.65f;
     const int MostTries = 4;
 
     /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
@@ -60,9 +61,10 @@ public sealed class Pupil(GameDriver game)
                 }
                 break;
             case TutorialType.SUPER_SHOOT:
-                // A shot straight at the keeper floors him, but comes back off him.
-                HoldUntil(Keys.Right, () => Me.GetPos().X > BesideKeeper);
+                // A shot straight at the keeper floors him, but comes back off him: he goes to the strip beside him.
+                HoldUntil(Keys.Right, () => Me.GetPos().X > ShotLanes.Offset - Glide);
                 game.Pass(0.3f);
+                Look?.Invoke("in-the-strip");
                 game.Hold(Keys.Up);
                 game.Press(Keys.Action, Shot);
                 game.Release(Keys.Up);
@@ -87,6 +89,20 @@ public sealed class Pupil(GameDriver game)
                 game.Press(Keys.Action, kick switch { TutorialType.PASS => Tap, TutorialType.CLEAR => Clearance, _ => Shot });
                 break;
         }
+    }
+
+    /// <summary>
+    /// Makes the mistake that a newcomer makes first in the shooting lessons: a tap, which passes, and a super shot straight
+    /// at the keeper, which floors him and comes back off him. Returns once the try is over and the fade has covered it.
+    /// </summary>
+    public void Mistake()
+    {
+        if (Tutorial.Step == TutorialType.SUPER_SHOOT)
+            game.Hold(Keys.Up);
+        game.Press(Keys.Action, Tutorial.Step == TutorialType.SUPER_SHOOT ? Shot : Tap);
+        game.Release(Keys.Up);
+        game.WaitUntil(() => !Tutorial.IsPractice, $"the miss of {Tutorial.Step}", seconds: 4);
+        game.WaitUntil(() => Tutorial.fadeInOut.Alpha > 0.9f, "the fade", seconds: 3);
     }
 
     /// <summary>Waits for the try to be judged: true once the next lesson has begun, false once this one has restarted.</summary>

@@ -96,6 +96,15 @@ sealed class WindowVerb : IVerb
                     break;
                 game.Pass(0.4f);
                 Shoot($"{(int)step}-{step}-practice");
+                if (step is TutorialType.SHOOT or TutorialType.SUPER_SHOOT)
+                {
+                    // The first try goes wrong as a newcomer's does, and comes back saying why.
+                    pupil.Mistake();
+                    Shoot($"{(int)step}-{step}-miss");
+                    pupil.AwaitVerdict(step);
+                    game.Pass(1);
+                    Shoot($"{(int)step}-{step}-again");
+                }
                 tries.Add($"{step} {pupil.Pass()}");
             }
             game.WaitFor(SceneManager.SceneType.TITLE);
@@ -320,7 +329,10 @@ sealed class WindowVerb : IVerb
             game.WaitFor(SceneManager.SceneType.TITLE);
 
             PastTheHelp("ふたりで");
-            foreach (var button in (string[])["1分", "Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
+            game.Click("1分");
+            game.Pass(0.6f);
+            Shoot("two-players-teams");
+            foreach (var button in (string[])["Choose0", "決定", "おまかせ", "決定", "コート選択", "Court2", "試合開始", "キックオフ"])
                 game.Click(button);
             game.WaitFor(SceneManager.SceneType.MAIN_GAME);
             game.WaitUntil(MGM.CheckInPlay, "open play");

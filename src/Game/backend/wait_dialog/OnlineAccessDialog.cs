@@ -21,6 +21,12 @@ public sealed class OnlineAccessDialog : Behaviour
     public required Label text2 { get; init; }
     public required AccessAnimation accessAnimation { get; init; }
 
+    /// <summary>The panel, the runner and the captions: what stands low to leave room for an ad above it.</summary>
+    public required SceneObject[] content { get; init; }
+
+    /// <summary>Where the content stands above its place in the layout, which is the low one.</summary>
+    public float Lift => content[0].LocalY;
+
     public bool IsShow() => dialog.ActiveSelf;
 
     public void Show(bool find)
@@ -32,6 +38,12 @@ public sealed class OnlineAccessDialog : Behaviour
         accessAnimation.Init();
         accessAnimation.StartAnimation();
         AdManager.Existing?.ShowNativeAd(1, !find);
+
+        // The plain form keeps low only for an ad, which comes over it; without one it stands in the middle of the
+        // screen, as other dialogs do. The search stays over the league's team card.
+        var isLow = find || AdManager.Existing?.IsAdOverWait == true;
+        foreach (var part in content)
+            part.LocalY = isLow ? 0 : -OnlineAccessLayout.PanelY;
     }
 
     public void Hide()

@@ -1,9 +1,11 @@
 namespace Dolvane.Game.Backend;
 
-/// <summary>The wait dialog: a window on the school ground, low enough to leave an ad or the league's map in view.</summary>
+/// <summary>
+/// The wait dialog: a window on the school ground, laid out low enough to leave an ad or the league's map in view.
+/// </summary>
 public static class OnlineAccessLayout
 {
-    const float PanelY = -170;
+    public const float PanelY = -170;
     const float WindowY = PanelY + 45;
     const float CaptionY = PanelY - 120;
     const float RunnerScale = 0.56f;
@@ -34,6 +36,7 @@ public static class OnlineAccessLayout
         Kit.Sprite(panel, (0, WindowY), Picture.Load("wait_dialog/field"));
 
         var plainText = Kit.Overlay(plain, "Caption", Depth.Wait + 1);
+        var runner = Kit.Overlay(frame, "Runner", Depth.Wait + 2);
         Kit.Label(plainText, (-44, CaptionY), TextStyle.Body.Sized(40), "通信中");
 
         var searchText = Kit.Overlay(search, "Caption", Depth.Wait + 1);
@@ -48,7 +51,8 @@ public static class OnlineAccessLayout
             findDialog = search,
             loadingDot = [.. DotColors.Select((color, number) => AddDot(plainText, 44 + 30 * number, color))],
             text2 = line,
-            accessAnimation = AddRunner(ClippedWindow(Kit.Overlay(frame, "Runner", Depth.Wait + 2))),
+            accessAnimation = AddRunner(ClippedWindow(runner)),
+            content = [panel, runner, plainText, searchText],
         });
     }
 

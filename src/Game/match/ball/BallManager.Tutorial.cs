@@ -14,14 +14,14 @@ public sealed partial class BallManager
         if (TutorialManager.Practising is not { } tutorial || ballState != BallState.FREE)
             return;
 
-        var isWasted = tutorial.Step switch
+        var waste = tutorial.Step switch
         {
-            PASS or DIRECT_SHOOT or LOOP => GetStateTime() >= LongestLooseInPractice,
-            SHOOT => !IsShoot,
-            SUPER_SHOOT => !IsSuperShoot,
-            _ => false,
+            PASS or DIRECT_SHOOT or LOOP when GetStateTime() >= LongestLooseInPractice => Miss.Loose,
+            SHOOT when !IsShoot => Miss.Spent,
+            SUPER_SHOOT when !IsSuperShoot => Miss.Spent,
+            _ => (Miss?)null,
         };
-        if (isWasted)
-            tutorial.CheckActionReset();
+        if (waste is { } miss)
+            tutorial.CheckActionReset(miss);
     }
 }

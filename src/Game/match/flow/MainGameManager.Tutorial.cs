@@ -11,9 +11,13 @@ public sealed partial class MainGameManager
     /// <summary>True in the tutorial, where a ball over a line fails the practice and no set piece follows.</summary>
     static bool TutorialOutLine()
     {
-        TutorialManager.Practising?.CheckActionReset();
+        TutorialManager.Practising?.CheckActionReset(LineCrossed(Ball.lineOutPos));
         return TutorialManager.IsTutorialMode;
     }
+
+    /// <summary>Which line a ball crossed at that point, as the learner, who attacks the far goal, sees it.</summary>
+    static Miss LineCrossed(Vector3 crossing) =>
+        Math.Abs(crossing.Z) < Pitch.Length / 2 ? Miss.OutOverSide : crossing.Z > 0 ? Miss.Wide : Miss.OutBehind;
 
     /// <summary>A goal passes a shooting lesson when it came from the shot that was taught, and fails anything else.</summary>
     void TutorialGoal(CharacterScript scorer)
@@ -34,6 +38,6 @@ public sealed partial class MainGameManager
         }
 
         MCM.ClearAllActions();
-        tutorial?.CheckActionReset();
+        tutorial?.CheckActionReset(Miss.Goal);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class MainCharacterManager
                 tutorial.CallNextTutorial(ClearanceWatchTime);
                 break;
             case (PASS, not PASS) or (SUPER_SHOOT, not SHOOT) or (SHOOT or CLEAR or LOOP, _):
-                tutorial.CheckActionReset();
+                tutorial.CheckActionReset(kick switch { PASS => Miss.Passed, SHOOT => Miss.Shot, _ => Miss.Cleared });
                 break;
         }
     }
@@ -49,7 +49,7 @@ public sealed partial class MainCharacterManager
         if (tutorial?.Step is LOOP)
             tutorial.PracticeCnt = 1;
         else if (tutorial?.Step is PASS or SHOOT or CLEAR or SUPER_SHOOT)
-            tutorial.CheckActionReset();
+            tutorial.CheckActionReset(Miss.Lofted);
     }
 
     static void TutorialSuperShoot()
@@ -58,7 +58,7 @@ public sealed partial class MainCharacterManager
         if (tutorial?.Step is SUPER_SHOOT)
             tutorial.PracticeCnt = 1;
         else
-            tutorial?.CheckActionReset();
+            tutorial?.CheckActionReset(Miss.Shot);
     }
 
     static void TutorialDirectShoot()

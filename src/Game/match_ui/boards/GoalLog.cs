@@ -40,7 +40,9 @@ public sealed class GoalLog
 
     int WriteColumn(int teamNo)
     {
+        // A goal is written down at the whistle, but counted on the boards only once its banner has gone.
         var goals = MGM.GetGoalDataListTeam(teamNo);
+        goals = goals[..Math.Min(goals.Length, GUM.GetTotalScore(teamNo, real: true))];
         var column = Scroll.scrollObj.Child($"Goals{teamNo}", (MatchArt.Side(teamNo) * ColumnWidth / 2, -LinePitch / 2));
         if (goals.Length == 0)
             Kit.Label(column, (0, -1.5f * LinePitch), Chalk.Colored(Color.White.WithAlpha(0.8f)), "得点なし");

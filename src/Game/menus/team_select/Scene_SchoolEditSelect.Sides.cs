@@ -75,8 +75,11 @@ public sealed partial class Scene_SchoolEditSelect
         Array.Clear(selectSchoolNo);
         Array.Clear(isDecisionPlayer);
         nowPlayerNo = 0;
-        gameWatchingBtnBaloon.Opacity = 1;
-        gameWatchingBtnBaloon.FadeTo(0).Over(BalloonFadeSeconds).After(BalloonSeconds);
+        // It points at the switch for watching, which only a match against the computer has.
+        gameWatchingBtnBaloon.StopTweens();
+        gameWatchingBtnBaloon.Opacity = IsAgainstComputer ? 1 : 0;
+        if (IsAgainstComputer)
+            gameWatchingBtnBaloon.FadeTo(0).Over(BalloonFadeSeconds).After(BalloonSeconds);
         matchAnchor.SetActive(IsForMatch);
         ShowMarks();
         if (IsForMatch)

@@ -15,6 +15,9 @@ public sealed partial class AdManager
 
     public bool IsShowNativeAd(int no) => Slot(no)?.IsShow() == true;
 
+    /// <summary>An ad stands above the wait dialog: the network's rectangle, or the panel that a house ad fills.</summary>
+    public bool IsAdOverWait => Spots.IsRectangleShown || WaitPanel.IsShow();
+
     /// <summary>Whether a slot carries the network's own native ad, which the built-in network never sends.</summary>
     public bool IsLoadNativeAd(int no) => Param(no)?.isAdInit == true;
 

@@ -111,6 +111,7 @@ public sealed partial class CharacterScript
         Ball.lastHitChara = this;
         (obj.LocalPosition, obj.LocalEuler) = (new Vector3(0, 0.11f, 0.374f), new Vector3(-45, 0, 0));
         effectData.PlayBreakEffect();
+        TutorialKnockedDown();
         if (isSuper)
             AM.SePlay(SE_INDEX.CATCH_SUPER);
         AM.SePlay(SE_INDEX.CHARA_BREAK);

@@ -17,9 +17,10 @@ public sealed partial class CharacterScript
         if (tutorial.Step == MOVE && (tutorial.PracticeValue += GetMoveVec().Length()) >= TutorialManager.MOVE_OK_DISTANCE)
             tutorial.CallNextTutorial(0);
 
-        var hasWalkedRoundWall = tutorial.Step == LOOP && teamNo == 0 && IsPivot && FM.ConvertLocalPosPer(GetPos(), 0).Z >= 0.5f;
-        if (hasWalkedRoundWall || (!IsKeeper && !FM.CheckOnCourt(GetPos())))
-            tutorial.CheckActionReset();
+        if (tutorial.Step == LOOP && teamNo == 0 && IsPivot && FM.ConvertLocalPosPer(GetPos(), 0).Z >= 0.5f)
+            tutorial.CheckActionReset(Miss.OverHalfway);
+        else if (!IsKeeper && !FM.CheckOnCourt(GetPos()))
+            tutorial.CheckActionReset(Miss.OffCourt);
     }
 
     void TutorialCatckBall()
@@ -34,8 +35,11 @@ public sealed partial class CharacterScript
             case (CUT, 0):
                 tutorial.CallNextTutorial(0);
                 break;
-            case (DIRECT_SHOOT, _) or (LOOP or SUPER_SHOOT, 1):
-                tutorial.CheckActionReset();
+            case (DIRECT_SHOOT, _):
+                tutorial.CheckActionReset(Miss.Trapped);
+                break;
+            case (LOOP or SUPER_SHOOT, 1):
+                tutorial.CheckActionReset(Miss.Taken);
                 break;
         }
     }
@@ -47,7 +51,13 @@ public sealed partial class CharacterScript
     void TutorialSlideOver()
     {
         if (TutorialManager.Practising is { Step: CUT } tutorial && teamNo == 0 && !MCM.CheckHaveBallTeam(0))
-            tutorial.CheckActionReset();
+            tutorial.CheckActionReset(Miss.SlideMissed);
+    }
+
+    void TutorialKnockedDown()
+    {
+        if (TutorialManager.Practising is { } tutorial && IsKeeper)
+            tutorial.IsKeeperHit = true;
     }
 
     /// <summary>Whether he may take the ball from an opponent: in the tackling lesson, only by sliding.</summary>

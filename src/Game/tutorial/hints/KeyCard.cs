@@ -38,7 +38,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
             TutorialType.PASS => "短く押して\nパス",
             TutorialType.CLEAR => "1秒押して\nはなすとクリア",
             // Someone who has just run sideways faces the touchline, and must turn to the goal as the shot goes.
-            TutorialType.SUPER_SHOOT => $"キーパーの横で\n{KeyBindings.Caption(keys.Up)}+0.5秒でシュート",
+            TutorialType.SUPER_SHOOT => $"黄色い所から\n{KeyBindings.Caption(keys.Up)}+0.5秒でシュート",
             TutorialType.DIRECT_SHOOT => "「今！」が出たら\n短く押す",
             TutorialType.CUT => "ボールの近くで押す\n外れたらもう一度",
             _ => "0.5秒押して\nはなすとシュート",

@@ -40,7 +40,8 @@ sealed class MenusChapter : GalleryChapter
 
         game.GoTo(SceneType.TITLE);
         album.ClickAndSnap("ふたりで", "match-length-two-players");
-        game.Click("戻る");
+        album.ClickAndSnap("3分", "teams-two-players");
+        game.GoTo(SceneType.TITLE);
         SchoolData.SetIsUseTournament(1, true);
         album.ClickAndSnap("チーム", "teams-to-edit");
         Scene_Help.Instance.ShowHelp(Scene_Help.HelpType.SCHOOL_EDIT_MODE);

@@ -37,17 +37,18 @@ public sealed class TutorialChapter : GalleryChapter
             album.Snap($"{name}-practice");
             if (step == TutorialType.SHOOT)
             {
+                // A tap passes instead of shooting, and the practice comes back saying so.
+                Miss(pupil, album, step, "shoot-retry");
                 pupil.Practise();
                 game.Pass(1.2f);
                 album.Snap("shoot-goal");
             }
             else if (step == TutorialType.SUPER_SHOOT)
             {
-                // A tap passes instead of shooting, and the practice comes back with a word.
-                game.Press(KeyBindings.First.Action, 0.15f);
-                pupil.AwaitVerdict(step);
-                game.Pass(0.2f);
-                album.Snap("super-shoot-retry");
+                // Straight at the keeper: he goes down, and the ball comes back off him.
+                Miss(pupil, album, step, "super-shoot-retry");
+                game.Pass(1.5f);
+                album.Snap("super-shoot-retry-later");
                 pupil.Pass();
             }
             else
@@ -55,5 +56,13 @@ public sealed class TutorialChapter : GalleryChapter
                 pupil.Pass();
             }
         }
+    }
+
+    /// <summary>Makes a mistake, and photographs the try coming back with the reason, as the fade is at its darkest.</summary>
+    static void Miss(Pupil pupil, Album album, TutorialType step, string name)
+    {
+        pupil.Mistake();
+        album.Snap(name);
+        pupil.AwaitVerdict(step);
     }
 }
