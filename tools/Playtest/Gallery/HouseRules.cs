@@ -1,11 +1,13 @@
 using Dolvane.Engine.Particles;
+using Dolvane.Game.Menus;
 
 namespace Dolvane.Playtest.Gallery;
 
 /// <summary>
 /// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
-/// that the player needs within the bottom 100 units of the display, which a banner may cover; and a player's name plate,
-/// or a scorer's, whole on the display, with no confetti drawn over it.
+/// that the player needs within the bottom 100 units of the display, which a banner may cover; a player's name plate,
+/// or a scorer's, whole on the display, with no confetti drawn over it; and neither a player's plate nor the guide's words
+/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot.
 /// </summary>
 public static class HouseRules
 {
@@ -63,6 +65,18 @@ public static class HouseRules
 
         foreach (var breach in isScreen ? PlateBreaches() : [])
             yield return breach;
+        foreach (var breach in isScreen ? BubbleBreaches() : [])
+            yield return breach;
+    }
+
+    /// <summary>The guide's words on something kept clear.</summary>
+    static IEnumerable<string> BubbleBreaches()
+    {
+        if (CharacterManager.Existing is not { wordObj: { IsLive: true } bubble } || bubble.Owner.IsTweened())
+            return [];
+        var area = bubble.Bounds.Transformed(bubble.Owner.WorldMatrix);
+        return KeepClear.Shown().Where(kept => kept.Area.Overlaps(area))
+            .Select(kept => $"the guide's words lie on {kept.Part}, which is kept clear");
     }
 
     /// <summary>A name plate that leaves the display, or that confetti is drawn over.</summary>
@@ -76,13 +90,22 @@ public static class HouseRules
                 continue;
             var area = sprite.Bounds.Transformed(sprite.Owner.WorldMatrix);
             plates[plate] = plates.TryGetValue(plate, out var known)
-                ? (Rect.Between(Vector2.Min(known.Area.Min, area.Min), Vector2.Max(known.Area.Max, area.Max)), index)
+                ? (known.Area.Union(area), index)
                 : (area, index);
         }
 
         List<string> breaches = [];
+        var keptClear = KeepClear.Shown();
+        var ball = NamePlate.BallArea();
         foreach (var (plate, (area, last)) in plates)
         {
+            if (plate.Parent?.Name == PlatesHolder && !plate.IsTweened())
+            {
+                foreach (var (part, kept) in keptClear.Where(kept => kept.Area.Overlaps(area) && !kept.Part.IsTweened()))
+                    breaches.Add($"name plate {plate} lies on {part}, which is kept clear");
+                if (ball is { } round && round.Overlaps(area))
+                    breaches.Add($"name plate {plate} lies on the ball");
+            }
             var inside = area.Intersect(Display.Bounds);
             if ((inside.Width < area.Width - Slack || inside.Height < area.Height - Slack) && !plate.IsTweened())
                 breaches.Add($"name plate {plate} at x {area.X:0} to {area.Max.X:0}, y {area.Y:0} to {area.Max.Y:0}, leaves the display");

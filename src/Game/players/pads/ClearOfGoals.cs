@@ -46,11 +46,9 @@ public sealed class ClearOfGoals : Behaviour
     {
         if (FieldManager.Existing is not { } field)
             return;
-        drawn ??= Owner.Children.Select(Drawn).Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        drawn ??= Owner.Children.Select(Drawn).Aggregate((a, b) => a.Union(b));
         var camera = field.Get3dCamera();
-        IsOnAGoal = Overlaps(drawn.Value, OnDisplay(camera, -1)) || Overlaps(drawn.Value, OnDisplay(camera, 1));
+        IsOnAGoal = drawn.Value.Overlaps(OnDisplay(camera, -1)) || drawn.Value.Overlaps(OnDisplay(camera, 1));
         Owner.Opacity = Math.Clamp(Owner.Opacity + (IsOnAGoal ? -FadeSpeed : FadeSpeed) * Time.Delta, ThinOpacity, 1);
     }
-
-    static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
 }

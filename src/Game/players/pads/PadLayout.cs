@@ -39,11 +39,11 @@ public static class PadLayout
         var knob = Kit.Sprite(plate, default, Picture.Load("pads/knob")).Owner;
         var button = Kit.Sprite(touch, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
         var caption = Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
-        Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action));
+        KeepClear.On(Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action)));
 
         if (!actionOnly)
         {
-            Kit.KeyCap(touch, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption);
+            KeepClear.On(Kit.KeyCap(touch, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption));
 
             // Toward the middle of the display from the button, whose own key stands on its other side.
             AddHint(touch, (button.LocalX, side * CaptionDrop), keys.Dash, "ダッシュ");
@@ -56,7 +56,7 @@ public static class PadLayout
 
     static void AddHint(SceneObject pad, Point at, Key key, string text)
     {
-        var hint = pad.Child("Hint", at);
+        var hint = KeepClear.On(pad.Child("Hint", at));
         Kit.KeyCap(hint, (-54, 0), KeyBindings.Caption(key));
         Kit.Label(hint, (-24, 2), TextStyle.OnColor.Sized(24), text, Anchors.Left);
     }
@@ -89,7 +89,7 @@ public static class PadLayout
     {
         const float Space = 8;
         const float Gap = 20;
-        var row = card.Child("Keys", edge);
+        var row = KeepClear.On(card.Child("Keys", edge));
         row.Add(new ClearOfGoals());
         var built = keys.Select(key => (
             Cap: Kit.KeyCap(row, default, key.Caption),

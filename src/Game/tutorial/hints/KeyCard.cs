@@ -5,7 +5,7 @@ namespace Dolvane.Game.Tutorial;
 /// <summary>The pages teach touches; this card between the pads tells which key does the same.</summary>
 public sealed class KeyCard(SceneObject parent, Point at)
 {
-    readonly SceneObject holder = parent.Child(nameof(KeyCard), at);
+    readonly SceneObject holder = KeepClear.On(parent.Child(nameof(KeyCard), at));
     readonly Dictionary<TutorialType, SceneObject> cards = [];
     readonly Dictionary<TutorialType, Sprite> plates = [];
 
