@@ -69,14 +69,55 @@ public static class HouseRules
             yield return breach;
     }
 
-    /// <summary>The guide's words on something kept clear.</summary>
-    static IEnumerable<string> BubbleBreaches()
+    /// <summary>The guide's words on something kept clear that shows through whatever dims it.</summary>
+    static List<string> BubbleBreaches()
     {
         if (CharacterManager.Existing is not { wordObj: { IsLive: true } bubble } || bubble.Owner.IsTweened())
             return [];
         var area = bubble.Bounds.Transformed(bubble.Owner.WorldMatrix);
-        return KeepClear.Shown().Where(kept => kept.Area.Overlaps(area))
-            .Select(kept => $"the guide's words lie on {kept.Part}, which is kept clear");
+        var placed = Visuals.Arrange(Space.Display);
+        var bubbleAt = IndexOf(placed, bubble.Owner);
+        List<string> breaches = [];
+        foreach (var (part, kept) in KeepClear.Shown())
+        {
+            if (kept.Overlaps(area) && ShowsThrough(placed, IndexOf(placed, part), bubbleAt))
+                breaches.Add($"the guide's words lie on {part}, which is kept clear");
+        }
+        return breaches;
+    }
+
+    /// <summary>How much of what is drawn first must show through the covers drawn over it before the second.</summary>
+    const float SeenThrough = 0.4f;
+
+    /// <summary>Whether what is drawn at one place in the order is still to be seen where the covers over it end.</summary>
+    static bool ShowsThrough(ReadOnlySpan<Placed<Visual>> placed, int from, int to)
+    {
+        var seen = 1f;
+        if (from < 0)
+            return false;
+        for (var index = from + 1; index < to; index++)
+        {
+            if (placed[index].Item is Sprite cover && Covers(cover.Bounds.Transformed(cover.Owner.WorldMatrix)))
+                seen *= 1 - Math.Clamp(cover.Alpha * placed[index].Opacity, 0, 1);
+        }
+        return seen >= SeenThrough;
+    }
+
+    static bool Covers(Rect area) =>
+        area.X <= Slack && area.Y <= Slack && area.Max.X >= Display.Width - Slack && area.Max.Y >= Display.Height - Slack;
+
+    /// <summary>The first place in the order at which something of a part is drawn.</summary>
+    static int IndexOf(ReadOnlySpan<Placed<Visual>> placed, SceneObject part)
+    {
+        for (var index = 0; index < placed.Length; index++)
+        {
+            for (var holder = placed[index].Item.Owner; holder is not null; holder = holder.Parent)
+            {
+                if (holder == part)
+                    return index;
+            }
+        }
+        return -1;
     }
 
     /// <summary>A name plate that leaves the display, or that confetti is drawn over.</summary>
