@@ -148,6 +148,10 @@ public sealed class MatchDisplayTests
         game.Pass(1.5f);
         Assert.Equal(1, GUM.uiObject.Opacity);
 
+        // With the ball in the middle, as at a kick-off, the far goal already shows below the board.
+        var farBar = FM.Get3dCamera().WorldToDisplay(new Vector3(0, Pitch.GoalHeight, Math.Sign(top) * (Pitch.Length / 2 + Pitch.GoalDepth)));
+        Assert.True(farBar.Y <= Display.Height - NamePlate.BoardDepth, $"at the kick-off the far goal lies under the board at {farBar.Y}");
+
         // The second player's name goes under his feet rather than over the clock, and the board stays readable.
         var shown = game.Find<CharacterNameManager>().plates[1];
         foreach (var z in (float[])[top * 0.9f, top])
