@@ -56,7 +56,7 @@ public static class PadLayout
 
     /// <summary>Behind a row of captions, so that its words read as well over the crowd and the desk as on the pitch.</summary>
     static readonly Color HintBacking = Palette.Ink.WithAlpha(0.5f);
-    const float BackingHeight = 58;
+    const float BackingHeight = 46;
     const float BackingMargin = 8;
 
     static void AddHint(SceneObject pad, Point at, Key key, string text)
