@@ -13,6 +13,8 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public required NamePlate[] plates;
 
+    readonly List<(SceneObject Part, Rect Area)> keptClear = [];
+
     public static void Build(SceneObject parent)
     {
         var root = parent.Child("NamePlates");
@@ -32,7 +34,7 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public void UpdateNameObj()
     {
-        var keptClear = KeepClear.Shown();
+        KeepClear.Shown(keptClear);
         plates[0].Follow(MCM.GetControlChara(0), keptClear);
         plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null, keptClear);
     }

@@ -20,9 +20,12 @@ public sealed class KeepClear : Component
     }
 
     /// <summary>Where each marked thing on show is drawn on the display.</summary>
-    public static List<(SceneObject Part, Rect Area)> Shown()
+    public static List<(SceneObject Part, Rect Area)> Shown() => Shown([]);
+
+    /// <summary>Where each marked thing on show is drawn, into a list that is emptied first, so that it can be kept.</summary>
+    public static List<(SceneObject Part, Rect Area)> Shown(List<(SceneObject Part, Rect Area)> shown)
     {
-        List<(SceneObject, Rect)> shown = [];
+        shown.Clear();
         foreach (var each in live)
         {
             if (each.IsLive && each.IsAlive && Opacity(each.Owner) > Unseen && DrawnArea(each.Owner) is { } area)
