@@ -21,7 +21,7 @@ static class MatchArt
     /// <summary>"1P" or "2P" on a round badge in the side's colour.</summary>
     public static SceneObject PlayerMark(SceneObject parent, Point at, int teamNo, float size = 80)
     {
-        var mark = parent.Child($"PlayerMark{teamNo}", at);
+        var mark = KeepClear.On(parent.Child($"PlayerMark{teamNo}", at));
         var (color, name) = (Palette.OfSide(teamNo), $"player_mark_{teamNo}");
         Kit.Sprite(mark, default, Picture.Draw(name, 100, 100, $"""
             <circle cx="50" cy="50" r="46" fill="#fff" stroke="{Palette.Ink}" stroke-width="6"/>

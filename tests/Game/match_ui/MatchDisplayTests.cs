@@ -98,6 +98,42 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
+    public void APlateKeepsOffTheKeyCaptionsTheBadgesAndTheBallAndTheRulesFindOneThatDoesNot() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        MGM.isStopChara = true;
+
+        // Each player at each end, in the corners and the middle, where his captions and badges are, with the ball at his
+        // feet and then beside him.
+        List<string> breaches = [];
+        foreach (var (teamNo, z) in new[] { (0, -15f), (0, -13f), (0, 14f), (1, 15f), (1, 13f), (1, -14f) })
+        {
+            foreach (var x in (float[])[-7, -3.5f, 0, 3.5f, 7])
+            {
+                foreach (var ballX in (float[])[0, 0.9f])
+                {
+                    drill.Put(teamNo, 4, x, z);
+                    drill.PutBall((x + ballX, BallScript.size / 2, z + (ballX == 0 ? 0.6f : 0)));
+                    game.Step(3);
+                    breaches.AddRange(HouseRules.Breaches().Where(breach => breach.StartsWith("name plate", StringComparison.Ordinal)).Select(breach => $"{teamNo} at {x}, {z}, ball {ballX}: {breach[breach.IndexOf("NamePlates", StringComparison.Ordinal)..]}"));
+                }
+            }
+        }
+        Assert.True(breaches.Count == 0, string.Join("\n", breaches));
+
+        // A plate laid on a badge, a caption or the ball by hand breaks the rules.
+        var plate = game.Find<CharacterNameManager>().plates[0].Back.Owner.Parent!;
+        var keys = Scene.Root.GetAll<Label>().First(label => label.Text == KeyBindings.First.MoveCaption && label.Owner.IsActive).Owner;
+        var ball = NamePlate.BallArea()!.Value.Centre;
+        foreach (var (spot, what) in new[] { (GUM.playerMark[0].Position.XY, "PlayerMark0"), (keys.Position.XY, "Pad0"), (ball, "the ball") })
+        {
+            plate.Position = spot.WithZ(plate.Position.Z);
+            Assert.Contains(HouseRules.Breaches(), breach => breach.StartsWith("name plate", StringComparison.Ordinal) && breach.Contains(what));
+        }
+    });
+
+    [Fact]
     public void TwoPlayersSeeThroughTheScoreboardAndReadEverythingUpright() => Playthrough.Run(game =>
     {
         var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
@@ -111,6 +147,10 @@ public sealed class MatchDisplayTests
         drill.Put(0, 4, -2, 0, withBall: true);
         game.Pass(1.5f);
         Assert.Equal(1, GUM.uiObject.Opacity);
+
+        // With the ball in the middle, as at a kick-off, the far goal already shows below the board.
+        var farBar = FM.Get3dCamera().WorldToDisplay(new Vector3(0, Pitch.GoalHeight, Math.Sign(top) * (Pitch.Length / 2 + Pitch.GoalDepth)));
+        Assert.True(farBar.Y <= Display.Height - NamePlate.BoardDepth, $"at the kick-off the far goal lies under the board at {farBar.Y}");
 
         // The second player's name goes under his feet rather than over the clock, and the board stays readable.
         var shown = game.Find<CharacterNameManager>().plates[1];

@@ -20,18 +20,19 @@ public sealed class PadFaceTests
             for (var no = 0; no < players; no++)
                 Assert.Equal((true, false, true), (CM.IsSteppedAside(no), CM.padFaces[no].touch.ActiveSelf, CM.padFaces[no].keys.ActiveSelf));
 
-            // Wherever the camera looks, a caption in front of a goal is thinned; in midfield every one is plain.
+            // Wherever the camera looks, a player's captions thin together while one of them is in front of a goal, and
+            // can still be read; in midfield every one is plain.
             foreach (var (x, z) in new[] { (-5.5f, -11.5f), (5.5f, -11.5f), (0, 0), (-5.5f, 11.5f), (5.5f, 11.5f) })
             {
                 BM.Release();
                 drill.PutBall((x, 0.3f, z));
                 game.Pass(1.2f);
                 var goals = new[] { -1, 1 }.Select(OnDisplay).ToArray();
-                foreach (var row in CM.padFaces.Take(players).SelectMany(faces => faces.keys.Children))
+                foreach (var rows in CM.padFaces.Take(players).Select(faces => faces.keys.Children))
                 {
-                    var isOnAGoal = row.Children.Select(ClearOfGoals.Drawn)
+                    var isOnAGoal = rows.SelectMany(row => row.Children).Select(ClearOfGoals.Drawn)
                         .Any(drawn => goals.Any(goal => drawn.Intersect(goal) is { Width: > 0, Height: > 0 }));
-                    Assert.True(isOnAGoal ? row.Opacity < 0.3f : row.Opacity == 1, $"{(x, z)}: {row.Opacity}");
+                    Assert.All(rows, row => Assert.True(isOnAGoal ? row.Opacity is > 0.5f and < 0.7f : row.Opacity == 1, $"{(x, z)}: {row.Opacity}"));
                     Assert.True(z != 0 || !isOnAGoal);
                 }
             }

@@ -1,3 +1,5 @@
+using Dolvane.Game.Menus;
+using Dolvane.Playtest.Gallery;
 using Dolvane.Tests.Game.Menus;
 
 namespace Dolvane.Tests.Game.Tournament;
@@ -54,5 +56,13 @@ public sealed class TournamentScreenTests
             Assert.False(GuideClearance.Overlap(prompt, button), "the prompt lies on a button");
         });
         Assert.False(GuideClearance.Overlap(GuideClearance.Bubble, prompt), "her words cover the prompt");
+
+        // Her words leave every school to be read, and the house rules find them when they do not.
+        Assert.DoesNotContain(HouseRules.Breaches(), breach => breach.StartsWith("the guide's words", StringComparison.Ordinal));
+        var words = CharacterManager.Instance.wordObj.Owner;
+        words.StopTweens();
+        words.LocalScale = Vector3.One;
+        words.Position = game.Bracket.plates[4].Owner.Position + new Vector3(150, 0, words.Position.Z);
+        Assert.Contains(HouseRules.Breaches(), breach => breach.StartsWith("the guide's words", StringComparison.Ordinal));
     });
 }

@@ -8,16 +8,36 @@ public sealed partial class Album(string folder, string chapter, GameDriver game
     readonly List<(string Name, string File)> pictures = [];
     readonly List<string> breaches = [];
 
+    /// <summary>While not null, the pictures show what no player reaches, and say so on themselves and on the sheets.</summary>
+    string? unreached;
+
     /// <summary>Photographs the display as it is now.</summary>
     public void Snap(string name) => Snap(name, isScreen: true);
+
+    /// <summary>
+    /// Labels every picture taken until the end of the scope as one of something that the game holds but that no player
+    /// reaches, so that a reviewer does not take it for the game.
+    /// </summary>
+    /// <param name="why">Why no player reaches it.</param>
+    public IDisposable Unreached(string why)
+    {
+        unreached = why;
+        return new Scope(() => unreached = null);
+    }
+
+    sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
 
     void Snap(string name, bool isScreen)
     {
         var file = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, chapter)).FullName, $"{name}.png");
         using var picture = Display.Capture();
-        File.WriteAllBytes(file, picture.Encode(ImageFormat.Png));
-        pictures.Add((name, file));
-        Report.Line(new { name = $"{chapter}/{name}", file });
+        var png = picture.Encode(ImageFormat.Png);
+        File.WriteAllBytes(file, unreached is null ? png : UnreachedStamp.On(png, unreached));
+        pictures.Add((unreached is null ? name : $"{name} (unreached)", file));
+        Report.Line(unreached is null ? new { name = $"{chapter}/{name}", file } : new { name = $"{chapter}/{name}", file, unreached });
         ReportMissingGlyphs(name);
         foreach (var breach in HouseRules.Breaches(isScreen))
         {

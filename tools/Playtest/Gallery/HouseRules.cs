@@ -1,11 +1,13 @@
 using Dolvane.Engine.Particles;
+using Dolvane.Game.Menus;
 
 namespace Dolvane.Playtest.Gallery;
 
 /// <summary>
 /// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
-/// that the player needs within the bottom 100 units of the display, which a banner may cover; and a player's name plate,
-/// or a scorer's, whole on the display, with no confetti drawn over it.
+/// that the player needs within the bottom 100 units of the display, which a banner may cover; a player's name plate,
+/// or a scorer's, whole on the display, with no confetti drawn over it; and neither a player's plate nor the guide's words
+/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot.
 /// </summary>
 public static class HouseRules
 {
@@ -63,6 +65,59 @@ public static class HouseRules
 
         foreach (var breach in isScreen ? PlateBreaches() : [])
             yield return breach;
+        foreach (var breach in isScreen ? BubbleBreaches() : [])
+            yield return breach;
+    }
+
+    /// <summary>The guide's words on something kept clear that shows through whatever dims it.</summary>
+    static List<string> BubbleBreaches()
+    {
+        if (CharacterManager.Existing is not { wordObj: { IsLive: true } bubble } || bubble.Owner.IsTweened())
+            return [];
+        var area = bubble.Bounds.Transformed(bubble.Owner.WorldMatrix);
+        var placed = Visuals.Arrange(Space.Display);
+        var bubbleAt = IndexOf(placed, bubble.Owner);
+        List<string> breaches = [];
+        foreach (var (part, kept) in KeepClear.Shown())
+        {
+            if (kept.Overlaps(area) && ShowsThrough(placed, IndexOf(placed, part), bubbleAt))
+                breaches.Add($"the guide's words lie on {part}, which is kept clear");
+        }
+        return breaches;
+    }
+
+    /// <summary>How much of what is drawn first must show through the covers drawn over it before the second.</summary>
+    const float SeenThrough = 0.4f;
+
+    /// <summary>Whether what is drawn at one place in the order is still to be seen where the covers over it end.</summary>
+    static bool ShowsThrough(ReadOnlySpan<Placed<Visual>> placed, int from, int to)
+    {
+        var seen = 1f;
+        if (from < 0)
+            return false;
+        for (var index = from + 1; index < to; index++)
+        {
+            if (placed[index].Item is Sprite cover && Covers(cover.Bounds.Transformed(cover.Owner.WorldMatrix)))
+                seen *= 1 - Math.Clamp(cover.Alpha * placed[index].Opacity, 0, 1);
+        }
+        return seen >= SeenThrough;
+    }
+
+    static bool Covers(Rect area) =>
+        area.X <= Slack && area.Y <= Slack && area.Max.X >= Display.Width - Slack && area.Max.Y >= Display.Height - Slack;
+
+    /// <summary>The first place in the order at which something of a part is drawn.</summary>
+    static int IndexOf(ReadOnlySpan<Placed<Visual>> placed, SceneObject part)
+    {
+        for (var index = 0; index < placed.Length; index++)
+        {
+            for (var holder = placed[index].Item.Owner; holder is not null; holder = holder.Parent)
+            {
+                if (holder == part)
+                    return index;
+            }
+        }
+        return -1;
     }
 
     /// <summary>A name plate that leaves the display, or that confetti is drawn over.</summary>
@@ -76,13 +131,22 @@ public static class HouseRules
                 continue;
             var area = sprite.Bounds.Transformed(sprite.Owner.WorldMatrix);
             plates[plate] = plates.TryGetValue(plate, out var known)
-                ? (Rect.Between(Vector2.Min(known.Area.Min, area.Min), Vector2.Max(known.Area.Max, area.Max)), index)
+                ? (known.Area.Union(area), index)
                 : (area, index);
         }
 
         List<string> breaches = [];
+        var keptClear = KeepClear.Shown();
+        var ball = NamePlate.BallArea();
         foreach (var (plate, (area, last)) in plates)
         {
+            if (plate.Parent?.Name == PlatesHolder && !plate.IsTweened())
+            {
+                foreach (var (part, kept) in keptClear.Where(kept => kept.Area.Overlaps(area) && !kept.Part.IsTweened()))
+                    breaches.Add($"name plate {plate} lies on {part}, which is kept clear");
+                if (ball is { } round && round.Overlaps(area))
+                    breaches.Add($"name plate {plate} lies on the ball");
+            }
             var inside = area.Intersect(Display.Bounds);
             if ((inside.Width < area.Width - Slack || inside.Height < area.Height - Slack) && !plate.IsTweened())
                 breaches.Add($"name plate {plate} at x {area.X:0} to {area.Max.X:0}, y {area.Y:0} to {area.Max.Y:0}, leaves the display");

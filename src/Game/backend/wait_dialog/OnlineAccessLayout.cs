@@ -15,7 +15,7 @@ public static class OnlineAccessLayout
 
     /// <summary>
     /// The plain form matches the width of an ad shown with it; the search is as wide as the league's team card, which it
-    /// covers while it runs without a shade.
+    /// covers while it runs. Both dim the screen behind them alike.
     /// </summary>
     public static Point PanelSize(bool find) => find ? (700, 384) : (630, 370);
 
@@ -30,6 +30,7 @@ public static class OnlineAccessLayout
         // The covers lie just under the ads, so that one shown with the dialog stays bright and can be clicked.
         Kit.Cover(Kit.Overlay(frame, "BackPlate", Depth.Advert - 1), Palette.Shade.WithAlpha(0));
         Kit.Cover(Kit.Overlay(plain, "Shade", Depth.Advert - 1), Palette.Shade);
+        Kit.Cover(Kit.Overlay(search, "Shade", Depth.Advert - 1), Palette.Shade);
 
         var panel = Kit.Overlay(frame, "Panel", Depth.Wait);
         var plate = Kit.Plate(panel, (0, PanelY), PanelSize(find: false));

@@ -31,7 +31,7 @@ public static class HeadDialogsLayout
         {
             dialog = dialog,
             Frame = frame,
-            title = Kit.Label(dialog, (0, 150), TextStyle.Banner, maxWidth: PanelWidth - 40),
+            title = Kit.Label(dialog, (0, 150), TextStyle.Banner, maxWidth: textWidth),
             battleReward = Kit.Label(won, (0, 30), TextStyle.Heading.Sized(58), maxWidth: textWidth),
             winText = won,
             loseText = lost,

@@ -97,9 +97,10 @@ public static class ProfileLayout
 
     static GlintButtonController Lock(SceneObject parent, Point at, Point size)
     {
-        var veil = Kit.Plate(parent, at, size, Plates.Patch(Palette.Paper, 22));
-        (veil.Alpha, veil.Owner.Name) = (0.55f, "Locked");
-        Kit.Sprite(veil.Owner, (size.X / 2 - 22, size.Y / 2 - 18), Icons.Lock, 56);
+        // A shade, under which what is locked still reads white on its own colour; and the lock on the corner, off the words.
+        var veil = Kit.Plate(parent, at, size, Plates.Patch(Palette.Ink, 22));
+        (veil.Alpha, veil.Owner.Name) = (0.35f, "Locked");
+        Kit.Sprite(veil.Owner, (size.X / 2 - 8, size.Y / 2 - 6), Icons.Lock, 56);
         var button = Kit.MakeButton(veil);
         button.Button.PressedScale = 1;
         return button;

@@ -14,7 +14,7 @@ public sealed class FieldCamera
     const float CornerApproach = 0.35f;
 
     /// <summary>Two players need to see more of the pitch.</summary>
-    const float SharedViewRise = 6;
+    const float SharedViewRise = 9;
 
     /// <summary>
     /// Looking straight down, the share of the view at each end over which the scoreboard with its clock and gauges, or
@@ -22,7 +22,17 @@ public sealed class FieldCamera
     /// </summary>
     const float SharedViewEndClearance = 0.07f;
 
-    /// <summary>Looking straight down at the whole court, the camera rises by this share, to show it between them too.</summary>
+    /// <summary>
+    /// Looking straight down, how far up the pitch from the ball the view is centred. At the top of the display the board
+    /// stands in the middle, where the goal is, and at the bottom the captions keep to the corners: so with the ball in
+    /// the middle the far goal and its keeper show below the board, and the near goal reaches the bottom edge.
+    /// </summary>
+    const float SharedViewLean = 3.5f;
+
+    /// <summary>
+    /// Looking straight down at the whole court, the camera rises by this share, to show it between them too: both goals
+    /// and their keepers clear of the board and of the captions.
+    /// </summary>
     const float SharedWholeCourtRise = 0.16f;
 
     static readonly Shot StraightDown = new(90, 0);
@@ -59,16 +69,24 @@ public sealed class FieldCamera
         }
 
         root.LocalPosition = new Vector3(0, height, looksStraightDown ? 0 : -BoomSetBack);
+
+        // Two players see the whole court from the first kick-off, rather than as the camera rises to it.
+        moveAnchor.LocalPosition = looksStraightDown ? WholeCourt : Vector3.Zero;
         camera.Owner.LocalEuler = new Vector3(overview.Tilt, 0, 0);
         camera.Owner.LocalZ = -ViewSize(Vector3.Zero).Y * overview.PullBack;
     }
 
-    public void Follow(Vector3 target) => Steer(openPlay, root.ToLocal(target).WithY(-cameraApproachLength));
+    public void Follow(Vector3 target)
+    {
+        var local = root.ToLocal(target).WithY(-cameraApproachLength);
+        Steer(openPlay, isStraightDown ? local with { Z = local.Z + SharedViewLean } : local);
+    }
 
     public void ShowHalf(Vector3 middle) => Steer(overview, root.ToLocal(middle).WithY(-CornerApproach * cameraApproachLength));
 
-    public void ShowWholeCourt() =>
-        Steer(overview, isStraightDown ? new Vector3(0, SharedWholeCourtRise * root.LocalY, 0) : Vector3.Zero);
+    public void ShowWholeCourt() => Steer(overview, isStraightDown ? WholeCourt : Vector3.Zero);
+
+    Vector3 WholeCourt => new(0, SharedWholeCourtRise * root.LocalY, 0);
 
     Vector3 GetCameraMoveLimitAreaPos(Vector3 target, Vector2 viewSize)
     {
@@ -77,7 +95,10 @@ public sealed class FieldCamera
         if (isStraightDown && room.Y > 0)
             room.Y += SharedViewEndClearance * viewSize.Y;
         var sideways = Math.Max(room.X, 0);
-        var depth = target.Z < -room.Y ? -room.Y : Math.Min(target.Z, room.Y);
+
+        // A view deeper than the patch stays at one end of it; but looking straight down it shows the whole court between
+        // the board and the captions, which stand alike at both ends, and so it keeps to the middle.
+        var depth = isStraightDown && room.Y < 0 ? 0 : target.Z < -room.Y ? -room.Y : Math.Min(target.Z, room.Y);
         return new Vector3(Math.Clamp(target.X, -sideways, sideways), target.Y, depth);
     }
 

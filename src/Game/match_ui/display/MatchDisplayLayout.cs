@@ -15,8 +15,10 @@ public static class MatchDisplayLayout
     {
         var root = screen.Child("Display");
 
-        // Behind the names, so that a scorer's plate stays readable through the paper that flies after his goal.
+        // Behind everything on the display, so that the names, the board and the key captions stay readable through the
+        // paper that flies after a goal.
         var confetti = root.Child("Confetti");
+        confetti.SortOrder = -1;
         CharacterNameManager.Build(root);
         var timeLimit = TimeLimitGauge.Build(root);
 

@@ -17,8 +17,10 @@ public sealed class CharaMarkArrowManager : Behaviour
     public static void Build(SceneObject parent)
     {
         var root = parent.Child("OffScreenMarks");
-        SceneObject[] marks = [root.Child("Mark0").SetActive(false), root.Child("Mark1").SetActive(false)];
+        SceneObject[] marks = [Mark(root, 0), Mark(root, 1)];
         root.Add(new CharaMarkArrowManager { mark = marks, arrowAnchor = [Dress(0), Dress(1)] });
+
+        static SceneObject Mark(SceneObject root, int teamNo) => KeepClear.On(root.Child($"Mark{teamNo}")).SetActive(false);
 
         SceneObject Dress(int teamNo)
         {

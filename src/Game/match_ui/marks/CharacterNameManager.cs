@@ -13,6 +13,8 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public required NamePlate[] plates;
 
+    readonly List<(SceneObject Part, Rect Area)> keptClear = [];
+
     public static void Build(SceneObject parent)
     {
         var root = parent.Child("NamePlates");
@@ -21,16 +23,19 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
 
     public void Init()
     {
-        (plates[0].Offset, plates[1].Offset) = MatchMode.IsMulti ? (-85f, 90 + HeadRoom) : (-60 - GaugeRoom, 90 + HeadRoom);
+        var (below, above) = (MatchMode.IsMulti ? -85f : -60 - GaugeRoom, 90 + HeadRoom);
+        (plates[0].Offset, plates[1].Offset) = (below, above);
+        (plates[0].OffsetOtherEnd, plates[1].OffsetOtherEnd) = (above, below);
         foreach (var plate in plates)
-            plate.OffsetUnderBoard = MatchMode.IsMulti ? -85f : -60 - GaugeRoom;
+            plate.OffsetUnderBoard = below;
         if (MatchMode.IsMulti)
             plates[0].Back.Color = Color.FromBytes(227, 253, 232);
     }
 
     public void UpdateNameObj()
     {
-        plates[0].Follow(MCM.GetControlChara(0));
-        plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null);
+        KeepClear.Shown(keptClear);
+        plates[0].Follow(MCM.GetControlChara(0), keptClear);
+        plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null, keptClear);
     }
 }

@@ -23,10 +23,20 @@ public sealed class NamePlate
     /// <summary>Between a player and a plate that stands beside him.</summary>
     const float SideGap = 30;
 
+    /// <summary>How much further towards the middle a plate goes when beside him, too, something is in its way.</summary>
+    const float FarStep = 90;
+
     /// <summary>The size of a figure as drawn, in metres at his feet: half his width, his height and the room below his feet.</summary>
     const float FigureHalfWidth = 0.4f;
     const float FigureHeight = 1.4f;
     const float FootRoom = 0.1f;
+
+    /// <summary>What a place costs for each player that the plate would lie on, and for each thing kept clear.</summary>
+    const int PlayerCost = 4;
+    const int KeptClearCost = 16;
+
+    /// <summary>How far a plate keeps from what is kept clear, so as not to seem part of it.</summary>
+    const float KeptClearMargin = 6;
 
     static readonly Color Rested = Color.Hex(0x7FE0FF);
 
@@ -34,7 +44,9 @@ public sealed class NamePlate
     readonly Label text;
     readonly Sprite staminaGauge;
     CharacterScript? named;
-    bool isBeside;
+
+    /// <summary>Which of the places that <see cref="Place"/> tries the plate stands at.</summary>
+    int placed;
 
     public NamePlate(SceneObject parent, int teamNo)
     {
@@ -56,7 +68,11 @@ public sealed class NamePlate
     /// </summary>
     public float OffsetUnderBoard { get; set; }
 
-    public void Follow(CharacterScript? chara)
+    /// <param name="keptClear">Where the display shows what the plate must leave readable.</param>
+    /// <summary>Up the display from the player's feet to the plate on his other end, if it must go there.</summary>
+    public float OffsetOtherEnd { get; set; }
+
+    public void Follow(CharacterScript? chara, List<(SceneObject Part, Rect Area)> keptClear)
     {
         var isShown = chara is not null && !chara.CheckCharaHide() && !MGM.CheckGameState(MainGameManager.GameState.HALF_TIME);
         root.SetActive(isShown);
@@ -65,7 +81,7 @@ public sealed class NamePlate
 
         if (chara != named)
         {
-            (named, text.Text, isBeside) = (chara, $"{chara!.uniformNumber}. {chara.name}", false);
+            (named, text.Text, placed) = (chara, $"{chara!.uniformNumber}. {chara.name}", 0);
             Back.Size = Back.Size with { X = Math.Max(text.Size.X + Padding, 116) };
         }
 
@@ -75,49 +91,89 @@ public sealed class NamePlate
         var camera = FM.Get3dCamera();
         var feet = camera.WorldToDisplay(chara.GetPos());
         var head = camera.WorldToDisplay(chara.GetPos().WithY(chara.HeadHeight));
-        var centre = Place(feet, head, chara);
+        var centre = Place(feet, head, chara, keptClear);
         root.Position = new Vector3(centre, root.Position.Z);
     }
 
     /// <summary>
-    /// Over or under the player as his side has it, unless that runs off the display or onto another player; then beside
-    /// him, on the side towards the middle; and if that crowds someone too, where it was meant to be, pushed onto the display.
+    /// Over or under the player as his side has it; unless that runs off the display, onto the board, onto another player
+    /// or onto something to be kept clear: then beside him, on the side towards the middle or else the other; or on his
+    /// other end; or further towards the middle. Of those that all crowd something, the one that crowds the least, pushed onto the display.
     /// </summary>
-    Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara)
+    Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear)
     {
-        var y = feet.Y + Offset;
         var boardBottom = Display.Height - BoardDepth;
+        var y = feet.Y + Offset;
         if (y + HalfHeight > boardBottom)
             y = Math.Min(Math.Min(y, feet.Y + OffsetUnderBoard), boardBottom - HalfHeight);
-        var meant = new Vector2(feet.X, y);
 
         var towardMiddle = feet.X < Display.Width / 2 ? 1 : -1;
-        var beside = new Vector2(feet.X + towardMiddle * (Back.Size.X / 2 + SideGap), (feet.Y + head.Y) / 2);
+        var besideX = Back.Size.X / 2 + SideGap;
+        var besideY = (feet.Y + head.Y) / 2;
+        ReadOnlySpan<Vector2> choices =
+        [
+            new(feet.X, y),
+            new(feet.X + towardMiddle * besideX, besideY),
+            new(feet.X - towardMiddle * besideX, besideY),
+            new(feet.X, feet.Y + OffsetOtherEnd),
+            new(feet.X + towardMiddle * (besideX + FarStep), besideY),
+        ];
 
-        // A plate that has moved aside stays there while it may, so that it does not flit to and fro in a crowd.
-        ReadOnlySpan<Vector2> choices = isBeside ? [beside, meant] : [meant, beside];
-        foreach (var centre in choices)
+        // A plate that has moved stays where it went while that costs no more, so that it does not flit in a crowd.
+        var ball = BallArea();
+        var (best, bestCost) = (placed, Cost(OntoDisplay(choices[placed]), choices[placed], chara, keptClear, ball));
+        for (var index = 0; index < choices.Length && bestCost > 0; index++)
         {
-            if (IsOnDisplay(centre) && !Crowds(centre, chara))
-            {
-                isBeside = centre == beside;
-                return centre;
-            }
+            var cost = Cost(OntoDisplay(choices[index]), choices[index], chara, keptClear, ball);
+            if (cost < bestCost)
+                (best, bestCost) = (index, cost);
         }
-        isBeside = false;
-        return OntoDisplay(meant);
+        placed = best;
+        return OntoDisplay(choices[best]);
+    }
+
+    /// <summary>
+    /// Nothing for a plate wholly on the display that covers nothing; a little for one pushed onto it; more for each player
+    /// that it lies on, its own among them; and far more for each thing to be kept clear, the ball among them.
+    /// </summary>
+    int Cost(Vector2 centre, Vector2 meant, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? ball)
+    {
+        var area = AreaAt(centre);
+        var cost = 0;
+        if (Vector2.DistanceSquared(centre, meant) > 1)
+            cost += area.Overlaps(FigureArea(chara)) ? PlayerCost + 1 : 1;
+        foreach (var other in MCM.AllCharas)
+        {
+            if (other != chara && !other.CheckCharaHide() && FigureArea(other).Overlaps(area))
+                cost += PlayerCost;
+        }
+        var roomy = area.Grown(KeptClearMargin);
+        foreach (var (_, kept) in keptClear)
+        {
+            if (kept.Overlaps(roomy))
+                cost += KeptClearCost;
+        }
+        if (ball is { } round && round.Overlaps(roomy))
+            cost += KeptClearCost;
+        return cost;
+    }
+
+
+    /// <summary>Where the ball is drawn, while it is on the pitch.</summary>
+    public static Rect? BallArea()
+    {
+        if (BallManager.Existing is not { ball: { } ball } || !ball.Owner.IsActive)
+            return null;
+        var camera = FM.Get3dCamera();
+        var centre = camera.WorldToDisplay(ball.Owner.Position);
+        var edge = camera.WorldToDisplay(ball.Owner.Position + Vector3.UnitX * BallScript.size / 2);
+        var radius = Vector2.Distance(centre.XY, edge.XY);
+        return Rect.Centred(new Vector2(2 * radius), centre.XY);
     }
 
     /// <summary>The plate with its stamina bar, around its middle.</summary>
     Rect AreaAt(Vector2 centre) =>
         Rect.Between(centre - new Vector2(Back.Size.X / 2, BarDepth), centre + new Vector2(Back.Size.X / 2, HalfHeight));
-
-    /// <summary>On the display and below the scoreboard.</summary>
-    bool IsOnDisplay(Vector2 centre)
-    {
-        var area = AreaAt(centre);
-        return area.X >= Edge && area.Max.X <= Display.Width - Edge && area.Y >= Edge && area.Max.Y <= Display.Height - BoardDepth;
-    }
 
     Vector2 OntoDisplay(Vector2 centre)
     {
@@ -125,18 +181,6 @@ public sealed class NamePlate
         return new Vector2(
             Math.Clamp(centre.X, half, Display.Width - half),
             Math.Clamp(centre.Y, BarDepth + Edge, Display.Height - BoardDepth - HalfHeight));
-    }
-
-    /// <summary>Whether the plate there would lie on another player who is on show.</summary>
-    bool Crowds(Vector2 centre, CharacterScript named)
-    {
-        var area = AreaAt(centre);
-        foreach (var other in MCM.AllCharas)
-        {
-            if (other != named && !other.CheckCharaHide() && FigureArea(other).Intersect(area) is { Width: > 0, Height: > 0 })
-                return true;
-        }
-        return false;
     }
 
     /// <summary>

@@ -15,20 +15,36 @@ public sealed partial class CharacterManager
     public required Sprite wordObj { get; init; }
     public required Label wordText { get; init; }
 
-    /// <summary>Where the bubble's tail goes instead of beside her face, for as long as it shows.</summary>
-    Vector3? bubbleTail;
+    /// <summary>Where the tail stands on the bubble, from its lower right corner: at its right, or under it, pointing down.</summary>
+    static readonly Vector3 TailAtSide = new(6, 38, 0);
+    static readonly Vector3 TailBelow = new(-70, -6, 0);
+
+    /// <summary>Above and below the words of a bubble that stands over her head, which hugs them more closely.</summary>
+    const float SnugPaddingY = 6;
+
+    /// <summary>
+    /// Words that stand over the guide's head instead of beside her face, where there is no room beside her: the bubble
+    /// by its lower right corner, at a scale that keeps its words no smaller than the smallest text, with its tail pointing
+    /// down at her.
+    /// </summary>
+    public readonly record struct OverHead(Vector3 Corner, float Scale);
+
+    /// <summary>Where the bubble goes instead of beside her face, for as long as it shows.</summary>
+    OverHead? overHead;
 
     /// <summary>Fits the bubble to a text now, and pops it up beside wherever the guide stands after the delay.</summary>
-    /// <param name="tail">Where its tail goes, if not beside her face.</param>
-    public void ShowWord(string _wordText, float _delay = 0, Vector3? tail = null)
+    public void ShowWord(string _wordText, float _delay = 0, OverHead? above = null)
     {
         HideWord();
-        bubbleTail = tail;
+        overHead = above;
+        var pointer = wordObj.Owner.Find("Tail")!;
+        (pointer.LocalPosition, pointer.Roll) = above is null ? (TailAtSide, 0f) : (TailBelow, -90f);
         wordText.Text = _wordText;
         var lines = _wordText.Count('\n') + 1;
-        var size = Vector2.Min(new Vector2(wordText.Size.X, lines * BubbleLinePitch) + BubblePadding, LargestBubble);
+        var padding = above is null ? BubblePadding : BubblePadding with { Y = SnugPaddingY };
+        var size = Vector2.Min(new Vector2(wordText.Size.X, lines * BubbleLinePitch) + padding, LargestBubble);
         wordObj.Size = size;
-        wordText.Owner.LocalPosition = new Vector3(BubblePadding.X / 2 - size.X, size.Y / 2, 0);
+        wordText.Owner.LocalPosition = new Vector3(padding.X / 2 - size.X, size.Y / 2, 0);
         CallAfter(_delay, AnimationWord);
     }
 
@@ -42,8 +58,9 @@ public sealed partial class CharacterManager
     void AnimationWord()
     {
         var bubble = wordObj.Owner.SetActive(true);
-        bubble.Position = bubbleTail ?? Body.Position + BubbleOffset;
-        bubble.LocalScale = new Vector3(1, 0, 1);
-        bubble.ScaleTo(y: 1).Over(BubblePopSeconds, Ease.OutQuad);
+        var scale = overHead?.Scale ?? 1;
+        bubble.Position = overHead?.Corner ?? Body.Position + BubbleOffset;
+        bubble.LocalScale = new Vector3(scale, 0, 1);
+        bubble.ScaleTo(y: scale).Over(BubblePopSeconds, Ease.OutQuad);
     }
 }

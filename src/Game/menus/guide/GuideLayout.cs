@@ -88,7 +88,7 @@ public static class GuideLayout
     static Sprite Bubble(SceneObject root)
     {
         var bubble = root.Child("Bubble").SetActive(false);
-        bubble.Child("Tail", (6, 38)).Add(new Sprite(Picture.Load("guide/bubble_tail")) { Scale = new Vector2(1, 0.8f) });
+        bubble.Child("Tail").Add(new Sprite(Picture.Load("guide/bubble_tail")) { Scale = new Vector2(1, 0.8f) });
         return bubble.Add(new Sprite(Picture.Load("guide/bubble")) { Anchor = Anchors.BottomRight });
     }
 }

@@ -3,12 +3,14 @@ using Dolvane.Game.Match;
 namespace Dolvane.Game.Players;
 
 /// <summary>
-/// Thins a row of key captions while a goal stands behind it. The rows keep to the ends of the display, where the camera
-/// brings each goal in turn as it follows the ball into a corner.
+/// Thins a row of key captions while a goal stands behind it or behind another row of the same keys, so that the rows of
+/// one player fade together. The rows keep to the ends of the display, where the camera brings each goal in turn as it
+/// follows the ball into a corner.
 /// </summary>
 public sealed class ClearOfGoals : Behaviour
 {
-    const float ThinOpacity = 0.2f;
+    /// <summary>Enough of the goal shows through, and the captions on their backing can still be read.</summary>
+    const float ThinOpacity = 0.6f;
     const float FadeSpeed = 6;
 
     /// <summary>Where the row is drawn, measured once: it never moves on the display.</summary>
@@ -46,11 +48,10 @@ public sealed class ClearOfGoals : Behaviour
     {
         if (FieldManager.Existing is not { } field)
             return;
-        drawn ??= Owner.Children.Select(Drawn).Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        drawn ??= Owner.Children.Select(Drawn).Aggregate((a, b) => a.Union(b));
         var camera = field.Get3dCamera();
-        IsOnAGoal = Overlaps(drawn.Value, OnDisplay(camera, -1)) || Overlaps(drawn.Value, OnDisplay(camera, 1));
-        Owner.Opacity = Math.Clamp(Owner.Opacity + (IsOnAGoal ? -FadeSpeed : FadeSpeed) * Time.Delta, ThinOpacity, 1);
+        IsOnAGoal = drawn.Value.Overlaps(OnDisplay(camera, -1)) || drawn.Value.Overlaps(OnDisplay(camera, 1));
+        var thins = Owner.Parent!.Children.Any(row => row.Get<ClearOfGoals>() is { IsOnAGoal: true });
+        Owner.Opacity = Math.Clamp(Owner.Opacity + (thins ? -FadeSpeed : FadeSpeed) * Time.Delta, ThinOpacity, 1);
     }
-
-    static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 };
 }

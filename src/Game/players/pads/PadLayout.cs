@@ -39,11 +39,11 @@ public static class PadLayout
         var knob = Kit.Sprite(plate, default, Picture.Load("pads/knob")).Owner;
         var button = Kit.Sprite(touch, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
         var caption = Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
-        Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action));
+        KeepClear.On(Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action)));
 
         if (!actionOnly)
         {
-            Kit.KeyCap(touch, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption);
+            KeepClear.On(Kit.KeyCap(touch, (plate.LocalX, -side * CaptionDrop), keys.MoveCaption));
 
             // Toward the middle of the display from the button, whose own key stands on its other side.
             AddHint(touch, (button.LocalX, side * CaptionDrop), keys.Dash, "ダッシュ");
@@ -54,11 +54,28 @@ public static class PadLayout
         return (new ControllerManager.StickObj(pad, knob, button, caption), faces);
     }
 
+    /// <summary>Behind a row of captions, so that its words read as well over the crowd and the desk as on the pitch.</summary>
+    static readonly Color HintBacking = Palette.Ink.WithAlpha(0.5f);
+    const float BackingHeight = 46;
+    const float BackingMargin = 8;
+
     static void AddHint(SceneObject pad, Point at, Key key, string text)
     {
-        var hint = pad.Child("Hint", at);
-        Kit.KeyCap(hint, (-54, 0), KeyBindings.Caption(key));
-        Kit.Label(hint, (-24, 2), TextStyle.OnColor.Sized(24), text, Anchors.Left);
+        var hint = KeepClear.On(pad.Child("Hint", at));
+        var backing = AddBacking(hint);
+        var cap = Kit.KeyCap(hint, (-54, 0), KeyBindings.Caption(key));
+        var word = Kit.Label(hint, (-24, 2), TextStyle.OnColor.Sized(24), text, Anchors.Left);
+        Fit(backing, cap.LocalX - cap.Get<GlintSlicedController>()!.DimensionsX / 2, word.Owner.LocalX + word.Size.X);
+    }
+
+    static GlintSlicedController AddBacking(SceneObject row) =>
+        Kit.Plate(row, default, (BackingHeight, BackingHeight), Plates.Patch(HintBacking, radius: BackingHeight / 2));
+
+    /// <summary>Lays the backing under a row's captions, from the left of the first to the right of the last.</summary>
+    static void Fit(GlintSlicedController backing, float left, float right)
+    {
+        backing.Owner.LocalX = (left + right) / 2;
+        backing.Size = new Vector2(right - left + 2 * BackingMargin, BackingHeight);
     }
 
     /// <summary>
@@ -88,9 +105,10 @@ public static class PadLayout
     static Label[] KeyRow(SceneObject card, Point edge, (string Caption, string Word)[] keys)
     {
         const float Space = 8;
-        const float Gap = 20;
-        var row = card.Child("Keys", edge);
+        const float Gap = 32;
+        var row = KeepClear.On(card.Child("Keys", edge));
         row.Add(new ClearOfGoals());
+        var backing = AddBacking(row);
         var built = keys.Select(key => (
             Cap: Kit.KeyCap(row, default, key.Caption),
             Word: Kit.Label(row, (0, 2), TextStyle.OnColor.Sized(24), key.Word, Anchors.Left))).ToArray();
@@ -105,11 +123,10 @@ public static class PadLayout
         }
 
         // Against the right edge the row ends there rather than starts.
-        if (edge.X > 0)
-        {
-            foreach (var part in row.Children)
-                part.LocalX -= x - Gap;
-        }
+        var start = edge.X > 0 ? Gap - x : 0;
+        foreach (var (cap, word) in built)
+            (cap.LocalX, word.Owner.LocalX) = (cap.LocalX + start, word.Owner.LocalX + start);
+        Fit(backing, start, start + x - Gap);
 
         return [.. built.Select(key => key.Word)];
     }

@@ -40,7 +40,7 @@ static class BracketLayout
 
     static TournamentSchoolData AddPlate(SceneObject root, int slot)
     {
-        var holder = root.Child("School", (PlateX, HeightOf(0, slot), -2));
+        var holder = KeepClear.On(root.Child("School", (PlateX, HeightOf(0, slot), -2)));
         var flipper = holder.Child("Flipper");
         var plate = Kit.Plate(flipper, default, (PlateWidth, 78), TournamentArt.Pictures["underlay37"]);
         plate.Owner.Name = $"School{slot}";

@@ -115,7 +115,7 @@ static class ProductionLayouts
             back = back,
             captions = captions,
             tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
-            guide = new TournamentGuide(root.Child("GuideAnchor", (215, 30))),
+            guide = new TournamentGuide(root.Child("GuideAnchor", (LowGuide.X, 60))),
             tournamentRewardDialog = rewards,
             fireWorksManager = launcher.Add(new FireWorksManager { Area = new Vector2(600, 200), IsLoop = true }),
             trophy = Kit.Sprite(captions, (0, -200), TournamentArt.Trophy(default), height: 320),

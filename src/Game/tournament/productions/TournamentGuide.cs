@@ -14,16 +14,16 @@ public sealed class TournamentGuide(SceneObject navigatorAnchor)
 
     /// <param name="delay">Until she speaks. Without one she is there at once, and otherwise fades in.</param>
     /// <param name="at">Where her face is, if not at the anchor.</param>
-    /// <param name="tail">Where the tail of her bubble is, if not beside her face.</param>
+    /// <param name="above">Where her words stand over her head, if not beside her face.</param>
     public void Appear(
         TournamentManagerWordList.WordData line, FaceType face = FaceType.SP_1, float delay = 0.75f, Point? at = null,
-        float scale = 1, Point? tail = null)
+        float scale = 1, OverHead? above = null)
     {
         var girl = CharacterManager.Instance;
         girl.Show(Girl, at ?? navigatorAnchor.Position, face, scale, _isFade: delay > 0);
         if (face != FaceType.SP_1)
             girl.SetEffectVisible(false);
-        girl.ShowWord(line.word, delay, tail);
+        girl.ShowWord(line.word, delay, above);
         AudioManager.Instance.VoicePlay(line.voice, delay: delay);
     }
 }

@@ -28,6 +28,7 @@ public sealed class VictoryProduction : Production
     {
         base.Reset();
         navigatorBack.Alpha = 0;
+        victoryEffect.Owner.Opacity = 1;
         fireWorksManager.IsPlay = false;
     }
 
@@ -71,6 +72,8 @@ public sealed class VictoryProduction : Production
 
     IEnumerable<Wait> Reward(TournamentType type)
     {
+        // The dialog's own heading congratulates; the headline would show round it, cut by it.
+        victoryEffect.Owner.Opacity = 0;
         tournamentRewardDialog.Open(type, _help: false);
         yield return Wait.Until(() => !tournamentRewardDialog.IsOpen());
         PointGetProduction.Instance.Play(TournamentRewardDialog.REWARD_POINT[(int)type], posY: -100);

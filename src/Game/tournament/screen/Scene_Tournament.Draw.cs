@@ -9,16 +9,25 @@ namespace Dolvane.Game.Tournament;
 public sealed partial class Scene_Tournament
 {
     const string RankKey = "PREF_SCHOOL_RANK";
-    const float RemarkGuideScale = 0.75f;
+    const float RemarkGuideScale = 0.55f;
+
+    /// <summary>Her words as small as they may be, so that they fit between the schools and the board's edge.</summary>
+    const float RemarkWordsScale = 0.85f;
 
     /// <summary>Just over the tallest of the buttons under the board, on which she must not stand.</summary>
     const float RemarkFloor = -428;
 
     /// <summary>
-    /// Her face, with her standing at the lower right of the dimmed board, her shoes on its ledge above the buttons and her
-    /// hair inside the margin; her words go to her left, well below the heading and the way back.
+    /// Her face, with her standing at the lower right of the dimmed board, her shoes on its ledge above the buttons, her
+    /// hair inside the margin and her head below the trophy.
     /// </summary>
-    static readonly Vector3 RemarkFace = new(192, GuideLayout.FaceAbove(RemarkFloor, RemarkGuideScale), 0);
+    static readonly Vector3 RemarkFace = new(262, GuideLayout.FaceAbove(RemarkFloor, RemarkGuideScale), 0);
+
+    /// <summary>
+    /// The lower right corner of her words, which stand over her head, right of the schools and between the middle two
+    /// ties' scores, where only the final's line runs until the final is played.
+    /// </summary>
+    static readonly Vector3 RemarkWords = new(340, 4, 0);
 
     bool isPlayOpenProduction;
 
@@ -96,7 +105,7 @@ public sealed partial class Scene_Tournament
     {
         TournamentMusic.SetVolume(TournamentMusic.Quiet);
         yield return navigatorBack.Fade(0.5f);
-        guide.Appear(line, at: Owner.Position + RemarkFace, scale: RemarkGuideScale);
+        guide.Appear(line, at: Owner.Position + RemarkFace, scale: RemarkGuideScale, above: new(Owner.Position + RemarkWords, RemarkWordsScale));
         yield return Wait.Seconds(1.5f);
         yield return tapPrompt.Until(() => !ReviewDialog.IsOpen() && TouchManager.Instance.CheckTouchDown(), navigatorBack.Owner);
         TournamentGuide.Leave();

@@ -5,7 +5,19 @@ namespace Dolvane.Game.Tutorial;
 /// <summary>The pages teach touches; this card between the pads tells which key does the same.</summary>
 public sealed class KeyCard(SceneObject parent, Point at)
 {
-    readonly SceneObject holder = parent.Child(nameof(KeyCard), at);
+    static readonly Point Size = (250, 176);
+
+    /// <summary>A figure stands up the display from his feet, so one whose feet are this far below the card is behind it.</summary>
+    const float FigureRoom = 90;
+
+    readonly SceneObject holder = WithSeeThrough(KeepClear.On(parent.Child(nameof(KeyCard), at)));
+
+    static SceneObject WithSeeThrough(SceneObject holder)
+    {
+        // It thins while a player stands behind it, so that none is lost from sight.
+        holder.Add(new SeeThrough(Rect.Between(-(Vector2)Size / 2 - new Vector2(0, FigureRoom), (Vector2)Size / 2), forEveryone: true));
+        return holder;
+    }
     readonly Dictionary<TutorialType, SceneObject> cards = [];
     readonly Dictionary<TutorialType, Sprite> plates = [];
 
@@ -48,7 +60,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
     SceneObject Build(TutorialType step)
     {
         var (key, how) = AdviceFor(step, KeyBindings.First);
-        var plate = Kit.Plate(holder, default, (250, 176));
+        var plate = Kit.Plate(holder, default, Size);
         plates[step] = plate;
         var card = plate.Owner;
         Kit.Tag(card, (0, 82), (170, 38), Palette.Teal, "キーボード");

@@ -10,7 +10,8 @@ sealed class BackendChapter : GalleryChapter
         Film(game, album, "wait", BraskNetwork.Instance.CallLogin);
         Film(game, album, "rival-search", BraskNetwork.Instance.CallFindRival);
         game.Ask((client, done) => client.CallFindRivalCompetition(BraskNetwork.COMPETITION.PREFECTURAL, done));
-        album.Sheet("network-test", page => page.Attach(NetworkTestLayout.Build()), afterSeconds: 0.1f);
+        using (album.Unreached("a developer's panel, which no screen opens"))
+            album.Sheet("network-test", page => page.Attach(NetworkTestLayout.Build()), afterSeconds: 0.1f);
     }
 
     static void Film(GameDriver game, Album album, string name, Action<BraskNetwork.CallBackData?> operation)

@@ -35,7 +35,8 @@ sealed class GachaChapter : GalleryChapter
         game.Pass(1.5f);
         album.Snap("choice");
         ShowRoutes(screen.gachaManager.Cast, true);
-        album.Snap("routes");
+        using (album.Unreached("the capsules' paths are drawn only as an aid to laying them out"))
+            album.Snap("routes");
         ShowRoutes(screen.gachaManager.Cast, false);
         game.Click("Capsule1");
         game.Pass(0.9f);

@@ -24,7 +24,8 @@ sealed class LeagueExtrasChapter : GalleryChapter
         game.League.ToEdit();
         EquipmentLayout.BuildEdit(game.League.Owner).Show();
         game.Click("Slot5");
-        Snap("equipment-edit");
+        using (album.Unreached("no screen of the league opens this editor"))
+            Snap("equipment-edit");
         OnlineRankingDialog.Build(game.League.Owner).ShowInvoke();
         Snap("ranking-dialog");
 
@@ -39,7 +40,8 @@ sealed class LeagueExtrasChapter : GalleryChapter
             GameSaveData.SetNetworkResult(verdict);
             Sheet($"result-{name}", 2.4f, OnlineResultManager.Build, result => result.Open());
         }
-        Sheet("overlay", 0.9f, OnlineUIManager.Build, ShowEverything);
+        using (album.Unreached("no screen of the league shows this overlay"))
+            Sheet("overlay", 0.9f, OnlineUIManager.Build, ShowEverything);
 
         void Snap(string name)
         {

@@ -65,17 +65,20 @@ sealed class TeamEditorChapter : GalleryChapter
         album.ClickAndSnap("決定", "items-two-players", Settle);
 
         GameSaveData.selectMainGameMode = GameSaveData.MainGameMode.SINGLE;
-        var balls = game.ShowInstead(EquipmentLayouts.BuildBallSelect());
-        album.SnapSettled("balls", Settle);
-        balls.SetActive(false);
-        GameSaveData.AddBatHaveNum(1, 1, color: GameSaveData.BAT_COLOR_TYPE.COLOR_1);
-        foreach (var no in new[] { 2, 4, 29 })
-            GameSaveData.AddBatHaveNum(no, 1);
-        game.ShowInstead(EquipmentLayouts.BuildBatSelect());
-        album.SnapSettled("bats-help", Settle);
-        album.ClickAndSnap("閉じる", "bats", Settle);
-        game.PickEntry(29);
-        album.SnapSettled("bats-rare", Settle);
+        using (album.Unreached("no screen of the game opens the pickers of balls and bats"))
+        {
+            var balls = game.ShowInstead(EquipmentLayouts.BuildBallSelect());
+            album.SnapSettled("balls", Settle);
+            balls.SetActive(false);
+            GameSaveData.AddBatHaveNum(1, 1, color: GameSaveData.BAT_COLOR_TYPE.COLOR_1);
+            foreach (var no in new[] { 2, 4, 29 })
+                GameSaveData.AddBatHaveNum(no, 1);
+            game.ShowInstead(EquipmentLayouts.BuildBatSelect());
+            album.SnapSettled("bats-help", Settle);
+            album.ClickAndSnap("閉じる", "bats", Settle);
+            game.PickEntry(29);
+            album.SnapSettled("bats-rare", Settle);
+        }
         foreach (var color in Enum.GetValues<GameSaveData.BAT_COLOR_TYPE>().SkipLast(1))
             album.Sheet($"bat-catalogue-{(int)color + 1}", page => LayOutBats(page, color));
 

@@ -1,0 +1,71 @@
+namespace Dolvane.Game.Ui;
+
+/// <summary>
+/// Marks something that a player must be able to read or find, such as a key's caption or a side's badge: what moves
+/// about the display on its own, a player's name plate or the guide's words, keeps off it.
+/// </summary>
+public sealed class KeepClear : Component
+{
+    /// <summary>Below this the mark is taken as faded out.</summary>
+    const float Unseen = 0.05f;
+
+    static readonly List<KeepClear> live = [];
+
+    /// <summary>Marks a part to be kept clear.</summary>
+    /// <returns>The part.</returns>
+    public static SceneObject On(SceneObject part)
+    {
+        part.Add(new KeepClear());
+        return part;
+    }
+
+    /// <summary>Where each marked thing on show is drawn on the display.</summary>
+    public static List<(SceneObject Part, Rect Area)> Shown() => Shown([]);
+
+    /// <summary>Where each marked thing on show is drawn, into a list that is emptied first, so that it can be kept.</summary>
+    public static List<(SceneObject Part, Rect Area)> Shown(List<(SceneObject Part, Rect Area)> shown)
+    {
+        shown.Clear();
+        foreach (var each in live)
+        {
+            if (each.IsLive && each.IsAlive && Opacity(each.Owner) > Unseen && DrawnArea(each.Owner) is { } area)
+                shown.Add((each.Owner, area));
+        }
+        return shown;
+    }
+
+    /// <summary>The rectangle that holds every picture and text shown in a subtree, if any.</summary>
+    public static Rect? DrawnArea(SceneObject part)
+    {
+        Rect? all = null;
+        foreach (var visual in part.GetAll<Visual>())
+        {
+            if (!visual.IsLive)
+                continue;
+            Rect? area = visual switch
+            {
+                Sprite sprite => sprite.Bounds.Transformed(sprite.Owner.WorldMatrix),
+                Label { Text: not "" } label => label.Area.Transformed(label.Owner.WorldMatrix),
+                _ => null,
+            };
+            if (area is { } some)
+                all = all?.Union(some) ?? some;
+        }
+        return all;
+    }
+
+    /// <summary>How much of its colour an object keeps, after its own fade and that of all that holds it.</summary>
+    static float Opacity(SceneObject part)
+    {
+        var opacity = 1f;
+        for (var holder = part; holder is not null; holder = holder.Parent)
+            opacity *= holder.Opacity;
+        return opacity;
+    }
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
+
+    protected override void OnDestroy() => live.Remove(this);
+}
