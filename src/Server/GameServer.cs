@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Options;
 
 namespace Dolvane.Server;
 
@@ -16,13 +17,23 @@ public sealed class GameServer : IAsyncDisposable
 
     GameServer(ServerOptions options)
     {
-        Store = new ObjectStore(options.DataFolder, options.Clock);
-
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
         var forwarding = options.IsBehindProxy ? ClientAddress.Forwarding() : null;
-        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options.Limits, forwarding));
+
+        // Kestrel takes its limits from the options, so they are judged by their ranges before it sees any, and one out of
+        // its range stops the start by its name instead of in Kestrel's words.
+        builder.Services.AddOptions<KestrelServerOptions>()
+            .Configure<IOptions<ServerLimits>>((kestrel, limits) => Limit(kestrel, limits.Value, forwarding));
         builder.Services.AddRoutingCore();
+
+        // The limits are the host's options, judged together by their ranges before anything that they size is made: on
+        // start, and already when Kestrel is made, which the building of the host does.
+        builder.Services.AddSingleton<IValidateOptions<ServerLimits>, LimitRules>();
+        builder.Services.AddSingleton<IOptionsFactory<ServerLimits>>(services => new GivenLimits(
+            options.Limits, services.GetServices<IConfigureOptions<ServerLimits>>(),
+            services.GetServices<IPostConfigureOptions<ServerLimits>>(), services.GetServices<IValidateOptions<ServerLimits>>()));
+        builder.Services.AddOptions<ServerLimits>().ValidateOnStart();
         builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services => new BoundedListenerFactory(
             ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), options.Limits.OpenSockets)));
         if (options.LogsToConsole)
@@ -35,6 +46,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
+        Store = new ObjectStore(options.DataFolder, options.Clock);
         if (forwarding is not null)
             app.UseForwardedHeaders(forwarding);
         app.MapStore(Store, options);
@@ -110,6 +122,16 @@ public sealed class GameServer : IAsyncDisposable
             await server.DisposeAsync().ConfigureAwait(false);
             throw;
         }
+    }
+
+    /// <summary>The limits that the server was given, as the options that the framework validates on start.</summary>
+    sealed class GivenLimits(
+        ServerLimits given,
+        IEnumerable<IConfigureOptions<ServerLimits>> setups,
+        IEnumerable<IPostConfigureOptions<ServerLimits>> postSetups,
+        IEnumerable<IValidateOptions<ServerLimits>> validations) : OptionsFactory<ServerLimits>(setups, postSetups, validations)
+    {
+        protected override ServerLimits CreateInstance(string name) => given;
     }
 
     public Task WaitForShutdownAsync(CancellationToken cancellation) => app.WaitForShutdownAsync(cancellation);

@@ -14,8 +14,13 @@ static class StoreEndpoint
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
         var wrongIds = new WrongIds(options.Clock, limits);
-        var threads = new StoreThreads(limits.StoreRequests);
-        app.Lifetime.ApplicationStopped.Register(threads.Dispose);
+        // Made with the first request, once the limits have been judged on start: a thread for each turn.
+        var threads = new Lazy<StoreThreads>(() => new StoreThreads(limits.StoreRequests));
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            if (threads.IsValueCreated)
+                threads.Value.Dispose();
+        });
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
@@ -48,7 +53,7 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
-            var answering = new Answering(store, threads, quota, wrongIds, address, app.Logger);
+            var answering = new Answering(store, threads.Value, quota, wrongIds, address, app.Logger);
             var reply = await InTurnAsync();
             await reply.SendAsync(context);
 

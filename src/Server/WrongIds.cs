@@ -76,8 +76,9 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
             if (held.Any(name => shares.TryGetValue(name.Name, out var share) && share.Refill(now) <= share.UnderWay))
                 return null;
 
-            foreach (var (name, size) in held)
-                Find(name, size, now).UnderWay++;
+            // Every share is found before any is drawn from, so that a request takes its tries all together or none.
+            foreach (var share in held.Select(name => Find(name.Name, name.Size, now)).ToList())
+                share.UnderWay++;
             if (shares.Count > Math.Min(mostRemembered, Math.Max(SweepFrom, 2 * sweptAt)))
                 Sweep(now);
             return new Trial(this, held, [.. held.Union(charged)]);
@@ -90,7 +91,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         var network = SignUpQuota.NetworkOf(address);
         var (perAddress, perNetwork) = team is null
             ? (limits.WrongIdsPerAddress, limits.WrongIdsPerNetwork)
-            : (limits.WrongIdsPerTeam, limits.WrongIdsPerTeam * limits.WrongIdsPerNetwork / limits.WrongIdsPerAddress);
+            : (limits.WrongIdsPerTeam, Math.Max(1, limits.WrongIdsPerTeam * limits.WrongIdsPerNetwork / limits.WrongIdsPerAddress));
         var of = team is null ? "" : $" {team}";
         List<(string, int)> named = [($"{address}{of}", perAddress)];
         if (network != address)

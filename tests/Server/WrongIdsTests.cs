@@ -73,6 +73,19 @@ public sealed class WrongIdsTests
     }
 
     [Fact]
+    public void ATeamsShareAtANetworkIsNeverLessThanOneTry()
+    {
+        // A team's share at a network is 1 * 3 / 20 of a try, which is no try at all unless it is rounded up to one.
+        var few = new WrongIds(clock, new ServerLimits { WrongIdsPerTeam = 1, WrongIdsPerNetwork = 3 });
+        var (address, request) = Request("10.0.0.1 A");
+        few.TryStart(address, request)!.CountWrong();
+        Assert.Null(few.TryStart(address, request));
+        Assert.Null(few.TryStart("10.0.0.2", request));
+        clock.Advance(TimeSpan.FromMinutes(10));
+        few.TryStart(address, request)!.Dispose();
+    }
+
+    [Fact]
     public void WrongIdsAtAGreatManyTeamsAreRememberedWithinABoundAndTheUsedSharesLast()
     {
         var bounded = new WrongIds(clock, new ServerLimits { WrongIdsPerAddress = 2, WrongIdsPerTeam = 2 }, mostRemembered: 1000);
