@@ -65,6 +65,20 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
     /// <summary>Whether the request tests a take-over id: a take-over, or a request that proves a team by its key.</summary>
     public static bool Proves(StoreRequest request) => request is TakeOver || KeyOf(request) is not null;
 
+    /// <summary>
+    /// Whether a request that <see cref="Proves"/> would be given a try now, without taking one: a request that would be
+    /// refused is refused before it waits for anything.
+    /// </summary>
+    public bool CanStart(string address, StoreRequest request)
+    {
+        var held = SharesOf(address, KeyOf(request)?.SchoolId);
+        lock (gate)
+            return !IsUsedUp(held, clock.GetUtcNow());
+    }
+
+    bool IsUsedUp(List<(string Name, int Size)> held, DateTimeOffset now) =>
+        held.Any(name => shares.TryGetValue(name.Name, out var share) && share.Refill(now) <= share.UnderWay);
+
     /// <summary>A try for a request that <see cref="Proves"/>, from the address; null while a share that it names has none left.</summary>
     public Trial? TryStart(string address, StoreRequest request)
     {
@@ -73,7 +87,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         lock (gate)
         {
             var now = clock.GetUtcNow();
-            if (held.Any(name => shares.TryGetValue(name.Name, out var share) && share.Refill(now) <= share.UnderWay))
+            if (IsUsedUp(held, now))
                 return null;
 
             // Every share is found before any is drawn from, so that a request takes its tries all together or none.
