@@ -53,8 +53,8 @@ sealed class LimitRules : IValidateOptions<ServerLimits>
         [nameof(ServerLimits.SlowestAnswerBytesPerSecond)] = Count(
             1, 64 * 1024, "a faster least rate would cut off an honest player on a slow line"),
         [nameof(ServerLimits.AnswerGrace)] = Time("00:00:02", "00:01:00", GraceWhy),
-        [nameof(ServerLimits.SignUpsPerAddress)] = Count(1, 100_000, "a class's worth a day"),
-        [nameof(ServerLimits.SignUpsPerNetwork)] = Count(1, 1_000_000, NetworkWhy),
+        [nameof(ServerLimits.SignUpsPerAddress)] = Count(1, 1_000_000, "a class's worth a day, or a whole league behind one address"),
+        [nameof(ServerLimits.SignUpsPerNetwork)] = Count(1, 10_000_000, NetworkWhy),
         [nameof(ServerLimits.SignUpDaysAWeek)] = Count(1, 7, "days' worth in a week of seven"),
         [nameof(ServerLimits.SignUpAddressesRemembered)] = Count(100, 10_000_000, "each takes some hundred bytes"),
         ["Rooms:Rooms"] = Count(1, 1_000_000, "rooms, each of two room sockets"),

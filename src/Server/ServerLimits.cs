@@ -114,9 +114,9 @@ public sealed record ServerLimits
     public TimeSpan BodyGrace { get; init; } = TimeSpan.FromSeconds(4);
 
     /// <summary>
-    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 27 KB,
-    /// then reaches it in about 13 s, within the 20 s that a game waits for it. A client that reads slower could not use its
-    /// answers in time, and only holds its own connection until that is closed.
+    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 38 KB,
+    /// then reaches it in about 19 s, just within the 20 s that a game waits for it. A client that reads slower could not
+    /// use its answers in time, and only holds its own connection until that is closed.
     /// </summary>
     public int SlowestAnswerBytesPerSecond { get; init; } = 2048;
 

@@ -25,12 +25,12 @@ static class StoreEndpoint
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
             {
-                await context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
+                await context.RefuseAndCloseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
                 return;
             }
             if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
             {
-                await context.RefuseAsync(StatusCodes.Status404NotFound, "There is no such request.");
+                await context.RefuseAndCloseAsync(StatusCodes.Status404NotFound, "There is no such request.");
                 return;
             }
 
@@ -65,6 +65,16 @@ static class StoreEndpoint
         context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         context.Response.ContentType = "text/plain; charset=utf-8";
         context.Response.Headers.Connection = "close";
+    }
+
+    /// <summary>
+    /// Refuses a request that no game makes, without the keys or for no such request, and ends its connection: a connection
+    /// that asks only for such things would otherwise keep its place however often it asked.
+    /// </summary>
+    public static Task RefuseAndCloseAsync(this HttpContext context, int status, string reason)
+    {
+        context.Response.Headers.Connection = "close";
+        return context.RefuseAsync(status, reason);
     }
 
     static Task RefuseAsync(this HttpContext context, int status, string reason)
