@@ -39,7 +39,8 @@ namespace Dolvane.Server;
 /// </para>
 /// </remarks>
 /// <param name="mostRemembered">
-/// Shares kept in memory at most, each of some two hundred bytes; past that, those nearest to full are forgotten first.
+/// Shares kept in memory at most, each of some two hundred bytes; past that, those with the fewest tries used are forgotten
+/// first.
 /// </param>
 sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembered = 100_000)
 {
@@ -123,8 +124,8 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
 
     /// <summary>
     /// Forgets the shares that are full again with nothing under way, and then, past the most that are remembered, those
-    /// nearest to full: a guesser who made the server forget one gets back no more than the few tries that it had still to
-    /// grow, and those whose tries he used up are the last to go. Sweeping once the memory has doubled keeps this cheap.
+    /// with the fewest tries used, and of those alike the one used longest ago: a guesser who made the server forget one gets
+    /// back no more than the few tries that it had still to grow, and those whose tries he used up are the last to go. Sweeping once the memory has doubled keeps this cheap.
     /// </summary>
     void Sweep(DateTimeOffset now)
     {
@@ -135,8 +136,11 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         }
         if (shares.Count > mostRemembered)
         {
+            // By the tries used, not the share of them: shares made to push out a guesser's are a team's at an address, of
+            // a few tries, and his address's own is of many; of those used alike, the one used longest ago goes first.
             var nearestToFull = shares.Where(entry => entry.Value.UnderWay == 0)
-                .OrderByDescending(entry => entry.Value.Left / (double)entry.Value.Size)
+                .OrderBy(entry => entry.Value.Size - entry.Value.Left)
+                .ThenBy(entry => entry.Value.LastUsed)
                 .Take(shares.Count - mostRemembered * 3 / 4).Select(entry => entry.Key).ToList();
             nearestToFull.ForEach(name => shares.Remove(name));
         }
@@ -151,7 +155,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
             foreach (var (name, size) in held)
                 Find(name, size, now).UnderWay--;
             foreach (var (name, size) in wrong)
-                Find(name, size, now).Draw();
+                Find(name, size, now).Draw(now);
             foreach (var (name, _) in held.Concat(wrong))
             {
                 if (shares.TryGetValue(name, out var share) && share.UnderWay == 0 && share.Left == share.Size)
@@ -185,7 +189,14 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
             return Left;
         }
 
-        public void Draw() => Left = Math.Max(0, Left - 1);
+        /// <summary>When a try was last drawn from it.</summary>
+        public DateTimeOffset LastUsed { get; private set; }
+
+        public void Draw(DateTimeOffset now)
+        {
+            Left = Math.Max(0, Left - 1);
+            LastUsed = now;
+        }
     }
 
     /// <summary>One request's try: counted against its shares once its id is known to be wrong, and given back when it ends.</summary>

@@ -96,6 +96,24 @@ public sealed class WrongIdsTests
         Assert.Null(bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default)));
     }
 
+    [Fact]
+    public void SharesMadeToPushOutAGuessersAreForgottenBeforeIt()
+    {
+        // A guesser uses up his address's twenty tries at take-overs; then a neighbour uses up the five of each of a great
+        // many teams, more shares than may be remembered, each as used up as his and each of fewer tries.
+        var bounded = new WrongIds(clock, new ServerLimits(), mostRemembered: 1000);
+        for (var guess = 0; guess < 20; guess++)
+            bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default))!.CountWrong();
+        for (var team = 0; team < 2000; team++)
+        {
+            for (var guess = 0; guess < 5; guess++)
+                bounded.TryStart("10.1.0.1", new LogIn(new($"{team}", "x"), 0, 0, default))!.CountWrong();
+        }
+
+        Assert.InRange(bounded.Remembered, 1, 1000);
+        Assert.Null(bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default)));
+    }
+
     static (string Address, StoreRequest Request) Request(string entry) => entry.Split(' ') switch
     {
         [var address] => (address, new TakeOver("1111111111", default)),
