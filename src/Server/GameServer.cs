@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Dolvane.Online.Store;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
@@ -6,6 +7,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Options;
 
 namespace Dolvane.Server;
 
@@ -16,13 +18,23 @@ public sealed class GameServer : IAsyncDisposable
 
     GameServer(ServerOptions options)
     {
-        Store = new ObjectStore(options.DataFolder, options.Clock);
-
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
         var forwarding = options.IsBehindProxy ? ClientAddress.Forwarding() : null;
-        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, options.Limits, forwarding));
+
+        // Kestrel takes its limits from the options, so they are judged by their ranges before it sees any, and one out of
+        // its range stops the start by its name instead of in Kestrel's words.
+        builder.Services.AddOptions<KestrelServerOptions>()
+            .Configure<IOptions<ServerLimits>>((kestrel, limits) => Limit(kestrel, limits.Value, forwarding));
         builder.Services.AddRoutingCore();
+
+        // The limits are the host's options, judged together by their ranges before anything that they size is made: on
+        // start, and already when Kestrel is made, which the building of the host does.
+        builder.Services.AddSingleton<IValidateOptions<ServerLimits>, LimitRules>();
+        builder.Services.AddSingleton<IOptionsFactory<ServerLimits>>(services => new GivenLimits(
+            options.Limits, services.GetServices<IConfigureOptions<ServerLimits>>(),
+            services.GetServices<IPostConfigureOptions<ServerLimits>>(), services.GetServices<IValidateOptions<ServerLimits>>()));
+        builder.Services.AddOptions<ServerLimits>().ValidateOnStart();
         builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services => new BoundedListenerFactory(
             ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), options.Limits.OpenSockets)));
         if (options.LogsToConsole)
@@ -35,20 +47,24 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
+        Store = new ObjectStore(options.DataFolder, options.Clock);
         if (forwarding is not null)
             app.UseForwardedHeaders(forwarding);
         app.MapStore(Store, options);
         app.MapRooms(options);
+
+        // What no game asks for is answered, and its connection closed: one that asks only for such things keeps no place.
+        app.MapFallback("{**path}", context => context.RefuseAndCloseAsync(StatusCodes.Status404NotFound, "There is nothing here."));
     }
 
     public ObjectStore Store { get; }
 
     /// <summary>
-    /// What of a connection's answers may wait for the client to read them, in the server and again in the system: a game's
-    /// answer that is larger goes out in pieces, each once the client has read the one before. So a client that reads
-    /// slower than the least rate is seen to be so within seconds, not after it has been sent megabytes ahead.
+    /// What of a connection's answers may wait in the system, not yet sent, for the client to read the rest: so a client
+    /// that reads slower than the least rate is seen to be so within seconds, not after it has been sent megabytes ahead,
+    /// and holds little memory meanwhile. What is on its way to an honest client is not bounded by this, only what waits.
     /// </summary>
-    const int AnswerWindow = 16 * 1024;
+    public const int AnswerWindow = 16 * 1024;
 
     /// <summary>
     /// A new connection past the limit in all, or past the limit of its address, is closed at once; so are upgrades past the
@@ -72,24 +88,41 @@ public sealed class GameServer : IAsyncDisposable
         // by what one request may be at its largest, so that a client that sends hundreds at once holds no more memory.
         kestrel.Limits.MaxRequestBufferSize = kestrel.Limits.MaxRequestHeadersTotalSize + StoreWire.MaxRequestBytes;
 
-        // Kestrel stops counting a connection once it is upgraded to a room socket, so this counts them all, in all as well.
-        // A proxy's connections each carry a player, who is counted by address once the request names them.
-        var places = new Places(limits.Connections, limits.ConnectionsPerAddress);
+        // Kestrel stops counting a connection once it is upgraded to a room socket, so this counts them all, in all as well,
+        // and by address and network, so that a host with many addresses of one network holds no more than a few addresses
+        // may. A proxy's connections each carry a player, who is counted by address once the request names them.
+        var places = new Places(limits.Connections, limits.ConnectionsPerAddress, limits.ConnectionsPerNetwork);
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
         {
             var peer = (connection.RemoteEndPoint as IPEndPoint)?.Address;
             var isProxy = forwarding is not null && peer is not null && forwarding.IsProxy(peer);
-            using var place = places.TryTake(isProxy ? null : ClientAddress.Of(peer));
+            var address = isProxy ? null : ClientAddress.Of(peer);
+            using var place = places.TryTake(address, address is null ? null : ClientAddress.NetworkOf(address));
             if (place is null)
                 return;
 
-            // Left alone, the system lets a connection's unread answers grow to megabytes, which both takes that much
-            // memory for each slow reader and lets it read long after its rate is judged too slow. Kestrel has no setting
-            // for the system's buffer, so it is set on the socket.
             if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
-                socket.SendBufferSize = AnswerWindow;
+                KeepUnsentSmall(socket);
             await next(connection);
         }));
+    }
+
+    /// <summary>
+    /// Left alone, the system lets a connection's unsent answers grow to megabytes, which both takes that much memory for each
+    /// slow reader and lets it read long after its rate is judged too slow; Kestrel has no setting for the system's part, so
+    /// it is set on the socket. Where the system can bound what is not yet sent (Linux and macOS), that is bounded, and
+    /// what is in flight is left to the line, so that an answer larger than the window need not wait for the client's
+    /// acknowledgements of the one before it. Elsewhere the whole buffer is bounded, which costs large answers a little
+    /// time.
+    /// </summary>
+    public static void KeepUnsentSmall(Socket socket)
+    {
+        const int Tcp = 6;
+        int? notSentLowWater = OperatingSystem.IsLinux() ? 25 : OperatingSystem.IsMacOS() ? 0x201 : null;
+        if (notSentLowWater is { } option)
+            socket.SetRawSocketOption(Tcp, option, BitConverter.GetBytes(AnswerWindow));
+        else
+            socket.SendBufferSize = AnswerWindow;
     }
 
     /// <summary>Where the server listens, with the port that it was given.</summary>
@@ -110,6 +143,16 @@ public sealed class GameServer : IAsyncDisposable
             await server.DisposeAsync().ConfigureAwait(false);
             throw;
         }
+    }
+
+    /// <summary>The limits that the server was given, as the options that the framework validates on start.</summary>
+    sealed class GivenLimits(
+        ServerLimits given,
+        IEnumerable<IConfigureOptions<ServerLimits>> setups,
+        IEnumerable<IPostConfigureOptions<ServerLimits>> postSetups,
+        IEnumerable<IValidateOptions<ServerLimits>> validations) : OptionsFactory<ServerLimits>(setups, postSetups, validations)
+    {
+        protected override ServerLimits CreateInstance(string name) => given;
     }
 
     public Task WaitForShutdownAsync(CancellationToken cancellation) => app.WaitForShutdownAsync(cancellation);

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using Dolvane.Online.Store;
+using Microsoft.Extensions.Options;
 
 namespace Dolvane.Server;
 
@@ -37,7 +38,7 @@ static class Program
         }
         catch (Exception error)
             when (error is StoreException or IOException or SocketException or FormatException or InvalidOperationException
-                or ArgumentOutOfRangeException)
+                or ArgumentOutOfRangeException or OptionsValidationException)
         {
             Console.Error.WriteLine(error is StoreException ? $"The store cannot be used: {error.Message}" : error.Message);
             return 1;
@@ -95,7 +96,7 @@ static class Program
     static Command LimitsCommand()
     {
         var command = new Command("limits", "Shows the limits that the server would keep here, as they are set.");
-        command.SetAction(line => Console.WriteLine(LimitSettings.Describe(LimitsOf(line))));
+        command.SetAction(line => Console.WriteLine(LimitSettings.Describe(LimitRules.Check(LimitsOf(line)))));
         return command;
     }
 

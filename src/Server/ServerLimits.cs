@@ -21,14 +21,27 @@ public sealed record ServerLimits
 
     const int MostConnections = 20_000;
 
+    /// <summary>The most connections that this process's open files allow, with what else it holds open beside them.</summary>
+    public static int ConnectionsTheFilesAllow { get; } = ConnectionsFor(OpenFileLimit());
+
     /// <summary>Open TCP connections, idle, HTTP and WebSocket alike.</summary>
-    public int Connections { get; init; } = MostConnections;
+    public int Connections { get; init; } = Math.Min(MostConnections, ConnectionsTheFilesAllow);
 
     /// <summary>Connections open at once, also those that are being refused: the server takes no more off the queue.</summary>
     public int OpenSockets => Connections + RefusalMargin;
 
     /// <summary>An address may be a household or an office behind one router, so this is generous.</summary>
     public int ConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>
+    /// Connections that the addresses of one network (a /24 in IPv4, a /48 in IPv6) hold together, so that one host with
+    /// many addresses cannot hold them all: unless set, three addresses' worth, as for sign-ups.
+    /// </summary>
+    public int ConnectionsPerNetwork
+    {
+        get => connectionsPerNetwork ?? 3 * ConnectionsPerAddress;
+        init => connectionsPerNetwork = value;
+    }
 
     /// <summary>Open room sockets; each is also a connection.</summary>
     public int Sockets { get; init; } = MostConnections / 2;
@@ -42,8 +55,8 @@ public sealed record ServerLimits
     /// </summary>
     public int SocketsPerNetwork
     {
-        get => field > 0 ? field : 4 * SocketsPerAddress;
-        init;
+        get => socketsPerNetwork ?? 4 * SocketsPerAddress;
+        init => socketsPerNetwork = value;
     }
 
     /// <summary>Store requests being answered at once; more wait a little, and then are refused.</summary>
@@ -73,8 +86,8 @@ public sealed record ServerLimits
     /// </summary>
     public int WrongIdsPerNetwork
     {
-        get => field > 0 ? field : 3 * WrongIdsPerAddress;
-        init;
+        get => wrongIdsPerNetwork ?? 3 * WrongIdsPerAddress;
+        init => wrongIdsPerNetwork = value;
     }
 
     /// <summary>
@@ -101,9 +114,9 @@ public sealed record ServerLimits
     public TimeSpan BodyGrace { get; init; } = TimeSpan.FromSeconds(4);
 
     /// <summary>
-    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 27 KB,
-    /// then reaches it in about 13 s, within the 20 s that a game waits for it. A client that reads slower could not use its
-    /// answers in time, and only holds its own connection until that is closed.
+    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 38 KB,
+    /// then reaches it in about 19 s, just within the 20 s that a game waits for it. A client that reads slower could not
+    /// use its answers in time, and only holds its own connection until that is closed.
     /// </summary>
     public int SlowestAnswerBytesPerSecond { get; init; } = 2048;
 
@@ -122,8 +135,8 @@ public sealed record ServerLimits
     /// </summary>
     public int SignUpsPerNetwork
     {
-        get => field > 0 ? field : 3 * SignUpsPerAddress;
-        init;
+        get => signUpsPerNetwork ?? 3 * SignUpsPerAddress;
+        init => signUpsPerNetwork = value;
     }
 
     /// <summary>A week's sign-ups are so many days' worth, so that a day's quota cannot be used again every day.</summary>
@@ -137,14 +150,21 @@ public sealed record ServerLimits
 
     public RoomLimits Rooms { get; init; } = new();
 
+    // Those that follow another limit unless they are set; a value that is set is kept as it is, to be judged by its range.
+    readonly int? connectionsPerNetwork, socketsPerNetwork, wrongIdsPerNetwork, signUpsPerNetwork;
+
     /// <summary>Limits that fit the number of files this process may open.</summary>
     public static ServerLimits ForThisProcess() => ForOpenFiles(OpenFileLimit());
 
-    public static ServerLimits ForOpenFiles(long? openFiles)
-    {
-        var spare = (openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin;
-        return ForConnections((int)Math.Clamp(spare, 16, MostConnections));
-    }
+    public static ServerLimits ForOpenFiles(long? openFiles) =>
+        ForConnections(Math.Clamp(ConnectionsFor(openFiles), LeastConnections, MostConnections));
+
+    /// <summary>Fewer connections than this would not serve a household.</summary>
+    public const int LeastConnections = 16;
+
+    /// <summary>What the open files leave for connections, beside the runtime's own files, the store's and those refused.</summary>
+    static int ConnectionsFor(long? openFiles) =>
+        (int)Math.Clamp((openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin, 0, 1_000_000);
 
     /// <summary>Limits for so many connections in all, with what follows from it in proportion.</summary>
     public static ServerLimits ForConnections(int connections)

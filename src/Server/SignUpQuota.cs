@@ -21,9 +21,6 @@ sealed class SignUpQuota(TimeProvider clock, ServerLimits limits)
 
     // Only addresses and networks with a sign-up in the last week, or one being made, are here.
     readonly Dictionary<string, List<DateTimeOffset>> signUps = [];
-
-    // The teams whose sign-ups are being made, or wait to be.
-    readonly Dictionary<string, TeamTurn> teamTurns = [];
     int sweptAt;
 
     /// <summary>How many addresses and networks are remembered.</summary>
@@ -33,31 +30,6 @@ sealed class SignUpQuota(TimeProvider clock, ServerLimits limits)
         {
             lock (gate)
                 return signUps.Count;
-        }
-    }
-
-    /// <summary>
-    /// Waits until no other sign-up of the team is being made, and answers the turn, to be held while this one looks whether
-    /// the team is in already, takes its place and is made, and disposed of then.
-    /// </summary>
-    public async Task<IDisposable> TeamTurnAsync(string schoolId, CancellationToken cancellation)
-    {
-        TeamTurn turn;
-        lock (gate)
-        {
-            if (!teamTurns.TryGetValue(schoolId, out turn!))
-                teamTurns[schoolId] = turn = new TeamTurn(this, schoolId);
-            turn.Users++;
-        }
-        try
-        {
-            await turn.Turn.WaitAsync(cancellation);
-            return turn;
-        }
-        catch
-        {
-            turn.Leave(isHeld: false);
-            throw;
         }
     }
 
@@ -135,30 +107,6 @@ sealed class SignUpQuota(TimeProvider clock, ServerLimits limits)
                 signUps.Remove(key);
         }
         sweptAt = signUps.Count;
-    }
-
-    /// <summary>One team's sign-ups, one at a time; forgotten when nobody holds or waits for it.</summary>
-    sealed class TeamTurn(SignUpQuota quota, string schoolId) : IDisposable
-    {
-        public SemaphoreSlim Turn { get; } = new(1);
-
-        public int Users { get; set; }
-
-        public void Dispose() => Leave(isHeld: true);
-
-        public void Leave(bool isHeld)
-        {
-            if (isHeld)
-                Turn.Release();
-            lock (quota.gate)
-            {
-                if (--Users == 0)
-                {
-                    quota.teamTurns.Remove(schoolId);
-                    Turn.Dispose();
-                }
-            }
-        }
     }
 
     /// <summary>A place in the quota: kept once the store has made the team, and otherwise given back when disposed of.</summary>

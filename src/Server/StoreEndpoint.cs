@@ -14,18 +14,23 @@ static class StoreEndpoint
         var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
         var quota = new SignUpQuota(options.Clock, limits);
         var wrongIds = new WrongIds(options.Clock, limits);
-        var threads = new StoreThreads(limits.StoreRequests);
-        app.Lifetime.ApplicationStopped.Register(threads.Dispose);
+        // Made with the first request, once the limits have been judged on start: a thread for each turn.
+        var threads = new Lazy<StoreThreads>(() => new StoreThreads(limits.StoreRequests));
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            if (threads.IsValueCreated)
+                threads.Value.Dispose();
+        });
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
             if (!options.Keys.AreIn(name => context.Request.Headers[name]))
             {
-                await context.RefuseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
+                await context.RefuseAndCloseAsync(StatusCodes.Status401Unauthorized, "The application key or the client key is wrong.");
                 return;
             }
             if (!StoreWire.RequestTypes.TryGetValue((string)context.GetRouteValue("name")!, out var type))
             {
-                await context.RefuseAsync(StatusCodes.Status404NotFound, "There is no such request.");
+                await context.RefuseAndCloseAsync(StatusCodes.Status404NotFound, "There is no such request.");
                 return;
             }
 
@@ -48,21 +53,9 @@ static class StoreEndpoint
             }
 
             var address = ClientAddress.Of(context);
-            var answering = new Answering(store, threads, quota, wrongIds, address, app.Logger);
-            var reply = await InTurnAsync();
+            var answering = new Answering(store, threads.Value, quota, wrongIds, address, app.Logger);
+            var reply = await AnswerAsync(answering, type, body, turns, limits.StoreQueuePatience, context.RequestAborted);
             await reply.SendAsync(context);
-
-            // The answer is made whole in memory within the turn, and the turn given back before it is sent: a client that
-            // reads it slowly holds only its own connection, until it is closed for reading slower than the least rate.
-            async Task<Reply> InTurnAsync()
-            {
-                using var turn = await turns.TakeAsync(address, limits.StoreQueuePatience, context.RequestAborted);
-                if (turn is null)
-                    return Reply.Busy;
-
-                body.Position = 0;
-                return await AnswerAsync(answering, type, body, context.RequestAborted);
-            }
         });
     }
 
@@ -74,6 +67,16 @@ static class StoreEndpoint
         context.Response.Headers.Connection = "close";
     }
 
+    /// <summary>
+    /// Refuses a request that no game makes, without the keys or for no such request, and ends its connection: a connection
+    /// that asks only for such things would otherwise keep its place however often it asked.
+    /// </summary>
+    public static Task RefuseAndCloseAsync(this HttpContext context, int status, string reason)
+    {
+        context.Response.Headers.Connection = "close";
+        return context.RefuseAsync(status, reason);
+    }
+
     static Task RefuseAsync(this HttpContext context, int status, string reason)
     {
         context.Response.StatusCode = status;
@@ -81,28 +84,30 @@ static class StoreEndpoint
         return context.Response.WriteAsync(reason);
     }
 
-    /// <summary>Whether the team is in the store already, for its owner; a key that does not open it is left to the sign-up.</summary>
-    static async Task<bool> IsSignedUpAsync(Answering answering, TeamKey owner)
-    {
-        try
-        {
-            return await answering.Threads.RunAsync(() => answering.Store.Execute(new FindOwnTeam(owner))) is not null;
-        }
-        catch (StoreException)
-        {
-            return false;
-        }
-    }
+    /// <summary>
+    /// Whether the team is in the store already, for its owner. A key that does not open it is refused here as it would be
+    /// by the sign-up, and so counted as the wrong id that it is, whether or not the address had a place for a new team.
+    /// </summary>
+    static async Task<bool> IsSignedUpAsync(Answering answering, TeamKey owner) =>
+        await answering.Threads.RunAsync(() => answering.Store.Execute(new FindOwnTeam(owner))) is not null;
 
     /// <summary>What answers a request, and who asked it.</summary>
     sealed record Answering(
         ObjectStore Store, StoreThreads Threads, SignUpQuota Quota, WrongIds WrongIds, string Address, ILogger Log);
 
-    static async Task<Reply> AnswerAsync(Answering answering, Type type, Stream body, CancellationToken cancellation)
+    /// <summary>
+    /// Answers the request in its turn. What may be refused at once is refused before the turn is waited for: a body that
+    /// is no request, and an id that its shares may not test. The turn, with the team's for a sign-up that names one, is
+    /// taken whole or not at all, and the answer is made whole in memory within it; the turn is given back before the answer
+    /// is sent, so that a client that reads it slowly holds only its own connection.
+    /// </summary>
+    static async Task<Reply> AnswerAsync(
+        Answering answering, Type type, Stream body, StoreTurns turns, TimeSpan patience, CancellationToken cancellation)
     {
         StoreRequest request;
         try
         {
+            body.Position = 0;
             var asked = await JsonSerializer.DeserializeAsync(body, type, StoreWire.Json, cancellation);
             request = asked as StoreRequest ?? throw new JsonException("The body must be an object.");
         }
@@ -111,22 +116,31 @@ static class StoreEndpoint
             return Reply.Refusal(StatusCodes.Status400BadRequest, error.Message);
         }
 
-        return await DecideAsync(answering, request, cancellation);
+        // Whether an id may be tested is settled by the shares that the request names, before its id is looked at: one that
+        // they would refuse is refused before it waits for a turn, and then the try is taken once the turn is held, so that
+        // copies of one sign-up, which take the team's turn one after another, hold one try at a time between them.
+        var proves = WrongIds.Proves(request);
+        if (proves && !answering.WrongIds.CanStart(answering.Address, request))
+            return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+
+        // Copies of one sign-up go one after another; one that names no team has no copies to wait for. A request that
+        // waits on the file only to write leaves the turns of those that read to them.
+        var needs = new StoreTurns.Needs(
+            answering.Address, request.Writes || request.NotesAnswer, request is SignUp { Owner.SchoolId: { } team } ? team : null);
+        using var turn = await turns.TakeAsync(needs, patience, cancellation);
+        if (turn is null)
+            return Reply.Busy;
+
+        using var trial = proves ? answering.WrongIds.TryStart(answering.Address, request) : null;
+        if (proves && trial is null)
+            return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+        return await DecideAsync(answering, request, trial);
     }
 
     /// <summary>What the answer to the request is; nothing of what gave it is held any more once it is known.</summary>
-    static async Task<Reply> DecideAsync(Answering answering, StoreRequest request, CancellationToken cancellation)
+    static async Task<Reply> DecideAsync(Answering answering, StoreRequest request, WrongIds.Trial? trial)
     {
-        var (store, threads, quota, wrongIds, address, log) = answering;
-
-        // Copies of one sign-up go one after another, from their tries on; one that names no team has no copies to wait for.
-        using var signing = request is SignUp { Owner.SchoolId: { } team } ? await quota.TeamTurnAsync(team, cancellation) : null;
-
-        // Whether an id may be tested is settled here, by the shares that the request names, before its id is looked at.
-        var proves = WrongIds.Proves(request);
-        using var trial = proves ? wrongIds.TryStart(address, request) : null;
-        if (proves && trial is null)
-            return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
+        var (store, threads, _, _, _, log) = answering;
 
         // A wrong id is counted before its answer goes out, so that a line that fails while the answer is written, or a
         // client that drops it, still pays for what the store told.

@@ -3,71 +3,148 @@ namespace Dolvane.Server;
 /// <summary>
 /// Turns at the store: a request waits for one, for a while, while as many as there are in all are being answered, or as
 /// many as one address may have. So one address that asks a great deal at once leaves the other turns to everyone else.
+/// Requests that write may hold no more than half of the turns: SQLite takes one writer at a time, and while another program
+/// holds the file, writers wait on it with their turns, so the other half is left to requests that only read, which the
+/// file's journal answers meanwhile. A sign-up that names its team also takes the team's own turn, so that its copies go
+/// one after another.
 /// </summary>
-public sealed class StoreTurns(int inAll, int perAddress)
+/// <remarks>
+/// Everything that a request needs is taken together, or it waits holding nothing: a request that waited with one place
+/// while it waited for another would keep that place from others who could have been served. A semaphore for each would
+/// hold the first while it waits for the next, so this is written here. A waiting request is served as soon as all that it
+/// needs is free, whether or not others have waited longer for what is still taken, so that reads never wait behind writes.
+/// </remarks>
+public sealed class StoreTurns
 {
-    readonly SemaphoreSlim all = new(inAll);
+    readonly int inAll;
+    readonly int perAddress;
+    readonly int writers;
     readonly Lock gate = new();
-    readonly Dictionary<string, Share> shares = [];
+    readonly Dictionary<string, int> held = [];
+    readonly LinkedList<Waiter> waiting = [];
+    int total;
+    int writing;
+
+    public StoreTurns(int inAll, int perAddress)
+    {
+        this.inAll = inAll;
+        this.perAddress = perAddress;
+        writers = Math.Max(1, inAll / 2);
+    }
+
+    /// <summary>What one request asks for.</summary>
+    /// <param name="Team">The team whose turn it takes besides, or null.</param>
+    public sealed record Needs(string Address, bool Writes = false, string? Team = null);
+
+    /// <summary>How many turns are held.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (gate)
+                return total;
+        }
+    }
 
     /// <returns>The turn, to be disposed of when the answer is given; null when none came within the patience.</returns>
-    public async Task<IDisposable?> TakeAsync(string address, TimeSpan patience, CancellationToken cancellation)
+    public async Task<IDisposable?> TakeAsync(Needs needs, TimeSpan patience, CancellationToken cancellation)
     {
-        var start = TimeProvider.System.GetTimestamp();
-        var share = Enter(address);
-        var hasShare = false;
-        Turn? turn = null;
-        try
+        Waiter waiter;
+        lock (gate)
         {
-            hasShare = await share.Turns.WaitAsync(patience, cancellation);
-            var left = patience - TimeProvider.System.GetElapsedTime(start);
-            if (hasShare && await all.WaitAsync(left > TimeSpan.Zero ? left : TimeSpan.Zero, cancellation))
-                turn = new Turn(this, share);
-            return turn;
+            if (Fits(needs))
+                return Take(needs);
+            waiter = new Waiter(needs);
+            waiter.Place = waiting.AddLast(waiter);
         }
-        finally
-        {
-            if (turn is null)
-            {
-                if (hasShare)
-                    share.Turns.Release();
-                Leave(share);
-            }
-        }
+
+        using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        giveUp.CancelAfter(patience);
+        await using (giveUp.Token.Register(() => Expire(waiter)))
+            return await waiter.Turn.Task.ConfigureAwait(false);
     }
 
-    Share Enter(string address)
+    static string AddressKey(string address) => "address " + address;
+
+    static string TeamKey(string team) => "team " + team;
+
+    bool Fits(Needs needs) =>
+        total < inAll && held.GetValueOrDefault(AddressKey(needs.Address)) < perAddress
+        && (!needs.Writes || writing < writers)
+        && (needs.Team is null || !held.ContainsKey(TeamKey(needs.Team)));
+
+    Turn Take(Needs needs)
+    {
+        total++;
+        if (needs.Writes)
+            writing++;
+        Count(AddressKey(needs.Address), 1);
+        if (needs.Team is { } team)
+            Count(TeamKey(team), 1);
+        return new Turn(this, needs);
+    }
+
+    void Count(string key, int change)
+    {
+        var count = held.GetValueOrDefault(key) + change;
+        if (count == 0)
+            held.Remove(key);
+        else
+            held[key] = count;
+    }
+
+    void Expire(Waiter waiter)
     {
         lock (gate)
         {
-            if (!shares.TryGetValue(address, out var share))
-                shares[address] = share = new Share(address, new SemaphoreSlim(perAddress));
-            share.Users++;
-            return share;
+            if (waiter.Place is null)
+                return;
+            waiting.Remove(waiter.Place);
+            waiter.Place = null;
         }
+        waiter.Turn.TrySetResult(null);
     }
 
-    void Leave(Share share)
+    void GiveBack(Needs needs)
     {
+        List<(Waiter, Turn)> served = [];
         lock (gate)
         {
-            if (--share.Users == 0)
+            total--;
+            if (needs.Writes)
+                writing--;
+            Count(AddressKey(needs.Address), -1);
+            if (needs.Team is { } team)
+                Count(TeamKey(team), -1);
+
+            for (var next = waiting.First; next is not null && total < inAll;)
             {
-                shares.Remove(share.Address);
-                share.Turns.Dispose();
+                var (place, waiter) = (next, next.Value);
+                next = next.Next;
+                if (!Fits(waiter.Needs))
+                    continue;
+                waiting.Remove(place);
+                waiter.Place = null;
+                served.Add((waiter, Take(waiter.Needs)));
             }
         }
+
+        // One that was served as it gave up takes its turn all the same, and gives it back when it ends.
+        foreach (var (waiter, turn) in served)
+            waiter.Turn.TrySetResult(turn);
     }
 
-    /// <summary>What one address holds and waits for; it is forgotten when nobody from there holds or waits.</summary>
-    sealed class Share(string address, SemaphoreSlim turns)
+    sealed class Waiter(Needs needs)
     {
-        public string Address { get; } = address;
-        public SemaphoreSlim Turns { get; } = turns;
-        public int Users { get; set; }
+        public Needs Needs { get; } = needs;
+
+        public TaskCompletionSource<IDisposable?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Its place among those that wait; null once it is served or has given up.</summary>
+        public LinkedListNode<Waiter>? Place { get; set; }
     }
 
-    sealed class Turn(StoreTurns turns, Share share) : IDisposable
+    sealed class Turn(StoreTurns turns, Needs needs) : IDisposable
     {
         bool isGiven;
 
@@ -76,9 +153,7 @@ public sealed class StoreTurns(int inAll, int perAddress)
             if (isGiven)
                 return;
             isGiven = true;
-            turns.all.Release();
-            share.Turns.Release();
-            turns.Leave(share);
+            turns.GiveBack(needs);
         }
     }
 }

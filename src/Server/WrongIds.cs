@@ -39,7 +39,8 @@ namespace Dolvane.Server;
 /// </para>
 /// </remarks>
 /// <param name="mostRemembered">
-/// Shares kept in memory at most, each of some two hundred bytes; past that, those nearest to full are forgotten first.
+/// Shares kept in memory at most, each of some two hundred bytes; past that, those with the fewest tries used are forgotten
+/// first.
 /// </param>
 sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembered = 100_000)
 {
@@ -65,6 +66,20 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
     /// <summary>Whether the request tests a take-over id: a take-over, or a request that proves a team by its key.</summary>
     public static bool Proves(StoreRequest request) => request is TakeOver || KeyOf(request) is not null;
 
+    /// <summary>
+    /// Whether a request that <see cref="Proves"/> would be given a try now, without taking one: a request that would be
+    /// refused is refused before it waits for anything.
+    /// </summary>
+    public bool CanStart(string address, StoreRequest request)
+    {
+        var held = SharesOf(address, KeyOf(request)?.SchoolId);
+        lock (gate)
+            return !IsUsedUp(held, clock.GetUtcNow());
+    }
+
+    bool IsUsedUp(List<(string Name, int Size)> held, DateTimeOffset now) =>
+        held.Any(name => shares.TryGetValue(name.Name, out var share) && share.Refill(now) <= share.UnderWay);
+
     /// <summary>A try for a request that <see cref="Proves"/>, from the address; null while a share that it names has none left.</summary>
     public Trial? TryStart(string address, StoreRequest request)
     {
@@ -73,11 +88,12 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         lock (gate)
         {
             var now = clock.GetUtcNow();
-            if (held.Any(name => shares.TryGetValue(name.Name, out var share) && share.Refill(now) <= share.UnderWay))
+            if (IsUsedUp(held, now))
                 return null;
 
-            foreach (var (name, size) in held)
-                Find(name, size, now).UnderWay++;
+            // Every share is found before any is drawn from, so that a request takes its tries all together or none.
+            foreach (var share in held.Select(name => Find(name.Name, name.Size, now)).ToList())
+                share.UnderWay++;
             if (shares.Count > Math.Min(mostRemembered, Math.Max(SweepFrom, 2 * sweptAt)))
                 Sweep(now);
             return new Trial(this, held, [.. held.Union(charged)]);
@@ -90,7 +106,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         var network = SignUpQuota.NetworkOf(address);
         var (perAddress, perNetwork) = team is null
             ? (limits.WrongIdsPerAddress, limits.WrongIdsPerNetwork)
-            : (limits.WrongIdsPerTeam, limits.WrongIdsPerTeam * limits.WrongIdsPerNetwork / limits.WrongIdsPerAddress);
+            : (limits.WrongIdsPerTeam, Math.Max(1, limits.WrongIdsPerTeam * limits.WrongIdsPerNetwork / limits.WrongIdsPerAddress));
         var of = team is null ? "" : $" {team}";
         List<(string, int)> named = [($"{address}{of}", perAddress)];
         if (network != address)
@@ -108,8 +124,8 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
 
     /// <summary>
     /// Forgets the shares that are full again with nothing under way, and then, past the most that are remembered, those
-    /// nearest to full: a guesser who made the server forget one gets back no more than the few tries that it had still to
-    /// grow, and those whose tries he used up are the last to go. Sweeping once the memory has doubled keeps this cheap.
+    /// with the fewest tries used, and of those alike the one used longest ago: a guesser who made the server forget one gets
+    /// back no more than the few tries that it had still to grow, and those whose tries he used up are the last to go. Sweeping once the memory has doubled keeps this cheap.
     /// </summary>
     void Sweep(DateTimeOffset now)
     {
@@ -120,8 +136,11 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
         }
         if (shares.Count > mostRemembered)
         {
+            // By the tries used, not the share of them: shares made to push out a guesser's are a team's at an address, of
+            // a few tries, and his address's own is of many; of those used alike, the one used longest ago goes first.
             var nearestToFull = shares.Where(entry => entry.Value.UnderWay == 0)
-                .OrderByDescending(entry => entry.Value.Left / (double)entry.Value.Size)
+                .OrderBy(entry => entry.Value.Size - entry.Value.Left)
+                .ThenBy(entry => entry.Value.LastUsed)
                 .Take(shares.Count - mostRemembered * 3 / 4).Select(entry => entry.Key).ToList();
             nearestToFull.ForEach(name => shares.Remove(name));
         }
@@ -136,7 +155,7 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
             foreach (var (name, size) in held)
                 Find(name, size, now).UnderWay--;
             foreach (var (name, size) in wrong)
-                Find(name, size, now).Draw();
+                Find(name, size, now).Draw(now);
             foreach (var (name, _) in held.Concat(wrong))
             {
                 if (shares.TryGetValue(name, out var share) && share.UnderWay == 0 && share.Left == share.Size)
@@ -170,7 +189,14 @@ sealed class WrongIds(TimeProvider clock, ServerLimits limits, int mostRemembere
             return Left;
         }
 
-        public void Draw() => Left = Math.Max(0, Left - 1);
+        /// <summary>When a try was last drawn from it.</summary>
+        public DateTimeOffset LastUsed { get; private set; }
+
+        public void Draw(DateTimeOffset now)
+        {
+            Left = Math.Max(0, Left - 1);
+            LastUsed = now;
+        }
     }
 
     /// <summary>One request's try: counted against its shares once its id is known to be wrong, and given back when it ends.</summary>

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Dolvane.Server;
+using Microsoft.Extensions.Options;
 
 namespace Dolvane.Tests.Server;
 
@@ -42,17 +44,79 @@ public sealed class LimitSettingsTests : IDisposable
         Assert.Equal((4, 1), (fewTurns.StoreRequests, fewTurns.StoreRequestsPerAddress));
     }
 
-    [Theory]
-    [InlineData("NoSuchLimit=3")]
-    [InlineData("StoreRequests=0")]
-    [InlineData("IdlePatience=-00:00:01")]
-    [InlineData("IdlePatience=soon")]
-    [InlineData("StoreRequests")]
-    [InlineData("=3")]
-    public void AMistakeStopsTheStartInsteadOfBeingIgnored(string setting)
+    /// <summary>Each setting, and the name that its refusal must give.</summary>
+    public static TheoryData<string, string> Mistakes() => new()
     {
-        var error = Record.Exception(() => LimitSettings.Bind(LimitSettings.Read(folder.FullName, [setting])));
-        Assert.True(error is FormatException or InvalidOperationException, error?.ToString() ?? "nothing was refused");
+        { "NoSuchLimit=3", "NoSuchLimit" },
+        { "Rooms:NoSuchLimit=3", "Rooms:NoSuchLimit" },
+        { "StoreRequests", "--limit StoreRequests" },
+        { "=3", "--limit =3" },
+        { "IdlePatience=soon", "IdlePatience" },
+        { "StoreRequests=x", "StoreRequests" },
+        { "IdlePatience=1", "IdlePatience" },
+        { "Rooms:Life=1", "Rooms:Life" },
+        { "StoreRequests=0", "StoreRequests" },
+        { "IdlePatience=-00:00:01", "IdlePatience" },
+        { "WrongIdsPerNetwork=-5", "WrongIdsPerNetwork" },
+        { "SignUpsPerNetwork=0", "SignUpsPerNetwork" },
+        { "SocketsPerNetwork=-1", "SocketsPerNetwork" },
+        { "ConnectionsPerNetwork=0", "ConnectionsPerNetwork" },
+        { "BodyGrace=00:00:01", "BodyGrace" },
+        { "AnswerGrace=00:00:00.5", "AnswerGrace" },
+        { "StoreRequests=100000", "StoreRequests" },
+        { "Connections=2147483647", "Connections" },
+        { "Rooms:Life=00:00:00.001", "Rooms:Life" },
+        { "IdlePatience=00:00:00.0000001", "IdlePatience" },
+        { "SlowestAnswerBytesPerSecond=2147483647", "SlowestAnswerBytesPerSecond" },
+        { "WrongIdRefill=2.00:00:00", "WrongIdRefill" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void AMistakeStopsTheStartByItsNameInsteadOfBeingIgnored(string setting, string name)
+    {
+        var error = Record.Exception(() => LimitRules.Check(LimitSettings.Bind(LimitSettings.Read(folder.FullName, [setting]))));
+        Assert.IsType<FormatException>(error);
+        Assert.Contains(name, error.Message);
+    }
+
+    [Theory]
+    [InlineData("WrongIdsPerNetwork=-5", "WrongIdsPerNetwork")]
+    [InlineData("BodyGrace=00:00:01", "BodyGrace")]
+    [InlineData("AnswerGrace=00:00:00.5", "AnswerGrace")]
+    [InlineData("StoreRequests=100000", "StoreRequests")]
+    [InlineData("Connections=2147483647", "Connections")]
+    public async Task TheStartRefusesWhatLimitsRefusesByTheSameName(string setting, string name)
+    {
+        var limits = LimitSettings.Bind(LimitSettings.Read(folder.FullName, [setting]));
+        var error = await Assert.ThrowsAsync<OptionsValidationException>(
+            () => GameServer.StartAsync(new ServerOptions(folder.FullName) { Limits = limits }));
+        Assert.Contains($"The limit {name} must be", error.Message);
+    }
+
+    [Fact]
+    public void EveryLimitHasARangeAndIsTakenAtItsEndsAndRefusedByNameJustPastThem()
+    {
+        Assert.Empty(LimitRules.Problems(new ServerLimits()));
+        foreach (var (name, _) in LimitSettings.Each(new ServerLimits()))
+        {
+            var rule = LimitRules.Ranges[name];
+            foreach (var end in new[] { rule.Least, rule.Most })
+                LimitRules.Check(LimitSettings.Bind(LimitSettings.Read(folder.FullName, [$"{name}={LimitRules.Show(end)}"])));
+            foreach (var past in new[] { Step(rule.Least, -1), Step(rule.Most, 1) })
+            {
+                var setting = $"{name}={LimitRules.Show(past)}";
+                var error = Record.Exception(() => LimitRules.Check(LimitSettings.Bind(LimitSettings.Read(folder.FullName, [setting]))));
+                Assert.True(error is FormatException && error.Message.Contains($"The limit {name} "), $"{setting}: {error}");
+            }
+        }
+
+        static object Step(object value, int by) => value switch
+        {
+            int count => count + by,
+            TimeSpan time => time + TimeSpan.FromTicks(by),
+            _ => throw new ArgumentException(value.ToString()),
+        };
     }
 
     [Fact]
@@ -60,6 +124,48 @@ public sealed class LimitSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder.FullName, LimitSettings.FileName), """{ "Limits": { "Connections": """);
         Assert.Throws<FormatException>(() => LimitSettings.Read(folder.FullName, []));
+    }
+
+    /// <summary>What stands in the settings file's place, and what its refusal must say.</summary>
+    public static TheoryData<string, string> StrangeFiles() => new()
+    {
+        { "folder", "a folder" },
+        { "pipe", "a named pipe" },
+        { "large", "MB" },
+        { "misspelt", "\"Limit\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrangeFiles))]
+    public async Task WhatIsNoSettingsFileIsRefusedByNameAtOnce(string what, string told)
+    {
+        var path = Path.Combine(folder.FullName, LimitSettings.FileName);
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe" when OperatingSystem.IsWindows():
+                return;
+            case "pipe":
+                using (var making = Process.Start("mkfifo", [path]))
+                {
+                    await making.WaitForExitAsync();
+                    Assert.Equal(0, making.ExitCode);
+                }
+                break;
+            case "large":
+                File.WriteAllText(path, $$"""{ "Limits": { "Connections": 100 }, "x": "{{new string('a', 2_000_000)}}" }""");
+                break;
+            default:
+                File.WriteAllText(path, """{ "Limit": { "Connections": 100 } }""");
+                break;
+        }
+
+        var error = await Assert.ThrowsAsync<FormatException>(
+            () => Task.Run(() => LimitSettings.Read(folder.FullName, [])).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Contains(LimitSettings.FileName, error.Message);
+        Assert.Contains(told, error.Message);
     }
 
     [Fact]

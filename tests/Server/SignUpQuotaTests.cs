@@ -92,6 +92,30 @@ public sealed class SignUpQuotaTests : IAsyncLifetime
         await SignUpAsync("192.0.2.1", HttpStatusCode.TooManyRequests);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ASignUpThatTestsAWrongIdCountsItWhetherOrNotItsAddressHasPlacesLeft(bool placesUsed)
+    {
+        var owner = await SignUpAsync("198.51.100.9");
+        if (placesUsed)
+            await SignUpAsync("198.51.100.9", times: 2);
+
+        // A team's five tries at the address, each told that the team is someone else's; then no more, right id or wrong.
+        using var http = Client("198.51.100.9");
+        async Task<(HttpStatusCode, string)> TryAsync(TeamKey key)
+        {
+            var profile = SeedTeams.Create().First().Profile;
+            var request = new SignUp(key, profile, 2, new GeoPoint(0, 0), LeagueCalendar.FromUtc(clock.GetUtcNow()));
+            using var response = await http.PostAsync(nameof(SignUp), JsonContent.Create(request, options: StoreWire.Json));
+            return (response.StatusCode, await response.Content.ReadAsStringAsync());
+        }
+        for (var guess = 0; guess < new ServerLimits().WrongIdsPerTeam; guess++)
+            Assert.Equal((HttpStatusCode.Forbidden, StoreReasons.OwnedElsewhere), await TryAsync(owner with { TakeoverId = $"{guess:D10}" }));
+        Assert.Equal((HttpStatusCode.TooManyRequests, StoreReasons.WrongIdsHere), await TryAsync(owner with { TakeoverId = "9999999999" }));
+        Assert.Equal((HttpStatusCode.TooManyRequests, StoreReasons.WrongIdsHere), await TryAsync(owner));
+    }
+
     [Fact]
     public async Task ASignUpCutOffBeforeTheStoreMadeItUsesNoPlace()
     {

@@ -73,19 +73,48 @@ public sealed class SlowClientTests() : LimitedServerTest(Caps)
     {
         var turns = new StoreTurns(inAll: 3, perAddress: 2);
         var patience = TimeSpan.FromMilliseconds(100);
-        using var first = await turns.TakeAsync("a", patience, default);
-        var second = await turns.TakeAsync("a", patience, default);
+        using var first = await turns.TakeAsync(new("a"), patience, default);
+        var second = await turns.TakeAsync(new("a"), patience, default);
         Assert.NotNull(first);
         Assert.NotNull(second);
-        Assert.Null(await turns.TakeAsync("a", patience, default));
+        Assert.Null(await turns.TakeAsync(new("a"), patience, default));
 
-        var waiting = turns.TakeAsync("a", TimeSpan.FromSeconds(10), default);
-        using var other = await turns.TakeAsync("b", patience, default);
+        var waiting = turns.TakeAsync(new("a"), TimeSpan.FromSeconds(10), default);
+        using var other = await turns.TakeAsync(new("b"), patience, default);
         Assert.NotNull(other);
-        Assert.Null(await turns.TakeAsync("c", patience, default));
+        Assert.Null(await turns.TakeAsync(new("c"), patience, default));
         second!.Dispose();
         using var third = await waiting;
         Assert.NotNull(third);
+    }
+
+    [Fact]
+    public async Task WritesHoldHalfTheTurnsAndARequestThatWaitsHoldsNothing()
+    {
+        var turns = new StoreTurns(inAll: 4, perAddress: 4);
+        var patience = TimeSpan.FromMilliseconds(100);
+
+        // Writes that wait on a locked file hold half the turns; reads take the rest, and are not held behind the writes
+        // that wait, whoever came first.
+        var writes = new[] { await turns.TakeAsync(new("a", Writes: true), patience, default), await turns.TakeAsync(new("b", Writes: true), patience, default) };
+        Assert.All(writes, Assert.NotNull);
+        var waitingWrite = turns.TakeAsync(new("c", Writes: true), TimeSpan.FromSeconds(10), default);
+        using var read = await turns.TakeAsync(new("c"), patience, default);
+        Assert.NotNull(read);
+
+        // A sign-up waits for its team's turn without holding a turn of the store meanwhile.
+        using var signUp = await turns.TakeAsync(new("d", Team: "T"), patience, default);
+        Assert.NotNull(signUp);
+        var copy = turns.TakeAsync(new("e", Team: "T"), TimeSpan.FromSeconds(10), default);
+        Assert.Equal(4, turns.Held);
+        writes[0]!.Dispose();
+        using var written = await waitingWrite;
+        Assert.NotNull(written);
+        Assert.False(copy.IsCompleted);
+        signUp!.Dispose();
+        using var copied = await copy;
+        Assert.NotNull(copied);
+        writes[1]!.Dispose();
     }
 
     /// <summary>A line that sends the pieces a second apart; answers how many seconds after it opened the server closed

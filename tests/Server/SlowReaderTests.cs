@@ -89,3 +89,23 @@ public sealed class StoreThreadTests
         Assert.Equal("full", failed.Message);
     }
 }
+
+public sealed class AnswerWindowTests
+{
+    [Fact]
+    public void WhatWaitsUnsentIsBoundedAndWhatIsInFlightIsLeftToTheLine()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var systemBuffer = socket.SendBufferSize;
+        GameServer.KeepUnsentSmall(socket);
+
+        // TCP_NOTSENT_LOWAT: the system takes no more to send while this much of what it has is not yet sent. A whole
+        // buffer as small would cap what an honest connection has in flight, and each larger answer would wait for the
+        // client's acknowledgements.
+        var lowWater = new byte[4];
+        socket.GetRawSocketOption(6, 25, lowWater);
+        Assert.Equal((GameServer.AnswerWindow, systemBuffer), (BitConverter.ToInt32(lowWater), socket.SendBufferSize));
+    }
+}

@@ -73,11 +73,42 @@ public sealed class WrongIdsTests
     }
 
     [Fact]
+    public void ATeamsShareAtANetworkIsNeverLessThanOneTry()
+    {
+        // A team's share at a network is 1 * 3 / 20 of a try, which is no try at all unless it is rounded up to one.
+        var few = new WrongIds(clock, new ServerLimits { WrongIdsPerTeam = 1, WrongIdsPerNetwork = 3 });
+        var (address, request) = Request("10.0.0.1 A");
+        few.TryStart(address, request)!.CountWrong();
+        Assert.Null(few.TryStart(address, request));
+        Assert.Null(few.TryStart("10.0.0.2", request));
+        clock.Advance(TimeSpan.FromMinutes(10));
+        few.TryStart(address, request)!.Dispose();
+    }
+
+    [Fact]
     public void WrongIdsAtAGreatManyTeamsAreRememberedWithinABoundAndTheUsedSharesLast()
     {
         var bounded = new WrongIds(clock, new ServerLimits { WrongIdsPerAddress = 2, WrongIdsPerTeam = 2 }, mostRemembered: 1000);
         for (var team = 0; team < 20_000; team++)
             bounded.TryStart("10.0.0.1", new LogIn(new($"{team}", "x"), 0, 0, default))!.CountWrong();
+
+        Assert.InRange(bounded.Remembered, 1, 1000);
+        Assert.Null(bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default)));
+    }
+
+    [Fact]
+    public void SharesMadeToPushOutAGuessersAreForgottenBeforeIt()
+    {
+        // A guesser uses up his address's twenty tries at take-overs; then a neighbour uses up the five of each of a great
+        // many teams, more shares than may be remembered, each as used up as his and each of fewer tries.
+        var bounded = new WrongIds(clock, new ServerLimits(), mostRemembered: 1000);
+        for (var guess = 0; guess < 20; guess++)
+            bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default))!.CountWrong();
+        for (var team = 0; team < 2000; team++)
+        {
+            for (var guess = 0; guess < 5; guess++)
+                bounded.TryStart("10.1.0.1", new LogIn(new($"{team}", "x"), 0, 0, default))!.CountWrong();
+        }
 
         Assert.InRange(bounded.Remembered, 1, 1000);
         Assert.Null(bounded.TryStart("10.0.0.1", new TakeOver("1111111111", default)));

@@ -38,7 +38,7 @@ sealed class HeldRooms : IHostileAttack
         var invokers = Enumerable.Range(0, Addresses)
             .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, number))))
             .ToList();
-        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 200)));
+        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 0)));
         using var over = new CancellationTokenSource();
         var squat = new Squat();
         try
@@ -70,7 +70,7 @@ sealed class HeldRooms : IHostileAttack
             foreach (var (newcomer, at) in later.Index())
             {
                 await Until(held, life + TimeSpan.FromSeconds(at));
-                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 201 + newcomer)));
+                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 1 + newcomer)));
                 waits.Add(await NewcomerWaitAsync(server, from));
             }
 

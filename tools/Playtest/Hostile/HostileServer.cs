@@ -142,6 +142,13 @@ public sealed class HostileServer : IAsyncDisposable
     public static IPAddress Source(int block, int number) =>
         new([127, (byte)block, (byte)(number / 250), (byte)(number % 250 + 1)]);
 
+    /// <summary>A client of the store whose connections come from the one address.</summary>
+    public HttpClient StoreClient(IPAddress source, TimeSpan? timeout = null) => new(From(source))
+    {
+        BaseAddress = new Uri(Address, StoreWire.Path),
+        Timeout = timeout ?? TimeSpan.FromSeconds(100),
+    };
+
     /// <summary>Makes its connections from the one address.</summary>
     public static SocketsHttpHandler From(IPAddress source) => new()
     {

@@ -80,10 +80,10 @@ sealed class KeyFiles : IHostileAttack
     /// <summary>
     /// Starts the server and waits until it listens or ends; one that does neither in time is ended by force.
     /// </summary>
-    static async Task<(Process Process, bool Started, bool Answered, double Seconds, string Said, Uri? Address)> StartAsync(
-        string folder)
+    internal static async Task<(Process Process, bool Started, bool Answered, double Seconds, string Said, Uri? Address)> StartAsync(
+        string folder, params string[] options)
     {
-        var process = Process.Start(HostileServer.ProgramStart(folder))!;
+        var process = Process.Start(HostileServer.ProgramStart(folder, options))!;
         var timer = Stopwatch.StartNew();
         var said = process.StandardError.ReadToEndAsync();
         using var patience = new CancellationTokenSource(Patience);
@@ -120,7 +120,7 @@ sealed class KeyFiles : IHostileAttack
     }
 
     /// <summary>Asks the server to end as a host's service manager does; one that does not is ended by force.</summary>
-    static async Task<(bool Ended, double Seconds)> EndAsync(Process process)
+    internal static async Task<(bool Ended, double Seconds)> EndAsync(Process process)
     {
         var timer = Stopwatch.StartNew();
         if (process.HasExited)

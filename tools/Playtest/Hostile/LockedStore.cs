@@ -30,11 +30,7 @@ sealed class LockedStore : IHostileAttack
         await Task.Delay(500);
 
         var clients = Enumerable.Range(0, Addresses)
-            .Select(number => new HttpClient(HostileServer.From(HostileServer.Source(Block, number)))
-            {
-                BaseAddress = new Uri(server.Address, StoreWire.Path),
-                Timeout = TimeSpan.FromSeconds(60),
-            })
+            .Select(number => server.StoreClient(HostileServer.Source(Block, number), TimeSpan.FromSeconds(60)))
             .ToList();
         var searching = Enumerable.Range(0, Addresses * PerAddress)
             .Select(number => SearchAsync(clients[number % Addresses]))
@@ -74,7 +70,7 @@ sealed class LockedStore : IHostileAttack
         static double? Rounded(double? wait) => wait is { } seconds ? Math.Round(seconds, 2) : null;
     }
 
-    static async Task HoldLockAsync(string file, CancellationToken ending)
+    internal static async Task HoldLockAsync(string file, CancellationToken ending)
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
         connection.Open();
