@@ -84,13 +84,15 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            return (message, member.Version, member.Room) switch
+            // A line may hand on what it read just before the relay ended its member: that enters nothing.
+            return (message, member.Life, member.Room) switch
             {
-                (Hello hello, null, _) when Fits(hello.Version) => Greet(member, hello.Version),
-                (Create create, { } version, null) when Fits(create.Room) && Fits(create.PlayerName) =>
-                    Choose(member, () => CreateRoom(member, version, create)),
-                (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) =>
-                    Choose(member, () => JoinRoom(member, version, join)),
+                (_, MemberLife.Left, _) => false,
+                (Hello hello, MemberLife.Unheard, _) when Fits(hello.Version) => Greet(member, hello.Version),
+                (Create create, MemberLife.Greeted, null) when Fits(create.Room) && Fits(create.PlayerName) =>
+                    Choose(member, () => CreateRoom(member, member.Version!, create)),
+                (Join join, MemberLife.Greeted, null) when Fits(join.Room) && Fits(join.PlayerName) =>
+                    Choose(member, () => JoinRoom(member, member.Version!, join)),
                 (Close, _, { } room) => CloseRoom(member, room),
                 (Call { Name: ReadyCall }, _, { } room) => Played(member, room) && Broadcast(room, message, except: null),
                 (Data { Bytes.Length: <= LongestData }, _, { } room) =>
@@ -105,11 +107,12 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            if (member.HasLeft)
+            if (member.Life == MemberLife.Left)
                 return;
-            member.HasLeft = true;
+            member.Life = MemberLife.Left;
             member.Patience?.Dispose();
             member.Idleness?.Dispose();
+            (member.Patience, member.Idleness) = (null, null);
             TakeUntold(member);
 
             if (member.Room is { } room)
@@ -199,7 +202,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            if (member.HasLeft)
+            if (member.Life == MemberLife.Left)
                 return;
             var left = member.LastHeard + member.Allowed - clock.GetUtcNow();
             if (left > TimeSpan.Zero)
@@ -216,6 +219,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
+        member.Life = MemberLife.Greeted;
         member.Peer = addresses.Greet(member.Address, clock.GetUtcNow());
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
         Heard(member, LobbyPatience);
@@ -427,7 +431,10 @@ public sealed class RoomMember(Action<RoomMessage> deliver, string address = "",
     internal Action<RoomMessage> Deliver { get; } = deliver;
     internal Action? End { get; } = end;
     internal string Address { get; } = address;
-    internal bool HasLeft { get; set; }
+
+    /// <summary>Judged on every message: what a member says once it has left, however late it comes, enters nothing.</summary>
+    internal MemberLife Life { get; set; }
+
     internal string? Version { get; set; }
 
     /// <summary>What the relay knows of its address, from its greeting on.</summary>
@@ -446,4 +453,12 @@ public sealed class RoomMember(Action<RoomMessage> deliver, string address = "",
 
     internal DateTimeOffset LastHeard { get; set; }
     internal TimeSpan Allowed { get; set; }
+}
+
+/// <summary>Where a member is in its one life with the relay: it is greeted once, and leaves once, for good.</summary>
+enum MemberLife
+{
+    Unheard,
+    Greeted,
+    Left,
 }

@@ -155,6 +155,32 @@ public class RoomRelayTests
         Assert.Equal(["later"], Offered("9.9.9.9"));
     }
 
+    /// <summary>
+    /// A line reads a message, and the relay drops its member before the line hands it on: the message enters nothing, so
+    /// no room is left behind for a member that is gone, nor a rival's room filled by one.
+    /// </summary>
+    [Theory]
+    [InlineData("create")]
+    [InlineData("join")]
+    public void WhatADroppedMemberSaidAsItWasDroppedEntersNoRoom(string way)
+    {
+        var host = Connect(new Create("open", "host"), "1.1.1.1");
+        Drain(host);
+        var told = new List<RoomMessage>();
+        var isEnded = false;
+        var dropped = new RoomMember(told.Add, "2.2.2.2", end: () => isEnded = true);
+        relay.Receive(dropped, new Hello("v1"));
+        clock.Advance(RoomRelay.LobbyPatience);
+        Assert.True(isEnded);
+
+        told.Clear();
+        Assert.False(relay.Receive(dropped, way == "create" ? new Create("ghost", "ghost") : new Join("open", "ghost")));
+        Assert.Empty(told);
+        Assert.Empty(Drain(host));
+        Assert.IsType<Created>(Drain(Connect(new Create("ghost", "newcomer"), "3.3.3.3"))[0]);
+        Assert.Equal(new Joined("host"), Drain(Connect(new Join("open", "newcomer"), "4.4.4.4"))[0]);
+    }
+
     /// <summary>Who is left after each wait, and what keeps those who stay.</summary>
     [Fact]
     public void AClientThatNeitherWaitsNorPlaysIsDropped()
