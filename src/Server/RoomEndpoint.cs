@@ -40,16 +40,17 @@ static class RoomEndpoint
         app.Map(RoomSocket.Path, async context =>
         {
             var address = ClientAddress.Of(context);
-            var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address);
-            using var place = givesWay ? null : sockets.TryTake(address, ClientAddress.SiteOf(address));
+            var network = ClientAddress.NetworkOf(address);
+            var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address, network);
+            using var place = givesWay ? null : sockets.TryTake(address, network);
             if (place is null)
                 context.RefuseForNow();
             else
-                await ServeAsync(context, new Relayed(relay, address, options.Clock), app.Lifetime.ApplicationStopping);
+                await ServeAsync(context, new Relayed(relay, address, network, options.Clock), app.Lifetime.ApplicationStopping);
         });
     }
 
-    sealed record Relayed(RoomRelay Relay, string Address, TimeProvider Clock);
+    sealed record Relayed(RoomRelay Relay, string Address, string? Network, TimeProvider Clock);
 
     static async Task ServeAsync(HttpContext context, Relayed relayed, CancellationToken stopping)
     {
@@ -76,7 +77,7 @@ static class RoomEndpoint
         using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
         var isEnded = false;
-        var member = new RoomMember(Deliver, relayed.Address, end: End);
+        var member = new RoomMember(Deliver, relayed.Address, end: End, network: relayed.Network);
         var hasSpoken = false;
 
         // A game says hello as soon as it is connected; a socket that says nothing only takes a place.

@@ -133,13 +133,16 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     }
 
     /// <summary>
-    /// Whether a room that a client of the address was in has lately been ended for outliving any match: such an address
-    /// has shown that it holds rooms rather than plays in them, and is the first to give way when sockets are scarce.
+    /// Whether a room that a client of the address was in has lately been ended for outliving any match, or rooms of
+    /// more than one address of its network: such an address has shown that it holds rooms rather than plays in them, and
+    /// is the first to give way when sockets are scarce. A host that takes a fresh address for each room so gives way
+    /// with its network, while a neighbour of one that keeps its address does not.
     /// </summary>
-    public bool HasOutstayed(string address)
+    /// <param name="network">The network that the address is counted with, if any.</param>
+    public bool HasOutstayed(string address, string? network = null)
     {
         lock (gate)
-            return addresses.HasOutstayed(address, clock.GetUtcNow());
+            return addresses.HasOutstayed(address, network, clock.GetUtcNow());
     }
 
     static bool Fits(string name) => name.Length <= LongestName;
@@ -167,7 +170,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
             foreach (var member in members)
             {
                 if (member.Peer is { } peer)
-                    peer.OutstayedAt = clock.GetUtcNow();
+                    addresses.Outstayed(peer, member.Network, clock.GetUtcNow());
                 member.Deliver(new PlayerLeft());
                 member.Room = null;
                 Leave(member);
@@ -426,11 +429,13 @@ public sealed record RoomLimits
 /// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
 /// <param name="address">Where the client comes from; clients of one address share its limits.</param>
 /// <param name="end">Ends the client's line when it has neither waited nor played for too long; without it, none is ended.</param>
-public sealed class RoomMember(Action<RoomMessage> deliver, string address = "", Action? end = null)
+/// <param name="network">The network of its address (its /24, its /48), whose addresses are judged together.</param>
+public sealed class RoomMember(Action<RoomMessage> deliver, string address = "", Action? end = null, string? network = null)
 {
     internal Action<RoomMessage> Deliver { get; } = deliver;
     internal Action? End { get; } = end;
     internal string Address { get; } = address;
+    internal string? Network { get; } = network;
 
     /// <summary>Judged on every message: what a member says once it has left, however late it comes, enters nothing.</summary>
     internal MemberLife Life { get; set; }

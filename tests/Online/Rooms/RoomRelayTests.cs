@@ -259,6 +259,41 @@ public class RoomRelayTests
         Assert.False(relay.HasOutstayed(Squatter));
     }
 
+    /// <summary>
+    /// A host that makes each room again from a fresh address of its network, as soon as the last is ended, has outstayed
+    /// with its whole network; beside one that keeps its address, its neighbours have not.
+    /// </summary>
+    [Fact]
+    public void ANetworkHasOutstayedOnceRoomsOfSeveralOfItsAddressesOutlivedAMatch()
+    {
+        var life = new RoomLimits().Life;
+        const string Fresh = "10.0.0.0/24";
+        const string Kept = "10.0.1.0/24";
+        for (var again = 1; again <= 2; again++)
+        {
+            LocalRoomConnection[] squat =
+            [
+                Connect(new Create($"fresh{again}", ""), $"10.0.0.{again}", network: Fresh),
+                Connect(new Join($"fresh{again}", ""), $"10.0.0.{again}", network: Fresh),
+                Connect(new Create($"kept{again}", ""), "10.0.1.1", network: Kept),
+                Connect(new Join($"kept{again}", ""), "10.0.1.1", network: Kept),
+            ];
+            for (var second = TimeSpan.Zero; second < life; second += TimeSpan.FromSeconds(1))
+            {
+                Array.ForEach(squat, connection => connection.Send(new Data([1])));
+                clock.Advance(TimeSpan.FromSeconds(1));
+            }
+            Assert.All(squat, connection => Assert.True(connection.IsClosed));
+        }
+
+        (string Address, string Network)[] neighbours = [("10.0.0.9", Fresh), ("10.0.1.9", Kept), ("10.0.1.1", Kept)];
+        Assert.Equal([true, false, true], neighbours.Select(neighbour => relay.HasOutstayed(neighbour.Address, neighbour.Network)));
+        clock.Advance(2 * life - TimeSpan.FromSeconds(1));
+        Assert.True(relay.HasOutstayed("10.0.0.9", Fresh));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(relay.HasOutstayed("10.0.0.9", Fresh));
+    }
+
     /// <summary>However many other addresses come and go, and though its own clients go between its matches.</summary>
     [Fact]
     public void ABusyAddressIsRememberedForAsLongAsItsMatchesCount()
@@ -333,9 +368,10 @@ public class RoomRelayTests
         return [.. Assert.IsType<RoomList>(Drain(newcomer)[1]).Rooms.Select(room => room.Name)];
     }
 
-    LocalRoomConnection Connect(RoomMessage request, string address = "", string version = "v1", RoomRelay? relay = null)
+    LocalRoomConnection Connect(
+        RoomMessage request, string address = "", string version = "v1", RoomRelay? relay = null, string? network = null)
     {
-        var connection = new LocalRoomConnection(relay ?? this.relay, address);
+        var connection = new LocalRoomConnection(relay ?? this.relay, address, network);
         connection.Send(new Hello(version));
         Drain(connection);
         connection.Send(request);
