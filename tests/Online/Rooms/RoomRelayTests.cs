@@ -294,6 +294,32 @@ public class RoomRelayTests
         Assert.False(relay.HasOutstayed("10.0.0.9", Fresh));
     }
 
+    /// <summary>
+    /// Two who send each other records at a pace, on and on: a match on a slow line keeps its room for as much longer as the
+    /// line has drawn the match out, and no more once a match's worth has gone; records at a match's full pace, or slower
+    /// than a match is ever played, keep it no longer than its life.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 339)]
+    [InlineData(60, 180)]
+    [InlineData(2, 180)]
+    public void ARoomLivesLongerByWhatItsLineCostItsMatch(int recordsASecond, int secondsAlive)
+    {
+        var host = Connect(new Create("match", "host"), "1.1.1.1");
+        var guest = Connect(new Join("match", "guest"), "2.2.2.2");
+        var start = clock.GetUtcNow();
+        var record = TimeSpan.FromSeconds(1.0 / recordsASecond);
+        while (!host.IsClosed && clock.GetUtcNow() - start < TimeSpan.FromMinutes(10))
+        {
+            host.Send(new Data([1]));
+            guest.Send(new Data([2]));
+            clock.Advance(record);
+        }
+
+        Assert.True(guest.IsClosed);
+        Assert.InRange((clock.GetUtcNow() - start).TotalSeconds, secondsAlive - 1.5, secondsAlive + 1.5);
+    }
+
     /// <summary>However many other addresses come and go, and though its own clients go between its matches.</summary>
     [Fact]
     public void ABusyAddressIsRememberedForAsLongAsItsMatchesCount()
