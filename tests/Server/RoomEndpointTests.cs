@@ -1,6 +1,8 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Dolvane.Online.Rooms;
+using Dolvane.Playtest.Hostile;
 using Dolvane.Server;
 using static Dolvane.Online.Rooms.RoomMessage;
 
@@ -63,6 +65,25 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         host.Send(new Data([7]));
         Assert.Equal([7], (await Next<Data>(guest)).Bytes);
         Assert.False(victim.IsClosed);
+    }
+
+    /// <summary>The server answers a ping itself, and so it must count pings as it counts messages.</summary>
+    [Fact]
+    public async Task AClientThatFloodsPingsIsDroppedAsOneThatFloodsMessagesAndOtherRoomsPlayOn()
+    {
+        using var host = await Enter(new Create("quiet", "host"));
+        using var guest = await Enter(new Join("quiet", "guest"));
+        using var flooder = await FrameSocket.OpenAsync(server.Address, IPAddress.Loopback);
+        Assert.NotNull(flooder);
+        await flooder.SendAsync(new Hello("v1"));
+        await flooder.SendAsync(new Create("flood", "flooder"));
+        Assert.NotNull(await flooder.NextAsync<Joined>(Patience));
+
+        for (var ping = 0; ping < 5_000 && !flooder.IsClosed; ping++)
+            await flooder.PingAsync();
+        await Until(() => flooder.IsClosed);
+        host.Send(new Data([7]));
+        Assert.Equal([7], (await Next<Data>(guest)).Bytes);
     }
 
     [Fact]
