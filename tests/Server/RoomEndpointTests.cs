@@ -135,6 +135,40 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         Assert.Equal([true, true], told);
     }
 
+    /// <summary>
+    /// The relay ends a member whose line is full of what it has not read yet, the end behind it, and the member talks on
+    /// before it reads: what it says is taken and dropped, not judged as a broken rule, which would cut the line off before
+    /// the end reached it.
+    /// </summary>
+    [Fact]
+    public async Task AMemberThatTheRelayEndsWhileItTalksOnUnreadHearsOfTheEnd()
+    {
+        var limits = ServerLimits.ForThisProcess();
+        limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(1) } };
+        await using var brief = await GameServer.StartAsync(
+            new ServerOptions(folder.CreateSubdirectory("unread").FullName) { Limits = limits });
+        using var guest = await Enter(new Create("held", "guest"), brief.Address);
+        using var host = await FrameSocket.OpenAsync(brief.Address, IPAddress.Loopback, reads: false, receiveBuffer: 4096);
+        Assert.NotNull(host);
+        await host.SendAsync(new Hello("v1"));
+        await host.SendAsync(new Join("held", "host"));
+        await Next<PlayerEntered>(guest);
+
+        // Within the burst that the allowance takes, more than the server and the system keep for a reader.
+        var data = new Data(new byte[64]);
+        for (var message = 0; message < 550; message++)
+            guest.Send(data);
+        await Task.Delay(500);
+        for (var message = 0; message < 150; message++)
+            guest.Send(data);
+        await Next<PlayerLeft>(guest);
+
+        await host.SendAsync(new Data([1]));
+        await Task.Delay(100);
+        host.Read();
+        Assert.NotNull(await host.NextAsync<PlayerLeft>(Patience));
+    }
+
     /// <summary>Reads until a message fits; false when the line ends first.</summary>
     static async Task<bool> Until(WebSocket socket, Func<RoomMessage?, bool> fits)
     {

@@ -23,22 +23,27 @@ public sealed class FrameSocket : IDisposable
     readonly NetworkStream stream;
     readonly SemaphoreSlim writing = new(1, 1);
     readonly ConcurrentQueue<RoomMessage> inbox = new();
-    readonly Task reading;
+    Task? reading;
 
-    FrameSocket(TcpClient client)
+    FrameSocket(TcpClient client, bool reads)
     {
         this.client = client;
         stream = client.GetStream();
-        reading = ReadAsync();
+        if (reads)
+            Read();
     }
 
-    /// <summary>Whether the server has closed the line, or broken it off.</summary>
-    public bool IsClosed => reading.IsCompleted;
+    /// <summary>Whether the server has closed the line, or broken it off, as far as it has read.</summary>
+    public bool IsClosed => reading?.IsCompleted ?? false;
 
     /// <summary>Opens a room socket from a loopback address; null when the server refuses it.</summary>
-    public static async Task<FrameSocket?> OpenAsync(Uri server, IPAddress source)
+    /// <param name="reads">Whether it reads what comes at once, or only once it is told to.</param>
+    /// <param name="receiveBuffer">How much the system may keep for it to read, if not what it chooses itself.</param>
+    public static async Task<FrameSocket?> OpenAsync(Uri server, IPAddress source, bool reads = true, int? receiveBuffer = null)
     {
         var client = new TcpClient(new IPEndPoint(source, 0)) { NoDelay = true };
+        if (receiveBuffer is { } size)
+            client.ReceiveBufferSize = size;
         try
         {
             using var patience = new CancellationTokenSource(RoomSocket.Patience);
@@ -60,7 +65,7 @@ public sealed class FrameSocket : IDisposable
             }
             if (!Encoding.ASCII.GetString([.. answer]).StartsWith("HTTP/1.1 101", StringComparison.Ordinal))
                 throw new IOException("The server refused the socket.");
-            return new FrameSocket(client);
+            return new FrameSocket(client, reads);
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
@@ -70,6 +75,9 @@ public sealed class FrameSocket : IDisposable
     }
 
     public Task SendAsync(RoomMessage message) => SendAsync(Text, message.Encode());
+
+    /// <summary>Begins to read what comes, if it has not, and to answer the server's pings.</summary>
+    public void Read() => reading ??= ReadAsync();
 
     /// <summary>A ping that the server has not asked for, which it answers.</summary>
     public Task PingAsync() => SendAsync(Ping, "ping"u8.ToArray());
