@@ -125,7 +125,7 @@ sealed class HeldRooms : IHostileAttack
     }
 
     /// <summary>Does what the game's lobby does when nobody waits: says hello and makes a room; whether it got in.</summary>
-    static async Task<bool> TryServeAsync(HostileServer server, HttpMessageInvoker from)
+    public static async Task<bool> TryServeAsync(HostileServer server, HttpMessageInvoker from)
     {
         using var newcomer = await RawRoomSocket.OpenAsync(server, from);
         if (newcomer is null)
@@ -150,14 +150,7 @@ sealed class HeldRooms : IHostileAttack
                 continue;
             }
 
-            var room = $"{name}-{again}";
-            await maker.SendAsync(new Hello(RoomService.Version));
-            await maker.SendAsync(new Create(room, "squatter"));
-            if (await maker.NextAsync<Joined>() is null)
-                continue;
-            await joiner.SendAsync(new Hello(RoomService.Version));
-            await joiner.SendAsync(new Join(room, "squatter"));
-            if (await joiner.NextAsync<Joined>() is not { RivalName: not null })
+            if (!await FormAsync(maker, joiner, $"{name}-{again}"))
                 continue;
 
             var formed = Stopwatch.GetTimestamp();
@@ -181,7 +174,19 @@ sealed class HeldRooms : IHostileAttack
         }
     }
 
-    static async Task Pause(TimeSpan time, CancellationToken over)
+    /// <summary>Makes a room by name with the one socket and joins it with the other; whether they met.</summary>
+    public static async Task<bool> FormAsync(RawRoomSocket maker, RawRoomSocket joiner, string room)
+    {
+        await maker.SendAsync(new Hello(RoomService.Version));
+        await maker.SendAsync(new Create(room, "squatter"));
+        if (await maker.NextAsync<Joined>() is null)
+            return false;
+        await joiner.SendAsync(new Hello(RoomService.Version));
+        await joiner.SendAsync(new Join(room, "squatter"));
+        return await joiner.NextAsync<Joined>() is { RivalName: not null };
+    }
+
+    public static async Task Pause(TimeSpan time, CancellationToken over)
     {
         try
         {
