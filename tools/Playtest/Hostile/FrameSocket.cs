@@ -79,8 +79,9 @@ public sealed class FrameSocket : IDisposable
     /// <summary>Begins to read what comes, if it has not, and to answer the server's pings.</summary>
     public void Read() => reading ??= ReadAsync();
 
-    /// <summary>A ping that the server has not asked for, which it answers.</summary>
-    public Task PingAsync() => SendAsync(Ping, "ping"u8.ToArray());
+    /// <summary>Pings that the server has not asked for, which it answers, sent in one write.</summary>
+    public Task PingAsync(int count = 1) =>
+        WriteAsync([.. Enumerable.Range(0, count).SelectMany(_ => Frame(Ping, "ping"u8.ToArray()))]);
 
     /// <summary>The next message of the kind, or null when none comes in time.</summary>
     public Task<T?> NextAsync<T>(TimeSpan patience) where T : RoomMessage => RawRoomSocket.NextAsync<T>(inbox, patience);
@@ -91,8 +92,10 @@ public sealed class FrameSocket : IDisposable
         writing.Dispose();
     }
 
-    /// <summary>One frame, masked as a client's must be; false once the line is gone.</summary>
-    async Task SendAsync(byte kind, byte[] payload)
+    Task SendAsync(byte kind, byte[] payload) => WriteAsync(Frame(kind, payload));
+
+    /// <summary>One frame, masked as a client's must be.</summary>
+    static byte[] Frame(byte kind, byte[] payload)
     {
         var frame = new byte[2 + (payload.Length >= 126 ? 2 : 0) + 4 + payload.Length];
         frame[0] = (byte)(0x80 | kind);
@@ -110,13 +113,17 @@ public sealed class FrameSocket : IDisposable
         RandomNumberGenerator.Fill(frame.AsSpan(at, 4));
         for (var i = 0; i < payload.Length; i++)
             frame[at + 4 + i] = (byte)(payload[i] ^ frame[at + i % 4]);
+        return frame;
+    }
 
+    async Task WriteAsync(byte[] bytes)
+    {
         try
         {
             await writing.WaitAsync();
             try
             {
-                await stream.WriteAsync(frame);
+                await stream.WriteAsync(bytes);
             }
             finally
             {

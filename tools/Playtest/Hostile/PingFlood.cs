@@ -18,6 +18,9 @@ sealed class PingFlood : IHostileAttack
     const int PerAddress = 4;
     const int RoundTrips = 400;
 
+    /// <summary>Pings written at once, so that what the flood costs is the server's, not the flooder's.</summary>
+    const int PingsAWrite = 100;
+
     public string Name => "relay-ping-flood";
 
     public async Task<HostileFinding> RunAsync(HostileServer server, bool isShort)
@@ -142,10 +145,8 @@ sealed class PingFlood : IHostileAttack
             var sent = 0;
             while (!socket.IsClosed && !over.IsCancellationRequested)
             {
-                await socket.PingAsync();
-                sent++;
-                if (sent % 64 == 0)
-                    await Task.Yield();
+                await socket.PingAsync(PingsAWrite);
+                sent += PingsAWrite;
             }
             flood.Sent(sent, dropped: socket.IsClosed);
         }
