@@ -8,7 +8,7 @@ namespace Dolvane.Playtest.Hostile;
 
 /// <summary>
 /// Room sockets of a few addresses, each in a room of its own, that send pings as fast as the line takes them and open
-/// again when they are closed, while an honest pair in a room trades a record back and forth: the server answers every
+/// again a second after they are closed, while an honest pair in a room trades a record back and forth: the server answers every
 /// ping itself, so it must count them, and the pair's round trips must stay as short as before the flood.
 /// </summary>
 sealed class PingFlood : IHostileAttack
@@ -45,8 +45,8 @@ sealed class PingFlood : IHostileAttack
         var (floodedP50, floodedP99) = flooded.Count > 0 ? Percentiles.Of([.. flooded.Order()]) : (-1, -1);
         var holds = flooded.Count == roundTrips && flood.Dropped > 0 && floodedP99 <= 2 * quietP99 + 10;
         return new(
-            $"{Addresses * PerAddress} sockets of {Addresses} addresses that send pings without end, opening again when " +
-            $"closed, beside a pair that trades {roundTrips} records back and forth",
+            $"{Addresses * PerAddress} sockets of {Addresses} addresses that send pings without end, opening again a " +
+            $"second after they are closed, beside a pair that trades {roundTrips} records back and forth",
             flood.Pings, flood.Pings - flood.Dropped, holds,
             new
             {
@@ -149,6 +149,9 @@ sealed class PingFlood : IHostileAttack
                 sent += PingsAWrite;
             }
             flood.Sent(sent, dropped: socket.IsClosed);
+
+            // As a client that was dropped tries again: one that comes back at once is a flood of connections instead.
+            await HeldRooms.Pause(TimeSpan.FromSeconds(1), over);
         }
     }
 
