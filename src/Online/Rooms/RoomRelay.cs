@@ -81,7 +81,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     /// </summary>
     public const int SlowestPace = 10;
 
-    /// <summary>A match gives up a rival that is silent for this long, and so may its records fall behind the slowest pace.</summary>
+    /// <summary>A match gives up a rival that is silent for this long: records that stop for as long carry no match.</summary>
     public static readonly TimeSpan MatchSilence = TimeSpan.FromSeconds(5);
 
     /// <summary>
