@@ -7,9 +7,10 @@ using static Dolvane.Online.Rooms.RoomMessage;
 namespace Dolvane.Playtest.Hostile;
 
 /// <summary>
-/// From each of 41 addresses, four rooms made and joined by name, every socket talking to its rival now and then and
-/// answering pings, which together take every room socket that the server holds; a room that is ended is made again at once.
-/// A newcomer from elsewhere must be served within seconds once the rooms are older than a match can be.
+/// From each of 41 addresses, each of a network of its own, four rooms made and joined by name, every socket talking to its
+/// rival now and then and answering pings, which together take every room socket that the server holds; a room that is
+/// ended is made again at once. A newcomer from elsewhere must be served within seconds once the rooms are older than a
+/// match can be.
 /// </summary>
 sealed class HeldRooms : IHostileAttack
 {
@@ -36,9 +37,10 @@ sealed class HeldRooms : IHostileAttack
         string[] options = isShort ? ["--limit", $"Rooms:Life={ShortLife.ToString("c", CultureInfo.InvariantCulture)}"] : [];
         await using var server = await HostileServer.StartAsync(options: options);
         var invokers = Enumerable.Range(0, Addresses)
-            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, number))))
+            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 250 * number))))
             .ToList();
-        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 200)));
+        // Each address of a network of its own, so that together they could take every socket; newcomers come from another.
+        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 200)));
         using var over = new CancellationTokenSource();
         var squat = new Squat();
         try
@@ -70,7 +72,7 @@ sealed class HeldRooms : IHostileAttack
             foreach (var (newcomer, at) in later.Index())
             {
                 await Until(held, life + TimeSpan.FromSeconds(at));
-                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 201 + newcomer)));
+                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 201 + newcomer)));
                 waits.Add(await NewcomerWaitAsync(server, from));
             }
 
