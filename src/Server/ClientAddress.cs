@@ -48,11 +48,11 @@ static class ClientAddress
     }
 
     /// <summary>
-    /// The /48 of an IPv6 address as <see cref="Of(IPAddress?)"/> writes it, which one site is given, to be counted with the
-    /// others of its site; null for IPv4, whose addresses are each counted alone.
+    /// The network of an address as <see cref="Of(IPAddress?)"/> writes it, its /24 or its /48, which one host or site is
+    /// usually given, to be counted with its neighbours; null where the address has no neighbours to count with.
     /// </summary>
-    public static string? SiteOf(string address) =>
-        address.EndsWith("/64", StringComparison.Ordinal) ? SignUpQuota.NetworkOf(address) : null;
+    public static string? NetworkOf(string address) =>
+        SignUpQuota.NetworkOf(address) is var network && network != address ? network : null;
 
     /// <summary>
     /// The network that an address written by <see cref="Of(IPAddress?)"/> belongs to, its /24 or /48, to be counted with its

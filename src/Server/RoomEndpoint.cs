@@ -1,6 +1,5 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
-using System.Threading.RateLimiting;
 using Dolvane.Online.Rooms;
 
 namespace Dolvane.Server;
@@ -12,15 +11,6 @@ static class RoomEndpoint
 
     /// <summary>A client that lets this many messages pile up has stopped reading.</summary>
     const int LongestBacklog = 1024;
-
-    // A match sends sixty messages a second, and several seconds' worth may arrive at once after a hiccup.
-    static readonly TokenBucketRateLimiterOptions Allowance = new()
-    {
-        TokenLimit = 600,
-        TokensPerPeriod = 30,
-        ReplenishmentPeriod = TimeSpan.FromMilliseconds(100),
-        AutoReplenishment = false,
-    };
 
     /// <summary>
     /// An address whose room was lately ended for outliving any match gets no new socket once this many quarters of the room
@@ -35,21 +25,23 @@ static class RoomEndpoint
         var limits = options.Limits;
         var relay = new RoomRelay(options.Clock, limits.Rooms);
         var sockets = new Places(limits.Sockets, limits.SocketsPerAddress, limits.SocketsPerNetwork);
+        CountedUpgrade.Install(app);
         app.UseWebSockets(
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, async context =>
         {
             var address = ClientAddress.Of(context);
-            var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address);
-            using var place = givesWay ? null : sockets.TryTake(address, ClientAddress.SiteOf(address));
+            var network = ClientAddress.NetworkOf(address);
+            var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address, network);
+            using var place = givesWay ? null : sockets.TryTake(address, network);
             if (place is null)
                 context.RefuseForNow();
             else
-                await ServeAsync(context, new Relayed(relay, address, options.Clock), app.Lifetime.ApplicationStopping);
+                await ServeAsync(context, new Relayed(relay, address, network, options.Clock), app.Lifetime.ApplicationStopping);
         });
     }
 
-    sealed record Relayed(RoomRelay Relay, string Address, TimeProvider Clock);
+    sealed record Relayed(RoomRelay Relay, string Address, string? Network, TimeProvider Clock);
 
     static async Task ServeAsync(HttpContext context, Relayed relayed, CancellationToken stopping)
     {
@@ -60,6 +52,8 @@ static class RoomEndpoint
         }
 
         var relay = relayed.Relay;
+        using var allowance = new FrameAllowance();
+        context.Features.Set(allowance);
         WebSocket accepted;
         try
         {
@@ -73,10 +67,9 @@ static class RoomEndpoint
         }
 
         using var socket = accepted;
-        using var allowance = new TokenBucketRateLimiter(Allowance);
         var outbox = Channel.CreateBounded<RoomMessage>(LongestBacklog);
         var isEnded = false;
-        var member = new RoomMember(Deliver, relayed.Address, end: End);
+        var member = new RoomMember(Deliver, relayed.Address, end: End, network: relayed.Network);
         var hasSpoken = false;
 
         // A game says hello as soon as it is connected; a socket that says nothing only takes a place.
@@ -107,6 +100,7 @@ static class RoomEndpoint
         void End()
         {
             Volatile.Write(ref isEnded, true);
+            allowance.End();
             outbox.Writer.TryComplete();
         }
 
@@ -115,10 +109,8 @@ static class RoomEndpoint
             if (Volatile.Read(ref isEnded))
                 return true;
             Volatile.Write(ref hasSpoken, true);
-            allowance.TryReplenish();
-            using var lease = allowance.AttemptAcquire();
             // A message may wait for the relay while it ends the member, and then find no room: that one is taken too.
-            return lease.IsAcquired && (relay.Receive(member, message) || Volatile.Read(ref isEnded));
+            return relay.Receive(member, message) || Volatile.Read(ref isEnded);
         }
     }
 }

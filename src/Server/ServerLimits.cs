@@ -49,9 +49,9 @@ public sealed record ServerLimits
     public int SocketsPerAddress { get; init; } = 8;
 
     /// <summary>
-    /// Room sockets that the IPv6 addresses of one /48 hold together, as for sign-ups: a site is given a /48 and may use
-    /// any of its /64s, so without this one host could take every socket. Unless set, what four addresses may hold, for a
-    /// site with a few networks.
+    /// Room sockets that the addresses of one network (a /24 in IPv4, a /48 in IPv6) hold together, as for sign-ups: a host
+    /// may be given many addresses of its network and take a fresh one for each socket, so without this one host could take
+    /// every socket. Unless set, what four addresses may hold, for a school or a site with a few lines.
     /// </summary>
     public int SocketsPerNetwork
     {

@@ -104,7 +104,7 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
     }
 
     [Fact]
-    public async Task AnIPv6SiteSharesItsRoomSocketsAcrossItsNetworks()
+    public async Task ANetworkSharesItsRoomSocketsAcrossItsAddresses()
     {
         await using var proxied = await GameServer.StartAsync(new ServerOptions(Folder.CreateSubdirectory("site").FullName)
         {
@@ -112,14 +112,14 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
             IsBehindProxy = true,
         });
 
-        // Two for a /64, three for the /64s of a /48, and IPv4 addresses each alone however near they are.
+        // Two for an address, an IPv6 /64 among them, and three for the addresses of a /48 or of a /24 together.
         string[] forwarded =
         [
             "2001:db8:1:1::1", "2001:db8:1:1::2", "2001:db8:1:1:ffff::1", "2001:db8:1:2::1", "2001:db8:1:3::1",
-            "2001:db8:2:1::1", "10.0.0.1", "10.0.0.2",
+            "2001:db8:2:1::1", "10.0.0.1", "10.0.0.2", "10.0.0.2", "10.0.0.3", "10.0.1.1",
         ];
         var opened = await OpenAsync(proxied, forwarded);
-        Assert.Equal([true, true, false, true, false, true, true, true], opened);
+        Assert.Equal([true, true, false, true, false, true, true, true, true, false, true], opened);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
         var address = new Uri($"ws://{brief.Address.Authority}{RoomSocket.Path}");
         using var squatterA = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.1")));
         using var squatterB = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.2")));
-        using var newcomer = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.4.3")));
+        using var newcomer = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse("127.0.5.1")));
         var sockets = new List<ClientWebSocket>();
         try
         {
@@ -197,14 +197,14 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
     [Fact]
     public async Task RoomSocketsCountAmongTheConnectionsInAll()
     {
-        // Ten sockets from five addresses take every connection, so a plain request is closed at once.
+        // Ten sockets from five addresses of as many networks take every connection, so a plain request is closed at once.
         var sockets = new List<ClientWebSocket>();
         try
         {
             for (var socket = 0; socket < Limits.Connections; socket++)
             {
                 sockets.Add(new ClientWebSocket());
-                using var from = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse($"127.0.1.{socket / 2 + 1}")));
+                using var from = new HttpMessageInvoker(HostileServer.From(IPAddress.Parse($"127.0.{socket / 2 + 1}.1")));
                 await sockets[^1].ConnectAsync(new Uri($"ws://{Server.Address.Authority}{RoomSocket.Path}"), from, default);
             }
 

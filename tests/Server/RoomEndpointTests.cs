@@ -1,6 +1,8 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Dolvane.Online.Rooms;
+using Dolvane.Playtest.Hostile;
 using Dolvane.Server;
 using static Dolvane.Online.Rooms.RoomMessage;
 
@@ -65,6 +67,25 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         Assert.False(victim.IsClosed);
     }
 
+    /// <summary>The server answers a ping itself, and so it must count pings as it counts messages.</summary>
+    [Fact]
+    public async Task AClientThatFloodsPingsIsDroppedAsOneThatFloodsMessagesAndOtherRoomsPlayOn()
+    {
+        using var host = await Enter(new Create("quiet", "host"));
+        using var guest = await Enter(new Join("quiet", "guest"));
+        using var flooder = await FrameSocket.OpenAsync(server.Address, IPAddress.Loopback);
+        Assert.NotNull(flooder);
+        await flooder.SendAsync(new Hello("v1"));
+        await flooder.SendAsync(new Create("flood", "flooder"));
+        Assert.NotNull(await flooder.NextAsync<Joined>(Patience));
+
+        for (var ping = 0; ping < 5_000 && !flooder.IsClosed; ping++)
+            await flooder.PingAsync();
+        await Until(() => flooder.IsClosed);
+        host.Send(new Data([7]));
+        Assert.Equal([7], (await Next<Data>(guest)).Bytes);
+    }
+
     [Fact]
     public async Task ALeaverDeliversItsLastWordsAndAServerThatIsGoneClosesTheLine()
     {
@@ -112,6 +133,40 @@ public sealed class RoomEndpointTests : IAsyncLifetime
         }
         var told = await Task.WhenAll(Until(host, message => message is PlayerLeft), Until(guest, message => message is PlayerLeft));
         Assert.Equal([true, true], told);
+    }
+
+    /// <summary>
+    /// The relay ends a member whose line is full of what it has not read yet, the end behind it, and the member talks on
+    /// before it reads: what it says is taken and dropped, not judged as a broken rule, which would cut the line off before
+    /// the end reached it.
+    /// </summary>
+    [Fact]
+    public async Task AMemberThatTheRelayEndsWhileItTalksOnUnreadHearsOfTheEnd()
+    {
+        var limits = ServerLimits.ForThisProcess();
+        limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(1) } };
+        await using var brief = await GameServer.StartAsync(
+            new ServerOptions(folder.CreateSubdirectory("unread").FullName) { Limits = limits });
+        using var guest = await Enter(new Create("held", "guest"), brief.Address);
+        using var host = await FrameSocket.OpenAsync(brief.Address, IPAddress.Loopback, reads: false, receiveBuffer: 4096);
+        Assert.NotNull(host);
+        await host.SendAsync(new Hello("v1"));
+        await host.SendAsync(new Join("held", "host"));
+        await Next<PlayerEntered>(guest);
+
+        // Within the burst that the allowance takes, more than the server and the system keep for a reader.
+        var data = new Data(new byte[64]);
+        for (var message = 0; message < 550; message++)
+            guest.Send(data);
+        await Task.Delay(500);
+        for (var message = 0; message < 150; message++)
+            guest.Send(data);
+        await Next<PlayerLeft>(guest);
+
+        await host.SendAsync(new Data([1]));
+        await Task.Delay(100);
+        host.Read();
+        Assert.NotNull(await host.NextAsync<PlayerLeft>(Patience));
     }
 
     /// <summary>Reads until a message fits; false when the line ends first.</summary>

@@ -11,10 +11,11 @@ public sealed class LocalRoomConnection : IRoomConnection
     readonly RoomMember member;
 
     /// <param name="address">Where the relay is to think that the client comes from.</param>
-    public LocalRoomConnection(RoomRelay relay, string address = "")
+    /// <param name="network">The network that it is to think the address belongs to.</param>
+    public LocalRoomConnection(RoomRelay relay, string address = "", string? network = null)
     {
         this.relay = relay;
-        member = new RoomMember(inbox.Enqueue, address, end: () => IsClosed = true);
+        member = new RoomMember(inbox.Enqueue, address, end: () => IsClosed = true, network);
     }
 
     public bool IsClosed { get; private set; }

@@ -31,6 +31,15 @@ sealed class RoomAddresses(RoomLimits limits)
     /// <summary>The addresses without a client, by when they are forgotten.</summary>
     readonly SortedSet<RoomOrigin> idle = new(Comparer<RoomOrigin>.Create((a, b) => (a.ForgetAt, a.Order).CompareTo((b.ForgetAt, b.Order))));
 
+    /// <summary>
+    /// The networks whose rooms were lately ended for their life, by the latest. A host that makes a room again as soon
+    /// as one is ended sees the new one ended a life later, so a network's are remembered for two lives, to see the next.
+    /// </summary>
+    readonly Dictionary<string, OutstayedNetwork> outstayedNetworks = [];
+
+    /// <summary>Each time that a network's room was ended for its life, oldest first, so that they are forgotten in turn.</summary>
+    readonly Queue<(string Network, DateTimeOffset At)> outstayedInTurn = new();
+
     long made;
 
     public RoomOrigin Greet(string address, DateTimeOffset now)
@@ -120,9 +129,39 @@ sealed class RoomAddresses(RoomLimits limits)
         StopOffering(room);
     }
 
-    /// <summary>Whether a room of the address was ended for its life within a life's time.</summary>
-    public bool HasOutstayed(string address, DateTimeOffset now) =>
-        known.TryGetValue(address, out var origin) && now - origin.OutstayedAt < limits.Life;
+    /// <summary>A room that a client of the address was in has been ended for its life.</summary>
+    public void Outstayed(RoomOrigin origin, string? network, DateTimeOffset now)
+    {
+        origin.OutstayedAt = now;
+        if (network is null)
+            return;
+        ForgetOutstayed(now);
+        outstayedNetworks[network] = outstayedNetworks.TryGetValue(network, out var before)
+            ? before with { At = now, IsSeveral = before.IsSeveral || before.First != origin.Address }
+            : new OutstayedNetwork(origin.Address, IsSeveral: false, now);
+        outstayedInTurn.Enqueue((network, now));
+    }
+
+    /// <summary>
+    /// Whether a room of the address was ended for its life within a life's time, or rooms of more than one address of
+    /// its network, each within two lives of the one before, the last within two lives.
+    /// </summary>
+    public bool HasOutstayed(string address, string? network, DateTimeOffset now)
+    {
+        ForgetOutstayed(now);
+        return (known.TryGetValue(address, out var origin) && now - origin.OutstayedAt < limits.Life)
+            || (network is not null && outstayedNetworks.TryGetValue(network, out var outstayed) && outstayed.IsSeveral);
+    }
+
+    void ForgetOutstayed(DateTimeOffset now)
+    {
+        while (outstayedInTurn.TryPeek(out var oldest) && now - oldest.At >= 2 * limits.Life)
+        {
+            outstayedInTurn.Dequeue();
+            if (outstayedNetworks.TryGetValue(oldest.Network, out var outstayed) && outstayed.At == oldest.At)
+                outstayedNetworks.Remove(oldest.Network);
+        }
+    }
 
     /// <summary>A client of one address has joined the room of another, or of its own.</summary>
     public void Served(RoomOrigin maker, RoomOrigin joiner, DateTimeOffset now)
@@ -235,6 +274,9 @@ sealed class RoomAddresses(RoomLimits limits)
         public SortedSet<WaitingLine> Of(bool isBusy) => isBusy ? busy : calm;
     }
 }
+
+/// <summary>A network whose rooms were lately ended for their life: from which address first, whether from others too, and when last.</summary>
+sealed record OutstayedNetwork(string First, bool IsSeveral, DateTimeOffset At);
 
 /// <summary>One address as the relay knows it.</summary>
 sealed class RoomOrigin(string address, long order)

@@ -23,8 +23,9 @@ namespace Dolvane.Online.Rooms;
 /// A greeted client is dropped once it neither waits nor plays: after <see cref="LobbyPatience"/> outside a room, after
 /// <see cref="RoomPatience"/> alone in an open room, and in a room that is closed or full, after
 /// <see cref="PlayPatience"/> without a word to a rival; closing a closed room again is a word to nobody else. A room that
-/// has been full for longer than a match can take (<see cref="RoomLimits.Life"/>) is ended, both members told, however
-/// they talk; two who meet again in a new room have had one more match, which the busy rule counts.
+/// has been full for longer than a match can take (<see cref="RoomLimits.Life"/>, and longer by what a slow line has cost
+/// the match that it carries) is ended, both members told, however they talk; two who meet again in a new room have had
+/// one more match, which the busy rule counts.
 /// </para>
 /// <para>
 /// What it keeps of an address goes with the address's last client, unless its matches or its last rival still count
@@ -67,6 +68,31 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     public const int BusyMatches = 3;
 
+    /// <summary>
+    /// The records that one side sends in a whole match, one a tick, sixty a second: the six sent ahead as it begins, the
+    /// four seconds before the kick-off, the 45 of play and the three that a last goal is staged for, with a little to spare.
+    /// </summary>
+    public const int MatchRecords = 3_200;
+
+    /// <summary>
+    /// The fewest records a second that a match still sends. Each side runs six ticks ahead of its rival's records, so a
+    /// line of 350 ms each way slows both to some seventeen a second and one of half a second to eleven; slower, its
+    /// records carry no match.
+    /// </summary>
+    public const int SlowestPace = 10;
+
+    /// <summary>A match gives up a rival that is silent for this long: records that stop for as long carry no match.</summary>
+    public static readonly TimeSpan MatchSilence = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How far a match's records may fall behind the slowest pace: a side's first records after its rival's come a round
+    /// trip later.
+    /// </summary>
+    static readonly TimeSpan PaceGrace = TimeSpan.FromSeconds(1);
+
+    /// <summary>The time that one record stands for in a match that nothing slows.</summary>
+    static readonly TimeSpan TickTime = TimeSpan.FromSeconds(1.0 / 60);
+
     const int LongestName = 100;
     const int LongestData = 64;
 
@@ -84,17 +110,19 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            return (message, member.Version, member.Room) switch
+            // A line may hand on what it read just before the relay ended its member: that enters nothing.
+            return (message, member.Life, member.Room) switch
             {
-                (Hello hello, null, _) when Fits(hello.Version) => Greet(member, hello.Version),
-                (Create create, { } version, null) when Fits(create.Room) && Fits(create.PlayerName) =>
-                    Choose(member, () => CreateRoom(member, version, create)),
-                (Join join, { } version, null) when Fits(join.Room) && Fits(join.PlayerName) =>
-                    Choose(member, () => JoinRoom(member, version, join)),
+                (_, MemberLife.Left, _) => false,
+                (Hello hello, MemberLife.Unheard, _) when Fits(hello.Version) => Greet(member, hello.Version),
+                (Create create, MemberLife.Greeted, null) when Fits(create.Room) && Fits(create.PlayerName) =>
+                    Choose(member, () => CreateRoom(member, member.Version!, create)),
+                (Join join, MemberLife.Greeted, null) when Fits(join.Room) && Fits(join.PlayerName) =>
+                    Choose(member, () => JoinRoom(member, member.Version!, join)),
                 (Close, _, { } room) => CloseRoom(member, room),
                 (Call { Name: ReadyCall }, _, { } room) => Played(member, room) && Broadcast(room, message, except: null),
                 (Data { Bytes.Length: <= LongestData }, _, { } room) =>
-                    Played(member, room) && Broadcast(room, message, except: member),
+                    Played(member, room) && Recorded(member, room) && Broadcast(room, message, except: member),
                 _ => false,
             };
         }
@@ -105,11 +133,12 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     {
         lock (gate)
         {
-            if (member.HasLeft)
+            if (member.Life == MemberLife.Left)
                 return;
-            member.HasLeft = true;
+            member.Life = MemberLife.Left;
             member.Patience?.Dispose();
             member.Idleness?.Dispose();
+            (member.Patience, member.Idleness) = (null, null);
             TakeUntold(member);
 
             if (member.Room is { } room)
@@ -130,13 +159,16 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     }
 
     /// <summary>
-    /// Whether a room that a client of the address was in has lately been ended for outliving any match: such an address
-    /// has shown that it holds rooms rather than plays in them, and is the first to give way when sockets are scarce.
+    /// Whether a room that a client of the address was in has lately been ended for outliving any match, or rooms of
+    /// more than one address of its network: such an address has shown that it holds rooms rather than plays in them, and
+    /// is the first to give way when sockets are scarce. A host that takes a fresh address for each room so gives way
+    /// with its network, while a neighbour of one that keeps its address does not.
     /// </summary>
-    public bool HasOutstayed(string address)
+    /// <param name="network">The network that the address is counted with, if any.</param>
+    public bool HasOutstayed(string address, string? network = null)
     {
         lock (gate)
-            return addresses.HasOutstayed(address, clock.GetUtcNow());
+            return addresses.HasOutstayed(address, network, clock.GetUtcNow());
     }
 
     static bool Fits(string name) => name.Length <= LongestName;
@@ -149,7 +181,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
     /// <summary>
     /// Ends a full room that has outlived any match, as a rival who leaves ends it: each member is told that the other has
-    /// gone, and then its line is closed.
+    /// gone, and then its line is closed. A room whose match a slow line has drawn out lives that much longer.
     /// </summary>
     void Outlive(Room room)
     {
@@ -157,6 +189,13 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         {
             if (rooms.GetValueOrDefault(room.Key) != room)
                 return;
+            var lost = room.Members.Select(member => member.LineLag).DefaultIfEmpty().Min();
+            var left = room.FullAt + limits.Life + lost - clock.GetUtcNow();
+            if (left > TimeSpan.Zero)
+            {
+                room.Life?.Change(left, Timeout.InfiniteTimeSpan);
+                return;
+            }
             var members = room.Members.ToList();
             room.Members.Clear();
             room.IsOpen = false;
@@ -164,7 +203,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
             foreach (var member in members)
             {
                 if (member.Peer is { } peer)
-                    peer.OutstayedAt = clock.GetUtcNow();
+                    addresses.Outstayed(peer, member.Network, clock.GetUtcNow());
                 member.Deliver(new PlayerLeft());
                 member.Room = null;
                 Leave(member);
@@ -195,11 +234,46 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         return true;
     }
 
+    /// <summary>
+    /// Counts a record that a member sends its rival. While they come as a match's do, at least at its slowest pace and
+    /// no more than a whole match's worth, the time that they take beyond their ticks' own is what the line has cost the
+    /// match, and the room's life is longer by as much: the fixed life is for rooms that carry no match, and a match on a
+    /// slow line keeps as much of it for its end as one on a fast line. Records that fall behind that pace, that stop for
+    /// as long as a match gives a rival up, or that go on past a match, add no more.
+    /// </summary>
+    bool Recorded(RoomMember member, Room room)
+    {
+        if (room.Members.Count != RoomSize)
+            return true;
+        var now = clock.GetUtcNow();
+        var wasSilent = member.Records > 0 && now - member.LastRecord >= MatchSilence;
+        member.LastRecord = now;
+        member.Records++;
+        if (room.MatchStart is not { } start)
+        {
+            // Each side sends its first records once it has loaded the match, and the rest once the rival's have come.
+            if (room.Members.TrueForAll(inside => inside.Records > 0))
+            {
+                room.MatchStart = now;
+                room.Members.ForEach(inside => (inside.Records, inside.KeepsPace) = (0, true));
+            }
+            return true;
+        }
+
+        var spent = now - start;
+        member.KeepsPace &= !wasSilent
+            && member.Records <= MatchRecords
+            && spent <= member.Records / (double)SlowestPace * TimeSpan.FromSeconds(1) + PaceGrace;
+        if (member.KeepsPace && spent - member.Records * TickTime - PaceGrace is var lag && lag > member.LineLag)
+            member.LineLag = lag;
+        return true;
+    }
+
     void CheckIdle(RoomMember member)
     {
         lock (gate)
         {
-            if (member.HasLeft)
+            if (member.Life == MemberLife.Left)
                 return;
             var left = member.LastHeard + member.Allowed - clock.GetUtcNow();
             if (left > TimeSpan.Zero)
@@ -216,6 +290,7 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
     bool Greet(RoomMember member, string version)
     {
         member.Version = version;
+        member.Life = MemberLife.Greeted;
         member.Peer = addresses.Greet(member.Address, clock.GetUtcNow());
         member.Deliver(new LobbyJoined((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds));
         Heard(member, LobbyPatience);
@@ -332,8 +407,11 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
         member.Room = room;
         member.Deliver(new Joined(room.Members.FirstOrDefault()?.Name));
         room.Members.Add(member);
-        if (room.Members.Count == RoomSize && member.End is not null)
-            room.Life ??= clock.CreateTimer(_ => Outlive(room), null, limits.Life, Timeout.InfiniteTimeSpan);
+        if (room.Members.Count == RoomSize && member.End is not null && room.Life is null)
+        {
+            room.FullAt = clock.GetUtcNow();
+            room.Life = clock.CreateTimer(_ => Outlive(room), null, limits.Life, Timeout.InfiniteTimeSpan);
+        }
         foreach (var inside in room.Members)
             Heard(inside, room.Members.Count == RoomSize ? PlayPatience : RoomPatience);
         return Broadcast(room, new PlayerEntered(name), except: member);
@@ -391,6 +469,12 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 
         /// <summary>Runs out when the room has been full for as long as a match may take, and ends it.</summary>
         public ITimer? Life { get; set; }
+
+        /// <summary>When its rival came, from which its life is counted.</summary>
+        public DateTimeOffset FullAt { get; set; }
+
+        /// <summary>When both members had sent their first records, from which its match's pace is judged.</summary>
+        public DateTimeOffset? MatchStart { get; set; }
     }
 }
 
@@ -401,8 +485,8 @@ public sealed record RoomLimits
 
     /// <summary>
     /// How long a room may stay full, from when its rival came: a match's ready calls, start, 45 s of play, last goal and
-    /// whistles take about a minute of its clock, which a line of 300 ms each way slows to a third of its pace, as each side
-    /// waits for the other's input. Its result needs no room. A full room that is older than this holds no match.
+    /// whistles take about a minute, and its result needs no room. A room that carries a match lives longer by as much as
+    /// the line has slowed the match (<see cref="RoomRelay.MatchRecords"/>); a full room that is older holds no match.
     /// </summary>
     public TimeSpan Life { get; init; } = DefaultLife;
 
@@ -422,12 +506,17 @@ public sealed record RoomLimits
 /// <summary>One client as the relay sees it. Delivering is done under the relay's lock and must not block.</summary>
 /// <param name="address">Where the client comes from; clients of one address share its limits.</param>
 /// <param name="end">Ends the client's line when it has neither waited nor played for too long; without it, none is ended.</param>
-public sealed class RoomMember(Action<RoomMessage> deliver, string address = "", Action? end = null)
+/// <param name="network">The network of its address (its /24, its /48), whose addresses are judged together.</param>
+public sealed class RoomMember(Action<RoomMessage> deliver, string address = "", Action? end = null, string? network = null)
 {
     internal Action<RoomMessage> Deliver { get; } = deliver;
     internal Action? End { get; } = end;
     internal string Address { get; } = address;
-    internal bool HasLeft { get; set; }
+    internal string? Network { get; } = network;
+
+    /// <summary>Judged on every message: what a member says once it has left, however late it comes, enters nothing.</summary>
+    internal MemberLife Life { get; set; }
+
     internal string? Version { get; set; }
 
     /// <summary>What the relay knows of its address, from its greeting on.</summary>
@@ -446,4 +535,23 @@ public sealed class RoomMember(Action<RoomMessage> deliver, string address = "",
 
     internal DateTimeOffset LastHeard { get; set; }
     internal TimeSpan Allowed { get; set; }
+
+    /// <summary>The records that it has sent its rival in a full room, from the start of their match.</summary>
+    internal int Records { get; set; }
+
+    internal DateTimeOffset LastRecord { get; set; }
+
+    /// <summary>Whether its records have come as a match's do, so far.</summary>
+    internal bool KeepsPace { get; set; }
+
+    /// <summary>How much longer than their ticks' own time its records of a match took: what its line cost the match.</summary>
+    internal TimeSpan LineLag { get; set; }
+}
+
+/// <summary>Where a member is in its one life with the relay: it is greeted once, and leaves once, for good.</summary>
+enum MemberLife
+{
+    Unheard,
+    Greeted,
+    Left,
 }

@@ -155,6 +155,32 @@ public class RoomRelayTests
         Assert.Equal(["later"], Offered("9.9.9.9"));
     }
 
+    /// <summary>
+    /// A line reads a message, and the relay drops its member before the line hands it on: the message enters nothing, so
+    /// no room is left behind for a member that is gone, nor a rival's room filled by one.
+    /// </summary>
+    [Theory]
+    [InlineData("create")]
+    [InlineData("join")]
+    public void WhatADroppedMemberSaidAsItWasDroppedEntersNoRoom(string way)
+    {
+        var host = Connect(new Create("open", "host"), "1.1.1.1");
+        Drain(host);
+        var told = new List<RoomMessage>();
+        var isEnded = false;
+        var dropped = new RoomMember(told.Add, "2.2.2.2", end: () => isEnded = true);
+        relay.Receive(dropped, new Hello("v1"));
+        clock.Advance(RoomRelay.LobbyPatience);
+        Assert.True(isEnded);
+
+        told.Clear();
+        Assert.False(relay.Receive(dropped, way == "create" ? new Create("ghost", "ghost") : new Join("open", "ghost")));
+        Assert.Empty(told);
+        Assert.Empty(Drain(host));
+        Assert.IsType<Created>(Drain(Connect(new Create("ghost", "newcomer"), "3.3.3.3"))[0]);
+        Assert.Equal(new Joined("host"), Drain(Connect(new Join("open", "newcomer"), "4.4.4.4"))[0]);
+    }
+
     /// <summary>Who is left after each wait, and what keeps those who stay.</summary>
     [Fact]
     public void AClientThatNeitherWaitsNorPlaysIsDropped()
@@ -233,6 +259,67 @@ public class RoomRelayTests
         Assert.False(relay.HasOutstayed(Squatter));
     }
 
+    /// <summary>
+    /// A host that makes each room again from a fresh address of its network, as soon as the last is ended, has outstayed
+    /// with its whole network; beside one that keeps its address, its neighbours have not.
+    /// </summary>
+    [Fact]
+    public void ANetworkHasOutstayedOnceRoomsOfSeveralOfItsAddressesOutlivedAMatch()
+    {
+        var life = new RoomLimits().Life;
+        const string Fresh = "10.0.0.0/24";
+        const string Kept = "10.0.1.0/24";
+        for (var again = 1; again <= 2; again++)
+        {
+            LocalRoomConnection[] squat =
+            [
+                Connect(new Create($"fresh{again}", ""), $"10.0.0.{again}", network: Fresh),
+                Connect(new Join($"fresh{again}", ""), $"10.0.0.{again}", network: Fresh),
+                Connect(new Create($"kept{again}", ""), "10.0.1.1", network: Kept),
+                Connect(new Join($"kept{again}", ""), "10.0.1.1", network: Kept),
+            ];
+            for (var second = TimeSpan.Zero; second < life; second += TimeSpan.FromSeconds(1))
+            {
+                Array.ForEach(squat, connection => connection.Send(new Data([1])));
+                clock.Advance(TimeSpan.FromSeconds(1));
+            }
+            Assert.All(squat, connection => Assert.True(connection.IsClosed));
+        }
+
+        (string Address, string Network)[] neighbours = [("10.0.0.9", Fresh), ("10.0.1.9", Kept), ("10.0.1.1", Kept)];
+        Assert.Equal([true, false, true], neighbours.Select(neighbour => relay.HasOutstayed(neighbour.Address, neighbour.Network)));
+        clock.Advance(2 * life - TimeSpan.FromSeconds(1));
+        Assert.True(relay.HasOutstayed("10.0.0.9", Fresh));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(relay.HasOutstayed("10.0.0.9", Fresh));
+    }
+
+    /// <summary>
+    /// Two who send each other records at a pace, on and on: a match on a slow line keeps its room for as much longer as the
+    /// line has drawn the match out, and no more once a match's worth has gone; records at a match's full pace, or slower
+    /// than a match is ever played, keep it no longer than its life.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 339)]
+    [InlineData(60, 180)]
+    [InlineData(2, 180)]
+    public void ARoomLivesLongerByWhatItsLineCostItsMatch(int recordsASecond, int secondsAlive)
+    {
+        var host = Connect(new Create("match", "host"), "1.1.1.1");
+        var guest = Connect(new Join("match", "guest"), "2.2.2.2");
+        var start = clock.GetUtcNow();
+        var record = TimeSpan.FromSeconds(1.0 / recordsASecond);
+        while (!host.IsClosed && clock.GetUtcNow() - start < TimeSpan.FromMinutes(10))
+        {
+            host.Send(new Data([1]));
+            guest.Send(new Data([2]));
+            clock.Advance(record);
+        }
+
+        Assert.True(guest.IsClosed);
+        Assert.InRange((clock.GetUtcNow() - start).TotalSeconds, secondsAlive - 1.5, secondsAlive + 1.5);
+    }
+
     /// <summary>However many other addresses come and go, and though its own clients go between its matches.</summary>
     [Fact]
     public void ABusyAddressIsRememberedForAsLongAsItsMatchesCount()
@@ -307,9 +394,10 @@ public class RoomRelayTests
         return [.. Assert.IsType<RoomList>(Drain(newcomer)[1]).Rooms.Select(room => room.Name)];
     }
 
-    LocalRoomConnection Connect(RoomMessage request, string address = "", string version = "v1", RoomRelay? relay = null)
+    LocalRoomConnection Connect(
+        RoomMessage request, string address = "", string version = "v1", RoomRelay? relay = null, string? network = null)
     {
-        var connection = new LocalRoomConnection(relay ?? this.relay, address);
+        var connection = new LocalRoomConnection(relay ?? this.relay, address, network);
         connection.Send(new Hello(version));
         Drain(connection);
         connection.Send(request);

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Dolvane.Engine.Lockstep;
 using Dolvane.Engine.Storage;
 using Dolvane.Game.HeadMatch;
+using Dolvane.Online.Rooms;
 
 namespace Dolvane.Playtest.Duel;
 
@@ -19,6 +20,12 @@ sealed class DuelSide : IVerb
     public const string Name = "duel-side";
 
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.FrameSeconds);
+
+    /// <summary>What a phase of the game may take before the side gives up on it, but the match.</summary>
+    const float Patience = 150;
+
+    /// <summary>A match on the slowest line that the relay keeps a room for, with the time before its records begin.</summary>
+    const float MatchPatience = (float)RoomRelay.MatchRecords / RoomRelay.SlowestPace + 30;
 
     public Command Build()
     {
@@ -56,7 +63,7 @@ sealed class DuelSide : IVerb
             digests.Add(runner.Checksum() ^ (goals[0].score << 8 | goals[1].score));
             ended = GameEndHandler.RESULT;
         };
-        RunInRealTime(game, "the final whistle", () =>
+        RunInRealTime(game, "the final whistle", seconds: MatchPatience, isDone: () =>
         {
             frames += runner.Tick > 0 ? 1 : 0;
             stillFrames += runner.Tick > 0 && runner.Tick == ticksBefore ? 1 : 0;
@@ -72,7 +79,7 @@ sealed class DuelSide : IVerb
         return new SideReport([.. digests], frames, stillFrames, rushFrames, score, outcome, !Scene_RandomMatch.SINGLE_PLAY);
     }
 
-    static void RunInRealTime(GameDriver game, string what, Func<bool> isDone)
+    static void RunInRealTime(GameDriver game, string what, Func<bool> isDone, float seconds = Patience)
     {
         var watch = Stopwatch.StartNew();
         var due = TimeSpan.Zero;
@@ -85,6 +92,6 @@ sealed class DuelSide : IVerb
                 return isDone();
             },
             what,
-            seconds: 150);
+            seconds);
     }
 }

@@ -7,9 +7,10 @@ using static Dolvane.Online.Rooms.RoomMessage;
 namespace Dolvane.Playtest.Hostile;
 
 /// <summary>
-/// From each of 41 addresses, four rooms made and joined by name, every socket talking to its rival now and then and
-/// answering pings, which together take every room socket that the server holds; a room that is ended is made again at once.
-/// A newcomer from elsewhere must be served within seconds once the rooms are older than a match can be.
+/// From each of 41 addresses, each of a network of its own, four rooms made and joined by name, every socket talking to its
+/// rival now and then and answering pings, which together take every room socket that the server holds; a room that is
+/// ended is made again at once. A newcomer from elsewhere must be served within seconds once the rooms are older than a
+/// match can be.
 /// </summary>
 sealed class HeldRooms : IHostileAttack
 {
@@ -36,9 +37,10 @@ sealed class HeldRooms : IHostileAttack
         string[] options = isShort ? ["--limit", $"Rooms:Life={ShortLife.ToString("c", CultureInfo.InvariantCulture)}"] : [];
         await using var server = await HostileServer.StartAsync(options: options);
         var invokers = Enumerable.Range(0, Addresses)
-            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, number))))
+            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 250 * number))))
             .ToList();
-        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 0)));
+        // Each address of a network of its own, so that together they could take every socket; newcomers come from another.
+        using var newcomerAddress = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 200)));
         using var over = new CancellationTokenSource();
         var squat = new Squat();
         try
@@ -70,7 +72,7 @@ sealed class HeldRooms : IHostileAttack
             foreach (var (newcomer, at) in later.Index())
             {
                 await Until(held, life + TimeSpan.FromSeconds(at));
-                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 1 + newcomer)));
+                using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block + 1, 201 + newcomer)));
                 waits.Add(await NewcomerWaitAsync(server, from));
             }
 
@@ -125,7 +127,7 @@ sealed class HeldRooms : IHostileAttack
     }
 
     /// <summary>Does what the game's lobby does when nobody waits: says hello and makes a room; whether it got in.</summary>
-    static async Task<bool> TryServeAsync(HostileServer server, HttpMessageInvoker from)
+    public static async Task<bool> TryServeAsync(HostileServer server, HttpMessageInvoker from)
     {
         using var newcomer = await RawRoomSocket.OpenAsync(server, from);
         if (newcomer is null)
@@ -150,14 +152,7 @@ sealed class HeldRooms : IHostileAttack
                 continue;
             }
 
-            var room = $"{name}-{again}";
-            await maker.SendAsync(new Hello(RoomService.Version));
-            await maker.SendAsync(new Create(room, "squatter"));
-            if (await maker.NextAsync<Joined>() is null)
-                continue;
-            await joiner.SendAsync(new Hello(RoomService.Version));
-            await joiner.SendAsync(new Join(room, "squatter"));
-            if (await joiner.NextAsync<Joined>() is not { RivalName: not null })
+            if (!await FormAsync(maker, joiner, $"{name}-{again}"))
                 continue;
 
             var formed = Stopwatch.GetTimestamp();
@@ -181,7 +176,19 @@ sealed class HeldRooms : IHostileAttack
         }
     }
 
-    static async Task Pause(TimeSpan time, CancellationToken over)
+    /// <summary>Makes a room by name with the one socket and joins it with the other; whether they met.</summary>
+    public static async Task<bool> FormAsync(RawRoomSocket maker, RawRoomSocket joiner, string room)
+    {
+        await maker.SendAsync(new Hello(RoomService.Version));
+        await maker.SendAsync(new Create(room, "squatter"));
+        if (await maker.NextAsync<Joined>() is null)
+            return false;
+        await joiner.SendAsync(new Hello(RoomService.Version));
+        await joiner.SendAsync(new Join(room, "squatter"));
+        return await joiner.NextAsync<Joined>() is { RivalName: not null };
+    }
+
+    public static async Task Pause(TimeSpan time, CancellationToken over)
     {
         try
         {

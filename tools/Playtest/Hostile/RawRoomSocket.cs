@@ -50,9 +50,14 @@ sealed class RawRoomSocket : IDisposable
     }
 
     /// <summary>The next message of the kind (and, if given, that fits), or null when none comes in time.</summary>
-    public async Task<T?> NextAsync<T>(TimeSpan? patience = null, Func<T, bool>? fits = null) where T : RoomMessage
+    public Task<T?> NextAsync<T>(TimeSpan? patience = null, Func<T, bool>? fits = null) where T : RoomMessage =>
+        NextAsync(inbox, patience ?? Patience, fits);
+
+    /// <summary>The next message of the kind in the inbox (and, if given, that fits), or null when none comes in time.</summary>
+    public static async Task<T?> NextAsync<T>(ConcurrentQueue<RoomMessage> inbox, TimeSpan patience, Func<T, bool>? fits = null)
+        where T : RoomMessage
     {
-        var end = DateTime.UtcNow + (patience ?? Patience);
+        var end = DateTime.UtcNow + patience;
         while (DateTime.UtcNow < end)
         {
             while (inbox.TryDequeue(out var message))
