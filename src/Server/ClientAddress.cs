@@ -54,12 +54,6 @@ static class ClientAddress
     public static string? NetworkOf(string address) =>
         SignUpQuota.NetworkOf(address) is var network && network != address ? network : null;
 
-    /// <summary>
-    /// The network that an address written by <see cref="Of(IPAddress?)"/> belongs to, its /24 or /48, to be counted with its
-    /// neighbours; null where it has none, as the IPv6 loopback.
-    /// </summary>
-    public static string? NetworkOf(string address) => SignUpQuota.NetworkOf(address) is var network && network != address ? network : null;
-
     /// <summary>The request's client, as the forwarded headers have left it.</summary>
     public static string Of(HttpContext context) => Of(context.Connection.RemoteIpAddress);
 }
