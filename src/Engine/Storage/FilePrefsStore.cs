@@ -38,10 +38,13 @@ public sealed class FilePrefsStore : PrefsStore
     readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
     readonly IReadOnlyList<string> firstKeys;
     readonly Func<string, object, bool> isWritable;
+    readonly Action<FileStream> sync;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
+    /// <param name="sync">How a new save is brought onto the disk before it takes the save's name; an
+    /// <see cref="IOException"/> makes the save a failed one.</param>
     /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
     /// could not is taken from the copy where the copy holds one that it could, and is kept as it stands otherwise, for the
     /// game to deal with where it is used.</param>
@@ -53,9 +56,11 @@ public sealed class FilePrefsStore : PrefsStore
     /// <exception cref="SaveUnreadableException">A file of the save is there but may not be read.</exception>
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
-        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null)
+        IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
+        Action<FileStream>? sync = null)
         : base(kindOf)
     {
+        this.sync = sync ?? DataFile.Sync;
         this.isWritable = isWritable ?? ((_, _) => true);
         this.folder = folder;
         this.read = read ?? (path => DataFile.Read(path, LargestFile, ownerOnly: true));
@@ -201,6 +206,7 @@ public sealed class FilePrefsStore : PrefsStore
 
     protected override bool TryWrite()
     {
+        var drafted = false;
         try
         {
             FolderClaim.Before(folder);
@@ -209,20 +215,39 @@ public sealed class FilePrefsStore : PrefsStore
                 SetAside(PathOf(DraftName), "a folder stood where the next save is written");
             using (var draft = OwnerOnly.Create(PathOf(DraftName)))
             {
+                drafted = true;
                 JsonSerializer.Serialize(draft, InWritingOrder(), Format);
-                draft.Flush(flushToDisk: true);
+                sync(draft);
             }
+            drafted = false;
 
             // Two moves, and no hard link, which some file systems cannot make: in between, the save before is the copy.
             if (Path.Exists(PathOf(FileName)))
                 File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
             File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
+            // Until the folder's names are on the disk too, a power cut could give back the names of before.
+            DataFile.SyncFolder(folder);
             return true;
         }
         catch (Exception error) when (IsDiskError(error))
         {
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
+            // A draft that the disk did not take, or took in part, is no save for anyone to find.
+            if (drafted)
+                DropDraft();
             return false;
+        }
+    }
+
+    void DropDraft()
+    {
+        try
+        {
+            File.Delete(PathOf(DraftName));
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not remove {PathOf(DraftName)}: {error.Message}");
         }
     }
 
