@@ -244,6 +244,34 @@ public sealed class SetupTests : EngineTest
         Assert.Contains("was gone; it is made again", File.ReadAllText(Path.Combine(path, DataFolder.LogName)));
     }
 
+    /// <summary>
+    /// The folder went while one copy ran, and a second copy made it again and took it: the first writes nothing there
+    /// while the second holds it, and is told why; once the second has closed, the first takes the folder again.
+    /// </summary>
+    [Fact]
+    public void AFolderThatASecondCopyTookWhileItWasGoneIsNotWrittenByTheFirst()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "data");
+        using var first = new DataFolder(path);
+        var store = new FilePrefsStore(path);
+        Directory.Delete(path, recursive: true);
+
+        var second = new DataFolder(path);
+        FolderClaim.Renew = first.Renew;
+        store.SetInt("points", 1);
+        Assert.False(store.Save());
+        Assert.True(store.IsKeptOut);
+        Assert.False(File.Exists(Path.Combine(path, FilePrefsStore.FileName)));
+        Assert.DoesNotContain("was gone", File.ReadAllText(Path.Combine(path, DataFolder.LogName)), StringComparison.Ordinal);
+
+        second.Dispose();
+        Assert.True(store.Save());
+        Assert.False(store.IsKeptOut);
+        Assert.Equal(1, new FilePrefsStore(path).GetInt("points"));
+        Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
+    }
+
     [Fact]
     public void ALastLogThatIsAFolderIsSetAsideAndTheGameStarts()
     {

@@ -107,21 +107,24 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// The folder went while the game ran, and its lock with it: it is made again, its lock and its log are taken again, and
-    /// only then may anything be written there.
+    /// only then may anything be written there. The lock at the folder's name is this copy's only while it is the very file
+    /// that this copy holds: another copy may have made the folder again meanwhile and taken a lock of its own there, and
+    /// then this copy writes nothing, for as long as that one holds it.
     /// </summary>
-    void Renew(string folder)
+    /// <exception cref="FolderTakenException">Another copy of the game holds the folder.</exception>
+    public void Renew(string folder)
     {
         if (Path.GetFullPath(folder) != Path.GetFullPath(path))
         {
             Directory.CreateDirectory(folder);
             return;
         }
-        // Its lock is made only by a copy that holds the folder: while it is there, this copy does.
-        if (File.Exists(Path.Combine(path, LockName)))
-            return;
 
         lock (logLock)
         {
+            if (DataFile.IsSameFile(claim.SafeFileHandle, Path.Combine(path, LockName)))
+                return;
+
             Directory.CreateDirectory(path);
             FileStream taken;
             StreamWriter written;
@@ -131,7 +134,7 @@ public sealed class DataFolder : IDisposable
             }
             catch (StartupException refusal)
             {
-                throw new IOException(refusal.Message, refusal);
+                throw new FolderTakenException(refusal.Message, refusal);
             }
             log.Dispose();
             claim.Dispose();

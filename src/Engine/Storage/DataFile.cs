@@ -141,6 +141,17 @@ static partial class DataFile
             Unix.Sync(handle!, folder, isFolder: true);
     }
 
+    /// <summary>
+    /// Whether the name stands for the very file that the handle holds open, and not for another made in its place since;
+    /// a link is never followed. Windows removes no file that is held open, so there the name is enough.
+    /// </summary>
+    public static bool IsSameFile(SafeFileHandle handle, string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return File.Exists(path);
+        return Unix.IdentityAt(path) is { } named && named == Unix.IdentityOf(handle);
+    }
+
     /// <summary>What is at the name, a link taken for what it leads to, and whether it is a link. A link that leads nowhere is
     /// missing.</summary>
     public static (EntryType Type, bool IsLink) TypeOf(string path)
@@ -263,7 +274,7 @@ static partial class DataFile
     {
         const int ELoopLinux = 40, ELoopMac = 62, ENoEnt = 2, ENotDir = 20, EAcces = 13, EPerm = 1;
         const int EIntr = 4, EBadF = 9, EInval = 22, ERoFs = 30;
-        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1;
+        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1, StatxNode = 0x100;
         /// <summary>What <see cref="ModeAt"/> gives for a name whose links lead round in a loop.</summary>
         const int LoopMode = -1;
 
@@ -317,6 +328,40 @@ static partial class DataFile
             return found == 0 ? TypeFrom(ModeIn(buffer))
                 : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
         }
+
+        /// <summary>The device and the number on it of the file that the handle holds.</summary>
+        public static (ulong Device, ulong Node) IdentityOf(SafeFileHandle handle)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(handle, "", AtEmptyPath, StatxType | StatxNode, buffer)
+                : fstat(handle, buffer);
+            return found == 0 ? IdentityIn(buffer)
+                : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+        }
+
+        /// <summary>The device and the number on it of what is at the name itself; null where nothing is.</summary>
+        public static (ulong Device, ulong Node)? IdentityAt(string path)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType | StatxNode, buffer)
+                : lstat(path, buffer);
+            if (found == 0)
+                return IdentityIn(buffer);
+            return Marshal.GetLastPInvokeError() is ENoEnt or ENotDir ? null
+                : throw new IOException($"{path} cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+        }
+
+        /// <summary>
+        /// Linux's own call has the number after the mode, and the device's two halves after the four times; macOS has its
+        /// 32-bit device first, then on Intel processors a 32-bit number, and on others a 64-bit one after the mode and links.
+        /// </summary>
+        static (ulong Device, ulong Node) IdentityIn(byte[] buffer) => OperatingSystem.IsLinux()
+            ? (((ulong)BitConverter.ToUInt32(buffer, 136) << 32) | BitConverter.ToUInt32(buffer, 140), BitConverter.ToUInt64(buffer, 32))
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64
+                ? (BitConverter.ToUInt32(buffer, 0), BitConverter.ToUInt32(buffer, 4))
+                : (BitConverter.ToUInt32(buffer, 0), BitConverter.ToUInt64(buffer, 8));
 
         /// <summary>The type and mode bits of what is at the name; null where nothing is, or a link leads nowhere.</summary>
         public static int? ModeAt(string path, bool followLinks)

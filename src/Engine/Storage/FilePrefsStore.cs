@@ -227,11 +227,13 @@ public sealed class FilePrefsStore : PrefsStore
             File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
             // Until the folder's names are on the disk too, a power cut could give back the names of before.
             DataFile.SyncFolder(folder);
+            IsKeptOut = false;
             return true;
         }
         catch (Exception error) when (IsDiskError(error))
         {
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
+            IsKeptOut = error is FolderTakenException;
             // A draft that the disk did not take, or took in part, is no save for anyone to find.
             if (drafted)
                 DropDraft();
