@@ -462,22 +462,37 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal('z', Open().GetInt("z"));
     }
 
+    /// <summary>
+    /// A refusal says what stands in the way, rights or the disk itself, and what moving the file away does: the save moved
+    /// away is no new start, since the copy before it is then loaded.
+    /// </summary>
     [Theory]
-    [InlineData(FilePrefsStore.FileName)]
-    [InlineData(FilePrefsStore.BackupName)]
-    public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(string name)
+    [InlineData(FilePrefsStore.FileName, false, "the right to read", "To go on from the save before it instead, move it away; "
+        + "to start over, move prefs.json.bak away too.")]
+    [InlineData(FilePrefsStore.BackupName, false, "the right to read", "To play on without this copy of the save before, move it away.")]
+    [InlineData(FilePrefsStore.FileName, true, "cannot be read from the disk: Input/output error. The disk may be failing",
+        "to start over, move prefs.json.bak away too.")]
+    [InlineData(FilePrefsStore.BackupName, true, "The disk may be failing", "To play on without this copy of the save before, move it away.")]
+    public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(
+        string name, bool isDiskError, string why, string moved)
     {
         SavePoints(1);
         SavePoints(2);
         var path = PathOf(name);
         var before = Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText).ToList();
+        Exception error = isDiskError
+            ? new IOException("Input/output error.")
+            : new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
 
         var refusal = Assert.Throws<SaveUnreadableException>(() => new FilePrefsStore(folder.FullName, read: file =>
-            file == path ? throw new UnauthorizedAccessException($"Access to the path '{file}' is denied.") : File.ReadAllBytes(file)));
+            file == path ? throw error : File.ReadAllBytes(file)));
 
         Assert.Equal(path, refusal.Path);
         Assert.Contains(path, refusal.Message, StringComparison.Ordinal);
-        Assert.Contains("denied", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(why, refusal.Message, StringComparison.Ordinal);
+        Assert.EndsWith(moved, refusal.Message, StringComparison.Ordinal);
+        if (isDiskError)
+            Assert.DoesNotContain("right", refusal.Message, StringComparison.Ordinal);
         Assert.Equal(before, Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText));
     }
 
