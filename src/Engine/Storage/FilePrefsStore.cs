@@ -39,10 +39,13 @@ public sealed class FilePrefsStore : PrefsStore
     readonly IReadOnlyList<string> firstKeys;
     readonly Func<string, object, bool> isWritable;
     readonly Action<FileStream> sync;
+    readonly Func<string, int, bool> holds;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
+    /// <param name="holds">Whether the game can hold the number under its key; one that it cannot, such as points below
+    /// nothing, is as damaged as a null.</param>
     /// <param name="sync">How a new save is brought onto the disk before it takes the save's name; an
     /// <see cref="IOException"/> makes the save a failed one.</param>
     /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
@@ -57,9 +60,10 @@ public sealed class FilePrefsStore : PrefsStore
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
         IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
-        Action<FileStream>? sync = null)
+        Action<FileStream>? sync = null, Func<string, int, bool>? holds = null)
         : base(kindOf)
     {
+        this.holds = holds ?? ((_, _) => true);
         this.sync = sync ?? DataFile.Sync;
         this.isWritable = isWritable ?? ((_, _) => true);
         this.folder = folder;
@@ -393,7 +397,9 @@ public sealed class FilePrefsStore : PrefsStore
     (string, object?, string?) Judge(string key, object value) =>
         KindOf(key) is { } kind && kind != KindOfValue(value)
             ? (key, null, $"it was not {(kind == EntryKind.Text ? "a text" : "a whole number")}")
-            : (key, value, null);
+            : value is int number && !holds(key, number)
+                ? (key, null, $"it was {number}, which the game never holds there")
+                : (key, value, null);
 
     /// <summary>
     /// Moves the file, where there is one, to a name of its own, so that no later save destroys what someone might still

@@ -94,6 +94,16 @@ public static class StoredKinds
     public static bool IsWritable(string key, object value) =>
         !SchoolNames.Contains(FamilyOf(key)) || value is string name && TeamRules.IsSchoolName(name);
 
+    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points.</summary>
+    static readonly Dictionary<string, (int Least, int Most)> Ranges = new(StringComparer.Ordinal)
+    {
+        [GameSaveData.PointKey] = (0, GameDataParams.MAX_HAVE_POINT),
+    };
+
+    /// <summary>Whether the game can hold the number under the key; one that it cannot is damage to that entry.</summary>
+    public static bool Holds(string key, int value) =>
+        !Ranges.TryGetValue(key, out var range) || value >= range.Least && value <= range.Most;
+
     /// <summary>The kind kept under the key, or null for a key of no known family.</summary>
     public static EntryKind? Of(string key) =>
         Families.TryGetValue(FamilyOf(key), out var kind) ? kind : null;
