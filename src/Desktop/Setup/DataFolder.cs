@@ -25,7 +25,7 @@ public sealed class DataFolder : IDisposable
     readonly string path;
     readonly Lock logLock = new();
     FileStream claim;
-    StreamWriter log;
+    LogFile log;
 
     public DataFolder(string path)
     {
@@ -70,7 +70,7 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>The lock, taken, and a new log, with the last one kept beside it.</summary>
-    static (FileStream Claim, StreamWriter Log) Take(string path)
+    static (FileStream Claim, LogFile Log) Take(string path)
     {
         var claim = Claim(Path.Combine(path, LockName));
         try
@@ -94,9 +94,8 @@ public sealed class DataFolder : IDisposable
                 }
             }
 
-            // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
             var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            return (claim, new StreamWriter(file) { AutoFlush = true });
+            return (claim, new LogFile(file, LargestLogBytes));
         }
         catch
         {
@@ -127,7 +126,7 @@ public sealed class DataFolder : IDisposable
 
             Directory.CreateDirectory(path);
             FileStream taken;
-            StreamWriter written;
+            LogFile written;
             try
             {
                 (taken, written) = Take(path);
@@ -206,17 +205,6 @@ public sealed class DataFolder : IDisposable
     void Write(LogLevel level, string line)
     {
         lock (logLock)
-        {
-            try
-            {
-                // A fault in every frame must not fill the disk.
-                if (log.BaseStream.Length < LargestLogBytes)
-                    log.WriteLine(LineOf(level, line));
-            }
-            catch (IOException)
-            {
-                // With the disk full there is nowhere left to say so.
-            }
-        }
+            log.WriteLine(LineOf(level, line));
     }
 }

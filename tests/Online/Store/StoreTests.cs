@@ -20,6 +20,20 @@ public sealed class EmbeddedStoreTests : StoreTests
     [Fact]
     public void NothingIsOpenedBeforeTheFirstRequest() => Assert.Empty(Directory.GetFiles(Folder));
 
+    /// <summary>
+    /// A full disk refuses the index of the league's journal as it is grown, which SQLite tells only as an input/output
+    /// error: with next to nothing free, that is a full disk, and is told in the game's words for one.
+    /// </summary>
+    [Theory]
+    [InlineData(13, 13, 1L << 30, LeagueFileProblem.DiskFull)]
+    [InlineData(10, 4874, 0L, LeagueFileProblem.DiskFull)]
+    [InlineData(14, 14, 4096L, LeagueFileProblem.DiskFull)]
+    [InlineData(10, 4874, 1L << 30, LeagueFileProblem.DiskError)]
+    [InlineData(10, 10, null, LeagueFileProblem.DiskError)]
+    [InlineData(8, 8, 0L, LeagueFileProblem.ReadOnly)]
+    public void AnInputOutputErrorOnADiskWithNothingFreeIsAFullDisk(int code, int extended, long? free, LeagueFileProblem told) =>
+        Assert.Equal(told, EmbeddedStore.ProblemOf(new SqliteException("refused", code, extended), () => free));
+
     [Fact]
     public async Task AStoreFromBeforeBattlesHadTimesStillCountsItsBattlesOnce()
     {
