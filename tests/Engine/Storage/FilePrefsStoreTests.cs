@@ -120,7 +120,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     [InlineData(false)]
     public void TheDisksAnswerToASyncIsHeard(bool refused)
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/strace"))
+        if (!DiskRefusals.CanTrace())
             return;
 
         string[] refusal = refused ? ["-e", "inject=fsync,fdatasync:error=EIO"] : [];
@@ -147,7 +147,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     [Fact]
     public void SavesGoOnWhereTheFileSystemMakesNoHardLinks()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/strace"))
+        if (!DiskRefusals.CanTrace())
             return;
 
         var balances = Trace(["-e", "trace=link,linkat", "-e", "inject=link,linkat:error=EPERM"]);
@@ -167,7 +167,7 @@ public sealed class FilePrefsStoreTests : EngineTest
     List<int> Trace(string[] traced)
     {
         var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
-        var start = new System.Diagnostics.ProcessStartInfo("strace",
+        var start = new System.Diagnostics.ProcessStartInfo(DiskRefusals.Strace,
             ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
                 game.FileName, .. game.ArgumentList])
         { RedirectStandardOutput = true };

@@ -10,13 +10,13 @@ namespace Dolvane.Playtest.Saves;
 /// Plays a saved game on a disk that refuses to keep its saves, and beside a second copy of the game that took the data
 /// folder while it was gone. Neither may cost the save that is on the disk, and the player must hear why nothing is saved.
 /// </summary>
-static class DiskRefusals
+public static class DiskRefusals
 {
     const string Points = "HAVE_POINT";
-    const string Strace = "/usr/bin/strace";
+    public const string Strace = "/usr/bin/strace";
 
     /// <summary>Runs both cases on copies of the save in that folder; answers how many did not end as they should.</summary>
-    public static int Run(string original) => RefusedSyncs(original) + SecondCopy(original);
+    internal static int Run(string original) => RefusedSyncs(original) + SecondCopy(original);
 
     /// <summary>
     /// The whole game is run with every sync answered by an input/output error, as a failing disk answers: its change must
@@ -25,9 +25,9 @@ static class DiskRefusals
     static int RefusedSyncs(string original)
     {
         const string Name = "every sync refused by the disk";
-        if (!OperatingSystem.IsLinux() || !File.Exists(Strace))
+        if (!CanTrace())
         {
-            Report.Line(new { refused = Name, skipped = "strace is not installed" });
+            Report.Line(new { refused = Name, skipped = "strace is not installed, or may not trace here" });
             return 0;
         }
 
@@ -51,8 +51,19 @@ static class DiskRefusals
         return isFault ? 1 : 0;
     }
 
+    /// <summary>Whether strace is installed and may trace a program here, as a container may forbid.</summary>
+    public static bool CanTrace()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists(Strace))
+            return false;
+        using var trial = Process.Start(new ProcessStartInfo(Strace, ["-o", "/dev/null", "true"]) { RedirectStandardError = true })!;
+        trial.StandardError.ReadToEnd();
+        trial.WaitForExit();
+        return trial.ExitCode == 0;
+    }
+
     /// <summary>Plays the save, changes it, and prints what the player was told of it as one JSON list.</summary>
-    public static int PlayRefused(string folder)
+    internal static int PlayRefused(string folder)
     {
         var told = new List<string>();
         Playthrough.RunHere(new PlayOptions { Folder = folder }, game =>
@@ -143,7 +154,7 @@ static class DiskRefusals
     /// Holds the folder as the program does, saves a balance of its own there, says "held" and keeps the folder until its
     /// input ends.
     /// </summary>
-    public static int HoldAsSecondCopy(string folder)
+    internal static int HoldAsSecondCopy(string folder)
     {
         using var held = new DataFolder(folder);
         var store = new FilePrefsStore(folder);
