@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using System.ComponentModel;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using Dolvane.Desktop;
 using Dolvane.Desktop.Setup;
@@ -242,6 +243,72 @@ public sealed class SetupTests : EngineTest
 
         Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
         Assert.Contains("was gone; it is made again", File.ReadAllText(Path.Combine(path, DataFolder.LogName)));
+    }
+
+    /// <summary>
+    /// The folder went while one copy ran, and a second copy made it again and took it: the first writes nothing there
+    /// while the second holds it, and is told why; once the second has closed, the first takes the folder again.
+    /// </summary>
+    [Fact]
+    public void AFolderThatASecondCopyTookWhileItWasGoneIsNotWrittenByTheFirst()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "data");
+        using var first = new DataFolder(path);
+        var store = new FilePrefsStore(path);
+        Directory.Delete(path, recursive: true);
+
+        var second = new DataFolder(path);
+        FolderClaim.Renew = first.Renew;
+        store.SetInt("points", 1);
+        Assert.False(store.Save());
+        Assert.True(store.IsKeptOut);
+        Assert.False(File.Exists(Path.Combine(path, FilePrefsStore.FileName)));
+        Assert.DoesNotContain("was gone", File.ReadAllText(Path.Combine(path, DataFolder.LogName)), StringComparison.Ordinal);
+
+        second.Dispose();
+        Assert.True(store.Save());
+        Assert.False(store.IsKeptOut);
+        Assert.Equal(1, new FilePrefsStore(path).GetInt("points"));
+        Assert.Contains("Close that copy", Assert.Throws<StartupException>(() => new DataFolder(path)).Message);
+    }
+
+    /// <summary>
+    /// Lines that a full disk refused are written once it takes lines again, in their order, before the next; of more than
+    /// a burst, the first are left out and counted, the line that finds room being one of those that wait.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(LogFile.MostWaiting + 5, 6)]
+    public void WhatTheLogCouldNotWriteOnAFullDiskIsWrittenOnceItHasRoom(int refused, int leftOut)
+    {
+        var disk = new FullDisk { IsFull = true };
+        using var log = new LogFile(disk, largest: 1 << 20);
+        foreach (var n in Enumerable.Range(1, refused))
+            log.WriteLine($"refused {n}");
+        Assert.Equal(0, disk.Length);
+
+        disk.IsFull = false;
+        log.WriteLine("after");
+
+        var lines = Encoding.UTF8.GetString(disk.ToArray()).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        string[] kept = [.. Enumerable.Range(leftOut + 1, refused - leftOut).Select(n => $"refused {n}"), "after"];
+        Assert.Equal(leftOut > 0 ? [$"({leftOut} lines that the disk refused are left out)", .. kept] : kept, lines);
+    }
+
+    /// <summary>A disk that refuses every write while it is full, as a full one does, partway through a line too.</summary>
+    sealed class FullDisk : MemoryStream
+    {
+        public bool IsFull { get; set; }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+            base.Write(buffer, offset, count);
+        }
     }
 
     [Fact]

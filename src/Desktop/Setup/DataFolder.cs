@@ -25,7 +25,7 @@ public sealed class DataFolder : IDisposable
     readonly string path;
     readonly Lock logLock = new();
     FileStream claim;
-    StreamWriter log;
+    LogFile log;
 
     public DataFolder(string path)
     {
@@ -70,7 +70,7 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>The lock, taken, and a new log, with the last one kept beside it.</summary>
-    static (FileStream Claim, StreamWriter Log) Take(string path)
+    static (FileStream Claim, LogFile Log) Take(string path)
     {
         var claim = Claim(Path.Combine(path, LockName));
         try
@@ -94,9 +94,8 @@ public sealed class DataFolder : IDisposable
                 }
             }
 
-            // Unbuffered, or lines that a full disk refused would be tried again, and throw, when the log is closed.
             var file = new FileStream(logPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            return (claim, new StreamWriter(file) { AutoFlush = true });
+            return (claim, new LogFile(file, LargestLogBytes));
         }
         catch
         {
@@ -107,31 +106,34 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// The folder went while the game ran, and its lock with it: it is made again, its lock and its log are taken again, and
-    /// only then may anything be written there.
+    /// only then may anything be written there. The lock at the folder's name is this copy's only while it is the very file
+    /// that this copy holds: another copy may have made the folder again meanwhile and taken a lock of its own there, and
+    /// then this copy writes nothing, for as long as that one holds it.
     /// </summary>
-    void Renew(string folder)
+    /// <exception cref="FolderTakenException">Another copy of the game holds the folder.</exception>
+    public void Renew(string folder)
     {
         if (Path.GetFullPath(folder) != Path.GetFullPath(path))
         {
             Directory.CreateDirectory(folder);
             return;
         }
-        // Its lock is made only by a copy that holds the folder: while it is there, this copy does.
-        if (File.Exists(Path.Combine(path, LockName)))
-            return;
 
         lock (logLock)
         {
+            if (DataFile.IsSameFile(claim.SafeFileHandle, Path.Combine(path, LockName)))
+                return;
+
             Directory.CreateDirectory(path);
             FileStream taken;
-            StreamWriter written;
+            LogFile written;
             try
             {
                 (taken, written) = Take(path);
             }
             catch (StartupException refusal)
             {
-                throw new IOException(refusal.Message, refusal);
+                throw new FolderTakenException(refusal.Message, refusal);
             }
             log.Dispose();
             claim.Dispose();
@@ -203,17 +205,6 @@ public sealed class DataFolder : IDisposable
     void Write(LogLevel level, string line)
     {
         lock (logLock)
-        {
-            try
-            {
-                // A fault in every frame must not fill the disk.
-                if (log.BaseStream.Length < LargestLogBytes)
-                    log.WriteLine(LineOf(level, line));
-            }
-            catch (IOException)
-            {
-                // With the disk full there is nowhere left to say so.
-            }
-        }
+            log.WriteLine(LineOf(level, line));
     }
 }

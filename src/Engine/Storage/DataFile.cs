@@ -108,6 +108,54 @@ static partial class DataFile
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>
+    /// Writes out what the file holds and waits until the disk has it. The runtime's own flush says nothing where the disk
+    /// refuses, so the system is asked itself, and its answer heard.
+    /// </summary>
+    /// <exception cref="IOException">The disk did not take it: what the file holds cannot be trusted.</exception>
+    public static void Sync(FileStream file)
+    {
+        file.Flush();
+        if (OperatingSystem.IsWindows())
+            file.Flush(flushToDisk: true);
+        else
+            Unix.Sync(file.SafeFileHandle, file.Name, isFolder: false);
+    }
+
+    /// <summary>
+    /// Waits until the disk has the names of the folder as they are now, so that a file moved into its place is found
+    /// there after a power cut. Where the system cannot do that for a folder, as Windows, nothing is done.
+    /// </summary>
+    /// <exception cref="IOException">The disk did not take them.</exception>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        SafeFileHandle? handle;
+        try
+        {
+            handle = Unix.Open(folder, followLinks: true);
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or FileNotFoundException)
+        {
+            // A folder that may not be read can still be written in; its names are then the system's to keep.
+            return;
+        }
+        using (handle)
+            Unix.Sync(handle!, folder, isFolder: true);
+    }
+
+    /// <summary>
+    /// Whether the name stands for the very file that the handle holds open, and not for another made in its place since;
+    /// a link is never followed. Windows removes no file that is held open, so there the name is enough.
+    /// </summary>
+    public static bool IsSameFile(SafeFileHandle handle, string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return File.Exists(path);
+        return Unix.IdentityAt(path) is { } named && named == Unix.IdentityOf(handle);
+    }
+
     /// <summary>What is at the name, a link taken for what it leads to, and whether it is a link. A link that leads nowhere is
     /// missing.</summary>
     public static (EntryType Type, bool IsLink) TypeOf(string path)
@@ -229,7 +277,8 @@ static partial class DataFile
     static partial class Unix
     {
         const int ELoopLinux = 40, ELoopMac = 62, ENoEnt = 2, ENotDir = 20, EAcces = 13, EPerm = 1;
-        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1, StatxLinkCount = 4;
+        const int EIntr = 4, EBadF = 9, EInval = 22, ERoFs = 30;
+        const int AtFdCwd = -100, AtSymlinkNoFollow = 0x100, AtEmptyPath = 0x1000, StatxType = 1, StatxLinkCount = 4, StatxNode = 0x100;
         /// <summary>What <see cref="ModeAt"/> gives for a name whose links lead round in a loop.</summary>
         const int LoopMode = -1;
 
@@ -256,6 +305,24 @@ static partial class DataFile
             };
         }
 
+        /// <summary>
+        /// Asks the disk to keep what the handle holds. A file system that cannot be asked, or a folder on one, is no fault
+        /// of the disk: for a file the flush that went before is all there is.
+        /// </summary>
+        public static void Sync(SafeFileHandle handle, string path, bool isFolder)
+        {
+            int error;
+            do
+                error = fsync(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
+            while (error == EIntr);
+            if (error is 0 or EInval or ERoFs || IsUnsupported(error) || (isFolder && error == EBadF))
+                return;
+            throw new IOException($"The disk did not keep {path}: {Marshal.GetPInvokeErrorMessage(error)}.");
+        }
+
+        /// <summary>Whether the error says that the call is not offered there; Linux has one number for it, macOS two.</summary>
+        static bool IsUnsupported(int error) => OperatingSystem.IsMacOS() ? error is 45 or 102 : error == 95;
+
         public static EntryType TypeOf(SafeFileHandle handle) => TypeFrom(ModeIn(Status(handle)));
 
         /// <summary>How many names the file has; 1 where that cannot be told.</summary>
@@ -277,6 +344,40 @@ static partial class DataFile
             return found == 0 ? buffer
                 : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
         }
+
+        /// <summary>The device and the number on it of the file that the handle holds.</summary>
+        public static (ulong Device, ulong Node) IdentityOf(SafeFileHandle handle)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(handle, "", AtEmptyPath, StatxType | StatxNode, buffer)
+                : fstat(handle, buffer);
+            return found == 0 ? IdentityIn(buffer)
+                : throw new IOException($"It cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+        }
+
+        /// <summary>The device and the number on it of what is at the name itself; null where nothing is.</summary>
+        public static (ulong Device, ulong Node)? IdentityAt(string path)
+        {
+            var buffer = new byte[512];
+            var found = OperatingSystem.IsLinux()
+                ? statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType | StatxNode, buffer)
+                : lstat(path, buffer);
+            if (found == 0)
+                return IdentityIn(buffer);
+            return Marshal.GetLastPInvokeError() is ENoEnt or ENotDir ? null
+                : throw new IOException($"{path} cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}.");
+        }
+
+        /// <summary>
+        /// Linux's own call has the number after the mode, and the device's two halves after the four times; macOS has its
+        /// 32-bit device first, then on Intel processors a 32-bit number, and on others a 64-bit one after the mode and links.
+        /// </summary>
+        static (ulong Device, ulong Node) IdentityIn(byte[] buffer) => OperatingSystem.IsLinux()
+            ? (((ulong)BitConverter.ToUInt32(buffer, 136) << 32) | BitConverter.ToUInt32(buffer, 140), BitConverter.ToUInt64(buffer, 32))
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64
+                ? (BitConverter.ToUInt32(buffer, 0), BitConverter.ToUInt32(buffer, 4))
+                : (BitConverter.ToUInt32(buffer, 0), BitConverter.ToUInt64(buffer, 8));
 
         /// <summary>The type and mode bits of what is at the name; null where nothing is, or a link leads nowhere.</summary>
         public static int? ModeAt(string path, bool followLinks)
@@ -333,6 +434,9 @@ static partial class DataFile
 
         [LibraryImport(Libc, SetLastError = true)]
         private static partial int fstat(SafeFileHandle handle, byte[] buffer);
+
+        [LibraryImport(Libc, SetLastError = true)]
+        private static partial int fsync(SafeFileHandle handle);
 
         [LibraryImport(Libc, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         private static partial int stat(string path, byte[] buffer);

@@ -43,10 +43,16 @@ public sealed class FilePrefsStore : PrefsStore
     readonly Dictionary<string, object> backupValues = new(StringComparer.Ordinal);
     readonly IReadOnlyList<string> firstKeys;
     readonly Func<string, object, bool> isWritable;
+    readonly Action<FileStream> sync;
+    readonly Func<string, int, bool> holds;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
+    /// <param name="holds">Whether the game can hold the number under its key; one that it cannot, such as points below
+    /// nothing, is as damaged as a null.</param>
+    /// <param name="sync">How a new save is brought onto the disk before it takes the save's name; an
+    /// <see cref="IOException"/> makes the save a failed one.</param>
     /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
     /// could not is taken from the copy where the copy holds one that it could, and is kept as it stands otherwise, for the
     /// game to deal with where it is used.</param>
@@ -61,9 +67,11 @@ public sealed class FilePrefsStore : PrefsStore
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
         IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
-        Stranger? stranger = null)
+        Stranger? stranger = null, Action<FileStream>? sync = null, Func<string, int, bool>? holds = null)
         : base(kindOf)
     {
+        this.holds = holds ?? ((_, _) => true);
+        this.sync = sync ?? DataFile.Sync;
         this.isWritable = isWritable ?? ((_, _) => true);
         this.folder = folder;
         this.read = read ?? (path => DataFile.Read(path, LargestFile, ownerOnly: true));
@@ -274,6 +282,7 @@ public sealed class FilePrefsStore : PrefsStore
 
     protected override bool TryWrite()
     {
+        var drafted = false;
         try
         {
             FolderClaim.Before(folder);
@@ -282,20 +291,41 @@ public sealed class FilePrefsStore : PrefsStore
                 SetAside(PathOf(DraftName), "a folder stood where the next save is written");
             using (var draft = OwnerOnly.Create(PathOf(DraftName)))
             {
+                drafted = true;
                 JsonSerializer.Serialize(draft, InWritingOrder(), Format);
-                draft.Flush(flushToDisk: true);
+                sync(draft);
             }
+            drafted = false;
 
             // Two moves, and no hard link, which some file systems cannot make: in between, the save before is the copy.
             if (Path.Exists(PathOf(FileName)))
                 File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
             File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
+            // Until the folder's names are on the disk too, a power cut could give back the names of before.
+            DataFile.SyncFolder(folder);
+            IsKeptOut = false;
             return true;
         }
         catch (Exception error) when (IsDiskError(error))
         {
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
+            IsKeptOut = error is FolderTakenException;
+            // A draft that the disk did not take, or took in part, is no save for anyone to find.
+            if (drafted)
+                DropDraft();
             return false;
+        }
+    }
+
+    void DropDraft()
+    {
+        try
+        {
+            File.Delete(PathOf(DraftName));
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not remove {PathOf(DraftName)}: {error.Message}");
         }
     }
 
@@ -439,7 +469,9 @@ public sealed class FilePrefsStore : PrefsStore
     (string, object?, string?) Judge(string key, object value) =>
         KindOf(key) is { } kind && kind != KindOfValue(value)
             ? (key, null, $"it was not {(kind == EntryKind.Text ? "a text" : "a whole number")}")
-            : (key, value, null);
+            : value is int number && !holds(key, number)
+                ? (key, null, $"it was {number}, which the game never holds there")
+                : (key, value, null);
 
     /// <summary>
     /// Moves the file, where there is one, to a name of its own, so that no later save destroys what someone might still

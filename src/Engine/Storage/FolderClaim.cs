@@ -8,7 +8,7 @@ public static class FolderClaim
 {
     /// <summary>
     /// Makes the folder again, where it or its lock is gone, and takes it against a second copy; set by whoever holds it.
-    /// Throws an <see cref="IOException"/> where another copy took it meanwhile.
+    /// Throws a <see cref="FolderTakenException"/> where another copy took it meanwhile.
     /// </summary>
     public static Action<string>? Renew { get; set; }
 
@@ -16,7 +16,7 @@ public static class FolderClaim
     /// Makes sure that the folder is there, and held, before the game writes in it. Whoever holds it is asked each time, since
     /// the folder may have been made again already, without its lock, by another part of the game.
     /// </summary>
-    /// <exception cref="IOException">Another copy of the game took the folder that was made again.</exception>
+    /// <exception cref="FolderTakenException">Another copy of the game took the folder that was made again.</exception>
     public static void Before(string folder)
     {
         if (Renew is { } renew)
@@ -25,3 +25,6 @@ public static class FolderClaim
             Directory.CreateDirectory(folder);
     }
 }
+
+/// <summary>Another copy of the game holds the data folder now: this one writes nothing there.</summary>
+public sealed class FolderTakenException(string message, Exception? inner = null) : IOException(message, inner);

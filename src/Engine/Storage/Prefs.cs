@@ -19,6 +19,9 @@ public static class Prefs
     /// <summary>The last save was refused, and none has reached the disk since.</summary>
     public static bool IsFailing => Store.IsFailing;
 
+    /// <summary>The last save was refused because another copy of the game holds the data folder now.</summary>
+    public static bool IsKeptOut => Store.IsFailing && Store.IsKeptOut;
+
     public static void SaveIf(bool save)
     {
         if (save)

@@ -14,6 +14,9 @@ public class PrefsStore(Func<string, EntryKind?>? kindOf = null)
     /// <summary>The last write was refused, and none has reached the disk since.</summary>
     public bool IsFailing { get; private set; }
 
+    /// <summary>The last write was refused because another copy of the game holds the data folder now.</summary>
+    public bool IsKeptOut { get; protected set; }
+
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, asText: false) as int? ?? defaultValue;

@@ -31,7 +31,7 @@ public static class Launcher
         Log.IsDebugOn = settings.Developer;
         var prefs = new FilePrefsStore(
             settings.DataFolder, StoredKinds.Of, firstKeys: WrittenFirst, lacking: WholeSave.Lacking,
-            isWritable: StoredKinds.IsWritable, stranger: WholeSave.OtherTeam);
+            isWritable: StoredKinds.IsWritable, stranger: WholeSave.OtherTeam, holds: StoredKinds.Holds);
         var runtime = new Runtime(seed, clock) { Language = language, Prefs = prefs };
         LossNotice.Read(prefs);
         if (prefs.LostPastCut)

@@ -13,6 +13,7 @@ public static class LossNotice
     public const string LeagueTeamUnknown = "リーグの記録にチームが\nなかったため、セーブデータの\nチームで登録し直しました";
     public const string ServedLeagueTeamUnknown =
         "サーバーのリーグにチームがなく\n登録し直しました。元のチームは\n控えた引き継ぎIDで引き継げます";
+    public const string SignUpKept = "リーグに登録した直後に\nゲームが終わっていたため\n登録を記録し直しました";
     public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
 
     static readonly List<string> pending = [];

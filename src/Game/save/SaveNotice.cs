@@ -9,6 +9,7 @@ namespace Dolvane.Game.Save;
 public sealed class SaveNotice : SingletonCustom<SaveNotice>
 {
     public const string NotSaved = "データを保存できませんでした\n空き容量が足りないか\n書き込みできない状態です";
+    public const string KeptOut = "別のタヴリンが同じデータを\n使っているため保存できません\nそちらを閉じてからもう一度";
     public const string Saved = "データを保存しました";
     public const string TryAgain = "もう一度";
     public const string Later = "あとで";
@@ -30,7 +31,8 @@ public sealed class SaveNotice : SingletonCustom<SaveNotice>
         }
     }
 
-    static void Ask() => DM.Instance.Open(new Message(NotSaved, new Choice(TryAgain, Retry), new Choice(Later)));
+    static void Ask() =>
+        DM.Instance.Open(new Message(Prefs.IsKeptOut ? KeptOut : NotSaved, new Choice(TryAgain, Retry), new Choice(Later)));
 
     static void Retry()
     {

@@ -57,14 +57,19 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
                 return Current().Execute(request);
             }
         }
-        catch (Exception error) when (ProblemOf(error) is { } problem)
+        catch (Exception error) when (ProblemOf(error, () => FreeBytes(folder)) is { } problem)
         {
             throw new StoreException(HttpStatusCode.ServiceUnavailable, error.Message, error) { FileProblem = problem };
         }
     }
 
-    /// <summary>What stood in the way on the disk, or null for an error that is not the file's.</summary>
-    static LeagueFileProblem? ProblemOf(Exception error)
+    /// <summary>
+    /// What stood in the way on the disk, or null for an error that is not the file's. SQLite gives no full disk for every
+    /// write that a full disk refuses: the index of its journal, grown as the file opens, fails as an input/output error.
+    /// So such an error on a disk with next to nothing free is taken for what it is, a full disk.
+    /// </summary>
+    /// <param name="freeBytes">How much the disk of the league's folder still takes; null where that cannot be told.</param>
+    public static LeagueFileProblem? ProblemOf(Exception error, Func<long?> freeBytes)
     {
         var cause = error is StoreException { FileProblem: null } store ? store.InnerException : error;
         return cause switch
@@ -73,9 +78,27 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
             SqliteException { SqliteErrorCode: Busy or Locked } => LeagueFileProblem.InUse,
             SqliteException { SqliteErrorCode: Full } => LeagueFileProblem.DiskFull,
             IOException when (cause.HResult & 0xFFFF) == NoSpace => LeagueFileProblem.DiskFull,
-            SqliteException { SqliteErrorCode: InputOutput or CannotOpen } or IOException => LeagueFileProblem.DiskError,
+            SqliteException { SqliteErrorCode: InputOutput or CannotOpen } or IOException =>
+                freeBytes() < NearlyFull ? LeagueFileProblem.DiskFull : LeagueFileProblem.DiskError,
             _ => null,
         };
+    }
+
+    /// <summary>Less than the store grows its journal's index by at once, and its file by a few pages.</summary>
+    const long NearlyFull = 64 << 10;
+
+    /// <summary>What the disk of the folder still takes from this user; null where that cannot be told.</summary>
+    static long? FreeBytes(string folder)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            return new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(full)! : full).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The store; on its first opening, after a look through the whole file.</summary>

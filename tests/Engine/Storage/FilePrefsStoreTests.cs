@@ -112,26 +112,74 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     /// <summary>
+    /// A disk that refuses to keep the new save, however the runtime's own flush hears it: the save before stays where it
+    /// is, the refused one is gone, and the next save tries again.
+    /// </summary>
+    [Fact]
+    public void ASaveThatTheDiskRefusesToKeepIsAFailedSave()
+    {
+        SavePoints(1);
+        var refused = true;
+        var store = new FilePrefsStore(folder.FullName, sync: file =>
+        {
+            if (refused)
+                throw new IOException("Input/output error");
+            DataFile.Sync(file);
+        });
+
+        store.SetInt("points", 2);
+        Assert.False(store.Save());
+        Assert.True(store.IsFailing);
+        Assert.Equal(1, Open().GetInt("points"));
+        Assert.False(File.Exists(PathOf(FilePrefsStore.BackupName)));
+        Assert.False(File.Exists(PathOf(FilePrefsStore.DraftName)));
+        Assert.StartsWith("Could not save", Assert.Single(Lines));
+
+        refused = false;
+        Assert.True(store.Save());
+        Assert.Equal(2, Open().GetInt("points"));
+    }
+
+    /// <summary>
+    /// The real calls, traced: every sync of the game answered with an input/output error leaves no save in place, and an
+    /// unhindered save syncs its folder once the new save has its name.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDisksAnswerToASyncIsHeard(bool refused)
+    {
+        if (!DiskRefusals.CanTrace())
+            return;
+
+        string[] refusal = refused ? ["-e", "inject=fsync,fdatasync:error=EIO"] : [];
+        Trace(["-y", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2", .. refusal]);
+
+        var calls = File.ReadAllLines(PathOf("calls"));
+        if (refused)
+        {
+            Assert.False(File.Exists(SaveFile));
+            Assert.DoesNotContain(calls, call => call.Contains($"\"{SaveFile}\") = 0", StringComparison.Ordinal));
+        }
+        else
+        {
+            var named = Array.FindIndex(calls, call => call.Contains($"\"{SaveFile}\") = 0", StringComparison.Ordinal));
+            Assert.Contains(calls[(named + 1)..], call => call.Contains("fsync(", StringComparison.Ordinal)
+                && call.Contains($"<{folder.FullName}>)", StringComparison.Ordinal) && call.EndsWith("= 0", StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>
     /// FAT and exFAT, and some network shares, make no hard links. Where none can be mounted, every hard link that the game
     /// asks for is refused for it, as there, by tracing its calls: it must ask for none, and lose no save.
     /// </summary>
     [Fact]
     public void SavesGoOnWhereTheFileSystemMakesNoHardLinks()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/strace"))
+        if (!DiskRefusals.CanTrace())
             return;
 
-        var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
-        var start = new System.Diagnostics.ProcessStartInfo("strace",
-            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", "-e", "trace=link,linkat",
-                "-e", "inject=link,linkat:error=EPERM",
-                game.FileName, .. game.ArgumentList])
-        { RedirectStandardOutput = true };
-        using var child = System.Diagnostics.Process.Start(start)!;
-        var balances = Enumerable.Range(0, 5).Select(_ => int.Parse(child.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture))
-            .ToList();
-        child.Kill(entireProcessTree: true);
-        child.WaitForExit();
+        var balances = Trace(["-e", "trace=link,linkat", "-e", "inject=link,linkat:error=EPERM"]);
 
         // Each balance is printed once it has been saved; the one before it is the copy.
         var store = Open();
@@ -139,6 +187,25 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal((false, false), (store.WasSetAside, store.WasCut));
         Assert.True(File.Exists(PathOf(FilePrefsStore.BackupName)));
         Assert.DoesNotContain("link", File.ReadAllText(PathOf("calls")), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Runs a game that saves without end on the folder, its calls traced into "calls" as the arguments say, until it has
+    /// printed five balances; answers them.
+    /// </summary>
+    List<int> Trace(string[] traced)
+    {
+        var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
+        var start = new System.Diagnostics.ProcessStartInfo(DiskRefusals.Strace,
+            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
+                game.FileName, .. game.ArgumentList])
+        { RedirectStandardOutput = true };
+        using var child = System.Diagnostics.Process.Start(start)!;
+        var balances = Enumerable.Range(0, 5).Select(_ => int.Parse(child.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture))
+            .ToList();
+        child.Kill(entireProcessTree: true);
+        child.WaitForExit();
+        return balances;
     }
 
     [Theory]
@@ -471,22 +538,37 @@ public sealed class FilePrefsStoreTests : EngineTest
         Assert.Equal('z', Open().GetInt("z"));
     }
 
+    /// <summary>
+    /// A refusal says what stands in the way, rights or the disk itself, and what moving the file away does: the save moved
+    /// away is no new start, since the copy before it is then loaded.
+    /// </summary>
     [Theory]
-    [InlineData(FilePrefsStore.FileName)]
-    [InlineData(FilePrefsStore.BackupName)]
-    public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(string name)
+    [InlineData(FilePrefsStore.FileName, false, "the right to read", "To go on from the save before it instead, move it away; "
+        + "to start over, move prefs.json.bak away too.")]
+    [InlineData(FilePrefsStore.BackupName, false, "the right to read", "To play on without this copy of the save before, move it away.")]
+    [InlineData(FilePrefsStore.FileName, true, "cannot be read from the disk: Input/output error. The disk may be failing",
+        "to start over, move prefs.json.bak away too.")]
+    [InlineData(FilePrefsStore.BackupName, true, "The disk may be failing", "To play on without this copy of the save before, move it away.")]
+    public void ASaveThatIsThereButMayNotBeReadIsARefusalThatNamesItAndSetsNothingAside(
+        string name, bool isDiskError, string why, string moved)
     {
         SavePoints(1);
         SavePoints(2);
         var path = PathOf(name);
         var before = Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText).ToList();
+        Exception error = isDiskError
+            ? new IOException("Input/output error.")
+            : new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
 
         var refusal = Assert.Throws<SaveUnreadableException>(() => new FilePrefsStore(folder.FullName, read: file =>
-            file == path ? throw new UnauthorizedAccessException($"Access to the path '{file}' is denied.") : File.ReadAllBytes(file)));
+            file == path ? throw error : File.ReadAllBytes(file)));
 
         Assert.Equal(path, refusal.Path);
         Assert.Contains(path, refusal.Message, StringComparison.Ordinal);
-        Assert.Contains("denied", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(why, refusal.Message, StringComparison.Ordinal);
+        Assert.EndsWith(moved, refusal.Message, StringComparison.Ordinal);
+        if (isDiskError)
+            Assert.DoesNotContain("right", refusal.Message, StringComparison.Ordinal);
         Assert.Equal(before, Directory.GetFiles(folder.FullName).Order().Select(File.ReadAllText));
     }
 

@@ -33,6 +33,36 @@ public class LoginBonusTests
         }
     }
 
+    /// <summary>
+    /// A clock once set forward was paid for its day; back on the real day, the title says why no bonus comes, and until
+    /// when, once a launch.
+    /// </summary>
+    [Fact]
+    public void ABonusPaidWhileTheClockStoodAheadIsToldOnTheRealDay()
+    {
+        using var folder = new TempFolder();
+        var ahead = DateTimeOffset.Parse("2026-05-03T03:00:00Z", CultureInfo.InvariantCulture);
+        var told = new List<string>();
+        foreach (var time in new[] { ahead, PlayOptions.UsualTime, PlayOptions.UsualTime })
+        {
+            Playthrough.Run(new PlayOptions { Folder = folder.Path, Time = time }, game =>
+            {
+                game.Launch();
+                game.ClearTitle();
+                told.AddRange(game.CloseMessages());
+                if (time != ahead)
+                {
+                    game.GoTo(SceneManager.SceneType.TITLE);
+                    told.AddRange(game.CloseMessages());
+                }
+                game.Kill();
+            });
+        }
+
+        var text = "時計が先の日付になっていた間に\n5月3日のログインボーナスを\n受け取っています。次は翌日から";
+        Assert.Equal([text, text], told);
+    }
+
     [Fact]
     public void OnlyAWholeVideoDoublesTheBonus() => Playthrough.Run(game =>
     {

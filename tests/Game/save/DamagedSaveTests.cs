@@ -24,7 +24,10 @@ public class DamagedSaveTests
     [InlineData("""{ "OWN_SCHOOL_NAME_3": 7, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped)]
     [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", Copy, LossNotice.EntriesRestored)]
     [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", null, LossNotice.EntriesDropped)]
-    public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told)
+    [InlineData("""{ "HAVE_POINT": -5, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped, 0)]
+    [InlineData("""{ "HAVE_POINT": -5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored, 700)]
+    [InlineData("""{ "HAVE_POINT": 10000000, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": -1 }""", LossNotice.EntriesDropped, 0)]
+    public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told, int? points = null)
     {
         using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, FilePrefsStore.FileName), save);
@@ -33,6 +36,8 @@ public class DamagedSaveTests
 
         Playthrough.Run(folder, game =>
         {
+            if (points is not null)
+                Assert.Equal(points, game.Runtime.Prefs.GetInt(GameSaveData.PointKey));
             game.Launch();
             game.CloseLoginBonus();
             Assert.Equal(told is not null, game.PassUntil(() => DM.Instance.IsOpen(), seconds: 3));

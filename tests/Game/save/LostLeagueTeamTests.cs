@@ -107,6 +107,46 @@ public class LostLeagueTeamTests
         });
     }
 
+    /// <summary>
+    /// The game ends after the league has counted a sign-up and before its answer is saved: the save on the disk is as it
+    /// was while the answer was awaited. At the next start the team is the player's, signed up, and the player is told.
+    /// </summary>
+    [Fact]
+    public void ASignUpThatTheGameEndedBeforeSavingIsTheSavesAtTheNextStart()
+    {
+        using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+        var (awaited, school) = ("", "");
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            var signedUp = false;
+            var team = SchoolData.GetSchoolData(0, SchoolData.DataType.OWN);
+            BraskNetwork.Instance.CallSignUp(team.schoolName, 12, 1955, SchoolData.ConvertServerHumanDatas(team), 0,
+                team.uniformNo, team.formationNo, 1, 0, 0, 0, _ => signedUp = true);
+            while (!signedUp)
+            {
+                if (!IsSignedUp)
+                    awaited = File.ReadAllText(save);
+                game.Step();
+            }
+            school = Prefs.GetString(DEFINE_SCHOOL_ID);
+            game.Kill();
+        });
+        File.WriteAllText(save, awaited);
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal([LossNotice.SignUpKept], game.CloseMessages());
+            Assert.Equal((true, school), (IsSignedUp, Prefs.GetString(DEFINE_SCHOOL_ID)));
+            game.Ask((client, done) => client.CallLogin(done));
+            Assert.Equal(school, BraskNetwork.Instance.myData.schoolId);
+        });
+        Assert.Contains($"\"{DEFINE_SIGN_UP_SENT}\": 0", File.ReadAllText(save), StringComparison.Ordinal);
+    }
+
     static (string School, string Name) SignedUp(TempFolder folder)
     {
         var signedUp = ("", "");

@@ -20,6 +20,40 @@ public sealed class EmbeddedStoreTests : StoreTests
     [Fact]
     public void NothingIsOpenedBeforeTheFirstRequest() => Assert.Empty(Directory.GetFiles(Folder));
 
+    /// <summary>
+    /// The journal removed while the game plays, and then a crash: what is left is the file itself, which must hold every
+    /// battle that the league counted, before the journal went and after.
+    /// </summary>
+    [Fact]
+    public async Task ACrashAfterTheJournalWasRemovedLosesNoBattle()
+    {
+        var (me, rival, next) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());
+        await PlayAsync(me, rival);
+        File.Delete(Path.Combine(Folder, ObjectStore.FileName + "-wal"));
+        await PlayAsync(me, next);
+
+        using var left = new TempFolder();
+        foreach (var name in new[] { ObjectStore.FileName, ObjectStore.KeyFileName })
+            File.Copy(Path.Combine(Folder, name), Path.Combine(left.Path, name));
+        using var after = new EmbeddedStore(left.Path, Clock);
+        Assert.Equal(2, (await after.SendAsync(new FindOwnTeam(me)))?.Total.Win);
+        Assert.False(after.TryTakeReset(out _));
+    }
+
+    /// <summary>
+    /// A full disk refuses the index of the league's journal as it is grown, which SQLite tells only as an input/output
+    /// error: with next to nothing free, that is a full disk, and is told in the game's words for one.
+    /// </summary>
+    [Theory]
+    [InlineData(13, 13, 1L << 30, LeagueFileProblem.DiskFull)]
+    [InlineData(10, 4874, 0L, LeagueFileProblem.DiskFull)]
+    [InlineData(14, 14, 4096L, LeagueFileProblem.DiskFull)]
+    [InlineData(10, 4874, 1L << 30, LeagueFileProblem.DiskError)]
+    [InlineData(10, 10, null, LeagueFileProblem.DiskError)]
+    [InlineData(8, 8, 0L, LeagueFileProblem.ReadOnly)]
+    public void AnInputOutputErrorOnADiskWithNothingFreeIsAFullDisk(int code, int extended, long? free, LeagueFileProblem told) =>
+        Assert.Equal(told, EmbeddedStore.ProblemOf(new SqliteException("refused", code, extended), () => free));
+
     [Fact]
     public async Task AStoreFromBeforeBattlesHadTimesStillCountsItsBattlesOnce()
     {

@@ -279,7 +279,8 @@ static class DamagedFiles
                 fault = isFault,
             });
         }
-        return faults + RefusedFiles.Run(original.Path) + UnknownTeams.Run(original.Path) + LeftOnResult.Run(original.Path);
+        return faults + RefusedFiles.Run(original.Path) + UnknownTeams.Run(original.Path) + LeftOnResult.Run(original.Path)
+            + DiskRefusals.Run(original.Path);
     }
 
     static Case Entry(string kind, string value) =>
@@ -354,15 +355,25 @@ static class DamagedFiles
         return new Found(entries, points, pointsAtTitle, told, isSameTeam, fault);
     }
 
-
     /// <summary>
     /// The folder is held by the program's own part, outside the run's copy of the game: a save of the run asks that part to
-    /// take the folder again, as the program's one copy of the game does.
+    /// take the folder again, as the program's one copy of the game does. A refusal because another copy holds the folder
+    /// comes back as the run's own kind of refusal, which the program's one copy would throw.
     /// </summary>
-    static void HeldAgain(string folder) => AssemblyLoadContext.Default.Assemblies
-        .First(assembly => assembly.GetName().Name == typeof(FolderClaim).Assembly.GetName().Name)
-        .GetType(typeof(FolderClaim).FullName!)!.GetMethod(nameof(FolderClaim.Before))!
-        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [folder], null);
+    internal static void HeldAgain(string folder)
+    {
+        try
+        {
+            AssemblyLoadContext.Default.Assemblies
+                .First(assembly => assembly.GetName().Name == typeof(FolderClaim).Assembly.GetName().Name)
+                .GetType(typeof(FolderClaim).FullName!)!.GetMethod(nameof(FolderClaim.Before))!
+                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [folder], null);
+        }
+        catch (IOException taken) when (taken.GetType().FullName == typeof(FolderTakenException).FullName)
+        {
+            throw new FolderTakenException(taken.Message, taken);
+        }
+    }
 
     static bool SecondCopyStarts(string folder)
     {

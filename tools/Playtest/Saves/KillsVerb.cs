@@ -22,12 +22,16 @@ sealed class KillsVerb : IVerb
             Description = "Kill the shipped program in its window instead, at any moment of its first seconds. Needs a display.",
         };
         var victim = new Option<string>("--victim") { Hidden = true };
+        var refusedSync = new Option<string>("--refused-sync") { Hidden = true };
+        var secondCopy = new Option<string>("--second-copy") { Hidden = true };
         var command = new Command(
             "kills", "Kills the game while it saves, and counts the saves that were lost; then starts it on damaged files.")
         {
-            count, program, victim,
+            count, program, victim, refusedSync, secondCopy,
         };
         command.SetAction(flags => flags.GetValue(victim) is { } folder ? SaveUntilKilled(folder)
+            : flags.GetValue(refusedSync) is { } refused ? DiskRefusals.PlayRefused(refused)
+            : flags.GetValue(secondCopy) is { } held ? DiskRefusals.HoldAsSecondCopy(held)
             : flags.GetValue(program) ? KillProgram(flags.GetValue(count)) : Kill(flags.GetValue(count)));
         return command;
     }

@@ -90,8 +90,44 @@ public sealed partial class BraskNetwork
             step();
     };
 
-    void SignUpAsync(TeamProfile profile) =>
+    void SignUpAsync(TeamProfile profile)
+    {
+        // The league may count the team and the game end before its answer is saved: so the save knows first, where it
+        // holds the ids that the sign-up is sent under.
+        if (IsKeyInSave)
+            Prefs.SetFlag(DEFINE_SIGN_UP_SENT, true, save: true);
         SendProfile(profile, new SignUp(key, profile, (int)PLATFORM.OTHER, GetGetPoint(), serverTime), FinishSignUp);
+    }
+
+    /// <summary>
+    /// A sign-up was sent, and the game ended before its answer was saved: the league is asked for the team of the save's
+    /// ids, and one that it holds is the player's, signed up as the answer would have signed it up, and the player is
+    /// told. Nobody waits for it behind the wait dialog.
+    /// </summary>
+    void FindSentSignUp()
+    {
+        if (!Prefs.GetFlag(DEFINE_SIGN_UP_SENT) || IsSignedUp || !IsKeyInSave)
+            return;
+
+        AccessEnqueue(NETWORK_KIND.RECLAIM, null, new Step(ACCESS_KIND.RECLAIM, () => Send(new FindOwnTeam(key), team =>
+        {
+            if (team is not null)
+            {
+                Log.Warning($"The league holds {team.SchoolId}, whose sign-up the game ended before it saved; it is signed up");
+                ReadMyRow(team);
+                Prefs.SetInt(DEFINE_WEEK_NUM, team.WeeklyNum);
+                Prefs.SetInt(DEFINE_SIGN_UP, 1);
+                LossNotice.Tell(LossNotice.SignUpKept);
+            }
+            Prefs.SetFlag(DEFINE_SIGN_UP_SENT, false);
+            if (team is null)
+                Prefs.Save();
+            else
+                StoreProfile(team.Profile);
+            AccessEnd(RESULT.SUCCESS);
+        })));
+        minimumWait = 0;
+    }
 
     /// <summary>Whether the league is a server's, which many players share, rather than the one in the data folder.</summary>
     bool IsServed => GameSettings.Current.Server is not null || Store is HttpStore;
@@ -122,6 +158,7 @@ public sealed partial class BraskNetwork
         ReadMyRow(saved.Row);
         Prefs.SetInt(DEFINE_WEEK_NUM, saved.Row.WeeklyNum);
         Prefs.SetInt(DEFINE_SIGN_UP, 1);
+        Prefs.SetFlag(DEFINE_SIGN_UP_SENT, false);
         StoreProfile(saved.Row.Profile);
         AccessEnd(RESULT.SUCCESS);
     }

@@ -23,6 +23,9 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     /// <summary>The league on this machine began again after damage, and does not know the team yet.</summary>
     public const string DEFINE_SIGN_UP_AGAIN = "DEFINE_SIGN_UP_AGAIN";
 
+    /// <summary>A sign-up was sent under the save's ids, and its answer is not in the save yet.</summary>
+    public const string DEFINE_SIGN_UP_SENT = "DEFINE_SIGN_UP_SENT";
+
     /// <summary>The week as last worked out from the clock.</summary>
     public const string DEFINE_WEEKLY_NUM = "DEFINE_WEEKLY_NUM";
 
@@ -94,6 +97,7 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
     protected override void OnCreate()
     {
         TakeKeyFromSave();
+        FindSentSignUp();
 
         myData.platform = PLATFORM.OTHER;
         myData.schoolId = schoolId;

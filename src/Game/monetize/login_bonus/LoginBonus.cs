@@ -114,6 +114,9 @@ public sealed class LoginBonus : Behaviour
         return panel.ScaleTo(1, 1).Over(OpenSeconds, Ease.OutBounce);
     }
 
+    /// <summary>Kept across visits of the title, so that a bonus paid ahead is told once a launch.</summary>
+    static bool hasToldPaidAhead;
+
     void CallbackTime(BraskNetwork.ReturnData data)
     {
         if (!IsAlive)
@@ -124,9 +127,17 @@ public sealed class LoginBonus : Behaviour
         // After a refusal the clock may still be the device's, which must not decide the day.
         var clock = BraskNetwork.GetClock();
         if (IsLive && data.Succeeded && LoginCalendar.GiveRoginBonus(clock) is { } today)
+        {
             StartRoutine(ShowCalendar(clock.Month, today));
-        else
-            CompleteCloseDialog();
+            return;
+        }
+        // Told with what the title tells, once it has greeted the player, and once a launch.
+        if (IsLive && data.Succeeded && !hasToldPaidAhead && LoginCalendar.PaidAhead(clock) is { } paid)
+        {
+            hasToldPaidAhead = true;
+            LossNotice.Add(LoginCalendar.PaidAheadText(paid, clock));
+        }
+        CompleteCloseDialog();
     }
 
     IEnumerable<Wait> ShowCalendar(int month, int today)

@@ -43,6 +43,24 @@ public static class LoginCalendar
         return paidDays;
     }
 
+    /// <summary>
+    /// The day paid last, where it is later than the clock's: a clock once set forward was paid for that day, and no bonus
+    /// comes until the day after it.
+    /// </summary>
+    public static DateTime? PaidAhead(DateTime clock)
+    {
+        var (year, month, day) = (GetLastRoginYear(), GetLastRoginMonth(), GetLastRoginDay());
+        if ((clock.Year, clock.Month, clock.Day).CompareTo((year, month, day)) >= 0)
+            return null;
+        return year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
+            ? new DateTime(year, month, day) : null;
+    }
+
+    /// <summary>Why the day pays nothing, where the bonus was paid for a later day while the clock stood ahead.</summary>
+    public static string PaidAheadText(DateTime paid, DateTime clock) =>
+        $"時計が先の日付になっていた間に\n{(paid.Year != clock.Year ? $"{paid.Year}年" : "")}{paid.Month}月{paid.Day}日のログインボーナスを\n"
+            + "受け取っています。次は翌日から";
+
     /// <summary>Starts the calendar again at its first cell.</summary>
     public static void RecetRoginData()
     {

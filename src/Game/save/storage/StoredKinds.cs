@@ -41,7 +41,8 @@ public static class StoredKinds
         "DEFINE_CHANGE_WEEK_SIGN_UP", "DEFINE_FIRST_HELP_MAIN", "DEFINE_FIRST_HELP_PROFILE",
         "DEFINE_FIRST_HELP_RANKING", "DEFINE_OPEN_RANKING", "DEFINE_ROGIN_BONUS_DAY", "DEFINE_ROGIN_BONUS_MONTH",
         "DEFINE_ROGIN_BONUS_YEAR", "DEFINE_ROGIN_COUNT", "DEFINE_SCHOOL_ADDRESS", "DEFINE_SIGN_UP",
-        "DEFINE_SIGN_UP_AGAIN", "DEFINE_SKIP_AD", "DEFINE_WEEKLY_NUM", "DEFINE_WEEK_NUM", "FIRST_PLAY", "HAVE_POINT",
+        "DEFINE_SIGN_UP_AGAIN", "DEFINE_SIGN_UP_SENT", "DEFINE_SKIP_AD", "DEFINE_WEEKLY_NUM", "DEFINE_WEEK_NUM", "FIRST_PLAY",
+        "HAVE_POINT",
         "IS_CLUB_UNLOCK#_COLOR_#", "IS_FORMATION_UNLOCK#", "IS_ITEM_UNLOCK#", "IS_UNIFORM_UNLOCK#",
         "MAIN_GAME_TUTORIAL", "MOVIE_AD_FLG", "NETWORK_BATTLE_RESULT", "NETWORK_PROFILE_BALL_NO_#",
         "NETWORK_PROFILE_CHARACTER_ITEM_NO_#_#", "NETWORK_PROFILE_CHARACTER_UNIFORM_NUMBER_#_#",
@@ -94,6 +95,16 @@ public static class StoredKinds
     /// </summary>
     public static bool IsWritable(string key, object value) =>
         !SchoolNames.Contains(FamilyOf(key)) || value is string name && TeamRules.IsSchoolName(name);
+
+    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points.</summary>
+    static readonly Dictionary<string, (int Least, int Most)> Ranges = new(StringComparer.Ordinal)
+    {
+        [GameSaveData.PointKey] = (0, GameDataParams.MAX_HAVE_POINT),
+    };
+
+    /// <summary>Whether the game can hold the number under the key; one that it cannot is damage to that entry.</summary>
+    public static bool Holds(string key, int value) =>
+        !Ranges.TryGetValue(key, out var range) || value >= range.Least && value <= range.Most;
 
     /// <summary>The kind kept under the key, or null for a key of no known family.</summary>
     public static EntryKind? Of(string key) =>

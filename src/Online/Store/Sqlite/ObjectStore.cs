@@ -160,6 +160,11 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         var connection = new Connection(path, LongestLockWait);
         try
         {
+            // A game's own league may lose its journal to a player who tidies the folder, and what the journal alone held
+            // would go at the next crash, untold: so each commit is copied into the file itself at once. A shared store
+            // writes far more often, and its host keeps its files.
+            if (TrustsItsGame)
+                connection.Execute("PRAGMA wal_autocheckpoint = 1");
             seals = connection.Transact(writes: true, () =>
             {
                 var key = KeyOf(connection, found);

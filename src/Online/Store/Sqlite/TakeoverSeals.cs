@@ -165,7 +165,7 @@ sealed class TakeoverSeals
             using (var file = new FileStream(draft, options))
             {
                 file.Write(Encoding.ASCII.GetBytes(Convert.ToHexString(key) + "\n"));
-                file.Flush(flushToDisk: true);
+                DataFile.Sync(file);
             }
             // Only an empty key is replaced; any other was written by a store that got here first.
             File.Move(draft, path, overwrite: WasEmpty);
