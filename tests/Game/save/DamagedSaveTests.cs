@@ -25,8 +25,8 @@ public class DamagedSaveTests
     [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", Copy, LossNotice.EntriesRestored)]
     [InlineData("""{ "PREF_FIRST_START_UP": 1, "HAVE_POINT": 70""", null, LossNotice.EntriesDropped)]
     [InlineData("""{ "HAVE_POINT": -5, "PREF_FIRST_START_UP": 1 }""", null, LossNotice.EntriesDropped, 0)]
-    [InlineData("""{ "HAVE_POINT": -5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700 }""", LossNotice.EntriesRestored, 700)]
-    [InlineData("""{ "HAVE_POINT": 10000000, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": -1 }""", LossNotice.EntriesDropped, 0)]
+    [InlineData("""{ "HAVE_POINT": -5, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": 700, "PREF_FIRST_START_UP": 1 }""", LossNotice.EntriesRestored, 700)]
+    [InlineData("""{ "HAVE_POINT": 10000000, "PREF_FIRST_START_UP": 1 }""", """{ "HAVE_POINT": -1, "PREF_FIRST_START_UP": 1 }""", LossNotice.EntriesDropped, 0)]
     public void ThePlayerIsToldAtTheTitleWhenTheSaveLostSomething(string save, string? backup, string? told, int? points = null)
     {
         using var folder = new TempFolder();
