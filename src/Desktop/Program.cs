@@ -29,6 +29,7 @@ static class Program
     static void Play(GameSettings settings)
     {
         using var folder = new DataFolder(settings.DataFolder);
+        using var mark = RunMark.Begin(settings.DataFolder, TimeProvider.System);
         WindowStart.Releasing = folder.Dispose;
         _ = Task.Run(Rasteriser.WarmUp);
         using var window = new GameWindow(settings.WindowHeight > 0 ? settings.WindowHeight : null, settings.Antialias);

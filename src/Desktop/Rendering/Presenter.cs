@@ -12,11 +12,18 @@ namespace Dolvane.Desktop.Rendering;
 /// <remarks>
 /// Only for a software driver: there the game's thread would otherwise stand idle while the driver paints, and the driver's
 /// threads while it sorts. A graphics card paints on its own already.
+/// <para>
+/// The two threads never call the driver at the same time. Whenever a context writes or reads a buffer or texture, the
+/// software driver looks for it in the unpainted work of every context on the screen, with no lock, while the thread
+/// that owns that work may be freeing it as it starts anew: a thread that sorted while the other showed read freed memory,
+/// and the program died. So the driver is called by one thread at a time, in turns (see <see cref="TakeTurn"/>); the
+/// threads still overlap in everything else, and the driver's own threads paint meanwhile.
+/// </para>
 /// </remarks>
 sealed unsafe partial class Presenter : IDisposable
 {
     const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C, GlxRgbaType = 0x8014;
-    const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117, GlSyncFlushCommands = 1;
+    const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117;
     const uint GlColorAttachment0 = 0x8CE0;
 
     /// <summary>
@@ -42,8 +49,21 @@ sealed unsafe partial class Presenter : IDisposable
     /// <summary>For each of the target's frames, set while it is not being shown.</summary>
     readonly ManualResetEventSlim[] free = [.. Enumerable.Range(0, FramesInTurn).Select(_ => new ManualResetEventSlim(true))];
 
+    /// <summary>
+    /// Held by the thread that calls the driver: by the game's thread while it draws, and by this one while it copies a
+    /// frame and while it shows it.
+    /// </summary>
+    readonly SemaphoreSlim driver = new(1, 1);
+
+    /// <summary>Whether the game's thread holds the turn to call the driver; only the game's thread looks.</summary>
+    bool isGameTurn;
+
     readonly ManualResetEventSlim started = new(false);
     readonly Lock gate = new();
+
+    /// <summary>This thread's framebuffers, one for each of the target's frames, that each frame is read through.</summary>
+    readonly uint[] readers = new uint[FramesInTurn];
+
     int copiesAhead;
     int unshown;
     Exception? failure;
@@ -107,11 +127,26 @@ sealed unsafe partial class Presenter : IDisposable
     public void LetLastCopyGoFirst()
     {
         for (; copiesAhead > 0; copiesAhead--)
-            Await(copied.Wait(LongestWait));
+            Await(Aside(() => copied.Wait(LongestWait)));
     }
 
     /// <summary>Waits until a frame of the target may be painted again, having been shown.</summary>
-    public void WaitUntilFree(int slot) => Await(free[slot].Wait(LongestWait));
+    public void WaitUntilFree(int slot) => Await(Aside(() => free[slot].Wait(LongestWait)));
+
+    /// <summary>
+    /// Lets the game's thread call the driver until the turn is given back, waiting meanwhile while this thread calls it.
+    /// Everything that the game's thread asks of the driver, from making a buffer to reading the window back, is done in a
+    /// turn; a wait for this thread gives the turn up while it lasts. Taken again while held, it changes nothing.
+    /// </summary>
+    public Turn TakeTurn()
+    {
+        if (isGameTurn)
+            return default;
+
+        Await(driver.Wait(LongestWait));
+        isGameTurn = true;
+        return new Turn(this);
+    }
 
     /// <summary>Hands a painted frame over to be copied into the window and shown; returns at once.</summary>
     public void Show(uint colour, int width, int height, int slot)
@@ -126,13 +161,14 @@ sealed unsafe partial class Presenter : IDisposable
             allShown.Reset();
         }
         copiesAhead++;
-        Await(frames.TryAdd(new Frame(colour, width, height, slot, painted), LongestWait));
+        var frame = new Frame(colour, width, height, slot, painted);
+        Await(frames.TryAdd(frame) || Aside(() => frames.TryAdd(frame, LongestWait)));
     }
 
     /// <summary>Waits until every frame handed over is on show, so that this thread may use the window itself.</summary>
     public void Drain()
     {
-        Await(allShown.Wait(LongestWait));
+        Await(Aside(() => allShown.Wait(LongestWait)));
         LetLastCopyGoFirst();
     }
 
@@ -167,6 +203,40 @@ sealed unsafe partial class Presenter : IDisposable
     static bool IsSoftware() => Marshal.PtrToStringUTF8(glGetString(GlRenderer)) is { } name
         && name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Waits for this thread without holding the turn, which it may need to get on.</summary>
+    bool Aside(Func<bool> wait)
+    {
+        if (!isGameTurn)
+            return wait();
+
+        driver.Release();
+        bool isDone;
+        try
+        {
+            isDone = wait();
+        }
+        finally
+        {
+            // This thread gives the turn back within a frame's copy, or on its way out when it fails.
+            isGameTurn = driver.Wait(LongestWait);
+        }
+        return isGameTurn ? isDone : throw new TimeoutException("The window stopped showing frames.");
+    }
+
+    /// <summary>Runs calls to the driver from this thread in a turn of its own.</summary>
+    void InTurn(Action calls)
+    {
+        driver.Wait();
+        try
+        {
+            calls();
+        }
+        finally
+        {
+            driver.Release();
+        }
+    }
+
     void Await(bool isDone)
     {
         if (failure is { } thrown)
@@ -182,6 +252,8 @@ sealed unsafe partial class Presenter : IDisposable
             if (glXMakeContextCurrent(display, drawable, drawable, windowContext) == 0)
                 throw new InvalidOperationException("The window's context cannot be taken over.");
 
+            // Made while the game's thread waits for this one to start, and so calls nothing.
+            glGenFramebuffers(FramesInTurn, readers);
             started.Set();
             ShowAll();
         }
@@ -191,7 +263,7 @@ sealed unsafe partial class Presenter : IDisposable
         }
         finally
         {
-            glXMakeContextCurrent(display, 0, 0, 0);
+            InTurn(() => glXMakeContextCurrent(display, 0, 0, 0));
 
             // Nobody waits in vain: the game's thread finds the failure, if any, as soon as it looks.
             started.Set();
@@ -204,21 +276,31 @@ sealed unsafe partial class Presenter : IDisposable
 
     void ShowAll()
     {
-        uint* readers = stackalloc uint[FramesInTurn];
-        glGenFramebuffers(FramesInTurn, readers);
         foreach (var frame in frames.GetConsumingEnumerable())
         {
-            glClientWaitSync(frame.Painted, GlSyncFlushCommands, ulong.MaxValue);
-            glDeleteSync(frame.Painted);
+            // A wait on a fence only reads the fence, and needs no turn; the work before it was flushed already, in its turn.
+            glClientWaitSync(frame.Painted, 0, ulong.MaxValue);
+            nint copiedIn = 0;
+            InTurn(() =>
+            {
+                glDeleteSync(frame.Painted);
 
-            // The colour buffer may have been made anew in the other context since, so it is attached each time.
-            OpenGl.glBindFramebuffer(OpenGl.ReadFramebuffer, readers[frame.Slot]);
-            glFramebufferRenderbuffer(OpenGl.ReadFramebuffer, GlColorAttachment0, OpenGl.Renderbuffer, frame.Colour);
-            OpenGl.CopyIntoWindow(readers[frame.Slot], frame.Width, frame.Height);
-            OpenGl.glFlush();
+                // The colour buffer may have been made anew in the other context since, so it is attached each time.
+                OpenGl.glBindFramebuffer(OpenGl.ReadFramebuffer, readers[frame.Slot]);
+                glFramebufferRenderbuffer(OpenGl.ReadFramebuffer, GlColorAttachment0, OpenGl.Renderbuffer, frame.Colour);
+                OpenGl.CopyIntoWindow(readers[frame.Slot], frame.Width, frame.Height);
+                copiedIn = glFenceSync(GlSyncGpuCommandsComplete, 0);
+                OpenGl.glFlush();
+            });
             copied.Release();
 
-            Raylib.SwapScreenBuffer();
+            // Shown once it is painted, so that the turn is not held while the driver's threads paint the copy.
+            glClientWaitSync(copiedIn, 0, ulong.MaxValue);
+            InTurn(() =>
+            {
+                glDeleteSync(copiedIn);
+                Raylib.SwapScreenBuffer();
+            });
             free[frame.Slot].Set();
             lock (gate)
             {
@@ -226,7 +308,20 @@ sealed unsafe partial class Presenter : IDisposable
                     allShown.Set();
             }
         }
-        glDeleteFramebuffers(FramesInTurn, readers);
+        InTurn(() => glDeleteFramebuffers(FramesInTurn, readers));
+    }
+
+    /// <summary>The game's thread's turn to call the driver, until it is disposed.</summary>
+    public readonly struct Turn(Presenter? owner) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (owner is not { isGameTurn: true })
+                return;
+
+            owner.isGameTurn = false;
+            owner.driver.Release();
+        }
     }
 
     readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);
@@ -289,10 +384,10 @@ sealed unsafe partial class Presenter : IDisposable
     private static partial void glDeleteSync(nint sync);
 
     [LibraryImport(OpenGl.Library)]
-    private static partial void glGenFramebuffers(int count, uint* framebuffers);
+    private static partial void glGenFramebuffers(int count, [Out] uint[] framebuffers);
 
     [LibraryImport(OpenGl.Library)]
-    private static partial void glDeleteFramebuffers(int count, uint* framebuffers);
+    private static partial void glDeleteFramebuffers(int count, uint[] framebuffers);
 
     [LibraryImport(OpenGl.Library)]
     private static partial void glFramebufferRenderbuffer(uint target, uint attachment, uint kind, uint renderbuffer);

@@ -49,6 +49,7 @@ public sealed class GameWindow : IDisposable
         presenter = Presenter.Start();
         try
         {
+            using var turn = TakeTurn();
             renderer = new Renderer(isAntialiased, presenter);
         }
         catch (StartupException)
@@ -94,6 +95,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene and shows it. A frame like the one on show is left out, which spares a software driver.</summary>
     public void Present()
     {
+        using var turn = TakeTurn();
         FollowOrientation();
         if (!renderer.Draw(Letterbox, evenIfUnchanged: ++framesUndrawn >= RefreshFrames))
             return;
@@ -105,11 +107,23 @@ public sealed class GameWindow : IDisposable
 
     public Bitmap Capture()
     {
+        using var turn = TakeTurn();
         FollowOrientation();
         return renderer.Capture(Letterbox);
     }
 
-    public void Economise() => renderer.Economise();
+    public void Economise()
+    {
+        using var turn = TakeTurn();
+        renderer.Economise();
+    }
+
+    /// <summary>Takes the window's events, in which the window's library may set what is drawn where.</summary>
+    public void PollEvents()
+    {
+        using var turn = TakeTurn();
+        Raylib.PollInputEvents();
+    }
 
     public void Dispose()
     {
@@ -117,9 +131,13 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>The turn of this thread to call the driver, which the presenter's thread calls too; see there.</summary>
+    Presenter.Turn TakeTurn() => presenter?.TakeTurn() ?? default;
+
     void Place(Vector2 size, Vector2 centre)
     {
         // The window is this thread's to change and show only once the frames handed over are on show.
+        using var turn = TakeTurn();
         presenter?.Drain();
         var monitor = Rect.Centred(MonitorSize, MonitorCentre);
         var corner = Vector2.Max(monitor.Min, Vector2.Min(centre - size / 2, monitor.Max - size));

@@ -24,7 +24,7 @@ sealed class WindowInput(GameWindow window, InputFeed feed)
         // Raylib keeps only a button's last state, which loses a click that is over between two polls, as a tap on a
         // touchpad is. Any mouse event also overwrites touch 0: marking that as down first makes every release show.
         Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
-        Raylib.PollInputEvents();
+        window.PollEvents();
         PollMouse();
         PollText();
         PollKeys();
