@@ -21,9 +21,13 @@ sealed class FrameAllowance : IDisposable
     readonly TokenBucketRateLimiter bucket = new(Options);
     bool isEnded;
 
+    /// <summary>What the client may still send once the socket is ended, whatever it had used before.</summary>
+    int afterTheEnd = Options.TokenLimit;
+
     /// <summary>
-    /// Once the relay has ended the socket, what the client still sends was sent before it read of the end, and costs
-    /// nothing: the line is not to be cut off before the end reaches it.
+    /// Once the relay has ended the socket, what the client still sends was mostly sent before it read of the end, and is
+    /// taken up to a whole allowance: the line is not to be cut off before the end reaches it, while a client that goes on
+    /// sending, pings say, long after its end is closed as any other that sends too much.
     /// </summary>
     public void End() => Volatile.Write(ref isEnded, true);
 
@@ -31,7 +35,7 @@ sealed class FrameAllowance : IDisposable
     public bool Take()
     {
         if (Volatile.Read(ref isEnded))
-            return true;
+            return Interlocked.Decrement(ref afterTheEnd) >= 0;
         bucket.TryReplenish();
         using var lease = bucket.AttemptAcquire();
         return lease.IsAcquired;
