@@ -34,7 +34,13 @@ public sealed class FrameSocket : IDisposable
     }
 
     /// <summary>Whether the server has closed the line, or broken it off, as far as it has read.</summary>
-    public bool IsClosed => reading?.IsCompleted ?? false;
+    public bool IsClosed => Volatile.Read(ref isBroken) || (reading?.IsCompleted ?? false);
+
+    /// <summary>
+    /// Set once a write has failed: a writer that only learned of the end from its reader would otherwise go on failing at
+    /// once, round and round, and hold a thread that the reader needs to find the end.
+    /// </summary>
+    bool isBroken;
 
     /// <summary>Opens a room socket from a loopback address; null when the server refuses it.</summary>
     /// <param name="reads">Whether it reads what comes at once, or only once it is told to.</param>
@@ -133,6 +139,7 @@ public sealed class FrameSocket : IDisposable
         catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
         {
             // A line that is gone is seen in IsClosed.
+            Volatile.Write(ref isBroken, true);
         }
     }
 

@@ -24,7 +24,9 @@ sealed class GreetedSockets : IHostileAttack
     {
         var patience = TimeSpan.FromSeconds(isShort ? 20 : 60);
         var invokers = Enumerable.Range(0, Addresses)
-            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, number))))
+            // Each address of a network of its own, so that together they could take every socket; the newcomer comes from
+            // another network, as a neighbour of a network that holds its share of sockets waits with it.
+            .Select(number => new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 250 * number))))
             .ToList();
         var sockets = new List<RawRoomSocket>();
         try
@@ -42,7 +44,7 @@ sealed class GreetedSockets : IHostileAttack
 
             var start = Stopwatch.GetTimestamp();
             TimeSpan? wait = null;
-            using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 200)));
+            using var from = new HttpMessageInvoker(HostileServer.From(HostileServer.Source(Block, 250 * Addresses)));
             while (wait is null && Stopwatch.GetElapsedTime(start) < patience)
             {
                 using var newcomer = await RawRoomSocket.OpenAsync(server, from);
