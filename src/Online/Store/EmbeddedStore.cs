@@ -101,7 +101,7 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
         }
     }
 
-    /// <summary>The store; on its first opening, after a look through the whole file.</summary>
+    /// <summary>The store; its first opening looks through the whole file.</summary>
     ObjectStore Current()
     {
         lock (opening)
@@ -119,7 +119,7 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
         }
     }
 
-    /// <summary>What is wrong with the file, or null for a file that is sound or not there.</summary>
+    /// <summary>What is wrong with the file before SQLite opens it, or null for a file that may be opened or is not there.</summary>
     string? Check()
     {
         if (Directory.Exists(path))
@@ -131,24 +131,8 @@ public sealed class EmbeddedStore(string folder, TimeProvider clock) : IStore
         if (new FileInfo(path).Length == 0)
             return "it is empty";
 
-        try
-        {
-            using var connection = new SqliteConnection(
-                new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite }
-                    .ToString());
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA quick_check";
-            using var reader = command.ExecuteReader();
-            var problems = new List<string>();
-            while (reader.Read())
-                problems.Add(reader.GetString(0));
-            return problems is ["ok"] ? null : string.Join("; ", problems.Take(3));
-        }
-        catch (SqliteException error) when (IsDamage(error))
-        {
-            return error.Message;
-        }
+        // What SQLite finds wrong with it, the store finds as it opens the file, and a shared store refuses to start on.
+        return null;
     }
 
     /// <summary>Closes the store that found the damage, unless another thread has done so already, and moves the file away.</summary>

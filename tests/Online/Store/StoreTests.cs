@@ -170,6 +170,12 @@ public sealed class EmbeddedStoreTests : StoreTests
     [InlineData("page in use")]
     [InlineData("empty")]
     [InlineData("a folder")]
+    [InlineData("page 10")]
+    [InlineData("no Pairings")]
+    [InlineData("no UserData")]
+    [InlineData("no ban")]
+    [InlineData("another program's")]
+    [InlineData("another program's beside the league's")]
     public async Task ADamagedFileIsSetAsideOnceAndTheLeagueBeginsAgainWithItsSchools(string damage)
     {
         var me = await SignUpAsync();
@@ -260,37 +266,6 @@ public sealed class EmbeddedStoreTests : StoreTests
         Assert.Contains("ServerData", account, StringComparison.Ordinal);
         Assert.Null(await Store.SendAsync(new FindOwnTeam(me)));
     }
-
-    static void Damage(string file, string how)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var junk = new Random(1);
-        switch (how)
-        {
-            case "header":
-                junk.NextBytes(bytes.AsSpan(0, 100));
-                File.WriteAllBytes(file, bytes);
-                break;
-            case "page in use":
-                junk.NextBytes(bytes.AsSpan(3 * 4096));
-                File.WriteAllBytes(file, bytes);
-                break;
-            case "empty":
-                File.WriteAllBytes(file, []);
-                break;
-            case "a folder":
-                File.Delete(file);
-                Directory.CreateDirectory(file);
-                break;
-            case "half":
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-                break;
-            default:
-                junk.NextBytes(bytes.AsSpan(bytes.Length / 2, 4096));
-                File.WriteAllBytes(file, bytes);
-                break;
-        }
-    }
 }
 
 public sealed class ServedStoreTests : StoreTests
@@ -355,6 +330,29 @@ public sealed class ServedStoreTests : StoreTests
         Store.Dispose();
         Store = await OpenAsync();
         Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagesFoundOnOpening))]
+    public async Task AServerDoesNotStartOnADamagedStoreAndNamesWhatIsWrong(string damage, string told)
+    {
+        await SignUpAsync();
+        await server.DisposeAsync();
+        var file = Path.Combine(Folder, ObjectStore.FileName);
+        Damage(file, damage);
+        var damaged = File.ReadAllBytes(file);
+
+        var refusal = await Assert.ThrowsAsync<StoreException>(() => GameServer.StartAsync(new ServerOptions(Folder)));
+        Assert.StartsWith(file, refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(told, refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(Folder), entry => entry.Contains(".damaged"));
+
+        // Moved away, the file gives way to a new league, made as on a first start.
+        File.Move(file, file + ".kept");
+        Store.Dispose();
+        Store = await OpenAsync();
+        Assert.Equal(47, (await Store.SendAsync(new FindLeagueRivals([], []))).Count);
     }
 
     [Fact]
@@ -1149,6 +1147,88 @@ public abstract class StoreTests : IAsyncLifetime
     private static readonly double Match = FindLeagueRivals.ShortestBattle.TotalSeconds;
 
     protected int CountedBattles() => Convert.ToInt32(Sql("SELECT count(*) FROM CountedBattles"), CultureInfo.InvariantCulture);
+
+    /// <summary>The damages that a store must find as it opens the file, and the words that name each.</summary>
+    public static TheoryData<string, string> DamagesFoundOnOpening => new()
+    {
+        { "page 10", "is damaged: " },
+        { "no Pairings", "lacks the table Pairings" },
+        { "no UserData", "lacks the table UserData" },
+        { "no ban", "lacks the column ban of WeeklyData" },
+        { "another program's", "holds tables that are not the league's (notes)" },
+        { "another program's beside the league's", "holds tables that are not the league's (notes, tags)" },
+    };
+
+    /// <summary>Damages the file of a store that is closed.</summary>
+    protected static void Damage(string file, string how)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var junk = new Random(1);
+        switch (how)
+        {
+            case "header":
+                junk.NextBytes(bytes.AsSpan(0, 100));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "page in use":
+                junk.NextBytes(bytes.AsSpan(3 * 4096));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "page 10":
+                // A store of a few hundred teams, so that its tenth page holds some of them.
+                using (var store = new ObjectStore(Path.GetDirectoryName(file)!, TimeProvider.System))
+                    store.AddTeams(Enumerable.Range(0, 300).Select(BusyTeam));
+                bytes = File.ReadAllBytes(file);
+                junk.NextBytes(bytes.AsSpan(9 * 4096, 4096));
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "a folder":
+                File.Delete(file);
+                Directory.CreateDirectory(file);
+                break;
+            case "half":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "no Pairings":
+                Edit(file, "DROP TABLE Pairings");
+                break;
+            case "no UserData":
+                Edit(file, "DROP TABLE UserData");
+                break;
+            case "no ban":
+                Edit(file, "DROP INDEX WeeklyData_wins; DROP INDEX WeeklyData_rate; ALTER TABLE WeeklyData DROP COLUMN ban");
+                break;
+            case "another program's":
+                File.Delete(file);
+                Edit(file, "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes (body) VALUES ('mine')");
+                break;
+            case "another program's beside the league's":
+                Edit(file, "CREATE TABLE tags (name TEXT); CREATE TABLE notes (body TEXT)");
+                break;
+            default:
+                junk.NextBytes(bytes.AsSpan(bytes.Length / 2, 4096));
+                File.WriteAllBytes(file, bytes);
+                break;
+        }
+    }
+
+    static void Edit(string file, string sql)
+    {
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    static readonly TeamProfile SeedProfile = SeedTeams.Create().First().Profile;
+
+    static TeamRow BusyTeam(int number) =>
+        TeamRow.Founded($"busy{number:D16}", SeedProfile, new GeoPoint(0, 0), new DateTime(2025, 2, 10));
 
     protected object? Sql(string text)
     {

@@ -23,7 +23,8 @@ sealed class Connection : IDisposable
         SQLitePCL.raw.sqlite3_config(MemoryStatistics, 0);
     }
 
-    public Connection(string path, TimeSpan lockWait)
+    /// <param name="asItIs">Opened to look at the file before anything of it is changed, its journal's mode too.</param>
+    public Connection(string path, TimeSpan lockWait, bool asItIs = false)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -34,7 +35,8 @@ sealed class Connection : IDisposable
         try
         {
             connection.Open();
-            Execute(Settings);
+            if (!asItIs)
+                Execute(Settings);
         }
         catch
         {

@@ -157,6 +157,11 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
         CreateForOwnerOnly();
         ClearJournals();
         var found = ReadKey();
+
+        // Damage and another program's file are found before the first player, not by one request after another; so is a
+        // lost table, once the tables of an older store have been brought up to date.
+        using (var look = new Connection(path, LongestLockWait, asItIs: true))
+            Schema.RefuseUnsound(look, path);
         var connection = new Connection(path, LongestLockWait);
         try
         {
@@ -168,7 +173,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
             seals = connection.Transact(writes: true, () =>
             {
                 var key = KeyOf(connection, found);
-                Schema.CreateIfMissing(Transaction(connection, writes: true, key, new()));
+                Schema.CreateIfMissing(Transaction(connection, writes: true, key, new()), path);
                 return key;
             });
             return connection;

@@ -6,7 +6,8 @@ static class Schema
     const int Version = 6;
 
     /// <summary>Answers whether the store was new.</summary>
-    public static bool CreateIfMissing(StoreTransaction store)
+    /// <param name="path">The file, to name in a refusal.</param>
+    public static bool CreateIfMissing(StoreTransaction store, string path)
     {
         var version = store.Sql.Query("PRAGMA user_version", row => row.Int())[0];
         if (version == 1)
@@ -21,34 +22,93 @@ static class Schema
             KeySeals(store);
         if (version != 0)
         {
+            RefuseIncomplete(store.Sql, path);
             KeepFingerprint(store);
             return false;
         }
 
-        store.Sql.Execute($"""
-            {ServerTable.Definition};
-            {TeamTable.UserData.Definition};
-            CREATE UNIQUE INDEX UserData_team ON UserData (schoolId);
-            CREATE INDEX UserData_takeover ON UserData (takeoverId);
-            {TeamTable.WeeklyData.Definition};
-            CREATE UNIQUE INDEX WeeklyData_current ON WeeklyData (schoolId) WHERE oldData = 0;
-            CREATE INDEX WeeklyData_active ON WeeklyData (loginTime) WHERE oldData = 0;
-            CREATE INDEX WeeklyData_place ON WeeklyData (address, geoLatitude, geoLongitude) WHERE oldData = 0;
-            {RankingIndexes};
-            {CountedBattles};
-            CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
-            {PairingTable.Definition};
-            {PairingTable.PlayedIndex};
-            {PairingTable.Proven};
-            {SealKey};
-            PRAGMA user_version = {Version};
-            """);
+        store.Sql.Execute(Creation);
         KeepFingerprint(store);
         ServerTable.Save(store, ServerRow.Initial);
         foreach (var team in SeedTeams.Create())
             TeamTable.WeeklyData.Save(store, team);
         return true;
     }
+
+    static string Creation => $"""
+        {ServerTable.Definition};
+        {TeamTable.UserData.Definition};
+        CREATE UNIQUE INDEX UserData_team ON UserData (schoolId);
+        CREATE INDEX UserData_takeover ON UserData (takeoverId);
+        {TeamTable.WeeklyData.Definition};
+        CREATE UNIQUE INDEX WeeklyData_current ON WeeklyData (schoolId) WHERE oldData = 0;
+        CREATE INDEX WeeklyData_active ON WeeklyData (loginTime) WHERE oldData = 0;
+        CREATE INDEX WeeklyData_place ON WeeklyData (address, geoLatitude, geoLongitude) WHERE oldData = 0;
+        {RankingIndexes};
+        {CountedBattles};
+        CREATE INDEX CountedBattles_age ON CountedBattles (countedAt);
+        {PairingTable.Definition};
+        {PairingTable.PlayedIndex};
+        {PairingTable.Proven};
+        {SealKey};
+        PRAGMA user_version = {Version};
+        """;
+
+    /// <summary>The tables of a store of today and their columns, as a new store is made.</summary>
+    static readonly Lazy<IReadOnlyDictionary<string, string[]>> Tables = new(() =>
+    {
+        using var fresh = new Connection(":memory:", TimeSpan.FromSeconds(1));
+        fresh.Execute(Creation);
+        return TablesOf(fresh);
+    });
+
+    static Dictionary<string, string[]> TablesOf(Connection connection) => connection
+        .Query("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\'", row => row.Text())
+        .ToDictionary(name => name, name => connection.Query("SELECT name FROM pragma_table_info($1)", row => row.Text(), name)
+            .ToArray());
+
+    /// <summary>
+    /// Refuses a file that is damaged or another program's, before anything of the league is written into it. A file that
+    /// holds tables of another program is not the league's, even where it holds the league's tables too: the league's would
+    /// be written among someone else's data, or that data taken for the league's.
+    /// </summary>
+    /// <param name="connection">Opened as the file is, so that a refused file is left as it was found.</param>
+    public static void RefuseUnsound(Connection connection, string path)
+    {
+        RefuseDamaged(connection, path);
+        var foreign = TablesOf(connection).Keys.Where(name => !Tables.Value.ContainsKey(name)).Order().ToList();
+        if (foreign.Count > 0)
+        {
+            throw StoreException.Damaged(
+                $"{path} holds tables that are not the league's ({Listed(foreign)}): it is another program's file.");
+        }
+    }
+
+    /// <summary>A store that lost a table or a column would fail only at the requests that use it, one by one.</summary>
+    static void RefuseIncomplete(Connection connection, string path)
+    {
+        var found = TablesOf(connection);
+        var missing = Tables.Value.Where(table => !found.ContainsKey(table.Key)).Select(table => $"the table {table.Key}")
+            .Concat(Tables.Value.Where(table => found.ContainsKey(table.Key)).SelectMany(table =>
+                table.Value.Except(found[table.Key]).Select(column => $"the column {column} of {table.Key}")))
+            .ToList();
+        if (missing.Count > 0)
+            throw StoreException.Damaged($"{path} is damaged: it lacks {Listed(missing)}.");
+    }
+
+    /// <summary>
+    /// Damage that SQLite's own look through the file finds: pages that belong nowhere or twice, or whose bytes are no page.
+    /// It reads every page, which a large store does in well under a second, and names the first few faults.
+    /// </summary>
+    static void RefuseDamaged(Connection connection, string path)
+    {
+        var faults = connection.Query("PRAGMA quick_check(3)", row => row.Text());
+        if (faults is not ["ok"])
+            throw StoreException.Damaged($"{path} is damaged: {string.Join("; ", faults)}.");
+    }
+
+    static string Listed(IReadOnlyList<string> names) =>
+        names.Count <= 4 ? string.Join(", ", names) : $"{string.Join(", ", names.Take(4))} and {names.Count - 4} more";
 
     const string CountedBattles = """
         CREATE TABLE CountedBattles (
