@@ -103,8 +103,13 @@ static class Schema
     static void RefuseDamaged(Connection connection, string path)
     {
         var faults = connection.Query("PRAGMA quick_check(3)", row => row.Text());
-        if (faults is not ["ok"])
-            throw StoreException.Damaged($"{path} is damaged: {string.Join("; ", faults)}.");
+        if (faults is ["ok"])
+            return;
+
+        // Told in one line: SQLite heads its first fault with the name of the database, on a line of its own.
+        var told = faults.SelectMany(fault => fault.ReplaceLineEndings("\n").Split('\n'))
+            .Where(line => line.Length > 0 && !line.StartsWith("***", StringComparison.Ordinal));
+        throw StoreException.Damaged($"{path} is damaged: {string.Join("; ", told)}.");
     }
 
     static string Listed(IReadOnlyList<string> names) =>
