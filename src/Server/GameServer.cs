@@ -27,6 +27,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.AddOptions<KestrelServerOptions>()
             .Configure<IOptions<ServerLimits>>((kestrel, limits) => Limit(kestrel, limits.Value, forwarding));
         builder.Services.AddRoutingCore();
+        builder.Services.AddAnswerCompression();
 
         // The limits are the host's options, judged together by their ranges before anything that they size is made: on
         // start, and already when Kestrel is made, which the building of the host does.
@@ -50,6 +51,7 @@ public sealed class GameServer : IAsyncDisposable
         Store = new ObjectStore(options.DataFolder, options.Clock);
         if (forwarding is not null)
             app.UseForwardedHeaders(forwarding);
+        app.UseResponseCompression();
         app.MapStore(Store, options);
         app.MapRooms(options);
 

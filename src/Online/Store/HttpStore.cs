@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
 
@@ -19,6 +20,9 @@ public sealed class HttpStore : IStore
 
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>The compressions that the game asks for, and inflates.</summary>
+    public const DecompressionMethods Decompression = DecompressionMethods.Brotli | DecompressionMethods.GZip;
+
     readonly HttpClient http;
     readonly TimeSpan unheardRetries;
 
@@ -27,12 +31,15 @@ public sealed class HttpStore : IStore
     {
         this.unheardRetries = unheardRetries ?? UnheardRetries;
         // A redirect would carry the keys and the team's secret to wherever it points. A server closes a line that has
-        // been idle for a few seconds, so one idle for a little while is not used again.
+        // been idle for a few seconds, so one idle for a little while is not used again. The larger answers come
+        // compressed, so that a slow line has a ranking in time; what an answer inflates to is held to the same bound as
+        // an answer that came as it stands, so a small answer that would inflate without end is refused at that bound.
         http = new HttpClient(new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
             UseProxy = !server.IsLoopback,
             PooledConnectionIdleTimeout = IdleLine,
+            AutomaticDecompression = Decompression,
         })
         {
             BaseAddress = ServerAddress.Below(server, StoreWire.Path),
@@ -87,7 +94,8 @@ public sealed class HttpStore : IStore
             return (false, default);
         }
 
-        // The client's time-out and size cap cover the whole answer, as when the client reads it all by itself.
+        // The client's time-out and size cap cover the whole answer, as when the client reads it all by itself; the cap is
+        // on the answer as it is read, inflated.
         using (response)
         using (var reading = CancellationTokenSource.CreateLinkedTokenSource(cancellation))
         {

@@ -1,6 +1,8 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using Dolvane.Online.Store;
 using Dolvane.Server;
 
@@ -61,6 +63,34 @@ public sealed class HttpStoreRetryTests : IAsyncLifetime
         Assert.Equal(1, front.Connections);
     }
 
+    [Fact]
+    public async Task TheGameHasItsLargerAnswersCompressed()
+    {
+        using var front = new Front(server.Address.Port, Turn.Close, turnedAway: 0);
+        using var store = new HttpStore(front.Address, AccessKeys.None);
+        var rivals = await store.SendAsync(new FindLeagueRivals([], []));
+
+        var plain = JsonSerializer.SerializeToUtf8Bytes(rivals, StoreWire.Json).Length;
+        Assert.Equal(47, rivals.Count);
+        Assert.True(front.BytesToClient * 3 < plain, $"{front.BytesToClient} bytes on the line for {plain}");
+    }
+
+    /// <summary>A small answer that inflates past what any store answers is refused at that bound, not inflated whole.</summary>
+    [Fact]
+    public async Task AnAnswerThatInflatesPastTheBoundIsRefused()
+    {
+        // An empty list, padded out to 8 MB: a valid answer, were it read to its end.
+        using var bomb = new MemoryStream();
+        using (var compressing = new BrotliStream(bomb, CompressionLevel.Fastest, leaveOpen: true))
+            compressing.Write(Encoding.ASCII.GetBytes("[" + new string(' ', 8 << 20) + "]"));
+        var head = "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Encoding: br\r\n" +
+            $"Content-Length: {bomb.Length}\r\nConnection: close\r\n\r\n";
+        using var front = new Front(server.Address.Port, Turn.Close, turnedAway: int.MaxValue, [.. Encoding.ASCII.GetBytes(head), .. bomb.ToArray()]);
+        using var store = new HttpStore(front.Address, AccessKeys.None);
+
+        await Assert.ThrowsAsync<StoreException>(() => store.SendAsync(new FindLeagueRivals([], [])));
+    }
+
     /// <summary>
     /// Turns away its first connections: refused for a while, or closed or reset as soon as they come, or answered with a
     /// canned answer once their request is in. Those after it pass on to the server.
@@ -71,8 +101,14 @@ public sealed class HttpStoreRetryTests : IAsyncLifetime
         readonly CancellationTokenSource ending = new();
         readonly int serverPort;
         int connections;
+        long bytesToClient;
 
-        public Front(int serverPort, Turn turn, int turnedAway, string? answer = null)
+        public Front(int serverPort, Turn turn, int turnedAway, string answer)
+            : this(serverPort, turn, turnedAway, Encoding.ASCII.GetBytes(answer))
+        {
+        }
+
+        public Front(int serverPort, Turn turn, int turnedAway, byte[]? answer = null)
         {
             this.serverPort = serverPort;
             listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
@@ -84,13 +120,16 @@ public sealed class HttpStoreRetryTests : IAsyncLifetime
 
         public int Connections => Volatile.Read(ref connections);
 
+        /// <summary>What the server sent on to the clients, as it went on the line.</summary>
+        public long BytesToClient => Interlocked.Read(ref bytesToClient);
+
         public void Dispose()
         {
             ending.Cancel();
             listener.Dispose();
         }
 
-        async Task RunAsync(Turn turn, int turnedAway, string? answer)
+        async Task RunAsync(Turn turn, int turnedAway, byte[]? answer)
         {
             try
             {
@@ -119,12 +158,12 @@ public sealed class HttpStoreRetryTests : IAsyncLifetime
             }
         }
 
-        static async Task AnswerAsync(Socket line, string answer)
+        static async Task AnswerAsync(Socket line, byte[] answer)
         {
             using (line)
             {
                 await line.ReceiveAsync(new byte[16 * 1024]);
-                await line.SendAsync(Encoding.ASCII.GetBytes(answer));
+                await line.SendAsync(answer);
             }
         }
 
@@ -136,12 +175,23 @@ public sealed class HttpStoreRetryTests : IAsyncLifetime
             {
                 await upstream.ConnectAsync(IPAddress.Loopback, serverPort, ending.Token);
                 var toServer = client.CopyToAsync(upstream.GetStream(), ending.Token);
-                var toClient = upstream.GetStream().CopyToAsync(client, ending.Token);
+                var toClient = CountedCopyAsync(upstream.GetStream(), client);
                 await Task.WhenAny(toServer, toClient);
             }
             catch (Exception error) when (error is OperationCanceledException or IOException or SocketException)
             {
                 // Either side went.
+            }
+        }
+
+        async Task CountedCopyAsync(Stream from, Stream to)
+        {
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = await from.ReadAsync(buffer, ending.Token)) > 0)
+            {
+                Interlocked.Add(ref bytesToClient, read);
+                await to.WriteAsync(buffer.AsMemory(0, read), ending.Token);
             }
         }
     }
