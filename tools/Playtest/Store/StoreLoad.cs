@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
 using Dolvane.Online.Store;
 using Dolvane.Server;
 
@@ -15,17 +18,26 @@ public sealed class StoreLoad
     readonly ConcurrentDictionary<string, ConcurrentBag<double>> timings = new();
     readonly DateTime now = LeagueCalendar.FromUtc(TimeProvider.System.GetUtcNow());
     readonly List<TeamRow> seeds = [.. SeedTeams.Create()];
+    readonly List<string> playerNames;
 
     /// <summary>The players' teams, and the losses reported against each. The latest of them are everybody's rivals.</summary>
     readonly ConcurrentDictionary<string, TeamKey> players = new();
     readonly ConcurrentDictionary<string, int> losses = new();
     readonly MatchClock? clock;
 
-    StoreLoad(MatchClock? clock = null) => this.clock = clock;
+    StoreLoad(MatchClock? clock = null)
+    {
+        this.clock = clock;
+        playerNames = [.. seeds.SelectMany(seed => TeamRules.ReadTeam(seed.Profile.TeamData)!.Value.Players).Select(player => player.Name).Distinct()];
+    }
 
     public sealed record Timing(string Name, double MsP50, double MsP99);
 
-    public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
+    /// <summary>What an answer costs the line: as the game has it, and as it stands, which an older game has.</summary>
+    public sealed record Wire(string Name, long Bytes, double SecondsAt8KBs, long PlainBytes, double PlainSecondsAt8KBs);
+
+    public static async Task<(IReadOnlyList<Timing> Timings, IReadOnlyList<Wire> Wire, int LostUpdates)> RunAsync(
+        string folder, int teams)
     {
         // Its clients stand for players all over the country, who come from one address here.
         var limits = ServerLimits.ForThisProcess();
@@ -49,7 +61,7 @@ public sealed class StoreLoad
             store.AddTeams(batch.Select(number => BusyTeam(number, random)));
     }
 
-    async Task<(IReadOnlyList<Timing>, int)> RunAsync(GameServer server, int teams)
+    async Task<(IReadOnlyList<Timing>, IReadOnlyList<Wire>, int)> RunAsync(GameServer server, int teams)
     {
         AddTeams(server.Store, teams);
 
@@ -60,7 +72,85 @@ public sealed class StoreLoad
         var lost = players.Values.Sum(key =>
             Math.Abs(losses.GetValueOrDefault(key.SchoolId) - server.Store.Execute(new FindOwnTeam(key))!.Total.Lose));
         var report = timings.OrderBy(pair => pair.Key).Select(pair => Summarise(pair.Key, [.. pair.Value.Order()]));
-        return ([.. report], lost);
+        var week = LeagueCalendar.WeekOf(now);
+        var me = players.Values.First();
+        Wire[] wire =
+        [
+            await WireAsync(server.Address, "ranking", new ListRanking(new Ranking(week, RankingKind.Wins, MinBattles: 0))),
+            await WireAsync(server.Address, "rankingByRate", new ListRanking(new Ranking(week, RankingKind.ScoreRate, 21))),
+            await WireAsync(
+                server.Address, "leagueSearch", new FindLeagueRivals([0, 8, 16, 24, 32, 40], [me.SchoolId]) { Owner = me }),
+        ];
+        return ([.. report], wire, lost);
+    }
+
+    /// <summary>The bytes of the answer on the line, headers and all, asked as the game asks and as an older game does.</summary>
+    static async Task<Wire> WireAsync(Uri server, string name, StoreRequest request)
+    {
+        const double Rate = 8 * 1024;
+        var (bytes, plain) = (await BytesAsync(server, request, HttpStore.Decompression), await BytesAsync(server, request, DecompressionMethods.None));
+        return new(name, bytes, Math.Round(bytes / Rate, 1), plain, Math.Round(plain / Rate, 1));
+    }
+
+    static async Task<long> BytesAsync(Uri server, StoreRequest request, DecompressionMethods decompression)
+    {
+        long read = 0;
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            AutomaticDecompression = decompression,
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new CountedStream(new NetworkStream(socket, ownsSocket: true), count => Interlocked.Add(ref read, count));
+            },
+        });
+        using var answer = await http.PostAsync(
+            new Uri(server, StoreWire.Path + request.GetType().Name),
+            JsonContent.Create(request, request.GetType(), options: StoreWire.Json));
+        answer.EnsureSuccessStatusCode();
+        await answer.Content.ReadAsByteArrayAsync();
+        return Interlocked.Read(ref read);
+    }
+
+    /// <summary>Counts what is read from the line.</summary>
+    sealed class CountedStream(Stream line, Action<int> counted) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        {
+            var read = await line.ReadAsync(buffer, cancellation);
+            counted(read);
+            return read;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = line.Read(buffer, offset, count);
+            counted(read);
+            return read;
+        }
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellation = default) =>
+            line.WriteAsync(buffer, cancellation);
+
+        public override void Write(byte[] buffer, int offset, int count) => line.Write(buffer, offset, count);
+        public override void Flush() => line.Flush();
+        public override Task FlushAsync(CancellationToken cancellation) => line.FlushAsync(cancellation);
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                line.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     Task PlayAsync(Uri server, int rounds) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
@@ -123,7 +213,7 @@ public sealed class StoreLoad
     {
         var (wins, losses, goals) = (random.Next(20), random.Next(1, 20), random.Next(90));
         var week = new Tally(wins + losses, wins, losses, Draw: 0, goals);
-        var profile = seeds[number % seeds.Count].Profile;
+        var profile = seeds[number % seeds.Count].Profile with { TeamData = TeamOfItsOwn(random) };
         var team = TeamRow.Founded($"load{number:D16}", profile, GeoPoint.Draw(random), now.AddSeconds(-random.Next(86_400)));
         return team with
         {
@@ -132,6 +222,20 @@ public sealed class StoreLoad
             Weekly = week,
             WeeklyScoreRate = (float)goals / week.Battle,
         };
+    }
+
+    /// <summary>
+    /// Players, shirts, items and values of a team's own, as every team of a league has, so that its rows are no copies of one
+    /// another, which would travel smaller than any real ranking's.
+    /// </summary>
+    string TeamOfItsOwn(Random random)
+    {
+        int[] shirts = [.. Enumerable.Range(0, TeamRules.HighestShirtNumber + 1)];
+        random.Shuffle(shirts);
+        var players = Enumerable.Range(0, TeamRules.Players).Select(slot =>
+            new TeamRules.Player(playerNames[random.Next(playerNames.Count)], shirts[slot], random.Next(17)));
+        var values = Enumerable.Range(0, TeamRules.Values).Select(_ => random.Next(1, TeamRules.HighestValue + 1)).ToArray();
+        return TeamRules.WriteTeam(players, values);
     }
 
     static Timing Summarise(string name, double[] sorted)

@@ -12,9 +12,11 @@ sealed class StoreVerb : IVerb
         command.SetAction(async flags =>
         {
             using var folder = new TempFolder();
-            var (timings, lostUpdates) = await StoreLoad.RunAsync(folder.Path, Math.Max(0, flags.GetValue(teams)));
+            var (timings, wire, lostUpdates) = await StoreLoad.RunAsync(folder.Path, Math.Max(0, flags.GetValue(teams)));
             foreach (var timing in timings)
                 Report.Line(timing);
+            foreach (var answer in wire)
+                Report.Line(answer);
             Report.Line(new { lostUpdates });
             return lostUpdates == 0 ? 0 : 1;
         });
