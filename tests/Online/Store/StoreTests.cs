@@ -356,6 +356,18 @@ public sealed class ServedStoreTests : StoreTests
     }
 
     [Fact]
+    public async Task AServerStartsOnAStoreThatALaterServerGaveTablesOfItsOwn()
+    {
+        var me = await SignUpAsync();
+        await server.DisposeAsync();
+        Sql("CREATE TABLE LaterThings (x INTEGER); PRAGMA user_version = 99");
+
+        Store.Dispose();
+        Store = await OpenAsync();
+        Assert.Equal(me.SchoolId, (await Store.SendAsync(new LogIn(me, 0, 0, Now))).Row.SchoolId);
+    }
+
+    [Fact]
     public async Task AServerMakesItsKeyWholeOrNotAtAllAndKeepsItToItsOwner()
     {
         await server.DisposeAsync();

@@ -76,8 +76,11 @@ static class Schema
     public static void RefuseUnsound(Connection connection, string path)
     {
         RefuseDamaged(connection, path);
+
+        // A store that a later server has brought up to date may hold tables of its own, which this one leaves alone.
+        var isLater = connection.Query("PRAGMA user_version", row => row.Int())[0] > Version;
         var foreign = TablesOf(connection).Keys.Where(name => !Tables.Value.ContainsKey(name)).Order().ToList();
-        if (foreign.Count > 0)
+        if (foreign.Count > 0 && !isLater)
         {
             throw StoreException.Damaged(
                 $"{path} holds tables that are not the league's ({Listed(foreign)}): it is another program's file.");
