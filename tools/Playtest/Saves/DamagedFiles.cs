@@ -88,6 +88,10 @@ static class DamagedFiles
         new("a truncated league", folder => Truncate(folder, ObjectStore.FileName), [], LossNotice.LeagueReset, IsLeague: true),
         new("an empty league", folder => File.WriteAllBytes(Path.Combine(folder, ObjectStore.FileName), []), [],
             LossNotice.LeagueReset, IsLeague: true),
+        new("a league that lost a table", folder => EditLeague(folder, "DROP TABLE Pairings"), [], LossNotice.LeagueReset,
+            IsLeague: true),
+        new("a league beside another program's tables", folder => EditLeague(folder, "CREATE TABLE notes (body TEXT)"), [],
+            LossNotice.LeagueReset, IsLeague: true),
         new("a lost league key", folder => File.Delete(Path.Combine(folder, ObjectStore.KeyFileName)), [], null, IsLeague: true),
         new("a garbled league key", folder => Garble(folder, ObjectStore.KeyFileName), [], null, IsLeague: true),
         new("a folder for the league", folder =>
@@ -433,6 +437,16 @@ static class DamagedFiles
         var start = text.IndexOf($"\"{key}\": ", StringComparison.Ordinal) + key.Length + 4;
         var end = text.IndexOfAny([',', '\n', '}'], start);
         File.WriteAllText(path, text[..start] + value + text[end..]);
+    }
+
+    static void EditLeague(string folder, string sql)
+    {
+        using var league = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(folder, ObjectStore.FileName)};Pooling=False");
+        league.Open();
+        using var edit = league.CreateCommand();
+        edit.CommandText = sql;
+        edit.ExecuteNonQuery();
     }
 
     static void Garble(string folder, string file)
