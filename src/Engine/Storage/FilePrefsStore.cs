@@ -44,13 +44,13 @@ public sealed class FilePrefsStore : PrefsStore
     readonly IReadOnlyList<string> firstKeys;
     readonly Func<string, object, bool> isWritable;
     readonly Action<FileStream> sync;
-    readonly Func<string, int, bool> holds;
+    readonly Func<string, object, bool> holds;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
-    /// <param name="holds">Whether the game can hold the number under its key; one that it cannot, such as points below
-    /// nothing, is as damaged as a null.</param>
+    /// <param name="holds">Whether the game can hold the value (a number or a text of the right kind) under its key; one
+    /// that it cannot, such as points below nothing, is as damaged as a null.</param>
     /// <param name="sync">How a new save is brought onto the disk before it takes the save's name; an
     /// <see cref="IOException"/> makes the save a failed one.</param>
     /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
@@ -67,7 +67,7 @@ public sealed class FilePrefsStore : PrefsStore
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
         IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
-        Stranger? stranger = null, Action<FileStream>? sync = null, Func<string, int, bool>? holds = null)
+        Stranger? stranger = null, Action<FileStream>? sync = null, Func<string, object, bool>? holds = null)
         : base(kindOf)
     {
         this.holds = holds ?? ((_, _) => true);
@@ -469,8 +469,10 @@ public sealed class FilePrefsStore : PrefsStore
     (string, object?, string?) Judge(string key, object value) =>
         KindOf(key) is { } kind && kind != KindOfValue(value)
             ? (key, null, $"it was not {(kind == EntryKind.Text ? "a text" : "a whole number")}")
-            : value is int number && !holds(key, number)
-                ? (key, null, $"it was {number}, which the game never holds there")
+            : !holds(key, value)
+                ? (key, null, value is int number
+                    ? $"it was {number}, which the game never holds there"
+                    : $"it was a text of {((string)value).Length} letters that the game never holds there")
                 : (key, value, null);
 
     /// <summary>

@@ -102,9 +102,38 @@ public static class StoredKinds
         [GameSaveData.PointKey] = (0, GameDataParams.MAX_HAVE_POINT),
     };
 
-    /// <summary>Whether the game can hold the number under the key; one that it cannot is damage to that entry.</summary>
-    public static bool Holds(string key, int value) =>
-        !Ranges.TryGetValue(key, out var range) || value >= range.Least && value <= range.Most;
+    /// <summary>The kinds of slot whose teams are the player's own, and go to a league as they stand.</summary>
+    static readonly string[] OwnTeams =
+        [nameof(SchoolData.DataType.OWN), nameof(SchoolData.DataType.NETWORK_PROFILE), nameof(SchoolData.DataType.TOURNAMENT_OWN)];
+
+    /// <summary>
+    /// What a league takes of each field of the player's own teams, as the store judges it: a value that no league takes
+    /// could only have come from outside the team editor, and is damage to its entry, so that it is told at the title
+    /// rather than fail every visit to the league. Whether the whole team holds together (five different shirt numbers,
+    /// values within their sum) is judged where it is sent.
+    /// </summary>
+    static readonly Dictionary<string, Func<object, bool>> TeamFields = OwnTeams.SelectMany(team =>
+        new (string Field, Func<object, bool> Takes)[]
+        {
+            ("UNIFORM_NO_#", value => value is int row && (TeamProfile.IsCatalogueRow(row) || row == TeamSlot.MissingNumber)),
+            ("FORMATION_NO_#", value => value is int row && (TeamProfile.IsCatalogueRow(row) || row == TeamSlot.MissingNumber)),
+            ("CHARACTER_NAME_#_#", value => value is string name && (TeamRules.IsPlayerName(name) || TeamSlot.IsMissing(name))),
+            ("CHARACTER_UNIFORM_NUMBER_#_#", value => value is int shirt && TeamRules.IsShirt(shirt)),
+            ("CHARACTER_ITEM_NO_#_#", value => value is int item && TeamRules.IsItem(item)),
+            ("TEAM_STATUS_PARAMS_#_#", value => value is int status && TeamRules.IsValue(status)),
+        }.Select(field => (Family: $"{team}_{field.Field}", field.Takes)))
+        .ToDictionary(field => field.Family, field => field.Takes, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether the game can hold the value under the key: a number in its range, and a field of an own team that a league
+    /// takes, or the mark of one that the game is yet to make. One that it cannot is damage to that entry.
+    /// </summary>
+    public static bool Holds(string key, object value)
+    {
+        if (value is int number && Ranges.TryGetValue(key, out var range))
+            return number >= range.Least && number <= range.Most;
+        return !TeamFields.TryGetValue(FamilyOf(key), out var takes) || takes(value);
+    }
 
     /// <summary>The kind kept under the key, or null for a key of no known family.</summary>
     public static EntryKind? Of(string key) =>
