@@ -54,7 +54,8 @@ public static class StoredKinds
         "OWN_CHARACTER_UNIFORM_NUMBER_#_#", "OWN_FORMATION_NO_#", "OWN_IS_USE_NATIONAL_EXPEDITION_#",
         "OWN_IS_USE_TOURNAMENT_#", "OWN_TEAM_STATUS_PARAMS_#_#", "OWN_UNIFORM_NO_#", "PREF_#ON#_LOSE", "PREF_#ON#_WIN",
         "PREF_AFTER_A_WEEK", "PREF_BATTLE_CNT", "PREF_CHANGE_WEEK_FLG", "PREF_CHECK_EVERY_#_WIN",
-        "PREF_FIRST_HELPPLAY_DESC", "PREF_FIRST_HELPSCHOOL_EDIT_MODE", "PREF_FIRST_START_UP", "PREF_REWARD_GET#",
+        "PREF_FIRST_HELPPLAY_DESC", "PREF_FIRST_HELPSCHOOL_EDIT_MODE", "PREF_FIRST_START_UP", "PREF_MINIGAME_UNPAID",
+        "PREF_REWARD_GET#",
         "PREF_REWARD_GET#_#_#", "PREF_REWARD_GET_HEAD#", "PREF_SCHOOL_RANK#", "PREF_SELECT_SCHOOL_NO_#",
         "PREF_SINGLE_ENEMY_STRENGTH", "PREF_START_OPEN_HELP", "PREF_TEAM_STATUS_POINT", "PREF_TEMP_ACHIEVE_#",
         "PREF_TEMP_ACHIEVE_LINK", "PREF_TEMP_ADRESS", "PREF_TEMP_FOUNDATION_DAY", "PREF_TEMP_NO_BATTLE",
@@ -96,10 +97,12 @@ public static class StoredKinds
     public static bool IsWritable(string key, object value) =>
         !SchoolNames.Contains(FamilyOf(key)) || value is string name && TeamRules.IsSchoolName(name);
 
-    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points.</summary>
+    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points, and
+    /// what an unfinished kick owes.</summary>
     static readonly Dictionary<string, (int Least, int Most)> Ranges = new(StringComparer.Ordinal)
     {
         [GameSaveData.PointKey] = (0, GameDataParams.MAX_HAVE_POINT),
+        [Minigame.MiniGameClock.UnpaidKey] = (0, Minigame.RingLayout.MostPoints),
     };
 
     /// <summary>The kinds of slot whose teams are the player's own, and go to a league as they stand.</summary>
