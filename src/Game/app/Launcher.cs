@@ -37,8 +37,9 @@ public static class Launcher
         LossNotice.Read(prefs);
         if (prefs.LostPastCut)
             MarkPaidWhatACutHid();
-        // What the last run paid for and ended before it could pay.
+        // What the last run paid for, or won, and ended before it could show.
         Minigame.MiniGameClock.PayUnfinishedKick();
+        Gacha.GachaDraw.TellUnshown();
         Scene.Load(SplashScene.Build);
         return runtime;
     }
