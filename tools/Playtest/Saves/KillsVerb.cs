@@ -58,7 +58,8 @@ sealed class KillsVerb : IVerb
 
         Report.Line(new { kills = count, saves = saved, lostSaves });
         var damageFaults = DamagedFiles.Run();
-        return lostSaves == 0 && damageFaults == 0 ? 0 : 1;
+        var midPlayFaults = KilledMidPlay.Run();
+        return lostSaves == 0 && damageFaults == 0 && midPlayFaults == 0 ? 0 : 1;
 
         static int Number(string line) => int.Parse(line, CultureInfo.InvariantCulture);
     }
