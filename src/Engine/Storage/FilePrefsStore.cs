@@ -89,9 +89,17 @@ public sealed class FilePrefsStore : PrefsStore
         {
             oversizedBackup = refusal;
         }
-        // Between the two moves of a save, the save before is the copy and the new one still the draft.
+        // Between the two moves of a save, the save before is the copy and the new one still the draft; before the first,
+        // where the disk refused it, the save before still has its name.
         if (main is null && !Path.Exists(PathOf(FileName)))
-            main = SaveInFlight(backup, lacking);
+        {
+            main = SaveInFlight(backup, BackupName, lacking);
+        }
+        else if (main is not null && SaveInFlight(main, FileName, lacking) is { } draft)
+        {
+            (main, backup) = (draft, main);
+            oversizedBackup = null;
+        }
 
         // A file cut before its first entry is as good as none.
         if (main is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
@@ -215,11 +223,13 @@ public sealed class FilePrefsStore : PrefsStore
     }
 
     /// <summary>
-    /// The entries of a save that was killed between its two moves, where its draft is whole, holds what every save holds and
-    /// was written after the copy: the draft is then given the save's name, as the save would have given it. Null otherwise,
-    /// and the copy, the last save that was finished, is loaded.
+    /// The entries of a save that stopped before its last move, where its draft is whole, holds what every save holds and
+    /// was written after the last save that was finished (<paramref name="lastName"/>: the copy, where the game was killed
+    /// between the two moves, or the save itself, where the disk refused the first): the draft is then given the save's
+    /// name, and the save before it the copy's, as the save would have done. Null otherwise, and the last save that was
+    /// finished is loaded.
     /// </summary>
-    Entries? SaveInFlight(Entries? backup, Lacking? lacking)
+    Entries? SaveInFlight(Entries? last, string lastName, Lacking? lacking)
     {
         var draftPath = PathOf(DraftName);
         if (DataFile.TypeOf(draftPath) is not (EntryType.File, false))
@@ -235,15 +245,18 @@ public sealed class FilePrefsStore : PrefsStore
             Log.Warning($"Left {draftPath} as it is: {refusal.Message}");
             return null;
         }
-        var backupPath = PathOf(BackupName);
-        var isNewer = !File.Exists(backupPath) || File.GetLastWriteTimeUtc(draftPath) >= File.GetLastWriteTimeUtc(backupPath);
-        if (draft is not { IsCut: false } || !isNewer || lacking?.Invoke(draft.Held, backup?.Intact) is not null)
+        var lastPath = PathOf(lastName);
+        var isNewer = !File.Exists(lastPath) || File.GetLastWriteTimeUtc(draftPath) >= File.GetLastWriteTimeUtc(lastPath);
+        if (draft is not { IsCut: false } || !isNewer || lacking?.Invoke(draft.Held, last?.Intact) is not null)
             return null;
 
         try
         {
+            if (lastName == FileName)
+                File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
             File.Move(draftPath, PathOf(FileName));
-            Log.Warning($"{FileName} was missing, and its draft whole: the save was stopped between its two moves, and is finished");
+            Log.Warning($"{FileName} was not yet replaced by its whole draft: the save was stopped before its last move, "
+                + "and is finished");
         }
         catch (Exception error) when (IsDiskError(error))
         {

@@ -66,22 +66,28 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     /// <summary>
-    /// Killed between the two moves of a save, the save before is the copy and the new one is still the draft. A draft that
-    /// is whole, holds what every save holds and was written after the copy is that save, and takes its name; any other is
-    /// left to the next save, and the copy is loaded.
+    /// Killed between the two moves of a save, the save before is the copy and the new one is still the draft; where the
+    /// disk refused the first move, the save before still has its name beside the draft. A draft that is whole, holds what
+    /// every save holds and was written after the save before is the new save, and takes its name; any other is left to the
+    /// next save, and the save before is loaded.
     /// </summary>
     [Theory]
-    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2)]
-    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1)]
-    [InlineData("""{ "started": 1, "points": 2""", 0, 1)]
-    [InlineData("""{ "points": 2 }""", 0, 1)]
-    [InlineData("""{ "started": 1, "points": 2 } x""", 0, 1)]
-    public void ADraftThatIsAWholeSaveNewerThanTheCopyIsTheSaveWhereTheSaveIsMissing(string draft, int secondsAfter, int loaded)
+    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2, false)]
+    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2""", 0, 1, false)]
+    [InlineData("""{ "points": 2 }""", 0, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2 } x""", 0, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2, true)]
+    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1, true)]
+    [InlineData("""{ "started": 1, "points": 2""", 0, 1, true)]
+    [InlineData("""{ "points": 2 }""", 0, 1, true)]
+    public void ADraftThatIsAWholeSaveNewerThanTheSaveBeforeIsTheSave(
+        string draft, int secondsAfter, int loaded, bool isSaveBeforeNamed)
     {
-        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "started": 1, "points": 1 }""");
+        var before = PathOf(isSaveBeforeNamed ? FilePrefsStore.FileName : FilePrefsStore.BackupName);
+        File.WriteAllText(before, """{ "started": 1, "points": 1 }""");
         File.WriteAllText(PathOf(FilePrefsStore.DraftName), draft);
-        var copyWritten = File.GetLastWriteTimeUtc(PathOf(FilePrefsStore.BackupName));
-        File.SetLastWriteTimeUtc(PathOf(FilePrefsStore.DraftName), copyWritten.AddSeconds(secondsAfter));
+        File.SetLastWriteTimeUtc(PathOf(FilePrefsStore.DraftName), File.GetLastWriteTimeUtc(before).AddSeconds(secondsAfter));
 
         var store = new FilePrefsStore(folder.FullName, lacking: Lacks);
 
