@@ -150,14 +150,11 @@ public sealed class FilePrefsStoreTests : EngineTest
     /// The real calls, traced: every sync of the game answered with an input/output error leaves no save in place, and an
     /// unhindered save syncs its folder once the new save has its name.
     /// </summary>
-    [Theory]
+    [TracedTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheDisksAnswerToASyncIsHeard(bool refused)
     {
-        if (!DiskRefusals.CanTrace())
-            return;
-
         string[] refusal = refused ? ["-e", "inject=fsync,fdatasync:error=EIO"] : [];
         Trace(["-y", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2", .. refusal]);
 
@@ -179,12 +176,9 @@ public sealed class FilePrefsStoreTests : EngineTest
     /// FAT and exFAT, and some network shares, make no hard links. Where none can be mounted, every hard link that the game
     /// asks for is refused for it, as there, by tracing its calls: it must ask for none, and lose no save.
     /// </summary>
-    [Fact]
+    [TracedFact]
     public void SavesGoOnWhereTheFileSystemMakesNoHardLinks()
     {
-        if (!DiskRefusals.CanTrace())
-            return;
-
         var balances = Trace(["-e", "trace=link,linkat", "-e", "inject=link,linkat:error=EPERM"]);
 
         // Each balance is printed once it has been saved; the one before it is the copy.
