@@ -295,25 +295,20 @@ public sealed class FilePrefsStore : PrefsStore
 
     protected override bool TryWrite()
     {
-        var drafted = false;
         try
         {
             FolderClaim.Before(folder);
-            // Nothing could ever be written in its place, and every save would fail.
-            if (DataFile.TypeOf(PathOf(DraftName)) is (EntryType.Folder, false))
-                SetAside(PathOf(DraftName), "a folder stood where the next save is written");
-            using (var draft = OwnerOnly.Create(PathOf(DraftName)))
-            {
-                drafted = true;
-                JsonSerializer.Serialize(draft, InWritingOrder(), Format);
-                sync(draft);
-            }
-            drafted = false;
+            // Nothing could ever be written in place of a folder there, and every save would fail.
+            var (draft, aside) = DataFile.Draft(
+                PathOf(FileName), file => JsonSerializer.Serialize(file, InWritingOrder(), Format), durable: true,
+                ownerOnly: true, sync, asideWord: "unreadable");
+            if (aside is not null)
+                Log.Warning($"Set {draft} aside, as a folder stood where the next save is written; it is now {Path.GetFileName(aside)}");
 
             // Two moves, and no hard link, which some file systems cannot make: in between, the save before is the copy.
             if (Path.Exists(PathOf(FileName)))
                 File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
-            File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
+            File.Move(draft, PathOf(FileName), overwrite: true);
             // Until the folder's names are on the disk too, a power cut could give back the names of before.
             DataFile.SyncFolder(folder);
             IsKeptOut = false;
@@ -323,22 +318,7 @@ public sealed class FilePrefsStore : PrefsStore
         {
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
             IsKeptOut = error is FolderTakenException;
-            // A draft that the disk did not take, or took in part, is no save for anyone to find.
-            if (drafted)
-                DropDraft();
             return false;
-        }
-    }
-
-    void DropDraft()
-    {
-        try
-        {
-            File.Delete(PathOf(DraftName));
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            Log.Warning($"Could not remove {PathOf(DraftName)}: {error.Message}");
         }
     }
 

@@ -190,22 +190,49 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     /// <summary>
+    /// A new league key is on the disk with its name before the league uses it: the folder's names are synced next after
+    /// the key took its name, as a save's are, before the league writes anything that is sealed under it; so a power cut
+    /// cannot keep seals and take back their key.
+    /// </summary>
+    [TracedFact]
+    public void ANewLeagueKeyReachesTheDiskWithItsName()
+    {
+        var key = PathOf("league.key");
+        using (var child = System.Diagnostics.Process.Start(Traced(
+            ["-y", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2"], "kills", "--new-league", folder.FullName))!)
+            child.WaitForExit();
+
+        Assert.True(File.Exists(key));
+        var calls = File.ReadAllLines(PathOf("calls"));
+        var named = Array.FindIndex(calls, call => call.Contains($"\"{key}\") = 0", StringComparison.Ordinal));
+        Assert.InRange(named, 0, calls.Length);
+        var next = calls[(named + 1)..].First(call => call.Contains("sync(", StringComparison.Ordinal));
+        Assert.Contains($"<{folder.FullName}>)", next, StringComparison.Ordinal);
+        Assert.EndsWith("= 0", next, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// Runs a game that saves without end on the folder, its calls traced into "calls" as the arguments say, until it has
     /// printed five balances; answers them.
     /// </summary>
     List<int> Trace(string[] traced)
     {
-        var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
-        var start = new System.Diagnostics.ProcessStartInfo(DiskRefusals.Strace,
-            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
-                game.FileName, .. game.ArgumentList])
-        { RedirectStandardOutput = true };
-        using var child = System.Diagnostics.Process.Start(start)!;
+        using var child = System.Diagnostics.Process.Start(Traced(traced, "kills", "--victim", folder.FullName))!;
         var balances = Enumerable.Range(0, 5).Select(_ => int.Parse(child.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture))
             .ToList();
         child.Kill(entireProcessTree: true);
         child.WaitForExit();
         return balances;
+    }
+
+    /// <summary>A Playtest verb run under strace, its calls traced into "calls" as the arguments say.</summary>
+    System.Diagnostics.ProcessStartInfo Traced(string[] traced, params string[] verb)
+    {
+        var game = ChildProcess.Playtest(verb);
+        return new(DiskRefusals.Strace,
+            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
+                game.FileName, .. game.ArgumentList])
+        { RedirectStandardOutput = true };
     }
 
     [Theory]
