@@ -89,9 +89,13 @@ public sealed record GachaDraw(IReadOnlyList<GachaItem> Prizes, bool isRareDecis
         var names = NamesOf(Prefs.GetString(UnshownKey));
         Log.Warning($"The last gacha draw ended before it showed its {names.Count} prizes; the title tells them");
         if (names.Count > 0)
-            LossNotice.Add($"{WonUnseen}\n{string.Join("\n", names.Chunk(2).Select(pair => string.Join("、", pair)))}");
+            LossNotice.Add(WonUnseenText(names));
         MarkShown();
     }
+
+    /// <summary>What the title says of the prizes of a draw that it did not show: their names, two to a line.</summary>
+    public static string WonUnseenText(IEnumerable<string> names) =>
+        $"{WonUnseen}\n{string.Join("\n", names.Chunk(2).Select(pair => string.Join("、", pair)))}";
 
     /// <summary>The names of the prizes that a mark holds, leaving out any pair that names no prize.</summary>
     static List<string> NamesOf(string mark)
