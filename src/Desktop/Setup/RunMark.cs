@@ -113,7 +113,9 @@ public sealed class RunMark : IDisposable
                 return;
             try
             {
-                DataFile.WriteAnew(path, Encoding.UTF8.GetBytes(text));
+                // Not synced: it is written again at every beat, and all that a power cut could cost is the last beat
+                // or two, which is all that the mark would tell of a run that ended so anyway.
+                DataFile.WriteWhole(path, Encoding.UTF8.GetBytes(text), durable: false);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -96,16 +96,79 @@ static partial class DataFile
     static partial void KeepToOwner(SafeFileHandle file, string path);
 
     /// <summary>
-    /// Writes a file of the game's own at the name, in the place of whatever stood there: a link, a pipe or a file of
-    /// someone else's is moved over, never written through.
+    /// Writes a file of the game's own whole, or not at all, in the place of whatever stood at the name: a link, a pipe or a
+    /// file of someone else's is moved over, never written through. The bytes go to a <see cref="Draft"/> first, which then
+    /// takes the name; with <paramref name="durable"/>, the folder's names are on the disk too before this returns, so
+    /// that a power cut gives back either the file before or this one. A draft that cannot take the name is removed.
     /// </summary>
-    public static void WriteAnew(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="replace">Whether a file that stands at the name gives way; where it does not, it is kept, and the move
+    /// fails with an <see cref="IOException"/>.</param>
+    /// <exception cref="IOException">The disk refused the file, or its name.</exception>
+    public static void WriteWhole(string path, byte[] bytes, bool durable, bool ownerOnly = false, bool replace = true)
+    {
+        var (draft, _) = Draft(path, file => file.Write(bytes), durable, ownerOnly);
+        try
+        {
+            File.Move(draft, path, overwrite: replace);
+        }
+        catch
+        {
+            Remove(draft);
+            throw;
+        }
+        if (durable)
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>
+    /// Writes what is to take the name into a new file beside it, <c>NAME.tmp</c>: whatever a crash or someone else left
+    /// there goes first, a folder moved aside, so that the draft is a new file with a mode of its own. With
+    /// <paramref name="ownerOnly"/>, no one else may read it even for the first instant; with <paramref name="durable"/>,
+    /// it is on the disk before this returns (by <paramref name="sync"/>, <see cref="Sync"/> where none is given). A draft
+    /// that could not be written whole is removed.
+    /// </summary>
+    /// <param name="asideWord">What the name of a folder moved aside from the draft's place says of it.</param>
+    /// <returns>The draft's name, and the name that a folder in its place was moved to, where there was one.</returns>
+    /// <exception cref="IOException">The disk refused the draft.</exception>
+    public static (string Draft, string? SetAside) Draft(
+        string path, Action<FileStream> write, bool durable, bool ownerOnly = false, Action<FileStream>? sync = null,
+        string asideWord = "unused")
     {
         var draft = path + ".tmp";
+        var aside = TypeOf(draft) is (EntryType.Folder, false) ? MoveAside(draft, asideWord) : null;
         File.Delete(draft);
-        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
-            file.Write(bytes);
-        File.Move(draft, path, overwrite: true);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var file = new FileStream(draft, options);
+        try
+        {
+            using (file)
+            {
+                write(file);
+                if (durable)
+                    (sync ?? Sync)(file);
+            }
+        }
+        catch
+        {
+            Remove(draft);
+            throw;
+        }
+        return (draft, aside);
+    }
+
+    /// <summary>Removes a draft that is no file for anyone to find, where the disk lets it.</summary>
+    static void Remove(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // One that stays is judged whole or not wherever it is read, and the next write removes it first.
+        }
     }
 
     /// <summary>

@@ -44,13 +44,13 @@ public sealed class FilePrefsStore : PrefsStore
     readonly IReadOnlyList<string> firstKeys;
     readonly Func<string, object, bool> isWritable;
     readonly Action<FileStream> sync;
-    readonly Func<string, int, bool> holds;
+    readonly Func<string, object, bool> holds;
 
     /// <param name="kindOf">The kind of value that the game keeps under a key, where it is known; an entry of the other kind
     /// is as damaged as a null, and is judged so while the save is loaded.</param>
     /// <param name="read">How a file is read; the disk by default.</param>
-    /// <param name="holds">Whether the game can hold the number under its key; one that it cannot, such as points below
-    /// nothing, is as damaged as a null.</param>
+    /// <param name="holds">Whether the game can hold the value (a number or a text of the right kind) under its key; one
+    /// that it cannot, such as points below nothing, is as damaged as a null.</param>
     /// <param name="sync">How a new save is brought onto the disk before it takes the save's name; an
     /// <see cref="IOException"/> makes the save a failed one.</param>
     /// <param name="isWritable">Whether the game could have written a value of the right kind under its key. One that it
@@ -67,7 +67,7 @@ public sealed class FilePrefsStore : PrefsStore
     public FilePrefsStore(
         string folder, Func<string, EntryKind?>? kindOf = null, Func<string, byte[]>? read = null,
         IReadOnlyList<string>? firstKeys = null, Lacking? lacking = null, Func<string, object, bool>? isWritable = null,
-        Stranger? stranger = null, Action<FileStream>? sync = null, Func<string, int, bool>? holds = null)
+        Stranger? stranger = null, Action<FileStream>? sync = null, Func<string, object, bool>? holds = null)
         : base(kindOf)
     {
         this.holds = holds ?? ((_, _) => true);
@@ -89,9 +89,17 @@ public sealed class FilePrefsStore : PrefsStore
         {
             oversizedBackup = refusal;
         }
-        // Between the two moves of a save, the save before is the copy and the new one still the draft.
+        // Between the two moves of a save, the save before is the copy and the new one still the draft; before the first,
+        // where the disk refused it, the save before still has its name.
         if (main is null && !Path.Exists(PathOf(FileName)))
-            main = SaveInFlight(backup, lacking);
+        {
+            main = SaveInFlight(backup, BackupName, lacking);
+        }
+        else if (main is not null && SaveInFlight(main, FileName, lacking) is { } draft)
+        {
+            (main, backup) = (draft, main);
+            oversizedBackup = null;
+        }
 
         // A file cut before its first entry is as good as none.
         if (main is { Intact.Count: 0, Damaged.Count: 0, IsCut: true })
@@ -215,11 +223,13 @@ public sealed class FilePrefsStore : PrefsStore
     }
 
     /// <summary>
-    /// The entries of a save that was killed between its two moves, where its draft is whole, holds what every save holds and
-    /// was written after the copy: the draft is then given the save's name, as the save would have given it. Null otherwise,
-    /// and the copy, the last save that was finished, is loaded.
+    /// The entries of a save that stopped before its last move, where its draft is whole, holds what every save holds and
+    /// was written after the last save that was finished (<paramref name="lastName"/>: the copy, where the game was killed
+    /// between the two moves, or the save itself, where the disk refused the first): the draft is then given the save's
+    /// name, and the save before it the copy's, as the save would have done. Null otherwise, and the last save that was
+    /// finished is loaded.
     /// </summary>
-    Entries? SaveInFlight(Entries? backup, Lacking? lacking)
+    Entries? SaveInFlight(Entries? last, string lastName, Lacking? lacking)
     {
         var draftPath = PathOf(DraftName);
         if (DataFile.TypeOf(draftPath) is not (EntryType.File, false))
@@ -235,15 +245,18 @@ public sealed class FilePrefsStore : PrefsStore
             Log.Warning($"Left {draftPath} as it is: {refusal.Message}");
             return null;
         }
-        var backupPath = PathOf(BackupName);
-        var isNewer = !File.Exists(backupPath) || File.GetLastWriteTimeUtc(draftPath) >= File.GetLastWriteTimeUtc(backupPath);
-        if (draft is not { IsCut: false } || !isNewer || lacking?.Invoke(draft.Held, backup?.Intact) is not null)
+        var lastPath = PathOf(lastName);
+        var isNewer = !File.Exists(lastPath) || File.GetLastWriteTimeUtc(draftPath) >= File.GetLastWriteTimeUtc(lastPath);
+        if (draft is not { IsCut: false } || !isNewer || lacking?.Invoke(draft.Held, last?.Intact) is not null)
             return null;
 
         try
         {
+            if (lastName == FileName)
+                File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
             File.Move(draftPath, PathOf(FileName));
-            Log.Warning($"{FileName} was missing, and its draft whole: the save was stopped between its two moves, and is finished");
+            Log.Warning($"{FileName} was not yet replaced by its whole draft: the save was stopped before its last move, "
+                + "and is finished");
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -282,25 +295,20 @@ public sealed class FilePrefsStore : PrefsStore
 
     protected override bool TryWrite()
     {
-        var drafted = false;
         try
         {
             FolderClaim.Before(folder);
-            // Nothing could ever be written in its place, and every save would fail.
-            if (DataFile.TypeOf(PathOf(DraftName)) is (EntryType.Folder, false))
-                SetAside(PathOf(DraftName), "a folder stood where the next save is written");
-            using (var draft = OwnerOnly.Create(PathOf(DraftName)))
-            {
-                drafted = true;
-                JsonSerializer.Serialize(draft, InWritingOrder(), Format);
-                sync(draft);
-            }
-            drafted = false;
+            // Nothing could ever be written in place of a folder there, and every save would fail.
+            var (draft, aside) = DataFile.Draft(
+                PathOf(FileName), file => JsonSerializer.Serialize(file, InWritingOrder(), Format), durable: true,
+                ownerOnly: true, sync, asideWord: "unreadable");
+            if (aside is not null)
+                Log.Warning($"Set {draft} aside, as a folder stood where the next save is written; it is now {Path.GetFileName(aside)}");
 
             // Two moves, and no hard link, which some file systems cannot make: in between, the save before is the copy.
             if (Path.Exists(PathOf(FileName)))
                 File.Move(PathOf(FileName), PathOf(BackupName), overwrite: true);
-            File.Move(PathOf(DraftName), PathOf(FileName), overwrite: true);
+            File.Move(draft, PathOf(FileName), overwrite: true);
             // Until the folder's names are on the disk too, a power cut could give back the names of before.
             DataFile.SyncFolder(folder);
             IsKeptOut = false;
@@ -310,22 +318,7 @@ public sealed class FilePrefsStore : PrefsStore
         {
             Log.Error($"Could not save {PathOf(FileName)}: {error.Message}");
             IsKeptOut = error is FolderTakenException;
-            // A draft that the disk did not take, or took in part, is no save for anyone to find.
-            if (drafted)
-                DropDraft();
             return false;
-        }
-    }
-
-    void DropDraft()
-    {
-        try
-        {
-            File.Delete(PathOf(DraftName));
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            Log.Warning($"Could not remove {PathOf(DraftName)}: {error.Message}");
         }
     }
 
@@ -469,8 +462,10 @@ public sealed class FilePrefsStore : PrefsStore
     (string, object?, string?) Judge(string key, object value) =>
         KindOf(key) is { } kind && kind != KindOfValue(value)
             ? (key, null, $"it was not {(kind == EntryKind.Text ? "a text" : "a whole number")}")
-            : value is int number && !holds(key, number)
-                ? (key, null, $"it was {number}, which the game never holds there")
+            : !holds(key, value)
+                ? (key, null, value is int number
+                    ? $"it was {number}, which the game never holds there"
+                    : $"it was a text of {((string)value).Length} letters that the game never holds there")
                 : (key, value, null);
 
     /// <summary>

@@ -6,20 +6,8 @@ namespace Dolvane.Engine.Storage;
 /// </summary>
 public static class OwnerOnly
 {
-    const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
-
-    /// <summary>A new, empty file for writing that only its owner can read, even for the first instant.</summary>
-    public static FileStream Create(string path)
-    {
-        // A file that is there already would keep its own mode.
-        File.Delete(path);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = ReadWrite;
-        return new FileStream(path, options);
-    }
 
     /// <summary>
     /// Takes from a file that an older game or another program wrote every right that others had to it. The mode is set on

@@ -16,7 +16,8 @@ public static class Launcher
         BraskNetwork.DEFINE_SIGN_UP, BraskNetwork.DEFINE_SCHOOL_ID, BraskNetwork.DEFINE_TAKEOVER_ID,
         BraskNetwork.DEFINE_SCHOOL_NAME, BraskNetwork.DEFINE_SCHOOL_ADDRESS, Menus.Scene_Title.PREF_FIRST_START_UP,
         .. PaidOnce, LoginCalendar.DEFINE_ROGIN_BONUS_YEAR, LoginCalendar.DEFINE_ROGIN_BONUS_MONTH,
-        LoginCalendar.DEFINE_ROGIN_BONUS_DAY, LoginCalendar.DEFINE_ROGIN_COUNT, GameSaveData.PointKey,
+        LoginCalendar.DEFINE_ROGIN_BONUS_DAY, LoginCalendar.DEFINE_ROGIN_COUNT, Minigame.MiniGameClock.UnpaidKey,
+        GameSaveData.PointKey,
     ];
 
     /// <summary>The flags of what the title gives once, unasked.</summary>
@@ -36,6 +37,9 @@ public static class Launcher
         LossNotice.Read(prefs);
         if (prefs.LostPastCut)
             MarkPaidWhatACutHid();
+        // What the last run paid for, or won, and ended before it could show.
+        Minigame.MiniGameClock.PayUnfinishedKick();
+        Gacha.GachaDraw.TellUnshown();
         Scene.Load(SplashScene.Build);
         return runtime;
     }

@@ -37,7 +37,7 @@ public sealed class MiniGameResult : Component
 
     public void ShowResult(int total)
     {
-        GameSaveData.AddHavePoint(total);
+        MiniGameClock.Pay(total);
         scoreText.Text = $"{total}pt 獲得";
         pointText.Text = $"{GameSaveData.GetHavePoint()} P";
         resultObj.SetActive(true);

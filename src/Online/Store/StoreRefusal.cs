@@ -32,6 +32,12 @@ public enum StoreRefusal
 
     /// <summary>The school name is none that the team editor makes, and the team has to be named again there.</summary>
     SchoolNameRefused,
+
+    /// <summary>
+    /// The team holds what the team editor does not make (a player's name, item or shirt number, a value, a look), and has
+    /// to be mended there. A game finds this before it sends the team; no store gives it as a refusal of its own.
+    /// </summary>
+    TeamRefused,
 }
 
 /// <summary>

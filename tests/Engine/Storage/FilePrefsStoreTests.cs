@@ -66,22 +66,28 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     /// <summary>
-    /// Killed between the two moves of a save, the save before is the copy and the new one is still the draft. A draft that
-    /// is whole, holds what every save holds and was written after the copy is that save, and takes its name; any other is
-    /// left to the next save, and the copy is loaded.
+    /// Killed between the two moves of a save, the save before is the copy and the new one is still the draft; where the
+    /// disk refused the first move, the save before still has its name beside the draft. A draft that is whole, holds what
+    /// every save holds and was written after the save before is the new save, and takes its name; any other is left to the
+    /// next save, and the save before is loaded.
     /// </summary>
     [Theory]
-    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2)]
-    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1)]
-    [InlineData("""{ "started": 1, "points": 2""", 0, 1)]
-    [InlineData("""{ "points": 2 }""", 0, 1)]
-    [InlineData("""{ "started": 1, "points": 2 } x""", 0, 1)]
-    public void ADraftThatIsAWholeSaveNewerThanTheCopyIsTheSaveWhereTheSaveIsMissing(string draft, int secondsAfter, int loaded)
+    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2, false)]
+    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2""", 0, 1, false)]
+    [InlineData("""{ "points": 2 }""", 0, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2 } x""", 0, 1, false)]
+    [InlineData("""{ "started": 1, "points": 2 }""", 0, 2, true)]
+    [InlineData("""{ "started": 1, "points": 2 }""", -60, 1, true)]
+    [InlineData("""{ "started": 1, "points": 2""", 0, 1, true)]
+    [InlineData("""{ "points": 2 }""", 0, 1, true)]
+    public void ADraftThatIsAWholeSaveNewerThanTheSaveBeforeIsTheSave(
+        string draft, int secondsAfter, int loaded, bool isSaveBeforeNamed)
     {
-        File.WriteAllText(PathOf(FilePrefsStore.BackupName), """{ "started": 1, "points": 1 }""");
+        var before = PathOf(isSaveBeforeNamed ? FilePrefsStore.FileName : FilePrefsStore.BackupName);
+        File.WriteAllText(before, """{ "started": 1, "points": 1 }""");
         File.WriteAllText(PathOf(FilePrefsStore.DraftName), draft);
-        var copyWritten = File.GetLastWriteTimeUtc(PathOf(FilePrefsStore.BackupName));
-        File.SetLastWriteTimeUtc(PathOf(FilePrefsStore.DraftName), copyWritten.AddSeconds(secondsAfter));
+        File.SetLastWriteTimeUtc(PathOf(FilePrefsStore.DraftName), File.GetLastWriteTimeUtc(before).AddSeconds(secondsAfter));
 
         var store = new FilePrefsStore(folder.FullName, lacking: Lacks);
 
@@ -144,14 +150,11 @@ public sealed class FilePrefsStoreTests : EngineTest
     /// The real calls, traced: every sync of the game answered with an input/output error leaves no save in place, and an
     /// unhindered save syncs its folder once the new save has its name.
     /// </summary>
-    [Theory]
+    [TracedTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheDisksAnswerToASyncIsHeard(bool refused)
     {
-        if (!DiskRefusals.CanTrace())
-            return;
-
         string[] refusal = refused ? ["-e", "inject=fsync,fdatasync:error=EIO"] : [];
         Trace(["-y", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2", .. refusal]);
 
@@ -173,12 +176,9 @@ public sealed class FilePrefsStoreTests : EngineTest
     /// FAT and exFAT, and some network shares, make no hard links. Where none can be mounted, every hard link that the game
     /// asks for is refused for it, as there, by tracing its calls: it must ask for none, and lose no save.
     /// </summary>
-    [Fact]
+    [TracedFact]
     public void SavesGoOnWhereTheFileSystemMakesNoHardLinks()
     {
-        if (!DiskRefusals.CanTrace())
-            return;
-
         var balances = Trace(["-e", "trace=link,linkat", "-e", "inject=link,linkat:error=EPERM"]);
 
         // Each balance is printed once it has been saved; the one before it is the copy.
@@ -190,22 +190,49 @@ public sealed class FilePrefsStoreTests : EngineTest
     }
 
     /// <summary>
+    /// A new league key is on the disk with its name before the league uses it: the folder's names are synced next after
+    /// the key took its name, as a save's are, before the league writes anything that is sealed under it; so a power cut
+    /// cannot keep seals and take back their key.
+    /// </summary>
+    [TracedFact]
+    public void ANewLeagueKeyReachesTheDiskWithItsName()
+    {
+        var key = PathOf("league.key");
+        using (var child = System.Diagnostics.Process.Start(Traced(
+            ["-y", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2"], "kills", "--new-league", folder.FullName))!)
+            child.WaitForExit();
+
+        Assert.True(File.Exists(key));
+        var calls = File.ReadAllLines(PathOf("calls"));
+        var named = Array.FindIndex(calls, call => call.Contains($"\"{key}\") = 0", StringComparison.Ordinal));
+        Assert.InRange(named, 0, calls.Length);
+        var next = calls[(named + 1)..].First(call => call.Contains("sync(", StringComparison.Ordinal));
+        Assert.Contains($"<{folder.FullName}>)", next, StringComparison.Ordinal);
+        Assert.EndsWith("= 0", next, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// Runs a game that saves without end on the folder, its calls traced into "calls" as the arguments say, until it has
     /// printed five balances; answers them.
     /// </summary>
     List<int> Trace(string[] traced)
     {
-        var game = ChildProcess.Playtest("kills", "--victim", folder.FullName);
-        var start = new System.Diagnostics.ProcessStartInfo(DiskRefusals.Strace,
-            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
-                game.FileName, .. game.ArgumentList])
-        { RedirectStandardOutput = true };
-        using var child = System.Diagnostics.Process.Start(start)!;
+        using var child = System.Diagnostics.Process.Start(Traced(traced, "kills", "--victim", folder.FullName))!;
         var balances = Enumerable.Range(0, 5).Select(_ => int.Parse(child.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture))
             .ToList();
         child.Kill(entireProcessTree: true);
         child.WaitForExit();
         return balances;
+    }
+
+    /// <summary>A Playtest verb run under strace, its calls traced into "calls" as the arguments say.</summary>
+    System.Diagnostics.ProcessStartInfo Traced(string[] traced, params string[] verb)
+    {
+        var game = ChildProcess.Playtest(verb);
+        return new(DiskRefusals.Strace,
+            ["-f", "-qq", "--seccomp-bpf", "-o", PathOf("calls"), "-e", "signal=none", .. traced,
+                game.FileName, .. game.ArgumentList])
+        { RedirectStandardOutput = true };
     }
 
     [Theory]

@@ -24,6 +24,56 @@ public class GachaScreenTests
         Playthrough.Run(folder, game => Assert.Equal((2200, heldBefore + 5), (GameSaveData.GetHavePoint(), CountPossessions())));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    public void ADrawThatAKillCutBeforeItsPrizesShowedIsToldAtTheNextStart(int pulls, bool isShown)
+    {
+        using var folder = new TempFolder();
+        var won = new List<GachaItem>();
+        Playthrough.Run(folder, game =>
+        {
+            var screen = game.OpenGacha();
+            game.Click(pulls == 1 ? "1回ガチャ" : "5連ガチャ");
+            won.AddRange(screen.Draw!.Prizes);
+            if (isShown)
+            {
+                game.SkipToPrizes();
+                game.Pass(1);
+            }
+            game.Kill();
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            var told = game.CloseMessages();
+            if (isShown)
+            {
+                Assert.Empty(told);
+                return;
+            }
+            var text = Assert.Single(told);
+            Assert.StartsWith(GachaDraw.WonUnseen, text, StringComparison.Ordinal);
+            Assert.All(won, prize => Assert.Contains(NameOf(prize), text, StringComparison.Ordinal));
+        });
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Empty(game.CloseMessages());
+        });
+
+        static string NameOf(GachaItem prize) => prize.itemType switch
+        {
+            ITEM => ItemListManager.GetName(prize.itemNo),
+            UNIFORM => UniformListManager.GetData(prize.itemNo).Name,
+            _ => FormationListManager.GetName(prize.itemNo),
+        };
+    }
+
     [Fact]
     public void ARetryThatCanNoLongerBePaidFallsBackToTheShopFront() => Playthrough.Run(game =>
     {
@@ -175,8 +225,5 @@ public class GachaScreenTests
         }
     });
 
-    static int CountPossessions() =>
-        Enumerable.Range(0, ItemListManager.GetNum()).Sum(GameSaveData.GetItemHaveNum)
-        + Enumerable.Range(0, UniformListManager.GetNum()).Sum(GameSaveData.GetUniformHaveNum)
-        + Enumerable.Range(0, FormationListManager.GetNum()).Sum(GameSaveData.GetFormationHaveNum);
+    static int CountPossessions() => GachaDriving.Possessions();
 }

@@ -102,13 +102,12 @@ public sealed class LeagueFailureTests
         // The hub's push of a changed team fails while all its buttons are off the display.
         BraskNetwork.Instance.debugError = false;
         game.Announce(ServiceStatus.Normal, "");
-        var player = SchoolData.GetSchoolData(0).characters[0].name;
         SchoolData.SetSchoolName(0, "改名高校");
-        SchoolData.SetCharacterName(0, 0, new string('改', 33));
+        BraskNetwork.Instance.debugErrorOf = NETWORK_KIND.UPDATE_USER_DATA;
         game.EnterLeague();
         LeaveBy("通信に失敗", "閉じる");
 
-        SchoolData.SetCharacterName(0, 0, player);
+        BraskNetwork.Instance.debugErrorOf = null;
         game.EnterLeague();
         game.Click("対戦する");
         game.WaitUntil(() => game.League.onlineMain.vs.ActiveSelf, "the versus mark");

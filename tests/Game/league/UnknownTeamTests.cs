@@ -171,6 +171,65 @@ public class UnknownTeamTests
         });
     }
 
+    /// <summary>A value of the entered team that no league takes, written into the save and its copy alike.</summary>
+    [Theory]
+    [InlineData("OWN_FORMATION_NO_0", -1)]
+    [InlineData("OWN_UNIFORM_NO_0", 1000)]
+    [InlineData("OWN_CHARACTER_ITEM_NO_0_0", 99999)]
+    [InlineData("OWN_TEAM_STATUS_PARAMS_0_0", -50)]
+    [InlineData("OWN_CHARACTER_NAME_0_0", "白\u0007")]
+    [InlineData("OWN_CHARACTER_NAME_0_0", "long")]
+    public void ATeamValueThatNoLeagueTakesIsDamageToldAtTheTitleAndTheLeagueGoesOn(string key, object value)
+    {
+        using var folder = new TempFolder();
+        SignedUp(new PlayOptions { Folder = folder.Path }, won: 0);
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            if (value is int number)
+                Prefs.SetInt(key, number, save: true);
+            else
+                Prefs.SetString(key, value is "long" ? new string('白', 100_000) : (string)value, save: true);
+            // The copy holds it too, so nothing better is at hand.
+            Prefs.SetInt("HAVE_POINT", 1, save: true);
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Equal([LossNotice.EntriesDropped], game.CloseMessages());
+            if (Dolvane.Game.Monetize.HouseAdManager.Instance.IsShowNative())
+                game.Click("CloseRecommendation");
+            Assert.Empty(EnterHub(game));
+            Assert.False(game.Shows("通信エラー"));
+            var own = GetSchoolData(0);
+            var league = BraskNetwork.Instance.myData;
+            Assert.Equal(
+                (ConvertServerHumanDatas(own), own.uniformNo, own.formationNo),
+                (league.teamData, league.uniformNo, league.formationNo));
+            Assert.Null(TeamRules.FaultOf(league.teamData));
+        });
+    }
+
+    /// <summary>What the team editor never makes, reached by a way past the save's load, is told as what it is.</summary>
+    [Fact]
+    public void AChangedTeamThatNoLeagueTakesIsToldAsThatAndTheLeagueGoesOnWithTheTeamAsItWas()
+    {
+        using var folder = new TempFolder();
+        SignedUp(new PlayOptions { Folder = folder.Path }, won: 0);
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            var registered = ConvertServerHumanDatas(0, DataType.NETWORK_PROFILE);
+            SetCharacterName(0, 0, new string('改', 33));
+            Assert.Equal([LeagueFileText.TeamRefused], EnterHub(game));
+            Assert.False(game.Shows("通信エラー"));
+            Assert.Equal(registered, BraskNetwork.Instance.myData.teamData);
+        });
+    }
+
     /// <summary>Enters the league as far as its hub; answers what the player read on the way.</summary>
     static List<string> EnterHub(GameDriver game)
     {

@@ -60,6 +60,50 @@ public class MiniGameTests
         });
     }
 
+    /// <summary>A kick at the nearest ring, with the game killed at a moment between the start and the result.</summary>
+    [Theory]
+    [InlineData("at the start", 100)]
+    [InlineData("through the ring", 200)]
+    [InlineData("on the result", 0)]
+    public void AKickIsPaidOnceAtItsRateWhenTheGameIsKilledBeforeItsResult(string moment, int paidAtNextStart)
+    {
+        using var folder = new TempFolder();
+        var (before, paid) = (0, 0);
+        Playthrough.Run(folder, game =>
+        {
+            game.GoTo(SceneType.MINI_GAME);
+            before = GameSaveData.GetHavePoint();
+            game.Click("スタート");
+            if (moment != "at the start")
+            {
+                new Striker(game).Kick(yaw: 0, holdSeconds: 0.35f);
+                if (moment == "through the ring")
+                    game.WaitUntil(() => game.Find<MiniGameTarget>().IsHit, "the ring");
+                else
+                    game.WaitUntil(MiniGameManager.Instance.miniGameResult.IsShow, "the result", seconds: 5);
+            }
+            paid = GameSaveData.GetHavePoint() - before;
+            game.Kill();
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            var told = game.CloseMessages();
+            Assert.Equal(paidAtNextStart, GameSaveData.GetHavePoint() - before - paid);
+            Assert.Equal(paidAtNextStart > 0 ? [$"{MiniGameClock.KickPaid}{paidAtNextStart}pt 獲得しました"] : [], told);
+            Assert.False(MiniGameClock.IsReady);
+        });
+        Playthrough.Run(folder, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            Assert.Empty(game.CloseMessages());
+            Assert.Equal(paid + paidAtNextStart, GameSaveData.GetHavePoint() - before);
+        });
+    }
+
     [Fact]
     public void AnUnreadableStartTimeCountsAsNeverPlayed() => Playthrough.Run(game =>
     {

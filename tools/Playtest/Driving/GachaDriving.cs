@@ -15,6 +15,12 @@ public static class GachaDriving
         return game.Find<Scene_Gacha>();
     }
 
+    /// <summary>How many things the player holds of every kind that a draw gives.</summary>
+    public static int Possessions() =>
+        Enumerable.Range(0, Game.Data.ItemListManager.GetNum()).Sum(GameSaveData.GetItemHaveNum)
+        + Enumerable.Range(0, Game.Data.UniformListManager.GetNum()).Sum(GameSaveData.GetUniformHaveNum)
+        + Enumerable.Range(0, Game.Data.FormationListManager.GetNum()).Sum(GameSaveData.GetFormationHaveNum);
+
     public static void WaitForPrizes(this GameDriver game)
     {
         var result = game.Find<GachaResult>();

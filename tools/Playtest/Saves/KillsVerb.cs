@@ -24,14 +24,16 @@ sealed class KillsVerb : IVerb
         var victim = new Option<string>("--victim") { Hidden = true };
         var refusedSync = new Option<string>("--refused-sync") { Hidden = true };
         var secondCopy = new Option<string>("--second-copy") { Hidden = true };
+        var newLeague = new Option<string>("--new-league") { Hidden = true };
         var command = new Command(
             "kills", "Kills the game while it saves, and counts the saves that were lost; then starts it on damaged files.")
         {
-            count, program, victim, refusedSync, secondCopy,
+            count, program, victim, refusedSync, secondCopy, newLeague,
         };
         command.SetAction(flags => flags.GetValue(victim) is { } folder ? SaveUntilKilled(folder)
             : flags.GetValue(refusedSync) is { } refused ? DiskRefusals.PlayRefused(refused)
             : flags.GetValue(secondCopy) is { } held ? DiskRefusals.HoldAsSecondCopy(held)
+            : flags.GetValue(newLeague) is { } fresh ? MakeLeague(fresh)
             : flags.GetValue(program) ? KillProgram(flags.GetValue(count)) : Kill(flags.GetValue(count)));
         return command;
     }
@@ -58,7 +60,8 @@ sealed class KillsVerb : IVerb
 
         Report.Line(new { kills = count, saves = saved, lostSaves });
         var damageFaults = DamagedFiles.Run();
-        return lostSaves == 0 && damageFaults == 0 ? 0 : 1;
+        var midPlayFaults = KilledMidPlay.Run();
+        return lostSaves == 0 && damageFaults == 0 && midPlayFaults == 0 ? 0 : 1;
 
         static int Number(string line) => int.Parse(line, CultureInfo.InvariantCulture);
     }
@@ -72,6 +75,14 @@ sealed class KillsVerb : IVerb
         for (var timer = Stopwatch.StartNew(); timer.Elapsed.TotalSeconds < 30; GameSaveData.AddHavePoint(1))
             Console.WriteLine(GameSaveData.GetHavePoint());
         return 1;
+    }
+
+    /// <summary>Makes a league, with its key, in the folder, as a first start does, for a trace to watch.</summary>
+    static int MakeLeague(string folder)
+    {
+        using var store = new Online.Store.EmbeddedStore(folder, TimeProvider.System);
+        store.SendAsync(new Online.Store.SyncTime()).GetAwaiter().GetResult();
+        return 0;
     }
 
     /// <summary>

@@ -12,7 +12,8 @@ public sealed class ScreenShotScript : Behaviour
             return;
 
         using var picture = Display.Capture();
-        DataFile.WriteAnew(Path.Combine(GameSettings.Current.DataFolder, "ScreenShot.png"), picture.Encode(ImageFormat.Png));
+        DataFile.WriteWhole(
+            Path.Combine(GameSettings.Current.DataFolder, "ScreenShot.png"), picture.Encode(ImageFormat.Png), durable: false);
         Log.Debug("screenshot");
     }
 }

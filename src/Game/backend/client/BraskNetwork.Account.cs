@@ -133,23 +133,30 @@ public sealed partial class BraskNetwork
     bool IsServed => GameSettings.Current.Server is not null || Store is HttpStore;
 
     /// <summary>
-    /// Sends a profile, unless its school name is none that the team editor makes (a save's name with control characters
-    /// in it, or from a game that had no school-type words): every league refuses that, so it is never sent, and the
-    /// player is told to name the team again in the editor rather than that the connection failed.
+    /// Sends a profile, unless the league would refuse it: a school name that the team editor does not make (a save's name
+    /// with control characters in it, or from a game that had no school-type words), or a team that it could not have made.
+    /// Such a profile is never sent, and the player is told what to mend in the editor rather than that the connection
+    /// failed.
     /// </summary>
     void SendProfile(TeamProfile profile, StoreRequest<Saved<TeamRow>> request, Action<Saved<TeamRow>> onAnswer)
     {
-        if (TeamRules.IsSchoolName(profile.SchoolName))
+        if (RefusalOf(profile) is not { } refusal)
         {
             Send(request, onAnswer);
             return;
         }
 
-        Log.Warning($"The school name of {schoolId} ({profile.SchoolName.Length} characters) is none that the league takes; "
-            + "the player is asked to name the team again in the editor");
-        Refusal = StoreRefusal.SchoolNameRefused;
+        Log.Warning($"The team of {schoolId} is none that the league takes ({profile.FaultOf()}); "
+            + "the player is asked to mend it in the editor");
+        Refusal = refusal;
         AccessEnd(RESULT.FALSE);
     }
+
+    /// <summary>What the league would refuse the profile for, as the player is told it; null where it takes it.</summary>
+    public static StoreRefusal? RefusalOf(TeamProfile profile) =>
+        !TeamRules.IsSchoolName(profile.SchoolName) ? StoreRefusal.SchoolNameRefused
+        : profile.FaultOf() is not null ? StoreRefusal.TeamRefused
+        : null;
 
     void FinishSignUp(Saved<TeamRow> saved)
     {

@@ -28,6 +28,9 @@ public sealed partial class BraskNetwork
     /// <summary>Makes every operation fail, to try out the screens' failure dialogs.</summary>
     public bool debugError { get; set; }
 
+    /// <summary>For development: fails the operations of this kind alone, as <see cref="debugError"/> fails all.</summary>
+    public NETWORK_KIND? debugErrorOf { get; set; }
+
     /// <summary>Set from the start of an operation until just before its callback.</summary>
     public bool accessFlg { get; private set; }
 
@@ -87,7 +90,7 @@ public sealed partial class BraskNetwork
     {
         DropRequest();
         returnData.result = RESULT.ACCESS;
-        if (debugError)
+        if (debugError || debugErrorOf == NetworkKind)
         {
             CallAfter(DebugErrorDelay, () => AccessEnd(RESULT.FALSE));
             return;

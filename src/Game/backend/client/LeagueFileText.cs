@@ -21,6 +21,7 @@ public static class LeagueFileText
     public const string OwnedElsewhere = "このチームは、ほかの端末に\n引き継がれています。\n引き継いだ端末でどうぞ。";
     public const string WrongIdsHere = "この接続から、まちがった\n引き継ぎが続きました。\nしばらくしてからどうぞ。";
     public const string SchoolNameRefused = "この学校名はリーグで\n使えません。チーム編集で\n名前を変えてください。";
+    public const string TeamRefused = "チームにリーグで使えない\n内容があります。チーム編集で\n直してから、もう一度どうぞ。";
 
     /// <summary>The heading over a refusal's words, which is no error of the connection or of the file.</summary>
     public const string RefusalHeading = "お知らせ";
@@ -46,6 +47,7 @@ public static class LeagueFileText
         StoreRefusal.OwnedElsewhere => OwnedElsewhere,
         StoreRefusal.WrongIdsHere => WrongIdsHere,
         StoreRefusal.SchoolNameRefused => SchoolNameRefused,
+        StoreRefusal.TeamRefused => TeamRefused,
         _ => null,
     };
 

@@ -40,9 +40,23 @@ public sealed record GachaDraw(IReadOnlyList<GachaItem> Prizes, bool isRareDecis
     /// <summary>What a capsule holds: in a single draw, whichever one is chosen holds the prize.</summary>
     public GachaItem PrizeIn(int capsuleNo) => Prizes[isFive ? capsuleNo : 0];
 
-    /// <summary>Takes the price and grants the prizes in one save, so that neither can outlast a crash alone.</summary>
+    /// <summary>
+    /// The prizes of the last draw while its staging has yet to show them, as kind and row, kind and row...; empty once it
+    /// has, as a save keeps every key that it held.
+    /// </summary>
+    public const string UnshownKey = "PREF_GACHA_UNSHOWN";
+
+    /// <summary>What the title says of a draw whose game ended before it showed, above the prizes' names.</summary>
+    public const string WonUnseen = "ガチャの結果の前に\nゲームが終わっていました\n手に入れたもの：";
+
+    /// <summary>
+    /// Takes the price and grants the prizes in one save, so that neither can outlast a crash alone; the same save notes
+    /// them as not shown yet, so that a game that ends before the staging shows them tells them at the next start.
+    /// </summary>
     public void Settle(int price)
     {
+        Prefs.SetString(
+            UnshownKey, NumberText.Join(",", Prizes.SelectMany(prize => new[] { (int)prize.itemType, prize.itemNo })));
         GameSaveData.ReduceHavePoint(price, save: false);
         foreach (var prize in Prizes)
         {
@@ -55,6 +69,53 @@ public sealed record GachaDraw(IReadOnlyList<GachaItem> Prizes, bool isRareDecis
             grant(prize.itemNo, 1, false);
         }
         Prefs.Save();
+    }
+
+    /// <summary>The staging has shown every prize of the draw.</summary>
+    public static void MarkShown()
+    {
+        if (Prefs.GetString(UnshownKey) == "")
+            return;
+
+        Prefs.SetString(UnshownKey, "", save: true);
+    }
+
+    /// <summary>Tells, at the start, the prizes of a draw that the last game granted and ended before it showed.</summary>
+    public static void TellUnshown()
+    {
+        if (Prefs.GetString(UnshownKey) == "")
+            return;
+
+        var names = NamesOf(Prefs.GetString(UnshownKey));
+        Log.Warning($"The last gacha draw ended before it showed its {names.Count} prizes; the title tells them");
+        if (names.Count > 0)
+            LossNotice.Add(WonUnseenText(names));
+        MarkShown();
+    }
+
+    /// <summary>What the title says of the prizes of a draw that it did not show: their names, two to a line.</summary>
+    public static string WonUnseenText(IEnumerable<string> names) =>
+        $"{WonUnseen}\n{string.Join("\n", names.Chunk(2).Select(pair => string.Join("、", pair)))}";
+
+    /// <summary>The names of the prizes that a mark holds, leaving out any pair that names no prize.</summary>
+    static List<string> NamesOf(string mark)
+    {
+        var numbers = NumberText.ParseAll(mark.Split(',')) ?? [];
+        List<string> names = [];
+        foreach (var pair in numbers.Chunk(2).Where(pair => pair.Length == 2))
+        {
+            var (kind, no) = ((GetItemType)pair[0], pair[1]);
+            var name = kind switch
+            {
+                GetItemType.ITEM when no >= 0 && no < ItemListManager.GetNum() => ItemListManager.GetName(no),
+                GetItemType.UNIFORM when no >= 0 && no < UniformListManager.GetNum() => UniformListManager.GetData(no).Name,
+                GetItemType.FORMATION when no >= 0 && no < FormationListManager.GetNum() => FormationListManager.GetName(no),
+                _ => null,
+            };
+            if (name is not null)
+                names.Add(name);
+        }
+        return names;
     }
 
     static GachaItem DecisionGetItemType(List<GachaItem> drawn) => Rand.Range(0, 100) switch

@@ -75,6 +75,7 @@ public sealed partial class GachaResult
         var headline = Headlines[(int)prize.itemType];
         ShowControls(headline, KindNames[(int)prize.itemType]);
         Plates.ShowTexts(prize, Beat);
+        GachaDraw.MarkShown();
         turning = isFormation ? null : model;
         yield return Wait.Seconds(Beat);
 
@@ -135,6 +136,7 @@ public sealed partial class GachaResult
         Pulse(titleFiveGet, 1.1f);
         foreach (var (slot, prize) in Slots.Zip(Draw.Prizes))
             FillSlot(slot, prize);
+        GachaDraw.MarkShown();
     }
 
     static void FillSlot(SceneObject slot, GachaItem prize)

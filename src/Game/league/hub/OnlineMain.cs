@@ -239,10 +239,18 @@ public sealed partial class OnlineMain : LeaguePanel
             return;
 
         // The league goes on with the team as it took it last, and the player hears why the change is not sent.
-        if (!TeamRules.IsSchoolName(SchoolData.GetSchoolData(schoolNo).schoolName))
+        var own = SchoolData.GetSchoolData(schoolNo);
+        var changed = Client.myData.ToProfile() with
         {
-            Log.Warning($"The school name of own team {schoolNo} is none that the league takes; the change is not sent");
-            DM.Instance.Tell(LeagueFileText.SchoolNameRefused);
+            SchoolName = own.schoolName,
+            UniformNo = own.uniformNo,
+            FormationNo = own.formationNo,
+            TeamData = SchoolData.ConvertServerHumanDatas(own),
+        };
+        if (BraskNetwork.RefusalOf(changed) is { } refusal)
+        {
+            Log.Warning($"Own team {schoolNo} is none that the league takes ({changed.FaultOf()}); the change is not sent");
+            DM.Instance.Tell(LeagueFileText.Of(refusal)!);
             return;
         }
         isCheckedTeamDataChange = true;

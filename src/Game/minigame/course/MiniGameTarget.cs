@@ -18,6 +18,7 @@ public sealed class MiniGameTarget : Component
             return;
 
         IsHit = kicker.IsHit = true;
+        MiniGameClock.Owe(point);
         inEffect.Play();
         AudioManager.Instance.SePlay(AudioManager.SE_INDEX.MINIGAME_THROUGH_RING);
         AudioManager.Instance.SePlay(AudioManager.SE_INDEX.POINT_GET);

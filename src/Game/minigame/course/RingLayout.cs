@@ -21,6 +21,9 @@ public static class RingLayout
         new(1000, 0, 13.6f, 2.6f, 0.35f, Palette.Yellow),
     ];
 
+    /// <summary>The most that a kick can pay.</summary>
+    public static int MostPoints => Rings.Max(ring => ring.Point);
+
     public static MiniGameTarget[] Build(SceneObject course, MiniGameCharacter kicker) =>
         [.. Rings.Select(ring => Build(course, ring, kicker))];
 

@@ -18,7 +18,8 @@ public static class StoredKinds
         "DEFINE_SCHOOL_NAME", "DEFINE_START_HEAL_TIME", "DEFINE_TAKEOVER_ID", "DEFINE_TOURNAMENT_ID_LIST",
         "MOVIE_AD_SAVE_TIME", "NETWORK_PROFILE_CHARACTER_NAME_#_#", "NETWORK_PROFILE_GAME_RECORD_#",
         "NETWORK_PROFILE_SCHOOL_NAME_#", "NEW_ACHIEVE_FLG", "OWN_CHARACTER_NAME_#_#", "OWN_GAME_RECORD_#",
-        "OWN_SCHOOL_NAME_#", "PLAYERS_NAME_#_#", "PREF_MINIGAME_SAVE_TIME", "PREF_MY_ACHIEVE", "PREF_MY_NAME",
+        "OWN_SCHOOL_NAME_#", "PLAYERS_NAME_#_#", "PREF_GACHA_UNSHOWN", "PREF_MINIGAME_SAVE_TIME", "PREF_MY_ACHIEVE",
+        "PREF_MY_NAME",
         "PREF_NATIVCE_AD_DATA", "PREF_OPERATION_TIME", "PREF_RIVAL_ACHIEVE", "PREF_RIVAL_NAME", "PREF_STANDARD_TIME",
         "PREF_TEMP_SCHOOL_NAME", "SELECT_RACKET_NO", "SELECT_RACKET_NO#", "SINGLE_SUSPEND_AREA_OBJ",
         "SINGLE_SUSPEND_DATA", "TOURNAMENT_BATTLE_RESULT_NATIONAL_COMPE_#_#",
@@ -54,7 +55,8 @@ public static class StoredKinds
         "OWN_CHARACTER_UNIFORM_NUMBER_#_#", "OWN_FORMATION_NO_#", "OWN_IS_USE_NATIONAL_EXPEDITION_#",
         "OWN_IS_USE_TOURNAMENT_#", "OWN_TEAM_STATUS_PARAMS_#_#", "OWN_UNIFORM_NO_#", "PREF_#ON#_LOSE", "PREF_#ON#_WIN",
         "PREF_AFTER_A_WEEK", "PREF_BATTLE_CNT", "PREF_CHANGE_WEEK_FLG", "PREF_CHECK_EVERY_#_WIN",
-        "PREF_FIRST_HELPPLAY_DESC", "PREF_FIRST_HELPSCHOOL_EDIT_MODE", "PREF_FIRST_START_UP", "PREF_REWARD_GET#",
+        "PREF_FIRST_HELPPLAY_DESC", "PREF_FIRST_HELPSCHOOL_EDIT_MODE", "PREF_FIRST_START_UP", "PREF_MINIGAME_UNPAID",
+        "PREF_REWARD_GET#",
         "PREF_REWARD_GET#_#_#", "PREF_REWARD_GET_HEAD#", "PREF_SCHOOL_RANK#", "PREF_SELECT_SCHOOL_NO_#",
         "PREF_SINGLE_ENEMY_STRENGTH", "PREF_START_OPEN_HELP", "PREF_TEAM_STATUS_POINT", "PREF_TEMP_ACHIEVE_#",
         "PREF_TEMP_ACHIEVE_LINK", "PREF_TEMP_ADRESS", "PREF_TEMP_FOUNDATION_DAY", "PREF_TEMP_NO_BATTLE",
@@ -96,15 +98,46 @@ public static class StoredKinds
     public static bool IsWritable(string key, object value) =>
         !SchoolNames.Contains(FamilyOf(key)) || value is string name && TeamRules.IsSchoolName(name);
 
-    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points.</summary>
+    /// <summary>The numbers that the game can hold under a key, where it can hold only some: the balance of points, and
+    /// what an unfinished kick owes.</summary>
     static readonly Dictionary<string, (int Least, int Most)> Ranges = new(StringComparer.Ordinal)
     {
         [GameSaveData.PointKey] = (0, GameDataParams.MAX_HAVE_POINT),
+        [Minigame.MiniGameClock.UnpaidKey] = (0, Minigame.RingLayout.MostPoints),
     };
 
-    /// <summary>Whether the game can hold the number under the key; one that it cannot is damage to that entry.</summary>
-    public static bool Holds(string key, int value) =>
-        !Ranges.TryGetValue(key, out var range) || value >= range.Least && value <= range.Most;
+    /// <summary>The kinds of slot whose teams are the player's own, and go to a league as they stand.</summary>
+    static readonly string[] OwnTeams =
+        [nameof(SchoolData.DataType.OWN), nameof(SchoolData.DataType.NETWORK_PROFILE), nameof(SchoolData.DataType.TOURNAMENT_OWN)];
+
+    /// <summary>
+    /// What a league takes of each field of the player's own teams, as the store judges it: a value that no league takes
+    /// could only have come from outside the team editor, and is damage to its entry, so that it is told at the title
+    /// rather than fail every visit to the league. Whether the whole team holds together (five different shirt numbers,
+    /// values within their sum) is judged where it is sent.
+    /// </summary>
+    static readonly Dictionary<string, Func<object, bool>> TeamFields = OwnTeams.SelectMany(team =>
+        new (string Field, Func<object, bool> Takes)[]
+        {
+            ("UNIFORM_NO_#", value => value is int row && (TeamProfile.IsCatalogueRow(row) || row == TeamSlot.MissingNumber)),
+            ("FORMATION_NO_#", value => value is int row && (TeamProfile.IsCatalogueRow(row) || row == TeamSlot.MissingNumber)),
+            ("CHARACTER_NAME_#_#", value => value is string name && (TeamRules.IsPlayerName(name) || TeamSlot.IsMissing(name))),
+            ("CHARACTER_UNIFORM_NUMBER_#_#", value => value is int shirt && TeamRules.IsShirt(shirt)),
+            ("CHARACTER_ITEM_NO_#_#", value => value is int item && TeamRules.IsItem(item)),
+            ("TEAM_STATUS_PARAMS_#_#", value => value is int status && TeamRules.IsValue(status)),
+        }.Select(field => (Family: $"{team}_{field.Field}", field.Takes)))
+        .ToDictionary(field => field.Family, field => field.Takes, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether the game can hold the value under the key: a number in its range, and a field of an own team that a league
+    /// takes, or the mark of one that the game is yet to make. One that it cannot is damage to that entry.
+    /// </summary>
+    public static bool Holds(string key, object value)
+    {
+        if (value is int number && Ranges.TryGetValue(key, out var range))
+            return number >= range.Least && number <= range.Most;
+        return !TeamFields.TryGetValue(FamilyOf(key), out var takes) || takes(value);
+    }
 
     /// <summary>The kind kept under the key, or null for a key of no known family.</summary>
     public static EntryKind? Of(string key) =>

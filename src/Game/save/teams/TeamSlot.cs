@@ -7,7 +7,9 @@ namespace Dolvane.Game.Save;
 internal sealed class TeamSlot(DataType type, int schoolNo)
 {
     const string MissingText = " ";
-    const int MissingNumber = 9999;
+
+    /// <summary>Where a team's field holds this, the game makes the field anew when it is first read.</summary>
+    public const int MissingNumber = 9999;
     const int StartingStatus = 3;
 
     readonly SchoolTeamData team = new();
@@ -122,9 +124,11 @@ internal sealed class TeamSlot(DataType type, int schoolNo)
         (team.gameRecordWin, team.gameRecordLose, team.gameRecordDraw) = (counts[0], counts[1], counts[2]);
     }
 
+    public static bool IsMissing(string name) => name is "" or MissingText;
+
     static string NameOrNew(string key, Func<string> make, bool save)
     {
-        if (Prefs.GetString(key) is "" or MissingText)
+        if (IsMissing(Prefs.GetString(key)))
             Prefs.SetString(key, make(), save);
         return Prefs.GetString(key);
     }

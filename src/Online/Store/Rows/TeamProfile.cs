@@ -25,6 +25,26 @@ public sealed record TeamProfile(
     // Newer games may bring more uniforms and formations; older ones show their first in place of an unknown one.
     public const int LastCatalogueRow = 999;
 
+    /// <summary>A row of the uniforms or the formations that a league takes, known to this game or not.</summary>
+    public static bool IsCatalogueRow(int row) => row is >= 0 and <= LastCatalogueRow;
+
+    /// <summary>
+    /// Why the store would refuse the profile, in the words that it refuses it with; null where it takes it. A game asks
+    /// before it sends, so that a team that no league takes is told as that and not as a failed connection.
+    /// </summary>
+    public string? FaultOf()
+    {
+        try
+        {
+            Validate();
+            return null;
+        }
+        catch (StoreException refusal)
+        {
+            return refusal.Message;
+        }
+    }
+
     internal void Validate()
     {
         Check.That(TeamRules.IsSchoolName(SchoolName), StoreReasons.SchoolNameRefused);

@@ -29,7 +29,7 @@ public static class TeamRules
     public const string SectionDelimiter = "區|";
 
     // Newer games may bring more items; older ones show none in place of an unknown one.
-    const int LastItem = 999;
+    public const int LastItem = 999;
 
     public static readonly IReadOnlyList<string> SchoolTypes =
         ["学校", "高校", "学院", "学園", "農林高校", "農業高校", "商業高校", "工業高校", "水産高校", "実業高校", "師範学校"];
@@ -64,6 +64,15 @@ public static class TeamRules
         text is not null && SchoolTypes.Any(word =>
             text.EndsWith(word, StringComparison.Ordinal) && IsName(text[..^word.Length], SchoolNameLimit));
 
+    public static bool IsPlayerName(string? text) => IsName(text, PlayerNameLimit);
+
+    public static bool IsShirt(int number) => number is >= 0 and <= HighestShirtNumber;
+
+    public static bool IsItem(int item) => item is >= 0 and <= LastItem;
+
+    /// <summary>One of the team's values, which the league also takes only in sum up to <see cref="MostStatusPoints"/>.</summary>
+    public static bool IsValue(int value) => value is >= 0 and <= HighestValue;
+
     public sealed record Player(string Name, int Shirt, int Item);
 
     public static string WriteTeam(IEnumerable<Player> players, IEnumerable<int> values) =>
@@ -90,14 +99,14 @@ public static class TeamRules
     {
         if (ReadTeam(text) is not var (players, values) || values.Length != Values || WriteTeam(players, values) != text)
             return "The team must be five players and four values, as the game writes them.";
-        if (!players.All(player => IsName(player.Name, PlayerNameLimit)))
+        if (!players.All(player => IsPlayerName(player.Name)))
             return $"A player's name must be up to {PlayerNameLimit} usable letters, not only blanks.";
-        if (!players.All(player => player.Shirt is >= 0 and <= HighestShirtNumber)
+        if (!players.All(player => IsShirt(player.Shirt))
             || players.DistinctBy(player => player.Shirt).Count() != Players)
             return $"The shirt numbers must be five different numbers from 0 to {HighestShirtNumber}.";
-        if (!players.All(player => player.Item is >= 0 and <= LastItem))
+        if (!players.All(player => IsItem(player.Item)))
             return "A player holds no such item.";
-        if (!values.All(value => value is >= 0 and <= HighestValue) || values.Sum() > MostStatusPoints)
+        if (!values.All(IsValue) || values.Sum() > MostStatusPoints)
             return $"Each team value must be within 0..{HighestValue}, and all of them together at most {MostStatusPoints}.";
         return null;
     }

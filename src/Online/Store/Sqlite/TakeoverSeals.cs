@@ -144,36 +144,24 @@ sealed class TakeoverSeals
     public bool WasEmpty { get; private init; }
 
     /// <summary>
-    /// Writes a new key, for the owner alone, whole or not at all: it is written beside, on the disk, before it takes the
-    /// key file's name. A key that another process wrote first is the one kept.
+    /// Writes a new key, for the owner alone, whole or not at all, and on the disk with its name before the store uses it:
+    /// a key lost to a power cut would leave every seal made under it unopenable. A key that another process wrote first
+    /// is the one kept.
     /// </summary>
     public TakeoverSeals Keep(string folder)
     {
         if (!IsNew)
             return this;
         var path = Path.Combine(folder, ObjectStore.KeyFileName);
-        var draft = path + ".tmp";
         try
         {
-            if (DataFile.TypeOf(draft) is (EntryType.Folder, false))
-                DataFile.MoveAside(draft, "unused");
-            // One that a crash left, or someone else's, would keep its own mode.
-            File.Delete(draft);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var file = new FileStream(draft, options))
-            {
-                file.Write(Encoding.ASCII.GetBytes(Convert.ToHexString(key) + "\n"));
-                DataFile.Sync(file);
-            }
             // Only an empty key is replaced; any other was written by a store that got here first.
-            File.Move(draft, path, overwrite: WasEmpty);
+            DataFile.WriteWhole(
+                path, Encoding.ASCII.GetBytes(Convert.ToHexString(key) + "\n"), durable: true, ownerOnly: true, replace: WasEmpty);
             return new(key);
         }
         catch (IOException) when (File.Exists(path) && !WasEmpty)
         {
-            File.Delete(draft);
             return Read(folder);
         }
     }

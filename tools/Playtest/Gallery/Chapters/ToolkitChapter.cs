@@ -1,5 +1,6 @@
 using Dolvane.Engine.Particles;
 using Dolvane.Engine.Storage;
+using Dolvane.Game.Data;
 using Dolvane.Game.Save;
 
 namespace Dolvane.Playtest.Gallery;
@@ -40,6 +41,17 @@ sealed class ToolkitChapter : GalleryChapter
         Show("league-team-unknown", new Message(LossNotice.LeagueTeamUnknown));
         Show("served-league-team-unknown", new Message(LossNotice.ServedLeagueTeamUnknown));
         Show("school-name-refused", new Message(Game.Backend.LeagueFileText.SchoolNameRefused));
+        Show("team-refused", new Message(Game.Backend.LeagueFileText.TeamRefused));
+        Show("kick-paid-at-start", new Message($"{Game.Minigame.MiniGameClock.KickPaid}1000pt 獲得しました"));
+        // The longest names that a draw of five can give.
+        string[] longest =
+        [
+            .. Enumerable.Range(1, ItemListManager.GetNum() - 1).Select(ItemListManager.GetName),
+            .. Enumerable.Range(0, UniformListManager.GetNum()).Select(no => UniformListManager.GetData(no).Name),
+            .. Enumerable.Range(0, FormationListManager.GetNum()).Select(FormationListManager.GetName),
+        ];
+        Show("draw-won-unseen", new Message(Game.Gacha.GachaDraw.WonUnseenText(
+            longest.OrderByDescending(name => name.Length).Take(Game.Gacha.Scene_Gacha.FIVE))));
         Show("offer", new Message($"ポイントが足りません\n<color={Palette.Pink}>あと500ポイント\n必要です</color>", new("閉じる"), new("ガチャへ"))
         {
             Width = 630,
