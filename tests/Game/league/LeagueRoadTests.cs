@@ -127,13 +127,17 @@ public sealed class LeagueRoadTests
 
     /// <summary>
     /// A battle whose result showed is paid as played at the next visit, however the game was left: by its button, closed
-    /// or killed on the result. A result that was on its way when the game went, and that the league never counted, is paid
-    /// for nothing, and nothing of it is told as an away battle.
+    /// or killed on the result, closed or killed while the hub logs in to pay it, or with the league unreachable then. A
+    /// result that was on its way when the game went, and that the league never counted, is paid for nothing, and nothing
+    /// of it is told as an away battle.
     /// </summary>
     [Theory]
     [InlineData("return", 150)]
     [InlineData("close", 150)]
     [InlineData("kill", 150)]
+    [InlineData("close in the hub's login", 150)]
+    [InlineData("kill in the hub's login", 150)]
+    [InlineData("no connection at the hub's login", 150)]
     [InlineData("never counted", 0)]
     public void ABattleWhoseResultShowedIsPaidAsPlayedHoweverTheGameWasLeft(string leaving, int paid)
     {
@@ -164,6 +168,24 @@ public sealed class LeagueRoadTests
             else if (leaving == "kill")
             {
                 game.Kill();
+            }
+            else if (leaving.EndsWith("in the hub's login", StringComparison.Ordinal))
+            {
+                game.Click("Return");
+                game.WaitUntil(
+                    () => game.Screen == SceneType.ONLINE_BATTLE
+                        && BraskNetwork.Instance is { accessFlg: true, NetworkKind: NETWORK_KIND.LOGIN },
+                    "the hub's login");
+                if (leaving.StartsWith("kill", StringComparison.Ordinal))
+                    game.Kill();
+            }
+            else if (leaving == "no connection at the hub's login")
+            {
+                BraskNetwork.Instance.debugError = true;
+                game.Click("Return");
+                game.WaitForText("通信に失敗");
+                game.Click("閉じる");
+                game.WaitFor(SceneType.TITLE);
             }
         });
 
