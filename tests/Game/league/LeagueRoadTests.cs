@@ -257,6 +257,54 @@ public sealed class LeagueRoadTests
         PlayOptions DaysLater(int days) => new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days) };
     }
 
+    /// <summary>A clock set back to a week whose rewards were paid pays them no more, and greets no team back.</summary>
+    [Fact]
+    public void AClockSetBackAWeekPaysLastWeeksRankingRewardNoMore()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            game.ReportBattles(BATTLE_RESULT.WIN, 5);
+        });
+
+        var points = 0;
+        Playthrough.Run(DaysLater(7), game =>
+        {
+            points = GameSaveData.GetHavePoint();
+            game.EnterLeague();
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitForText("★勝利数");
+            game.Click("受け取る");
+            game.WaitUntil(() => !RankingRewards.AreDue, "the rewards settled");
+            Assert.Equal(points + 2000, GameSaveData.GetHavePoint());
+            points = GameSaveData.GetHavePoint();
+        });
+
+        Playthrough.Run(DaysLater(14), game =>
+        {
+            game.EnterLeague();
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitUntil(() => !RankingRewards.AreDue, "the rewards settled");
+            Assert.Equal(points, GameSaveData.GetHavePoint());
+        });
+
+        Playthrough.Run(DaysLater(7), game =>
+        {
+            game.EnterLeague();
+            game.WaitUntil(() => game.League.onlineMain.StateType != OnlineMain.STATE_TYPE.BATTLE_END
+                && !BraskNetwork.Instance.accessFlg && !game.IsSwitching, "the league after its login");
+            game.Pass(2);
+            Assert.False(game.Shows("帰ってきました") || RankingRewards.AreDue);
+            Assert.Equal(points, GameSaveData.GetHavePoint());
+        });
+
+        PlayOptions DaysLater(int days) => new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days) };
+    }
+
     [Fact]
     public void ASixthBattleCostsPointsAndAPaidSearchThatFailsLeavesTheNextOneFree() => Playthrough.Run(game =>
     {
