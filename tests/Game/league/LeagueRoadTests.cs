@@ -145,11 +145,7 @@ public sealed class LeagueRoadTests
         var before = 0;
         Playthrough.Run(folder, game =>
         {
-            game.Start();
-            game.SignUp();
-            game.EnterLeague();
-            game.WaitForButton("対戦する");
-            before = GameSaveData.GetHavePoint();
+            before = SignUpAndEnterTheHub(game);
             if (leaving == "never counted")
             {
                 Prefs.SetFlag(DEFINE_BATTLE_REPORTED, true);
@@ -157,9 +153,7 @@ public sealed class LeagueRoadTests
                 game.Kill();
                 return;
             }
-            game.Click("対戦する");
-            game.EndLeagueBattleWon();
-            game.WaitForButton("Return");
+            WinToTheResult(game);
             if (leaving == "return")
             {
                 game.Click("Return");
@@ -201,11 +195,7 @@ public sealed class LeagueRoadTests
             Assert.Equal(before + paid, GameSaveData.GetHavePoint());
 
             // Settled once: the next visit pays nothing more.
-            game.EnterLeague();
-            game.WaitForButton("対戦する");
-            game.Pass(1);
-            Assert.False(DM.Instance.IsActive() || game.League.battleDialog.IsShowDialog());
-            Assert.Equal(before + paid, GameSaveData.GetHavePoint());
+            EnterTheHubToNothingMore(game, before + paid);
         });
 
         static void SeeResult(GameDriver game)
@@ -213,6 +203,64 @@ public sealed class LeagueRoadTests
             game.WaitForText("週の戦績</size> 1勝0敗");
             game.Click("閉じる");
         }
+    }
+
+    static int SignUpAndEnterTheHub(GameDriver game)
+    {
+        game.Start();
+        game.SignUp();
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        return GameSaveData.GetHavePoint();
+    }
+
+    static void WinToTheResult(GameDriver game)
+    {
+        game.Click("対戦する");
+        game.EndLeagueBattleWon();
+        game.WaitForButton("Return");
+    }
+
+    /// <summary>Enters the league again, where nothing is paid or told, and the player holds the given points.</summary>
+    static void EnterTheHubToNothingMore(GameDriver game, int points)
+    {
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        game.Pass(1);
+        Assert.False(DM.Instance.IsActive() || game.League.battleDialog.IsShowDialog());
+        Assert.Equal(points, GameSaveData.GetHavePoint());
+    }
+
+    /// <summary>
+    /// A battle left by its button as a new week begins is paid as played once the week's rewards and sign-up are done, and
+    /// not as an away battle at the next visit.
+    /// </summary>
+    [Fact]
+    public void ABattleReturnedFromAsANewWeekBeginsIsPaidAsPlayed()
+    {
+        using var folder = new TempFolder();
+        var before = 0;
+        Playthrough.Run(folder, game =>
+        {
+            before = SignUpAndEnterTheHub(game);
+            WinToTheResult(game);
+            game.Clock.Advance(TimeSpan.FromDays(7));
+            game.Click("Return");
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitForText("★勝利数");
+            game.ClickAll("受け取る", "登録する", "出発する");
+            game.WaitForText("勝利！");
+            game.Click("閉じる");
+            game.WaitForButton("対戦する");
+            Assert.Equal(before + 2000 + 150, GameSaveData.GetHavePoint());
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            EnterTheHubToNothingMore(game, before + 2000 + 150);
+        });
     }
 
     [Fact]
