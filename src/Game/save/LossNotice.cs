@@ -9,12 +9,11 @@ public static class LossNotice
     public const string EntriesRestored = "壊れていたセーブデータの一部を\nひとつ前のデータから\n読み込みました";
     public const string LeagueReset = "リーグの記録が壊れていたため\n記録をリセットしました";
     public const string LeagueGone = "リーグの記録が見つからないため\n記録をリセットしました";
-    public const string LeagueTeamLost = "リーグに登録していたチームは\n控えた引き継ぎIDで\n引き継ぎをしてください";
+    public const string LeagueTeamLost = "リーグのチームとのつながりが\n壊れていたため、全国遠征で\n新しく登録し直してください";
     public const string LeagueTeamUnknown = "リーグの記録にチームが\nなかったため、セーブデータの\nチームで登録し直しました";
-    public const string ServedLeagueTeamUnknown =
-        "サーバーのリーグにチームがなく\n登録し直しました。元のチームは\n控えた引き継ぎIDで引き継げます";
+    public const string ServedLeagueTeamUnknown = "サーバーのリーグにチームが\nなかったため、セーブデータの\nチームで登録し直しました";
     public const string SignUpKept = "リーグに登録した直後に\nゲームが終わっていたため\n登録を記録し直しました";
-    public const string TakeoverIdLost = "リーグの引き継ぎIDが壊れていたため\n控えた引き継ぎIDで\n引き継ぎをしてください";
+    public const string TakeoverIdLost = "リーグのチームのIDが\n壊れていたため、全国遠征で\n新しく登録し直してください";
 
     static readonly List<string> pending = [];
 

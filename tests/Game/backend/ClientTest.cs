@@ -100,6 +100,23 @@ public abstract class ClientTest : EngineTest
         return Run(Client.CallLogin).reward;
     }
 
+    /// <summary>
+    /// A team with five wins, whose player logs in a week after signing up, two weeks after, and then with the clock set
+    /// back to a week already checked, to the week of the sign-up, and on again: answers which of these logins found a
+    /// week whose rewards were still to check.
+    /// </summary>
+    protected bool[] RewardChecksWithTheClockSetBack()
+    {
+        SignUp();
+        Record(Me, BattleOutcome.Win, times: 5, goals: 1);
+        var signedUp = Clock.GetUtcNow();
+        return [.. new[] { 7, 14, 7, 0, 14, 21 }.Select(days =>
+        {
+            Clock.AdjustTime(signedUp.AddDays(days));
+            return Run(Client.CallLogin).reward.changeWeekly;
+        })];
+    }
+
     protected sealed class FaultyLine(ObjectStore store) : IStore
     {
         /// <summary>Requests that the store carries out, but whose answers are lost.</summary>

@@ -131,6 +131,10 @@ public sealed class LeagueClientTests : ClientTest
         Assert.Equal(new ReturnData.Reward { changeWeekly = true, winNum = 1 }, FirstLoginAfterLastWeeksAwayLosses());
 
     [Fact]
+    public void OnlyAWeekAfterTheLastCheckedBringsARewardCheck() =>
+        Assert.Equal([true, true, false, false, false, true], RewardChecksWithTheClockSetBack());
+
+    [Fact]
     public void APlayerBelowAFullRankingIsCountedAndAnswersAreKeptUntilTheNextSync()
     {
         SignUp();

@@ -11,6 +11,10 @@ public sealed class SharedLeagueClientTests() : ClientTest(isShared: true)
         Assert.Equal(new ReturnData.Reward { changeWeekly = true, winNum = 1 }, FirstLoginAfterLastWeeksAwayLosses());
 
     [Fact]
+    public void OnlyAWeekAfterTheLastCheckedBringsARewardCheck() =>
+        Assert.Equal([true, true, false, false, false, true], RewardChecksWithTheClockSetBack());
+
+    [Fact]
     public void SearchesAndReportsWhoseAnswersAreLostStillCountEveryBattleOnce()
     {
         SignUp();

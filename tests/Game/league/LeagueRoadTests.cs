@@ -127,13 +127,17 @@ public sealed class LeagueRoadTests
 
     /// <summary>
     /// A battle whose result showed is paid as played at the next visit, however the game was left: by its button, closed
-    /// or killed on the result. A result that was on its way when the game went, and that the league never counted, is paid
-    /// for nothing, and nothing of it is told as an away battle.
+    /// or killed on the result, closed or killed while the hub logs in to pay it, or with the league unreachable then. A
+    /// result that was on its way when the game went, and that the league never counted, is paid for nothing, and nothing
+    /// of it is told as an away battle.
     /// </summary>
     [Theory]
     [InlineData("return", 150)]
     [InlineData("close", 150)]
     [InlineData("kill", 150)]
+    [InlineData("close in the hub's login", 150)]
+    [InlineData("kill in the hub's login", 150)]
+    [InlineData("no connection at the hub's login", 150)]
     [InlineData("never counted", 0)]
     public void ABattleWhoseResultShowedIsPaidAsPlayedHoweverTheGameWasLeft(string leaving, int paid)
     {
@@ -141,11 +145,7 @@ public sealed class LeagueRoadTests
         var before = 0;
         Playthrough.Run(folder, game =>
         {
-            game.Start();
-            game.SignUp();
-            game.EnterLeague();
-            game.WaitForButton("対戦する");
-            before = GameSaveData.GetHavePoint();
+            before = SignUpAndEnterTheHub(game);
             if (leaving == "never counted")
             {
                 Prefs.SetFlag(DEFINE_BATTLE_REPORTED, true);
@@ -153,9 +153,7 @@ public sealed class LeagueRoadTests
                 game.Kill();
                 return;
             }
-            game.Click("対戦する");
-            game.EndLeagueBattleWon();
-            game.WaitForButton("Return");
+            WinToTheResult(game);
             if (leaving == "return")
             {
                 game.Click("Return");
@@ -164,6 +162,24 @@ public sealed class LeagueRoadTests
             else if (leaving == "kill")
             {
                 game.Kill();
+            }
+            else if (leaving.EndsWith("in the hub's login", StringComparison.Ordinal))
+            {
+                game.Click("Return");
+                game.WaitUntil(
+                    () => game.Screen == SceneType.ONLINE_BATTLE
+                        && BraskNetwork.Instance is { accessFlg: true, NetworkKind: NETWORK_KIND.LOGIN },
+                    "the hub's login");
+                if (leaving.StartsWith("kill", StringComparison.Ordinal))
+                    game.Kill();
+            }
+            else if (leaving == "no connection at the hub's login")
+            {
+                BraskNetwork.Instance.debugError = true;
+                game.Click("Return");
+                game.WaitForText("通信に失敗");
+                game.Click("閉じる");
+                game.WaitFor(SceneType.TITLE);
             }
         });
 
@@ -179,11 +195,7 @@ public sealed class LeagueRoadTests
             Assert.Equal(before + paid, GameSaveData.GetHavePoint());
 
             // Settled once: the next visit pays nothing more.
-            game.EnterLeague();
-            game.WaitForButton("対戦する");
-            game.Pass(1);
-            Assert.False(DM.Instance.IsActive() || game.League.battleDialog.IsShowDialog());
-            Assert.Equal(before + paid, GameSaveData.GetHavePoint());
+            EnterTheHubToNothingMore(game, before + paid);
         });
 
         static void SeeResult(GameDriver game)
@@ -191,6 +203,64 @@ public sealed class LeagueRoadTests
             game.WaitForText("週の戦績</size> 1勝0敗");
             game.Click("閉じる");
         }
+    }
+
+    static int SignUpAndEnterTheHub(GameDriver game)
+    {
+        game.Start();
+        game.SignUp();
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        return GameSaveData.GetHavePoint();
+    }
+
+    static void WinToTheResult(GameDriver game)
+    {
+        game.Click("対戦する");
+        game.EndLeagueBattleWon();
+        game.WaitForButton("Return");
+    }
+
+    /// <summary>Enters the league again, where nothing is paid or told, and the player holds the given points.</summary>
+    static void EnterTheHubToNothingMore(GameDriver game, int points)
+    {
+        game.EnterLeague();
+        game.WaitForButton("対戦する");
+        game.Pass(1);
+        Assert.False(DM.Instance.IsActive() || game.League.battleDialog.IsShowDialog());
+        Assert.Equal(points, GameSaveData.GetHavePoint());
+    }
+
+    /// <summary>
+    /// A battle left by its button as a new week begins is paid as played once the week's rewards and sign-up are done, and
+    /// not as an away battle at the next visit.
+    /// </summary>
+    [Fact]
+    public void ABattleReturnedFromAsANewWeekBeginsIsPaidAsPlayed()
+    {
+        using var folder = new TempFolder();
+        var before = 0;
+        Playthrough.Run(folder, game =>
+        {
+            before = SignUpAndEnterTheHub(game);
+            WinToTheResult(game);
+            game.Clock.Advance(TimeSpan.FromDays(7));
+            game.Click("Return");
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitForText("★勝利数");
+            game.ClickAll("受け取る", "登録する", "出発する");
+            game.WaitForText("勝利！");
+            game.Click("閉じる");
+            game.WaitForButton("対戦する");
+            Assert.Equal(before + 2000 + 150, GameSaveData.GetHavePoint());
+        });
+
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            EnterTheHubToNothingMore(game, before + 2000 + 150);
+        });
     }
 
     [Fact]
@@ -230,6 +300,54 @@ public sealed class LeagueRoadTests
             game.ClickAll("OK", "戻る");
             Assert.Equal((points + 4000, 2), (GameSaveData.GetHavePoint(), GameSaveData.GetItemHaveNum(20)));
             Assert.False(RankingRewards.AreDue);
+        });
+
+        PlayOptions DaysLater(int days) => new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days) };
+    }
+
+    /// <summary>A clock set back to a week whose rewards were paid pays them no more, and greets no team back.</summary>
+    [Fact]
+    public void AClockSetBackAWeekPaysLastWeeksRankingRewardNoMore()
+    {
+        using var folder = new TempFolder();
+        Playthrough.Run(folder, game =>
+        {
+            game.Start();
+            game.SignUp();
+            game.ReportBattles(BATTLE_RESULT.WIN, 5);
+        });
+
+        var points = 0;
+        Playthrough.Run(DaysLater(7), game =>
+        {
+            points = GameSaveData.GetHavePoint();
+            game.EnterLeague();
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitForText("★勝利数");
+            game.Click("受け取る");
+            game.WaitUntil(() => !RankingRewards.AreDue, "the rewards settled");
+            Assert.Equal(points + 2000, GameSaveData.GetHavePoint());
+            points = GameSaveData.GetHavePoint();
+        });
+
+        Playthrough.Run(DaysLater(14), game =>
+        {
+            game.EnterLeague();
+            game.WaitForText("帰ってきました");
+            game.Click("OK");
+            game.WaitUntil(() => !RankingRewards.AreDue, "the rewards settled");
+            Assert.Equal(points, GameSaveData.GetHavePoint());
+        });
+
+        Playthrough.Run(DaysLater(7), game =>
+        {
+            game.EnterLeague();
+            game.WaitUntil(() => game.League.onlineMain.StateType != OnlineMain.STATE_TYPE.BATTLE_END
+                && !BraskNetwork.Instance.accessFlg && !game.IsSwitching, "the league after its login");
+            game.Pass(2);
+            Assert.False(game.Shows("帰ってきました") || RankingRewards.AreDue);
+            Assert.Equal(points, GameSaveData.GetHavePoint());
         });
 
         PlayOptions DaysLater(int days) => new() { Folder = folder.Path, Time = PlayOptions.UsualTime.AddDays(days) };

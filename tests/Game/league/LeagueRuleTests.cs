@@ -57,6 +57,29 @@ public sealed class LeagueRuleTests
     });
 
     [Fact]
+    public void AWeekAtOrBeforeTheLastOneNotedPaysAndGreetsNothing() => Playthrough.Run(_ =>
+    {
+        var first = new BraskNetwork.ReturnData.Reward { winNum = 1 };
+        RankingRewards.NoteWeekChange(402, first);
+        while (RankingRewards.ClaimNext() is not null)
+        {
+        }
+
+        var points = GameSaveData.GetHavePoint();
+        foreach (var week in new[] { 401, 400, 402 })
+        {
+            RankingRewards.NoteWeekChange(week, first);
+            Assert.False(RankingRewards.AreDue, $"week {week}");
+            Assert.Null(RankingRewards.ClaimNext());
+        }
+        Assert.Equal(points, GameSaveData.GetHavePoint());
+
+        RankingRewards.NoteWeekChange(403, first);
+        Assert.True(RankingRewards.AreDue);
+        Assert.Equal(2000, RankingRewards.ClaimNext()?.Points);
+    });
+
+    [Fact]
     public void ThePickersReachTheirLastRowsAndRefuseLockedTitles() => Playthrough.Run(game =>
     {
         Prefs.SetInt(OnlineProfileUser.PREF_TEMP_ADRESS, 47);

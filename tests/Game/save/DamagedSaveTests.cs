@@ -108,7 +108,7 @@ public class DamagedSaveTests
             }
             else
             {
-                // Only the id that the player noted opens the team again; until then its school id stays.
+                // Only its take-over id opens the team again, which no screen takes; until then its school id stays.
                 Assert.Equal((school, false), (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.HasKey(DEFINE_TAKEOVER_ID)));
                 Assert.Contains(LossNotice.TakeoverIdLost, told);
                 game.Ask((client, done) => client.CallTakeOver(takeover, done));

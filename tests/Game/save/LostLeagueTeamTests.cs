@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Dolvane.Game.Menus;
 using Dolvane.Online.Store;
+using Dolvane.Server;
+using Dolvane.Tests.Game.Menus;
+using static Dolvane.Game.App.SceneManager;
 using static Dolvane.Game.Backend.BraskNetwork;
 
 namespace Dolvane.Tests.Game.Save;
@@ -16,7 +19,7 @@ public class LostLeagueTeamTests
     public void ASaveCutBeforeItsLeagueEntriesBesideADamagedCopyGetsTheTeamBackFromTheLeagueOnThisMachine(string copy)
     {
         using var folder = new TempFolder();
-        var (school, name) = SignedUp(folder);
+        var (school, name, _) = SignedUp(folder);
         CutBeforeTheLeague(folder, copy);
 
         Playthrough.Run(folder, game =>
@@ -63,13 +66,59 @@ public class LostLeagueTeamTests
         Assert.Equal((false, false), (kept.HasKey(DEFINE_TAKEOVER_ID), kept.GetInt(DEFINE_SIGN_UP) == 1));
     }
 
+    /// <summary>
+    /// No screen shows or takes a take-over id, so a league team that the save can no longer reach is told as lost, and the
+    /// league offers the sign-up at the first visit, as the words say, rather than a failed connection.
+    /// </summary>
+    [Theory]
+    [InlineData("the take-over id lost")]
+    [InlineData("both ids lost, with a server")]
+    public async Task ALeagueTeamThatTheSaveCannotReachIsToldAsLostAndTheLeagueOffersTheSignUp(string loss)
+    {
+        using TempFolder folder = new(), league = new();
+        var isServed = loss.EndsWith("with a server", StringComparison.Ordinal);
+        await using var server = isServed ? await GameServer.StartAsync(new ServerOptions(league.Path)) : null;
+        var takeover = SignedUp(folder).TakeOver;
+        if (isServed)
+        {
+            CutBeforeTheLeague(folder, "gone", DEFINE_TAKEOVER_ID, inOrderOfNames: false);
+        }
+        else
+        {
+            var save = Path.Combine(folder.Path, FilePrefsStore.FileName);
+            File.WriteAllText(save, File.ReadAllText(save).Replace($"\"{takeover}\"", "null", StringComparison.Ordinal));
+            File.Delete(Path.Combine(folder.Path, FilePrefsStore.BackupName));
+        }
+
+        Playthrough.Run(new PlayOptions { Folder = folder.Path, Server = server?.Address }, game =>
+        {
+            game.Launch();
+            game.CloseLoginBonus();
+            var told = isServed ? LossNotice.LeagueTeamLost : LossNotice.TakeoverIdLost;
+            Assert.Equal([LossNotice.EntriesDropped, told], game.CloseMessages());
+            Assert.DoesNotContain("引き継ぎ", told, StringComparison.Ordinal);
+            Assert.Contains("全国遠征で", told, StringComparison.Ordinal);
+
+            game.EnterLeague();
+            game.WaitUntil(() => !BraskNetwork.Instance.accessFlg && game.Screen == SceneType.ONLINE_BATTLE && !game.IsSwitching,
+                "the league's answer");
+            Assert.False(game.Shows("通信エラー"));
+            if (game.FindButton("CloseRecommendation") is not null)
+                game.Click("CloseRecommendation");
+            game.WaitForButton("登録する");
+            game.ClickAll("登録する", "出発する");
+            game.WaitForButton("対戦する");
+            Assert.True(IsSignedUp);
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ALeagueFileGoneIsToldAsTheLeaguesLossAndTheTeamAndItsNextBattleGoIntoANewOne(bool duringPlay)
     {
         using var folder = new TempFolder();
-        var (school, _) = SignedUp(folder);
+        var (school, _, _) = SignedUp(folder);
         var league = Path.Combine(folder.Path, ObjectStore.FileName);
         if (!duringPlay)
             File.Delete(league);
@@ -147,14 +196,14 @@ public class LostLeagueTeamTests
         Assert.Contains($"\"{DEFINE_SIGN_UP_SENT}\": 0", File.ReadAllText(save), StringComparison.Ordinal);
     }
 
-    static (string School, string Name) SignedUp(TempFolder folder)
+    static (string School, string Name, string TakeOver) SignedUp(TempFolder folder)
     {
-        var signedUp = ("", "");
+        var signedUp = ("", "", "");
         Playthrough.Run(folder, game =>
         {
             game.Start();
             game.SignUp();
-            signedUp = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_SCHOOL_NAME));
+            signedUp = (Prefs.GetString(DEFINE_SCHOOL_ID), Prefs.GetString(DEFINE_SCHOOL_NAME), Prefs.GetString(DEFINE_TAKEOVER_ID));
         });
         return signedUp;
     }

@@ -23,6 +23,13 @@ static class DamagedFiles
     const string TakeOver = BraskNetwork.DEFINE_TAKEOVER_ID;
     const string SchoolId = BraskNetwork.DEFINE_SCHOOL_ID;
     const string TeamName = "OWN_SCHOOL_NAME_3";
+
+    /// <summary>What a sign-up whose team no id of the save reaches gives up, so that the league offers the sign-up again.</summary>
+    static readonly string[] ForgottenSignUp =
+    [
+        BraskNetwork.DEFINE_SIGN_UP, BraskNetwork.DEFINE_BEFORE_WIN, BraskNetwork.DEFINE_BEFORE_LOSE,
+        BraskNetwork.DEFINE_BEFORE_DRAW,
+    ];
     const int Cuts = 20;
     const int PointsNow = 7777, PointsBefore = 5555;
 
@@ -67,7 +74,7 @@ static class DamagedFiles
         {
             SetEntry(folder, FilePrefsStore.FileName, "null", TakeOver);
             File.Delete(Path.Combine(folder, FilePrefsStore.BackupName));
-        }, [TakeOver], LossNotice.EntriesDropped, Keeps: [SchoolId], ToldAfter: LossNotice.TakeoverIdLost),
+        }, [TakeOver, .. ForgottenSignUp], LossNotice.EntriesDropped, Keeps: [SchoolId], ToldAfter: LossNotice.TakeoverIdLost),
         Entry("a float", "7777.5"),
         Entry("too large", "3000000000"),
         Entry("null", "null"),

@@ -4,8 +4,9 @@ using Dolvane.Game.Save;
 namespace Dolvane.Playtest.Saves;
 
 /// <summary>
-/// Wins a league battle in a signed-up player's folder and leaves the game while its result shows, then starts again and
-/// enters the league. The battle must be paid as played, once, and never told as one fought while the player was away.
+/// Wins a league battle in a signed-up player's folder and leaves the game while its result shows or while the hub logs in
+/// to pay it, then starts again and enters the league. The battle must be paid as played, once, and never told as one
+/// fought while the player was away.
 /// </summary>
 static class LeftOnResult
 {
@@ -23,7 +24,32 @@ static class LeftOnResult
             game.WaitFor(Game.App.SceneManager.SceneType.ONLINE_BATTLE);
             ReadDialog(game, seen);
         }),
+        new("the window closed while the hub logs in after a league battle's result", (game, _) => ReturnToHubLogin(game)),
+        new("the game killed while the hub logs in after a league battle's result", (game, _) =>
+        {
+            ReturnToHubLogin(game);
+            game.Kill();
+        }),
+        new("no connection while the hub logs in after a league battle's result", (game, seen) =>
+        {
+            BraskNetwork.Instance.debugError = true;
+            game.Click("Return");
+            game.WaitForText("通信に失敗");
+            seen.Add("通信に失敗");
+            game.Click("閉じる");
+            game.WaitFor(Game.App.SceneManager.SceneType.TITLE);
+        }),
     ];
+
+    /// <summary>Leaves the result by its button and stops at the first frame of the hub's login that is to pay it.</summary>
+    static void ReturnToHubLogin(GameDriver game)
+    {
+        game.Click("Return");
+        game.WaitUntil(
+            () => game.Screen == Game.App.SceneManager.SceneType.ONLINE_BATTLE
+                && BraskNetwork.Instance is { accessFlg: true, NetworkKind: BraskNetwork.NETWORK_KIND.LOGIN },
+            "the hub's login");
+    }
 
     /// <summary>Runs every case on a copy of the folder; answers how many of them paid the battle otherwise.</summary>
     public static int Run(string original)

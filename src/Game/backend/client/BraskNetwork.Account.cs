@@ -198,7 +198,7 @@ public sealed partial class BraskNetwork
             return;
         }
 
-        // Ids made in place of a lost take-over id open no team; the player was told to take it over with the one noted.
+        // Ids made in place of lost ones open no team: the player was told to sign up again.
         if (team is null)
         {
             if (IsSignedUp)
@@ -223,7 +223,7 @@ public sealed partial class BraskNetwork
         Log.Warning(isAfterReset
             ? $"Signing {schoolId} up again in the league that began anew"
             : IsServed
-                ? $"The server's league does not know {schoolId}; it is signed up there again, and the team it had can be taken over with the id the player noted"
+                ? $"The server's league does not know {schoolId}; it is signed up there again, its record beginning anew"
                 : $"{LeagueFile} does not know {schoolId}: it is another player's or lost the team's rows; the team is entered again from the save");
 
         // Asked again at every login until the league takes the team: nothing of the save is given up meanwhile.

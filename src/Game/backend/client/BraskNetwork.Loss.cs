@@ -26,7 +26,7 @@ public sealed partial class BraskNetwork
 
     /// <summary>
     /// The game's own league holds every team of this machine, so the player's is asked for there at once. A served league
-    /// has no way to tell whose team is whose but the take-over id, so the player is told to use the one that they noted.
+    /// has no way to tell whose team is whose but the take-over id, which is lost too, so the player is told to sign up again.
     /// Either way the new ids stay in memory, and the save's ids stay as they were, until a team has been found or signed up.
     /// </summary>
     void FindLostTeam(TeamKey made)
@@ -35,7 +35,7 @@ public sealed partial class BraskNetwork
         if (GameSettings.Current.Server is not null)
         {
             // A sign-up kept without its ids would enter a team under the new ones at the next login, unseen.
-            Log.Warning("The save lost its tie to a league team; a team it had can be taken over with the id the player noted");
+            Log.Warning("The save lost its tie to a league team on the server; the league offers the sign-up again");
             Prefs.SetFlag(DEFINE_SIGN_UP, false);
             LossNotice.Add(LossNotice.LeagueTeamLost);
             return;

@@ -22,7 +22,11 @@ public sealed partial class BraskNetwork
 
     Step TimeStep => new(ACCESS_KIND.TIME, TimeAsync);
 
-    bool IsRewardCheckDue => Prefs.GetInt(DEFINE_WEEK_NUM, -1) != CheckWeeklyNum();
+    /// <summary>
+    /// Only a week after the one last checked, or signed up in, has rewards to check: a clock set back, the device's or the
+    /// server's, finds a week that was paid for already.
+    /// </summary>
+    bool IsRewardCheckDue => CheckWeeklyNum() > Prefs.GetInt(DEFINE_WEEK_NUM, -1);
 
     /// <summary>League time; until the first sync of a run, the device's time at start-up.</summary>
     public static DateTime GetClock() => Existing?.clock.clockTime ?? DeviceClock.Now;

@@ -132,9 +132,9 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
 
     /// <summary>
     /// Takes the ids from the save, or makes both for a device that has none. Of a pair that lost one id, the other is never
-    /// written over: a lost school id is looked up by the take-over id at the next login, and a team whose take-over id is
-    /// lost can be got back only with the id that the player noted, so its school id stays in the save until the player
-    /// takes over or signs up another team.
+    /// written over: a lost school id is looked up by the take-over id at the next login. A team whose take-over id is lost
+    /// opens to nothing that the game holds, so the league offers the sign-up at the next visit, rather than a login that
+    /// no team answers; its school id stays in the save until another team is signed up or taken over.
     /// </summary>
     void TakeKeyFromSave()
     {
@@ -155,9 +155,12 @@ public sealed partial class BraskNetwork : SingletonCustom<BraskNetwork>
         key = new TeamKey(school.Length > 0 ? school : made.SchoolId, takeover.Length > 0 ? takeover : made.TakeoverId);
         if (takeover.Length == 0)
         {
-            Log.Warning($"The take-over id of {school} is lost; the team can be taken over again with the id the player noted");
+            Log.Warning($"The take-over id of {school} is lost; the league offers the sign-up again");
             if (IsSignedUp)
+            {
                 LossNotice.Add(LossNotice.TakeoverIdLost);
+                ForgetSignUp();
+            }
             key = made;
         }
         else if (school.Length == 0)

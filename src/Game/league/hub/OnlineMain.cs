@@ -51,8 +51,9 @@ public sealed partial class OnlineMain : LeaguePanel
         japan.DefaultPos();
         var isAfterBattle = Prefs.GetFlag(DEFINE_BATTLE);
         isLeftOnResult = !isAfterBattle && Prefs.GetFlag(DEFINE_BATTLE_REPORTED);
+        // The mark of a reported battle stays on disk until the save that pays it: a game that ends during the login,
+        // or a login that fails, leaves it for the next visit to pay as played.
         Prefs.SetFlag(DEFINE_BATTLE, false);
-        Prefs.SetFlag(DEFINE_BATTLE_REPORTED, false, save: true);
         sceneOnline.onlineRanking.rankingType = RANKING_KIND.WIN;
 
         if (isAfterBattle || isLeftOnResult
@@ -258,7 +259,10 @@ public sealed partial class OnlineMain : LeaguePanel
         sceneOnline.onlineProfile.UpdateData(isChangeSchoolData: true);
     }
 
-    /// <summary>One save holds both the points just paid and the totals that they were paid for.</summary>
+    /// <summary>
+    /// One save holds the points just paid, the totals that they were paid for and the cleared mark of the battle that they
+    /// settle, so that no moment leaves the one without the other.
+    /// </summary>
     void StoreSettledTotals()
     {
         (string Key, int Total)[] totals =
@@ -267,6 +271,7 @@ public sealed partial class OnlineMain : LeaguePanel
         ];
         foreach (var (key, total) in totals.Where(each => each.Total != 0))
             Prefs.SetInt(key, total);
+        Prefs.SetFlag(DEFINE_BATTLE_REPORTED, false);
         Prefs.Save();
     }
 }

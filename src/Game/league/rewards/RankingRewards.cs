@@ -26,6 +26,14 @@ public static class RankingRewards
 
     public static void NoteWeekChange(int week, ReturnData.Reward places)
     {
+        // A week at or before the last one whose places were noted has had its rewards, however the league came to find it
+        // again: the claims of the weeks before the last are gone, so it would pay them twice and greet the team anew.
+        if (Prefs.HasKey(PREF_TEMP_RANK_WEEK) && week <= Prefs.GetInt(PREF_TEMP_RANK_WEEK))
+        {
+            Log.Warning($"The league found week {week} new, but its rewards were noted in week {Prefs.GetInt(PREF_TEMP_RANK_WEEK)}");
+            return;
+        }
+
         // What an earlier week still owes is paid without a dialog before its places are replaced.
         while (AreDue && ClaimNext() is not null)
             Log.Debug("Paid a ranking reward of an earlier week.");

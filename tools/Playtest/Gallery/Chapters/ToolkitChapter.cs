@@ -38,6 +38,7 @@ sealed class ToolkitChapter : GalleryChapter
         Show("notice", new Message("使用できない文字が\n入力されています\n(例:絵文字、特殊な記号等)"));
         Show("league-gone", new Message(LossNotice.LeagueGone));
         Show("league-team-lost", new Message(LossNotice.LeagueTeamLost));
+        Show("takeover-id-lost", new Message(LossNotice.TakeoverIdLost));
         Show("league-team-unknown", new Message(LossNotice.LeagueTeamUnknown));
         Show("served-league-team-unknown", new Message(LossNotice.ServedLeagueTeamUnknown));
         Show("school-name-refused", new Message(Game.Backend.LeagueFileText.SchoolNameRefused));
