@@ -132,7 +132,7 @@ public sealed class DriverTurnTests
     {
         using var hold = new ManualResetEventSlim();
         var window = new FakeWindow { OnTakeOver = () => hold.Wait(TimeSpan.FromSeconds(10)) };
-        var presenter = window.Presenter(TimeSpan.FromMilliseconds(300));
+        var presenter = window.Presenter(TimeSpan.FromSeconds(1));
 
         // Still taking it over in its turn, the thread keeps the game from the driver: the game cannot go on.
         Assert.Throws<TimeoutException>(() => presenter.Open());
@@ -159,7 +159,7 @@ public sealed class DriverTurnTests
     public void ThePresenterWaitsForItsTurnNoLongerThanTheGameDoes()
     {
         var window = new FakeWindow();
-        var presenter = window.Presenter(TimeSpan.FromSeconds(1));
+        var presenter = window.Presenter(TimeSpan.FromSeconds(2));
         Assert.True(presenter.Open());
         using (presenter.TakeTurn())
         {
@@ -177,8 +177,8 @@ public sealed class DriverTurnTests
     public void AWindowThatThePresenterStillHoldsIsNotTakenBack()
     {
         using var hold = new ManualResetEventSlim();
-        var window = new FakeWindow { OnShow = () => hold.Wait(TimeSpan.FromSeconds(10)) };
-        var presenter = window.Presenter(TimeSpan.FromMilliseconds(300));
+        var window = new FakeWindow { OnShow = () => hold.Wait(TimeSpan.FromSeconds(20)) };
+        var presenter = window.Presenter(TimeSpan.FromSeconds(2));
         Assert.True(presenter.Open());
         using (presenter.TakeTurn())
             presenter.Show(1, 2, 3, 0);

@@ -181,7 +181,8 @@ sealed class Presenter : IDisposable
         }
         copiesAhead++;
         var frame = new Frame(colour, width, height, slot, painted);
-        Await(frames.TryAdd(frame) || Aside(() => frames.TryAdd(frame, longestWait)));
+        // A thread that failed takes no more frames: that is found at once rather than after a wait for room.
+        Await(frames.TryAdd(frame) || (failure is null && Aside(() => frames.TryAdd(frame, longestWait))));
     }
 
     /// <summary>Waits until every frame handed over is on show, so that this thread may use the window itself.</summary>
