@@ -129,7 +129,7 @@ sealed class Presenter : IDisposable
         if (holdsWindow && failure is null)
             return true;
 
-        // Read in this thread's turn: either the other took the window over before, or it never will now.
+        // Read in the game's turn: either this thread took the window over before, or it never will now.
         isGivenUp = true;
         if (!Aside(() => thread.Join(longestWait)) || holdsWindow)
             throw new TimeoutException("The thread that shows the window's frames did not let the window go.");
