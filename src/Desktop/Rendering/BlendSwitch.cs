@@ -17,9 +17,9 @@ sealed class BlendSwitch
 
         isOn = on;
         if (on)
-            Rlgl.EnableColorBlend();
+            Driver.EnableColorBlend();
         else
-            Rlgl.DisableColorBlend();
+            Driver.DisableColorBlend();
     }
 
     /// <summary>Forgets what was set, for a frame in which something else may have changed it.</summary>

@@ -59,7 +59,7 @@ sealed class Canvas : ICanvas
     {
         (damage, clipPixels, isCulled) = (changed, window, changed.Width <= 0 || changed.Height <= 0);
         blending.Forget();
-        Rlgl.EnableScissorTest();
+        Driver.EnableScissorTest();
         Scissor(changed);
     }
 
@@ -73,9 +73,9 @@ sealed class Canvas : ICanvas
         if (isCulled)
             return;
 
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
-        Rlgl.ClearScreenBuffers();
+        Driver.EnableDepthMask();
+        Driver.ClearColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
+        Driver.ClearScreenBuffers();
     }
 
     public void SetView(View next, bool testsDepth)
@@ -88,9 +88,9 @@ sealed class Canvas : ICanvas
 
         quads.Flush();
         if (testsDepth)
-            Rlgl.EnableDepthTest();
+            Driver.EnableDepthTest();
         else
-            Rlgl.DisableDepthTest();
+            Driver.DisableDepthTest();
     }
 
     public void SetClip(Rect area)
@@ -108,7 +108,7 @@ sealed class Canvas : ICanvas
 
         var open = clipPixels.Intersect(damage);
         isCulled = open.Width <= 0 || open.Height <= 0;
-        Rlgl.EnableScissorTest();
+        Driver.EnableScissorTest();
         Scissor(open);
     }
 
@@ -127,7 +127,7 @@ sealed class Canvas : ICanvas
     public void EndPass()
     {
         quads.Flush();
-        Rlgl.DisableScissorTest();
+        Driver.DisableScissorTest();
         (clip, isCulled) = (default, false);
     }
 
@@ -224,7 +224,7 @@ sealed class Canvas : ICanvas
     /// </summary>
     static float Stepped(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(scale, 1 / 16f)) - 0.3f) / 2);
 
-    static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+    static void Scissor(Rect pixels) => Driver.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
 
     /// <summary>The window pixels that a quad can touch, within the clip; all of the clip when a corner is behind the eye.</summary>
     Rect Reach(Vector3 a, Vector3 b, Vector3 c, Vector3 d)

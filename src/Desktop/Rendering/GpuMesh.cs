@@ -26,8 +26,8 @@ sealed unsafe class GpuMesh
     {
         foreach (var chunk in chunks)
         {
-            Rlgl.EnableVertexArray(chunk.VertexArray);
-            Rlgl.DrawVertexArrayElements(0, withOutline ? chunk.CountWithHull : chunk.Count, null);
+            Driver.EnableVertexArray(chunk.VertexArray);
+            Driver.DrawVertexArrayElements(0, withOutline ? chunk.CountWithHull : chunk.Count, null);
         }
     }
 
@@ -35,9 +35,9 @@ sealed unsafe class GpuMesh
     {
         foreach (var chunk in chunks)
         {
-            Rlgl.UnloadVertexArray(chunk.VertexArray);
-            Rlgl.UnloadVertexBuffer(chunk.Vertices);
-            Rlgl.UnloadVertexBuffer(chunk.Indices);
+            Driver.UnloadVertexArray(chunk.VertexArray);
+            Driver.UnloadVertexBuffer(chunk.Vertices);
+            Driver.UnloadVertexBuffer(chunk.Indices);
         }
     }
 
@@ -53,14 +53,14 @@ sealed unsafe class GpuMesh
 
         var (vertexBytes, indexBytes) = (vertices.Count * sizeof(PackedVertex), indices.Length * sizeof(ushort));
         Bytes += vertexBytes + indexBytes;
-        var vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vertexArray);
+        var vertexArray = Driver.LoadVertexArray();
+        Driver.EnableVertexArray(vertexArray);
         fixed (PackedVertex* vertexData = CollectionsMarshal.AsSpan(vertices))
         fixed (ushort* indexData = indices)
         {
-            var vertexBuffer = Rlgl.LoadVertexBuffer(vertexData, vertexBytes, false);
+            var vertexBuffer = Driver.LoadVertexBuffer(vertexData, vertexBytes, false);
             VertexLayout.Describe(sizeof(PackedVertex), 3, 2, VertexLayout.PackedColor, 3, 1);
-            return new Chunk(vertexArray, vertexBuffer, Rlgl.LoadVertexBufferElement(indexData, indexBytes, false),
+            return new Chunk(vertexArray, vertexBuffer, Driver.LoadVertexBufferElement(indexData, indexBytes, false),
                 triangles.Length, indices.Length);
         }
 

@@ -27,7 +27,7 @@ sealed class MeshPainter(Textures textures, BlendSwitch blending)
         if (material.Texture is { } picture)
         {
             var surface = textures.Surface(picture);
-            Rlgl.EnableTexture(surface.Texture);
+            Driver.EnableTexture(surface.Texture);
             isSolidSurface = textures.IsSolid(surface);
         }
 
@@ -61,17 +61,17 @@ sealed class MeshPainter(Textures textures, BlendSwitch blending)
     static void SetFaces(Material material, bool isMirrored)
     {
         if (material.Blend is null)
-            Rlgl.EnableDepthMask();
+            Driver.EnableDepthMask();
         else
-            Rlgl.DisableDepthMask();
+            Driver.DisableDepthMask();
 
         if (material.IsTwoSided)
-            Rlgl.DisableBackfaceCulling();
+            Driver.DisableBackfaceCulling();
         else
-            Rlgl.EnableBackfaceCulling();
+            Driver.EnableBackfaceCulling();
 
         // Left-handed space: outsides are clockwise, which OpenGL calls the back.
-        Rlgl.SetCullFace(isMirrored ? CullBack : CullFront);
+        Driver.SetCullFace(isMirrored ? CullBack : CullFront);
     }
 
     ShaderProgram ShaderFor(Material material)

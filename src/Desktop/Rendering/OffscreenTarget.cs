@@ -7,7 +7,7 @@ namespace Dolvane.Desktop.Rendering;
 /// Where a frame is painted before it is shown. It keeps its pixels from one frame to the next, which the window's own
 /// buffers need not; and it can smooth edges for X servers that cannot give a window more than one sample for each pixel.
 /// </summary>
-sealed partial class OffscreenTarget(int samples, Presenter? presenter)
+sealed class OffscreenTarget(int samples, Presenter? presenter)
 {
     const int SmoothingSamples = 4;
     const uint GlSamples = 0x80A9, GlMaxSamples = 0x8D57, GlRgba8 = 0x8058, GlDepth24 = 0x81A6;
@@ -19,7 +19,7 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     /// One depth buffer serves every frame: each area painted begins by clearing it, and one context paints the frames one
     /// after another.
     /// </summary>
-    readonly uint depth = NewRenderbuffer();
+    readonly uint depth = Driver.NewRenderbuffer();
     (int Width, int Height) depthSize;
     int windowSamples;
     int current;
@@ -29,11 +29,11 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     /// <param name="presenter">What shows the frames from a thread of its own, if anything does.</param>
     public static OffscreenTarget? For(bool smooths, Presenter? presenter)
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl.Library, out _))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Driver.Library, out _))
             return null;
 
-        var windowSamples = Ask(GlSamples);
-        var smoothing = smooths && windowSamples == 0 && Ask(GlMaxSamples) >= SmoothingSamples;
+        var windowSamples = Driver.GetInteger(GlSamples);
+        var smoothing = smooths && windowSamples == 0 && Driver.GetInteger(GlMaxSamples) >= SmoothingSamples;
         return new OffscreenTarget(smoothing ? SmoothingSamples : windowSamples, presenter) { windowSamples = windowSamples };
     }
 
@@ -56,25 +56,19 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
         if (depthSize != (width, height))
         {
             depthSize = (width, height);
-            Store(depth, GlDepth24);
+            Driver.StoreRenderbuffer(depth, samples, GlDepth24, width, height);
         }
         if (!keepsPixels)
         {
             frame.Size = (width, height);
-            Store(frame.Colour, GlRgba8);
-            Rlgl.FramebufferAttach(
+            Driver.StoreRenderbuffer(frame.Colour, samples, GlRgba8, width, height);
+            Driver.FramebufferAttach(
                 frame.Framebuffer, frame.Colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Renderbuffer, 0);
-            Rlgl.FramebufferAttach(
+            Driver.FramebufferAttach(
                 frame.Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
-        Rlgl.EnableFramebuffer(frame.Framebuffer);
+        Driver.EnableFramebuffer(frame.Framebuffer);
         return keepsPixels;
-
-        void Store(uint buffer, uint format)
-        {
-            glBindRenderbuffer(OpenGl.Renderbuffer, buffer);
-            glRenderbufferStorageMultisample(OpenGl.Renderbuffer, samples, format, width, height);
-        }
     }
 
     /// <summary>
@@ -88,14 +82,14 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
         current = (current + 1) % frames.Length;
         if (presenter is not null && !isRead)
         {
-            Rlgl.DisableFramebuffer();
+            Driver.DisableFramebuffer();
             presenter.Show(frame.Colour, frame.Size.Width, frame.Size.Height, slot);
             return true;
         }
 
         presenter?.Drain();
-        OpenGl.CopyIntoWindow(frame.Framebuffer, frame.Size.Width, frame.Size.Height);
-        Rlgl.DisableFramebuffer();
+        Driver.CopyIntoWindow(frame.Framebuffer, frame.Size.Width, frame.Size.Height);
+        Driver.DisableFramebuffer();
         return false;
     }
 
@@ -103,37 +97,13 @@ sealed partial class OffscreenTarget(int samples, Presenter? presenter)
     public void HandOver()
     {
         presenter?.LetLastCopyGoFirst();
-        OpenGl.glFlush();
+        Driver.Flush();
     }
-
-    static int Ask(uint name)
-    {
-        glGetIntegerv(name, out var value);
-        return value;
-    }
-
-    static uint NewRenderbuffer()
-    {
-        glGenRenderbuffers(1, out var buffer);
-        return buffer;
-    }
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glGetIntegerv(uint name, out int value);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glGenRenderbuffers(int count, out uint buffer);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glBindRenderbuffer(uint target, uint buffer);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glRenderbufferStorageMultisample(uint target, int samples, uint format, int width, int height);
 
     sealed class Frame
     {
-        public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
-        public uint Colour { get; } = NewRenderbuffer();
+        public uint Framebuffer { get; } = Driver.LoadFramebuffer();
+        public uint Colour { get; } = Driver.NewRenderbuffer();
         public (int Width, int Height) Size { get; set; }
     }
 }

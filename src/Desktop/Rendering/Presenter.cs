@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Dolvane.Desktop.Rendering;
 
@@ -17,15 +16,12 @@ namespace Dolvane.Desktop.Rendering;
 /// software driver looks for it in the unpainted work of every context on the screen, with no lock, while the thread
 /// that owns that work may be freeing it as it starts anew: a thread that sorted while the other showed read freed memory,
 /// and the program died. So the driver is called by one thread at a time, in turns (see <see cref="TakeTurn"/>); the
-/// threads still overlap in everything else, and the driver's own threads paint meanwhile.
+/// threads still overlap in everything else, and the driver's own threads paint meanwhile. Each thread waits for its turn,
+/// and for the other, no longer than <see cref="LongestWait"/>, and gives its turn back on every way out, a failure too.
 /// </para>
 /// </remarks>
-sealed unsafe partial class Presenter : IDisposable
+sealed class Presenter : IDisposable
 {
-    const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C, GlxRgbaType = 0x8014;
-    const uint GlRenderer = 0x1F01, GlSyncGpuCommandsComplete = 0x9117;
-    const uint GlColorAttachment0 = 0x8CE0;
-
     /// <summary>
     /// The frames that the target paints in turn. With three, the game's thread can sort a frame while the last one is still
     /// painted and the one before it is being put on the screen; with two, it waited at the start of each frame until the
@@ -33,10 +29,15 @@ sealed unsafe partial class Presenter : IDisposable
     /// </summary>
     public const int FramesInTurn = 3;
 
-    /// <summary>Beyond this, a frame that is not shown counts as a window that stopped, and fails rather than hangs.</summary>
-    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// Beyond this, a frame that is not shown counts as a window that stopped, and fails rather than hangs. Either thread
+    /// waits this long at most, for its turn as for the other thread.
+    /// </summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
 
-    readonly nint display, drawable, windowContext, paintContext;
+    readonly IWindow window;
+    readonly DriverTurn turn;
+    readonly TimeSpan longestWait;
     readonly Thread thread;
     readonly BlockingCollection<Frame> frames = new(boundedCapacity: FramesInTurn - 1);
 
@@ -49,74 +50,91 @@ sealed unsafe partial class Presenter : IDisposable
     /// <summary>For each of the target's frames, set while it is not being shown.</summary>
     readonly ManualResetEventSlim[] free = [.. Enumerable.Range(0, FramesInTurn).Select(_ => new ManualResetEventSlim(true))];
 
-    /// <summary>
-    /// Held by the thread that calls the driver: by the game's thread while it draws, and by this one while it copies a
-    /// frame and while it shows it.
-    /// </summary>
-    readonly SemaphoreSlim driver = new(1, 1);
-
-    /// <summary>Whether the game's thread holds the turn to call the driver; only the game's thread looks.</summary>
-    bool isGameTurn;
-
+    /// <summary>Set once this thread holds the window, or has ended without it.</summary>
     readonly ManualResetEventSlim started = new(false);
+
     readonly Lock gate = new();
 
-    /// <summary>This thread's framebuffers, one for each of the target's frames, that each frame is read through.</summary>
-    readonly uint[] readers = new uint[FramesInTurn];
+    /// <summary>
+    /// Whether this thread holds the window's context. It changes in this thread's turns, and the game's thread reads it in
+    /// one of its own or once this thread ended.
+    /// </summary>
+    bool holdsWindow;
 
+    /// <summary>Set when the game's thread stopped waiting for this one to take the window over: it then never does.</summary>
+    volatile bool isGivenUp;
+
+    volatile Exception? failure;
+    bool isStopped;
     int copiesAhead;
     int unshown;
-    Exception? failure;
 
-    Presenter(nint display, nint drawable, nint windowContext, nint paintContext)
+    /// <param name="window">What this thread and the game's ask of the driver for the frames that are shown.</param>
+    /// <param name="turn">The turn to call the driver, which both threads take.</param>
+    /// <param name="longestWait">How long either thread waits at most, for its turn as for the other.</param>
+    internal Presenter(IWindow window, DriverTurn turn, TimeSpan longestWait)
     {
-        (this.display, this.drawable, this.windowContext, this.paintContext) = (display, drawable, windowContext, paintContext);
+        (this.window, this.turn, this.longestWait) = (window, turn, longestWait);
         thread = new Thread(Run) { IsBackground = true, Name = "Presenter" };
     }
 
+    /// <summary>Why this thread stopped showing frames, if it did.</summary>
+    internal Exception? Failure => failure;
+
     /// <summary>
     /// Takes the window's context over to a thread of its own and leaves a shared one current here; null where that is not
-    /// worth it or cannot be done, and then everything stays as it was.
+    /// worth it or cannot be done, and then everything stays as it was. Called in the game's turn.
     /// </summary>
     public static Presenter? Start()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(OpenGl.Library, out _) || !IsSoftware())
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Driver.Library, out _) || !IsSoftware())
             return null;
 
-        var (display, drawable, windowContext) = (glXGetCurrentDisplay(), glXGetCurrentDrawable(), glXGetCurrentContext());
-        if (display == 0 || drawable == 0 || windowContext == 0
-            || glXQueryContext(display, windowContext, GlxFbConfigId, out var configId) != 0
-            || glXQueryContext(display, windowContext, GlxScreen, out var screen) != 0)
+        var (display, drawable, windowContext) = Driver.CurrentContext();
+        if (display == 0 || drawable == 0 || windowContext == 0)
             return null;
 
-        int* wanted = stackalloc int[] { GlxFbConfigId, configId, 0 };
-        var configs = glXChooseFBConfig(display, screen, wanted, out var count);
-        var paintContext = configs != 0 && count > 0
-            ? glXCreateNewContext(display, *(nint*)configs, GlxRgbaType, windowContext, direct: 1)
-            : 0;
-        if (configs != 0)
-            XFree(configs);
+        var paintContext = Driver.NewSharingContext(display, windowContext);
         if (paintContext == 0)
             return null;
-
-        var presenter = new Presenter(display, drawable, windowContext, paintContext);
-        if (glXMakeContextCurrent(display, drawable, drawable, paintContext) == 0)
+        if (!Driver.MakeCurrent(display, drawable, paintContext))
         {
-            glXDestroyContext(display, paintContext);
+            Driver.DestroyContext(display, paintContext);
             return null;
         }
 
-        TakeOverWindowState();
-        presenter.thread.Start();
-        presenter.started.Wait(LongestWait);
-        if (presenter.failure is null && presenter.thread.IsAlive)
-            return presenter;
+        Driver.SetWindowLibraryState();
+        var presenter = new Presenter(new Window(display, drawable, windowContext, paintContext), Driver.Turn, LongestWait);
+        return presenter.Open() ? presenter : null;
+    }
 
-        // The window's context could not be taken over: it is this thread's again.
-        presenter.thread.Join(LongestWait);
-        glXMakeContextCurrent(display, drawable, drawable, windowContext);
-        glXDestroyContext(display, paintContext);
-        return null;
+    /// <summary>
+    /// Starts this thread and waits until it holds the window. False where it did not take the window over in time, or
+    /// failed to: it then never will, and the window is the game's thread's again.
+    /// </summary>
+    /// <exception cref="TimeoutException">The thread kept its turn so long that the window cannot be taken back.</exception>
+    internal bool Open()
+    {
+        using var held = turn.Take(longestWait);
+        thread.Start();
+        try
+        {
+            Aside(() => started.Wait(longestWait));
+        }
+        catch (TimeoutException)
+        {
+            isGivenUp = true;
+            throw;
+        }
+        if (holdsWindow && failure is null)
+            return true;
+
+        // Read in the game's turn: either this thread took the window over before, or it never will now.
+        isGivenUp = true;
+        if (!Aside(() => thread.Join(longestWait)) || holdsWindow)
+            throw new TimeoutException("The thread that shows the window's frames did not let the window go.");
+        window.TakeBack();
+        return false;
     }
 
     /// <summary>
@@ -127,33 +145,34 @@ sealed unsafe partial class Presenter : IDisposable
     public void LetLastCopyGoFirst()
     {
         for (; copiesAhead > 0; copiesAhead--)
-            Await(Aside(() => copied.Wait(LongestWait)));
+            Await(Aside(() => copied.Wait(longestWait)));
     }
 
     /// <summary>Waits until a frame of the target may be painted again, having been shown.</summary>
-    public void WaitUntilFree(int slot) => Await(Aside(() => free[slot].Wait(LongestWait)));
+    public void WaitUntilFree(int slot) => Await(Aside(() => free[slot].Wait(longestWait)));
 
     /// <summary>
     /// Lets the game's thread call the driver until the turn is given back, waiting meanwhile while this thread calls it.
     /// Everything that the game's thread asks of the driver, from making a buffer to reading the window back, is done in a
     /// turn; a wait for this thread gives the turn up while it lasts. Taken again while held, it changes nothing.
     /// </summary>
-    public Turn TakeTurn()
+    /// <exception cref="InvalidOperationException">This thread stopped showing frames; the turn is not kept.</exception>
+    public DriverTurn.Held TakeTurn()
     {
-        if (isGameTurn)
-            return default;
-
-        Await(driver.Wait(LongestWait));
-        isGameTurn = true;
-        return new Turn(this);
+        var held = turn.Take(longestWait);
+        if (failure is { } thrown)
+        {
+            held.Dispose();
+            throw Stopped(thrown);
+        }
+        return held;
     }
 
     /// <summary>Hands a painted frame over to be copied into the window and shown; returns at once.</summary>
     public void Show(uint colour, int width, int height, int slot)
     {
         LetLastCopyGoFirst();
-        var painted = glFenceSync(GlSyncGpuCommandsComplete, 0);
-        OpenGl.glFlush();
+        var painted = window.Painted();
         free[slot].Reset();
         lock (gate)
         {
@@ -162,55 +181,54 @@ sealed unsafe partial class Presenter : IDisposable
         }
         copiesAhead++;
         var frame = new Frame(colour, width, height, slot, painted);
-        Await(frames.TryAdd(frame) || Aside(() => frames.TryAdd(frame, LongestWait)));
+        // A thread that failed takes no more frames: that is found at once rather than after a wait for room.
+        Await(frames.TryAdd(frame) || (failure is null && Aside(() => frames.TryAdd(frame, longestWait))));
     }
 
     /// <summary>Waits until every frame handed over is on show, so that this thread may use the window itself.</summary>
     public void Drain()
     {
-        Await(Aside(() => allShown.Wait(LongestWait)));
+        Await(Aside(() => allShown.Wait(longestWait)));
         LetLastCopyGoFirst();
     }
 
-    /// <summary>Stops the thread, and gives the window's context back to this one, as it was before.</summary>
-    public void Dispose()
-    {
-        frames.CompleteAdding();
-        thread.Join(LongestWait);
-        glXMakeContextCurrent(display, drawable, drawable, windowContext);
-        glXDestroyContext(display, paintContext);
-    }
+    public void Dispose() => Stop();
 
     /// <summary>
-    /// Sets what the window's library set in the window's context as it opened, and takes for granted ever since; a new
-    /// context starts from the driver's defaults.
+    /// Stops this thread and gives the window's context back to the game's, as it was before. False where the thread did
+    /// not end in time, or ended still holding the window: then it stays as it is, as nobody else may make it current.
     /// </summary>
-    static void TakeOverWindowState()
+    public bool Stop()
     {
-        const uint GlLessOrEqual = 0x0203, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlBlend = 0x0BE2;
-        const uint GlBack = 0x0405, GlCounterClockwise = 0x0901, GlCullFace = 0x0B44, GlSeamlessCubes = 0x884F;
-        glDepthFunc(GlLessOrEqual);
-        glBlendFunc(GlSrcAlpha, GlOneMinusSrcAlpha);
-        glEnable(GlBlend);
-        glCullFace(GlBack);
-        glFrontFace(GlCounterClockwise);
-        glEnable(GlCullFace);
-        glEnable(GlSeamlessCubes);
-        glClearColor(0, 0, 0, 1);
+        if (isStopped)
+            return true;
+
+        frames.CompleteAdding();
+        if (!Aside(() => thread.Join(longestWait)) || holdsWindow)
+        {
+            Log.Error("The thread that shows the window's frames did not end in time; the window is left as it is");
+            return false;
+        }
+        using var held = turn.Take(longestWait);
+        window.TakeBack();
+        isStopped = true;
+        return true;
     }
 
     /// <summary>Whether the driver paints on the processor.</summary>
-    static bool IsSoftware() => Marshal.PtrToStringUTF8(glGetString(GlRenderer)) is { } name
-        && name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
+    static bool IsSoftware() =>
+        Driver.GetString(Window.GlRenderer) is { } name && name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
+
+    static InvalidOperationException Stopped(Exception thrown) => new("The window stopped showing frames.", thrown);
 
     /// <summary>Waits for this thread without holding the turn, which it may need to get on.</summary>
     bool Aside(Func<bool> wait)
     {
-        if (!isGameTurn)
+        if (!turn.IsHere)
             return wait();
 
-        driver.Release();
-        bool isDone;
+        turn.GiveBack();
+        bool isDone, isBack;
         try
         {
             isDone = wait();
@@ -218,29 +236,30 @@ sealed unsafe partial class Presenter : IDisposable
         finally
         {
             // This thread gives the turn back within a frame's copy, or on its way out when it fails.
-            isGameTurn = driver.Wait(LongestWait);
+            isBack = turn.TryTake(longestWait);
         }
-        return isGameTurn ? isDone : throw new TimeoutException("The window stopped showing frames.");
+        return isBack ? isDone : throw new TimeoutException("The window stopped showing frames.");
     }
 
-    /// <summary>Runs calls to the driver from this thread in a turn of its own.</summary>
+    /// <summary>Runs calls to the driver from this thread in a turn of its own, waiting no longer than the game's thread.</summary>
     void InTurn(Action calls)
     {
-        driver.Wait();
+        if (!turn.TryTake(longestWait))
+            throw new TimeoutException("The game kept the graphics driver to itself.");
         try
         {
             calls();
         }
         finally
         {
-            driver.Release();
+            turn.GiveBack();
         }
     }
 
     void Await(bool isDone)
     {
         if (failure is { } thrown)
-            throw new InvalidOperationException("The window stopped showing frames.", thrown);
+            throw Stopped(thrown);
         if (!isDone)
             throw new TimeoutException("The window stopped showing frames.");
     }
@@ -249,13 +268,17 @@ sealed unsafe partial class Presenter : IDisposable
     {
         try
         {
-            if (glXMakeContextCurrent(display, drawable, drawable, windowContext) == 0)
-                throw new InvalidOperationException("The window's context cannot be taken over.");
+            InTurn(() =>
+            {
+                if (isGivenUp)
+                    return;
 
-            // Made while the game's thread waits for this one to start, and so calls nothing.
-            glGenFramebuffers(FramesInTurn, readers);
+                window.TakeOver();
+                holdsWindow = true;
+            });
             started.Set();
-            ShowAll();
+            if (holdsWindow && !isGivenUp)
+                ShowAll();
         }
         catch (Exception exception)
         {
@@ -263,7 +286,7 @@ sealed unsafe partial class Presenter : IDisposable
         }
         finally
         {
-            InTurn(() => glXMakeContextCurrent(display, 0, 0, 0));
+            LetGo();
 
             // Nobody waits in vain: the game's thread finds the failure, if any, as soon as it looks.
             started.Set();
@@ -279,28 +302,16 @@ sealed unsafe partial class Presenter : IDisposable
         foreach (var frame in frames.GetConsumingEnumerable())
         {
             // A wait on a fence only reads the fence, and needs no turn; the work before it was flushed already, in its turn.
-            glClientWaitSync(frame.Painted, 0, ulong.MaxValue);
+            if (!window.WaitFor(frame.Painted, longestWait))
+                throw new TimeoutException("A frame was not painted in time.");
             nint copiedIn = 0;
-            InTurn(() =>
-            {
-                glDeleteSync(frame.Painted);
-
-                // The colour buffer may have been made anew in the other context since, so it is attached each time.
-                OpenGl.glBindFramebuffer(OpenGl.ReadFramebuffer, readers[frame.Slot]);
-                glFramebufferRenderbuffer(OpenGl.ReadFramebuffer, GlColorAttachment0, OpenGl.Renderbuffer, frame.Colour);
-                OpenGl.CopyIntoWindow(readers[frame.Slot], frame.Width, frame.Height);
-                copiedIn = glFenceSync(GlSyncGpuCommandsComplete, 0);
-                OpenGl.glFlush();
-            });
+            InTurn(() => copiedIn = window.Copy(frame));
             copied.Release();
 
             // Shown once it is painted, so that the turn is not held while the driver's threads paint the copy.
-            glClientWaitSync(copiedIn, 0, ulong.MaxValue);
-            InTurn(() =>
-            {
-                glDeleteSync(copiedIn);
-                Raylib.SwapScreenBuffer();
-            });
+            if (!window.WaitFor(copiedIn, longestWait))
+                throw new TimeoutException("A frame's copy into the window was not painted in time.");
+            InTurn(() => window.Show(copiedIn));
             free[frame.Slot].Set();
             lock (gate)
             {
@@ -308,87 +319,113 @@ sealed unsafe partial class Presenter : IDisposable
                     allShown.Set();
             }
         }
-        InTurn(() => glDeleteFramebuffers(FramesInTurn, readers));
     }
 
-    /// <summary>The game's thread's turn to call the driver, until it is disposed.</summary>
-    public readonly struct Turn(Presenter? owner) : IDisposable
+    /// <summary>Gives the window's context up, if this thread holds it; where it cannot, it keeps it, and says so.</summary>
+    void LetGo()
     {
-        public void Dispose()
-        {
-            if (owner is not { isGameTurn: true })
-                return;
+        if (!holdsWindow)
+            return;
 
-            owner.isGameTurn = false;
-            owner.driver.Release();
+        try
+        {
+            InTurn(() =>
+            {
+                window.LetGo();
+                holdsWindow = false;
+            });
+        }
+        catch (Exception exception)
+        {
+            failure ??= exception;
         }
     }
 
-    readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);
+    /// <summary>A frame that the game's thread painted, with the fence that is passed once its painting is done.</summary>
+    internal readonly record struct Frame(uint Colour, int Width, int Height, int Slot, nint Painted);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glGetString(uint name);
+    /// <summary>
+    /// What the two threads ask of the driver for the frames that are shown: each in the turn of the thread that asks, but
+    /// for the waits on fences.
+    /// </summary>
+    internal interface IWindow
+    {
+        /// <summary>On the presenter's thread: makes the window's context current there. Throws where it cannot.</summary>
+        void TakeOver();
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glDepthFunc(uint function);
+        /// <summary>On the game's thread: hands what it painted over to be painted, with a fence passed once it is.</summary>
+        nint Painted();
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glBlendFunc(uint source, uint destination);
+        /// <summary>On either thread, without a turn: waits until a fence is passed, within a bound; whether it was.</summary>
+        bool WaitFor(nint fence, TimeSpan longest);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glEnable(uint capability);
+        /// <summary>On the presenter's thread: copies a frame into the window; a fence passed once the copy is painted.</summary>
+        nint Copy(Frame frame);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glCullFace(uint face);
+        /// <summary>On the presenter's thread: shows the frame copied into the window.</summary>
+        void Show(nint copied);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glFrontFace(uint winding);
+        /// <summary>On the presenter's thread: gives the window's context up.</summary>
+        void LetGo();
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glClearColor(float red, float green, float blue, float alpha);
+        /// <summary>On the game's thread, once the presenter let the window go: makes its context current there again.</summary>
+        void TakeBack();
+    }
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glXGetCurrentDisplay();
+    /// <summary>The window of the driver: its context, the one shared with it that the game paints through, and its display.</summary>
+    sealed class Window(nint display, nint drawable, nint windowContext, nint paintContext) : IWindow
+    {
+        public const uint GlRenderer = 0x1F01;
+        const uint GlColorAttachment0 = 0x8CE0;
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glXGetCurrentDrawable();
+        /// <summary>This thread's framebuffers, one for each of the target's frames, that each frame is read through.</summary>
+        readonly uint[] readers = new uint[FramesInTurn];
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glXGetCurrentContext();
+        public void TakeOver()
+        {
+            if (!Driver.MakeCurrent(display, drawable, windowContext))
+                throw new InvalidOperationException("The window's context cannot be taken over.");
+            Driver.GenFramebuffers(readers);
+        }
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial int glXQueryContext(nint display, nint context, int attribute, out int value);
+        public nint Painted()
+        {
+            var fence = Driver.Fence();
+            Driver.Flush();
+            return fence;
+        }
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+        public bool WaitFor(nint fence, TimeSpan longest) => Driver.WaitFor(fence, longest);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glXCreateNewContext(nint display, nint config, int type, nint share, int direct);
+        public nint Copy(Frame frame)
+        {
+            Driver.DeleteFence(frame.Painted);
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+            // The colour buffer may have been made anew in the other context since, so it is attached each time.
+            Driver.BindFramebuffer(Driver.ReadFramebuffer, readers[frame.Slot]);
+            Driver.AttachRenderbuffer(Driver.ReadFramebuffer, GlColorAttachment0, frame.Colour);
+            Driver.CopyIntoWindow(readers[frame.Slot], frame.Width, frame.Height);
+            var copied = Driver.Fence();
+            Driver.Flush();
+            return copied;
+        }
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glXDestroyContext(nint display, nint context);
+        public void Show(nint copied)
+        {
+            Driver.DeleteFence(copied);
+            Driver.SwapScreenBuffer();
+        }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(nint data);
+        public void LetGo()
+        {
+            Driver.DeleteFramebuffers(readers);
+            Driver.MakeCurrent(display, 0, 0);
+        }
 
-    [LibraryImport(OpenGl.Library)]
-    private static partial nint glFenceSync(uint condition, uint flags);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial uint glClientWaitSync(nint sync, uint flags, ulong timeout);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glDeleteSync(nint sync);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glGenFramebuffers(int count, [Out] uint[] framebuffers);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glDeleteFramebuffers(int count, uint[] framebuffers);
-
-    [LibraryImport(OpenGl.Library)]
-    private static partial void glFramebufferRenderbuffer(uint target, uint attachment, uint kind, uint renderbuffer);
+        public void TakeBack()
+        {
+            Driver.MakeCurrent(display, drawable, windowContext);
+            Driver.DestroyContext(display, paintContext);
+        }
+    }
 }

@@ -9,7 +9,7 @@ sealed unsafe class QuadBatch
 
     readonly ShaderProgram shader = new("quad", []);
     readonly PackedCorner[] corners = new PackedCorner[Capacity];
-    readonly uint vertexArray = Rlgl.LoadVertexArray();
+    readonly uint vertexArray = Driver.LoadVertexArray();
     readonly uint buffer;
     readonly BlendSwitch blending;
     uint texture;
@@ -21,8 +21,8 @@ sealed unsafe class QuadBatch
     public QuadBatch(BlendSwitch blending)
     {
         this.blending = blending;
-        Rlgl.EnableVertexArray(vertexArray);
-        buffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(PackedCorner), true);
+        Driver.EnableVertexArray(vertexArray);
+        buffer = Driver.LoadVertexBuffer(null, Capacity * sizeof(PackedCorner), true);
         VertexLayout.Describe(sizeof(PackedCorner), 4, 2, VertexLayout.PackedColor);
     }
 
@@ -46,13 +46,13 @@ sealed unsafe class QuadBatch
 
         shader.Use();
         blending.Set(true);
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableTexture(texture);
-        Rlgl.EnableVertexArray(vertexArray);
+        Driver.DisableDepthMask();
+        Driver.DisableBackfaceCulling();
+        Driver.EnableTexture(texture);
+        Driver.EnableVertexArray(vertexArray);
         fixed (PackedCorner* start = &corners[drawn])
-            Rlgl.UpdateVertexBuffer(buffer, start, (count - drawn) * sizeof(PackedCorner), drawn * sizeof(PackedCorner));
-        Rlgl.DrawVertexArray(drawn, count - drawn);
+            Driver.UpdateVertexBuffer(buffer, start, (count - drawn) * sizeof(PackedCorner), drawn * sizeof(PackedCorner));
+        Driver.DrawVertexArray(drawn, count - drawn);
         drawn = count %= Capacity;
     }
 

@@ -69,8 +69,8 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
         if (busyFrames >= BusyFramesBeforeRest)
             (busyFrames, restingFrames) = (BusyFramesBeforeRest - 1, RestingFrames);
 
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Driver.Viewport(0, 0, width, height);
+        Driver.SetBlendMode(BlendMode.AlphaPremultiply);
         foreach (var area in areas)
         {
             canvas.BeginFrame(window, area);
@@ -93,7 +93,7 @@ sealed class Renderer(bool isAntialiased, Presenter? presenter)
         var bitmap = new Bitmap((int)(area.Width + 0.01f), (int)(area.Height + 0.01f));
         var (left, top) = ((width - bitmap.Width) / 2, (height - bitmap.Height) / 2);
 
-        var window = Rlgl.ReadScreenPixels(width, height);
+        var window = Driver.ReadScreenPixels(width, height);
         for (var row = 0; row < bitmap.Height; row++)
             new Span<byte>(window + 4 * ((top + row) * width + left), 4 * bitmap.Width)
                 .CopyTo(bitmap.Pixels[(4 * row * bitmap.Width)..]);

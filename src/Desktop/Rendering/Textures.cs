@@ -42,7 +42,7 @@ sealed unsafe class Textures
         largePictures = new(BudgetBytes, image =>
         {
             solidSurfaces.Remove(image.Texture);
-            Rlgl.UnloadTexture(image.Texture);
+            Driver.UnloadTexture(image.Texture);
         });
         atlas = Create(null, AtlasSide, AtlasSide, isSurface: false);
     }
@@ -108,16 +108,16 @@ sealed unsafe class Textures
 
     static uint Create(byte* pixels, int width, int height, bool isSurface)
     {
-        var texture = Rlgl.LoadTexture(pixels, width, height, Format, 1);
+        var texture = Driver.LoadTexture(pixels, width, height, Format, 1);
         var levels = 1;
         if (isSurface)
-            Rlgl.GenTextureMipmaps(texture, width, height, Format, &levels);
+            Driver.GenTextureMipmaps(texture, width, height, Format, &levels);
 
         var wrap = isSurface ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, wrap);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, wrap);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(
+        Driver.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, wrap);
+        Driver.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, wrap);
+        Driver.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Driver.TextureParameters(
             texture, Rlgl.TEXTURE_MIN_FILTER, isSurface ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR);
         return texture;
     }
@@ -176,7 +176,7 @@ sealed unsafe class Textures
             ResetAtlas();
 
         fixed (byte* pixels = bitmap.Pixels)
-            Rlgl.UpdateTexture(atlas, pen.X, pen.Y, bitmap.Width, bitmap.Height, Format, pixels);
+            Driver.UpdateTexture(atlas, pen.X, pen.Y, bitmap.Width, bitmap.Height, Format, pixels);
         var bottomLeft = new Vector2(pen.X + AtlasMargin, pen.Y + bitmap.Height - AtlasMargin);
         var topRight = new Vector2(pen.X + bitmap.Width - AtlasMargin, pen.Y + AtlasMargin);
         pen.X += bitmap.Width;

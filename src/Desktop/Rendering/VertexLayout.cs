@@ -13,9 +13,9 @@ static class VertexLayout
         for (int index = 0, offset = 0; index < attributes.Length; index++)
         {
             var isColor = attributes[index] == PackedColor;
-            Rlgl.SetVertexAttribute(
+            Driver.SetVertexAttribute(
                 (uint)index, isColor ? 4 : attributes[index], isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isColor, stride, offset);
-            Rlgl.EnableVertexAttribute((uint)index);
+            Driver.EnableVertexAttribute((uint)index);
             offset += sizeof(float) * Math.Max(1, attributes[index]);
         }
     }

@@ -41,12 +41,15 @@ public sealed class GameWindow : IDisposable
 
             // Elsewhere a window is measured in real pixels already.
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        Raylib.InitWindow((int)Display.Width, (int)Display.Height, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
+        using (Driver.Turn.Take(Presenter.LongestWait))
+        {
+            Driver.InitWindow((int)Display.Width, (int)Display.Height, Title);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Driver.SetWindowMinSize(SmallestSide, SmallestSide);
 
-        // Before anything is made for drawing, which belongs to the context that is current then.
-        presenter = Presenter.Start();
+            // Before anything is made for drawing, which belongs to the context that is current then.
+            presenter = Presenter.Start();
+        }
         try
         {
             using var turn = TakeTurn();
@@ -55,8 +58,7 @@ public sealed class GameWindow : IDisposable
         catch (StartupException)
         {
             // Whoever tells the player why must be able to open a window of its own.
-            presenter?.Dispose();
-            Raylib.CloseWindow();
+            Close();
             throw;
         }
         Rasteriser.DrawsAhead = true;
@@ -69,8 +71,9 @@ public sealed class GameWindow : IDisposable
         if (isForScripts)
             return;
 
+        using var shown = TakeTurn();
         SetIcon();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Driver.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>
@@ -102,7 +105,7 @@ public sealed class GameWindow : IDisposable
 
         framesUndrawn = 0;
         if (presenter is null)
-            Raylib.SwapScreenBuffer();
+            Driver.SwapScreenBuffer();
     }
 
     public Bitmap Capture()
@@ -122,17 +125,24 @@ public sealed class GameWindow : IDisposable
     public void PollEvents()
     {
         using var turn = TakeTurn();
-        Raylib.PollInputEvents();
+        Driver.PollInputEvents();
     }
 
-    public void Dispose()
-    {
-        presenter?.Dispose();
-        Raylib.CloseWindow();
-    }
+    public void Dispose() => Close();
 
     /// <summary>The turn of this thread to call the driver, which the presenter's thread calls too; see there.</summary>
-    Presenter.Turn TakeTurn() => presenter?.TakeTurn() ?? default;
+    DriverTurn.Held TakeTurn() => presenter?.TakeTurn() ?? Driver.Turn.Take(Presenter.LongestWait);
+
+    void Close()
+    {
+        // A presenter that did not end may still hold the window's context and call the driver: the window is then left as
+        // it is until the program ends, rather than closed under it.
+        if (presenter?.Stop() == false)
+            return;
+
+        using var turn = Driver.Turn.Take(Presenter.LongestWait);
+        Driver.CloseWindow();
+    }
 
     void Place(Vector2 size, Vector2 centre)
     {
@@ -141,12 +151,12 @@ public sealed class GameWindow : IDisposable
         presenter?.Drain();
         var monitor = Rect.Centred(MonitorSize, MonitorCentre);
         var corner = Vector2.Max(monitor.Min, Vector2.Min(centre - size / 2, monitor.Max - size));
-        Raylib.SetWindowSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Driver.SetWindowSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        Driver.SetWindowPosition((int)corner.X, (int)corner.Y);
 
         // The driver resizes its buffers only between frames.
-        Raylib.PollInputEvents();
-        Raylib.SwapScreenBuffer();
+        Driver.PollInputEvents();
+        Driver.SwapScreenBuffer();
     }
 
     static unsafe void SetIcon()
@@ -158,7 +168,7 @@ public sealed class GameWindow : IDisposable
         using var icon = Rasteriser.Draw(Picture.Load("splash/icon"), IconSide, IconSide);
         fixed (byte* pixels = icon.Pixels)
         {
-            Raylib.SetWindowIcon(new Raylib_cs.Image
+            Driver.SetWindowIcon(new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = IconSide,

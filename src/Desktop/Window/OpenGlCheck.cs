@@ -76,8 +76,8 @@ public static unsafe partial class OpenGlCheck
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? NoDisplay() : null;
         if (!NativeLibrary.TryLoad(X11, out _))
             return null;
-        if (!NativeLibrary.TryLoad(OpenGl.Library, out _))
-            return NoOpenGl($"the OpenGL library ({OpenGl.Library}) is not installed.");
+        if (!NativeLibrary.TryLoad(Driver.Library, out _))
+            return NoOpenGl($"the OpenGL library ({Driver.Library}) is not installed.");
 
         var display = XOpenDisplay(0);
         answered = display != 0;
@@ -158,15 +158,15 @@ public static unsafe partial class OpenGlCheck
     [LibraryImport(X11)]
     private static partial int XFree(nint data);
 
-    [LibraryImport(OpenGl.Library)]
+    [LibraryImport(Driver.Library)]
     private static partial int glXQueryExtension(nint display, out int errorBase, out int eventBase);
 
-    [LibraryImport(OpenGl.Library)]
+    [LibraryImport(Driver.Library)]
     private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
 
-    [LibraryImport(OpenGl.Library)]
+    [LibraryImport(Driver.Library)]
     private static partial nint glXGetProcAddressARB(byte* name);
 
-    [LibraryImport(OpenGl.Library)]
+    [LibraryImport(Driver.Library)]
     private static partial void glXDestroyContext(nint display, nint context);
 }
