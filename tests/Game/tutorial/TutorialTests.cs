@@ -117,7 +117,7 @@ public class TutorialTests
             (LOOP, turnLeft + turnLeft + Run(Keys.Up), Miss.OverHalfway, "ハーフラインをこえた"),
             (DIRECT_SHOOT, wait, Miss.Trapped, "足で止めて"),
             (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1))), Miss.OffCourt, "コートの外に 出た"),
-            (CUT, turnLeft + pass, Miss.SlideMissed, "カットが ボールに届かなかった"),
+            (CUT, turnLeft + pass, Miss.SlideWide, "横に ずれて"),
         ];
 
         game.GoTo(SceneType.TUTORIAL);
@@ -249,6 +249,61 @@ public class TutorialTests
         pupil.Read();
         return pupil;
     }
+
+    /// <summary>
+    /// Each way that a slide can win nothing is named, and what the words then say passes: a run straight at the ball,
+    /// pressed a little before it, with a quick tap or a longer press.
+    /// </summary>
+    [Theory]
+    [InlineData("from where he starts", Miss.SlideEarly, "手前で 止まった", 0.08f)]
+    [InlineData("standing against the ball", Miss.SlideLate, "くっついてから", 0.2f)]
+    [InlineData("running past beside the ball", Miss.SlideWide, "横に ずれて", 0.08f)]
+    [InlineData("turned away from the ball", Miss.SlideBehind, "背を向けて", 0.2f)]
+    public void AMissedSlideSaysHowAndDoingAsItSaysWinsTheBall(string mistake, Miss why, string words, float tap) =>
+        Playthrough.Run(game =>
+        {
+            var pupil = ToThePractice(game, CUT);
+            var stick = new KeyboardPlayer(game);
+            var me = MCM.GetPivot(0);
+            Vector3 ToBall() => BM.GetBallPos() - me.GetPos();
+            switch (why)
+            {
+                case Miss.SlideLate:
+                    game.PassUntil(() => { stick.Steer(ToBall()); return false; }, seconds: 1.5f);
+                    stick.Steer(Vector3.Zero);
+                    game.Pass(0.5f);
+                    break;
+                case Miss.SlideWide:
+                    stick.Steer(-Vector3.UnitX);
+                    game.PassUntil(() => ToBall().X > 1, seconds: 2);
+                    stick.Steer(Vector3.UnitZ);
+                    game.PassUntil(() => ToBall().Z < 2, seconds: 2);
+                    break;
+                case Miss.SlideBehind:
+                    stick.Steer(-Vector3.UnitZ);
+                    game.Pass(0.6f);
+                    break;
+            }
+            game.Press(Keys.Action, tap);
+            stick.Steer(Vector3.Zero);
+            Assert.False(pupil.AwaitVerdict(CUT), $"a slide {mistake} won the ball");
+            Assert.Equal(why, TutorialManager.Instance.LastMiss);
+            Assert.True(game.Shows(words), $"a slide {mistake} did not say \"{words}\"");
+
+            // The dice may beat a slide that met the ball; then the words say so, and the same again wins.
+            for (var tries = 1; ; tries++)
+            {
+                stick.Steer(-Vector3.UnitZ);
+                game.PassUntil(() => ToBall().Z > 3, seconds: 2);
+                game.PassUntil(() => { stick.Steer(ToBall()); return ToBall().Length() < 2; }, seconds: 3);
+                game.Press(Keys.Action, tap);
+                game.PassUntil(() => !TutorialManager.Instance.IsPractice, seconds: 2);
+                stick.Steer(Vector3.Zero);
+                if (pupil.AwaitVerdict(CUT))
+                    break;
+                Assert.True(tries < 2 && TutorialManager.Instance.LastMiss == Miss.SlideBeaten, $"a run at the ball missed: {TutorialManager.Instance.LastMiss}");
+            }
+        });
 
     [Fact]
     public void SkipLeavesEveryLessonForAUsableTitle() => Playthrough.Run(game =>

@@ -18,6 +18,9 @@ public sealed class Pupil(GameDriver game)
     const float Glide = 0.65f;
     const int MostTries = 4;
 
+    /// <summary>How far from the ball a runner presses to slide into it: the slide starts once the key is up.</summary>
+    const float SlideFrom = 2;
+
     /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
     public Action<string>? Look { get; init; }
 
@@ -127,19 +130,20 @@ public sealed class Pupil(GameDriver game)
         throw new DeadEndException($"{step} was not passed in {MostTries} tries");
     }
 
+    /// <summary>As the lesson's words say: back off a little, run straight at the ball, and press a little before it.</summary>
     void Tackle()
     {
         var stick = new KeyboardPlayer(game);
         stick.Steer(-Vector3.UnitZ);
-        game.PassUntil(() => ToBall.Z > 2, seconds: 3);
+        game.PassUntil(() => ToBall.Z > 3, seconds: 3);
         game.PassUntil(() =>
         {
             stick.Steer(ToBall);
-            return ToBall.Length() < 1.5f;
+            return ToBall.Length() < SlideFrom;
         }, seconds: 3);
         game.Press(Keys.Action, Tap);
-        stick.Steer(Vector3.Zero);
         game.PassUntil(() => !Tutorial.IsPractice, seconds: 1.4f);
+        stick.Steer(Vector3.Zero);
     }
 
     void HoldUntil(Key key, Func<bool> condition)

@@ -52,7 +52,7 @@ public sealed class KeyCard(SceneObject parent, Point at)
             // Someone who has just run sideways faces the touchline, and must turn to the goal as the shot goes.
             TutorialType.SUPER_SHOOT => $"黄色い所から\n{KeyBindings.Caption(keys.Up)}+0.5秒でシュート",
             TutorialType.DIRECT_SHOOT => "「今！」が出たら\n短く押す",
-            TutorialType.CUT => "ボールの近くで押す\n外れたらもう一度",
+            TutorialType.CUT => "走りこみながら\nボールの手前で押す",
             _ => "0.5秒押して\nはなすとシュート",
         }),
     };
