@@ -76,12 +76,7 @@ public sealed partial class TutorialManager
 
         Demonstrate(page.Cue);
         if (page.Cue != PageCue.None)
-        {
             keyCard.Show(Step);
-
-            // The card names the strips beside the keeper; they lie there from when it does.
-            shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
-        }
         tutorialTextIdx++;
     }
 

@@ -155,6 +155,25 @@ public class TutorialTests
         };
     });
 
+    [Fact]
+    public void TheSuperShotCardDrawsBothItsKeysAndItsStripsLieBesideTheKeeperOnlyOnceHeStands() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        while (TutorialManager.Instance.Step < SUPER_SHOOT)
+        {
+            pupil.Read();
+            pupil.Pass();
+        }
+        var tutorial = TutorialManager.Instance;
+        pupil.Read(page => Assert.False(tutorial.shotLanes.IsShown, $"the strips lie on the pitch on page {page + 1}"));
+
+        Assert.True(tutorial.shotLanes.IsShown);
+        Assert.False(MCM.charaList[1][0].CheckCharaHide(), "the strips lie beside no keeper");
+        var caps = tutorial.keyCard.Holder.GetAll<Label>().Where(label => label.Owner.IsActive).Select(label => label.Text);
+        Assert.Superset(new HashSet<string> { KeyBindings.Caption(Keys.Up), KeyBindings.Caption(Keys.Action) }, caps.ToHashSet());
+    });
+
     /// <summary>The corners of the strips that show where a super shot passes the keeper, on either side.</summary>
     [Theory]
     [InlineData(1, -1, 0)]
