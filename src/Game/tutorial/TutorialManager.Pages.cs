@@ -70,6 +70,9 @@ public sealed partial class TutorialManager
 
         if (tutorialTextIdx == 0)
         {
+            // The first lesson's scene is the one that the screen opens on.
+            if (Step is not (TutorialType.MOVE or TutorialType.COMPLETE))
+                SetUpScene();
             var isAtOnce = Step is TutorialType.MOVE or TutorialType.COMPLETE;
             themeDesc.ShowThemeDesc(TutorialTextData.themeDesc[(int)Step], isAtOnce ? 0 : ThemeBanner.SlideOutTime);
         }

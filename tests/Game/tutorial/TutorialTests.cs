@@ -87,6 +87,56 @@ public class TutorialTests
         static Rect Area(string name) => GuideClearance.AreaOf(TutorialManager.Instance.Owner.Parent!.Find(name)!);
     });
 
+    /// <summary>While she talks, the learner and his plate stand clear of the guide, of her words and of the key card.</summary>
+    [Fact]
+    public void OnEveryPageTheLearnerStandsClearOfTheGuideHerWordsAndTheKeyCard() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        var guide = CharacterManager.Instance;
+        var card = TutorialManager.Instance.keyCard;
+        var plate = Scene.Find<CharacterNameManager>()!.plates[0].Back.Owner;
+        List<string> covered = [];
+        for (var step = MOVE; step <= COMPLETE; step++)
+        {
+            pupil.Read(page =>
+            {
+                game.Pass(1);
+                var learner = MCM.GetPivot(0);
+                if (step == COMPLETE || learner.CheckCharaHide())
+                    return;
+                (string What, Rect Area)[] shown =
+                [
+                    ("the guide", GuideBody()),
+                    ("her hand", GuideHand()),
+                    ("her words", GuideClearance.Bubble),
+                    .. card.Area is { } cardArea ? [("the key card", cardArea)] : Array.Empty<(string, Rect)>(),
+                ];
+                foreach (var (what, area) in shown)
+                {
+                    if (GuideClearance.Overlap(NamePlate.FigureArea(learner), area))
+                        covered.Add($"{what} covers the learner on {step} page {page + 1} {NamePlate.FigureArea(learner)} {area}");
+                    if (plate.IsActive && GuideClearance.Overlap(GuideClearance.AreaOf(plate), area))
+                        covered.Add($"{what} covers his plate on {step} page {page + 1}");
+                }
+            });
+            if (step < COMPLETE)
+                pupil.Pass();
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        // Her picture is far wider than she is: it leaves room for the hand that she waves and for her ponytail.
+        static Rect GuideBody() => AboutHerFace(-110, 110, -GuideLayout.LowestBelowFace, 190);
+        static Rect GuideHand() => AboutHerFace(-200, -100, -130, -40);
+        static Rect AboutHerFace(float left, float right, float bottom, float top)
+        {
+            var sheet = GuideClearance.AreaOf(CharacterManager.Instance.charaSprite);
+            var scale = sheet.Width / 440;
+            var face = new Vector2(sheet.Min.X + 220 * scale, sheet.Max.Y - 200 * scale);
+            return Rect.Between(face + new Vector2(left, bottom) * scale, face + new Vector2(right, top) * scale);
+        }
+    });
+
     [Fact]
     public void AWrongTryRestartsItsPracticeSaysWhyAndCanThenBePassed() => Playthrough.Run(game =>
     {
