@@ -90,7 +90,7 @@ public static class MissWords
             (DIRECT_SHOOT, Miss.Loose) => ("ボールに 合わせられなかったよ", "「今！」が出たら すぐ押そう"),
             (DIRECT_SHOOT, Miss.Wide or Miss.OutOverSide or Miss.Spent) => ("シュートが ゴールに入らなかったよ", "ゴールの方を 向いて 待とう"),
             (CUT, Miss.SlideEarly) => ("早すぎて ボールの手前で 止まったよ", "走りこんで もう少し 近くで 押そう"),
-            (CUT, Miss.SlideLate) => ("ボールに くっついてから 押したよ", "少し はなれて 走りこみながら 押そう"),
+            (CUT, Miss.SlideLate) => ("押すのが おそくて ボールに くっついていたよ", "少し はなれて 走りこみながら 押そう"),
             (CUT, Miss.SlideWide) => ("ボールから 横に ずれて すべったよ", "ボールの方へ まっすぐ 走って 押そう"),
             (CUT, Miss.SlideBehind) => ("ボールに 背を向けて すべったよ", "ボールの方へ 走りながら 押そう"),
             (CUT, Miss.SlideBeaten) => ("ボールに 当たったけど 取れなかったよ", "その調子で もう一度 すべろう"),

@@ -325,7 +325,7 @@ public class TutorialTests
     /// </summary>
     [Theory]
     [InlineData("from where he starts", Miss.SlideEarly, "手前で 止まった", 0.08f)]
-    [InlineData("standing against the ball", Miss.SlideLate, "くっついてから", 0.2f)]
+    [InlineData("standing against the ball", Miss.SlideLate, "押すのが おそくて", 0.2f)]
     [InlineData("running past beside the ball", Miss.SlideWide, "横に ずれて", 0.08f)]
     [InlineData("turned away from the ball", Miss.SlideBehind, "背を向けて", 0.2f)]
     public void AMissedSlideSaysHowAndDoingAsItSaysWinsTheBall(string mistake, Miss why, string words, float tap) =>
@@ -373,6 +373,18 @@ public class TutorialTests
                 Assert.True(tries < 2 && TutorialManager.Instance.LastMiss == Miss.SlideBeaten, $"a run at the ball missed: {TutorialManager.Instance.LastMiss}");
             }
         });
+
+    /// <summary>What the slide met first decides; then where the ball lay as it began, in the slider's own frame.</summary>
+    [Theory]
+    [InlineData(0, 1.5f, false, true, Miss.SlideBeaten)]
+    [InlineData(0, -1.5f, true, false, Miss.SlideBehind)]
+    [InlineData(1.4f, -0.3f, false, false, Miss.SlideBehind)]
+    [InlineData(0.1f, 0.5f, true, false, Miss.SlideLate)]
+    [InlineData(0.8f, 1.5f, false, false, Miss.SlideWide)]
+    [InlineData(1.4f, -0.2f, false, false, Miss.SlideWide)]
+    [InlineData(0.4f, 2f, false, false, Miss.SlideEarly)]
+    public void ASlideThatWonNothingIsToldByHowItBegan(float across, float ahead, bool wasTouching, bool hasMet, Miss why) =>
+        Assert.Equal(why, SlideMiss.Of(new Vector3(across, 0.2f, ahead), Vector3.UnitZ, wasTouching, hasMet));
 
     [Fact]
     public void SkipLeavesEveryLessonForAUsableTitle() => Playthrough.Run(game =>
