@@ -95,12 +95,24 @@ public sealed class Pupil(GameDriver game)
     }
 
     /// <summary>
-    /// Makes the mistake that a newcomer makes first in the shooting lessons: a tap, which passes, and a super shot straight
-    /// at the keeper, which floors him and comes back off him. Returns once the try is over and the fade has covered it.
+    /// Makes the mistake that a newcomer makes first in the shooting lessons and the tackling one: a tap, which passes; a
+    /// super shot straight at the keeper, which floors him and comes back off him; and a walk up to the ball before the
+    /// press, so that the slide begins against it. Returns once the try is over and the fade has covered it.
     /// </summary>
     public void Mistake()
     {
-        if (Tutorial.Step == TutorialType.SUPER_SHOOT)
+        if (Tutorial.Step == TutorialType.CUT)
+        {
+            var stick = new KeyboardPlayer(game);
+            game.PassUntil(() =>
+            {
+                stick.Steer(ToBall);
+                return false;
+            }, seconds: 1.5f);
+            stick.Steer(Vector3.Zero);
+            game.Pass(Reaction);
+        }
+        else if (Tutorial.Step == TutorialType.SUPER_SHOOT)
             game.Hold(Keys.Up);
         game.Press(Keys.Action, Tutorial.Step == TutorialType.SUPER_SHOOT ? Shot : Tap);
         game.Release(Keys.Up);
@@ -126,9 +138,13 @@ public sealed class Pupil(GameDriver game)
             Practise();
             if (AwaitVerdict(step))
                 return tries;
+            Missed.Add(Tutorial.LastMiss);
         }
-        throw new DeadEndException($"{step} was not passed in {MostTries} tries");
+        throw new DeadEndException($"{step} was not passed in {MostTries} tries: {string.Join(", ", Missed)}");
     }
+
+    /// <summary>Why each try that <see cref="Pass"/> made in vain missed, since the pupil began.</summary>
+    public List<Miss?> Missed { get; } = [];
 
     /// <summary>As the lesson's words say: back off a little, run straight at the ball, and press a little before it.</summary>
     void Tackle()
