@@ -19,6 +19,12 @@ public sealed partial class PhysicsWorld
 
     public static PhysicsWorld Current => Runtime.Current.Physics;
 
+    /// <summary>
+    /// Whether two solid colliders touch after the last step. A touch is reported only when it begins, so this is how to
+    /// tell that a body which starts to push against another has been against it all along.
+    /// </summary>
+    public bool AreTouching(Collider first, Collider second) => touches.AreTouching(first, second);
+
     internal void Add(Collider collider)
     {
         collider.Id = nextId++;

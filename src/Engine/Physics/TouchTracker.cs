@@ -44,6 +44,18 @@ sealed class TouchTracker
         step++;
     }
 
+    /// <summary>Whether the two solid colliders touch now, however long ago it began.</summary>
+    public bool AreTouching(Collider a, Collider b)
+    {
+        foreach (var pair in touching)
+        {
+            if (!pair.IsOverlap && (pair.A == a && pair.B == b || pair.A == b && pair.B == a))
+                return true;
+        }
+
+        return false;
+    }
+
     public void Forget(Collider collider) => touching.RemoveAll(pair => pair.A == collider || pair.B == collider);
 
     /// <summary>Raises the frame's events in an order that does not depend on the solver's bookkeeping.</summary>

@@ -40,7 +40,21 @@ public enum Miss
 
     /// <summary>A goal that the lesson did not ask for.</summary>
     Goal,
-    SlideMissed,
+
+    /// <summary>The slide stopped short of the ball: it began too far away.</summary>
+    SlideEarly,
+
+    /// <summary>The slide began against the ball or its holder, and so met nothing new.</summary>
+    SlideLate,
+
+    /// <summary>The slide went past beside the ball.</summary>
+    SlideWide,
+
+    /// <summary>The slide went away from the ball.</summary>
+    SlideBehind,
+
+    /// <summary>The slide ran into the ball, and the holder kept it all the same.</summary>
+    SlideBeaten,
 }
 
 /// <summary>
@@ -75,7 +89,11 @@ public static class MissWords
             (DIRECT_SHOOT, Miss.Trapped) => ("ボールを 足で止めてしまったよ", "落ちてくる前に「今！」で押そう"),
             (DIRECT_SHOOT, Miss.Loose) => ("ボールに 合わせられなかったよ", "「今！」が出たら すぐ押そう"),
             (DIRECT_SHOOT, Miss.Wide or Miss.OutOverSide or Miss.Spent) => ("シュートが ゴールに入らなかったよ", "ゴールの方を 向いて 待とう"),
-            (CUT, Miss.SlideMissed) => ("カットが ボールに届かなかったよ", "ボールの すぐ近くで 押そう"),
+            (CUT, Miss.SlideEarly) => ("早すぎて ボールの手前で 止まったよ", "走りこんで もう少し 近くで 押そう"),
+            (CUT, Miss.SlideLate) => ("押すのが おそくて ボールに くっついていたよ", "少し はなれて 走りこみながら 押そう"),
+            (CUT, Miss.SlideWide) => ("ボールから 横に ずれて すべったよ", "ボールの方へ まっすぐ 走って 押そう"),
+            (CUT, Miss.SlideBehind) => ("ボールに 背を向けて すべったよ", "ボールの方へ 走りながら 押そう"),
+            (CUT, Miss.SlideBeaten) => ("ボールに 当たったけど 取れなかったよ", "その調子で もう一度 すべろう"),
             (_, Miss.OffCourt) => ("コートの外に 出たよ", "コートの中で やってみよう"),
             (_, Miss.Goal) => ("ゴールに入ったけど", $"今は {LessonName(step)}の練習だよ"),
             _ => ("ボールが コートの外に出たよ", "コートの中で やってみよう"),

@@ -70,18 +70,16 @@ public sealed partial class TutorialManager
 
         if (tutorialTextIdx == 0)
         {
+            // The first lesson's scene is the one that the screen opens on.
+            if (Step is not (TutorialType.MOVE or TutorialType.COMPLETE))
+                SetUpScene();
             var isAtOnce = Step is TutorialType.MOVE or TutorialType.COMPLETE;
             themeDesc.ShowThemeDesc(TutorialTextData.themeDesc[(int)Step], isAtOnce ? 0 : ThemeBanner.SlideOutTime);
         }
 
         Demonstrate(page.Cue);
         if (page.Cue != PageCue.None)
-        {
             keyCard.Show(Step);
-
-            // The card names the strips beside the keeper; they lie there from when it does.
-            shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
-        }
         tutorialTextIdx++;
     }
 

@@ -19,6 +19,19 @@ public sealed partial class TutorialManager
     void StartPractice(bool isRetry = false)
     {
         unseenSeconds = isRetry ? RetryFadeTime / 2 : 0;
+        SetUpScene();
+        if (Step == TutorialType.SUPER_SHOOT)
+            ArmSuperShot();
+        shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
+        IsPractice = true;
+    }
+
+    /// <summary>
+    /// Places the lesson's players and ball. The pages show them too, so that what the guide explains stands ready
+    /// beside her, where the practice will start, and not wherever the last lesson left the players.
+    /// </summary>
+    void SetUpScene()
+    {
         ResetState();
         Action setUp = Step switch
         {
@@ -33,8 +46,6 @@ public sealed partial class TutorialManager
             _ => CheckInitCut,
         };
         setUp();
-        shotLanes.Show(Step == TutorialType.SUPER_SHOOT);
-        IsPractice = true;
     }
 
     /// <summary>Leaves the pivot alone on the field, rested, with the ball loose.</summary>
@@ -72,9 +83,11 @@ public sealed partial class TutorialManager
         keeper.ResetKeaperAction();
         keeper.SetAction(AiActionMethod.AiGoalProtect);
         MCM.superGauge[0].Owner.LocalZ = 0;
-        MCM.AddSuperGauge(0, 1, setting: true);
         Ball.RoadFrameAllDelete();
     }
+
+    /// <summary>Full and ready at the start of every try; its pages show it filling.</summary>
+    static void ArmSuperShot() => MCM.AddSuperGauge(0, 1, setting: true);
 
     static void CheckInitLoop()
     {

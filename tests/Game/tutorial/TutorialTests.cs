@@ -87,6 +87,56 @@ public class TutorialTests
         static Rect Area(string name) => GuideClearance.AreaOf(TutorialManager.Instance.Owner.Parent!.Find(name)!);
     });
 
+    /// <summary>While she talks, the learner and his plate stand clear of the guide, of her words and of the key card.</summary>
+    [Fact]
+    public void OnEveryPageTheLearnerStandsClearOfTheGuideHerWordsAndTheKeyCard() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        var guide = CharacterManager.Instance;
+        var card = TutorialManager.Instance.keyCard;
+        var plate = Scene.Find<CharacterNameManager>()!.plates[0].Back.Owner;
+        List<string> covered = [];
+        for (var step = MOVE; step <= COMPLETE; step++)
+        {
+            pupil.Read(page =>
+            {
+                game.Pass(1);
+                var learner = MCM.GetPivot(0);
+                if (step == COMPLETE || learner.CheckCharaHide())
+                    return;
+                (string What, Rect Area)[] shown =
+                [
+                    ("the guide", GuideBody()),
+                    ("her hand", GuideHand()),
+                    ("her words", GuideClearance.Bubble),
+                    .. card.Area is { } cardArea ? [("the key card", cardArea)] : Array.Empty<(string, Rect)>(),
+                ];
+                foreach (var (what, area) in shown)
+                {
+                    if (GuideClearance.Overlap(NamePlate.FigureArea(learner), area))
+                        covered.Add($"{what} covers the learner on {step} page {page + 1} {NamePlate.FigureArea(learner)} {area}");
+                    if (plate.IsActive && GuideClearance.Overlap(GuideClearance.AreaOf(plate), area))
+                        covered.Add($"{what} covers his plate on {step} page {page + 1}");
+                }
+            });
+            if (step < COMPLETE)
+                pupil.Pass();
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        // Her picture is far wider than she is: it leaves room for the hand that she waves and for her ponytail.
+        static Rect GuideBody() => AboutHerFace(-110, 110, -GuideLayout.LowestBelowFace, 190);
+        static Rect GuideHand() => AboutHerFace(-200, -100, -130, -40);
+        static Rect AboutHerFace(float left, float right, float bottom, float top)
+        {
+            var sheet = GuideClearance.AreaOf(CharacterManager.Instance.charaSprite);
+            var scale = sheet.Width / 440;
+            var face = new Vector2(sheet.Min.X + 220 * scale, sheet.Max.Y - 200 * scale);
+            return Rect.Between(face + new Vector2(left, bottom) * scale, face + new Vector2(right, top) * scale);
+        }
+    });
+
     [Fact]
     public void AWrongTryRestartsItsPracticeSaysWhyAndCanThenBePassed() => Playthrough.Run(game =>
     {
@@ -117,7 +167,7 @@ public class TutorialTests
             (LOOP, turnLeft + turnLeft + Run(Keys.Up), Miss.OverHalfway, "ハーフラインをこえた"),
             (DIRECT_SHOOT, wait, Miss.Trapped, "足で止めて"),
             (CUT, Run(Keys.Up) + (() => Assert.True(MCM.CheckHaveBallTeam(1))), Miss.OffCourt, "コートの外に 出た"),
-            (CUT, turnLeft + pass, Miss.SlideMissed, "カットが ボールに届かなかった"),
+            (CUT, turnLeft + pass, Miss.SlideWide, "横に ずれて"),
         ];
 
         game.GoTo(SceneType.TUTORIAL);
@@ -153,6 +203,25 @@ public class TutorialTests
             game.Release(Keys.Left);
             game.Release(key);
         };
+    });
+
+    [Fact]
+    public void TheSuperShotCardDrawsBothItsKeysAndItsStripsLieBesideTheKeeperOnlyOnceHeStands() => Playthrough.Run(game =>
+    {
+        var pupil = new Pupil(game);
+        game.GoTo(SceneType.TUTORIAL);
+        while (TutorialManager.Instance.Step < SUPER_SHOOT)
+        {
+            pupil.Read();
+            pupil.Pass();
+        }
+        var tutorial = TutorialManager.Instance;
+        pupil.Read(page => Assert.False(tutorial.shotLanes.IsShown, $"the strips lie on the pitch on page {page + 1}"));
+
+        Assert.True(tutorial.shotLanes.IsShown);
+        Assert.False(MCM.charaList[1][0].CheckCharaHide(), "the strips lie beside no keeper");
+        var caps = tutorial.keyCard.Holder.GetAll<Label>().Where(label => label.Owner.IsActive).Select(label => label.Text);
+        Assert.Superset(new HashSet<string> { KeyBindings.Caption(Keys.Up), KeyBindings.Caption(Keys.Action) }, caps.ToHashSet());
     });
 
     /// <summary>The corners of the strips that show where a super shot passes the keeper, on either side.</summary>
@@ -249,6 +318,73 @@ public class TutorialTests
         pupil.Read();
         return pupil;
     }
+
+    /// <summary>
+    /// Each way that a slide can win nothing is named, and what the words then say passes: a run straight at the ball,
+    /// pressed a little before it, with a quick tap or a longer press.
+    /// </summary>
+    [Theory]
+    [InlineData("from where he starts", Miss.SlideEarly, "手前で 止まった", 0.08f)]
+    [InlineData("standing against the ball", Miss.SlideLate, "押すのが おそくて", 0.2f)]
+    [InlineData("running past beside the ball", Miss.SlideWide, "横に ずれて", 0.08f)]
+    [InlineData("turned away from the ball", Miss.SlideBehind, "背を向けて", 0.2f)]
+    public void AMissedSlideSaysHowAndDoingAsItSaysWinsTheBall(string mistake, Miss why, string words, float tap) =>
+        Playthrough.Run(game =>
+        {
+            var pupil = ToThePractice(game, CUT);
+            var stick = new KeyboardPlayer(game);
+            var me = MCM.GetPivot(0);
+            Vector3 ToBall() => BM.GetBallPos() - me.GetPos();
+            switch (why)
+            {
+                case Miss.SlideLate:
+                    game.PassUntil(() => { stick.Steer(ToBall()); return false; }, seconds: 1.5f);
+                    stick.Steer(Vector3.Zero);
+                    game.Pass(0.5f);
+                    break;
+                case Miss.SlideWide:
+                    stick.Steer(-Vector3.UnitX);
+                    game.PassUntil(() => ToBall().X > 1, seconds: 2);
+                    stick.Steer(Vector3.UnitZ);
+                    game.PassUntil(() => ToBall().Z < 2, seconds: 2);
+                    break;
+                case Miss.SlideBehind:
+                    stick.Steer(-Vector3.UnitZ);
+                    game.Pass(0.6f);
+                    break;
+            }
+            game.Press(Keys.Action, tap);
+            stick.Steer(Vector3.Zero);
+            Assert.False(pupil.AwaitVerdict(CUT), $"a slide {mistake} won the ball");
+            Assert.Equal(why, TutorialManager.Instance.LastMiss);
+            Assert.True(game.Shows(words), $"a slide {mistake} did not say \"{words}\"");
+
+            // The dice may beat a slide that met the ball; then the words say so, and the same again wins.
+            for (var tries = 1; ; tries++)
+            {
+                stick.Steer(-Vector3.UnitZ);
+                game.PassUntil(() => ToBall().Z > 3, seconds: 2);
+                game.PassUntil(() => { stick.Steer(ToBall()); return ToBall().Length() < 2; }, seconds: 3);
+                game.Press(Keys.Action, tap);
+                game.PassUntil(() => !TutorialManager.Instance.IsPractice, seconds: 2);
+                stick.Steer(Vector3.Zero);
+                if (pupil.AwaitVerdict(CUT))
+                    break;
+                Assert.True(tries < 2 && TutorialManager.Instance.LastMiss == Miss.SlideBeaten, $"a run at the ball missed: {TutorialManager.Instance.LastMiss}");
+            }
+        });
+
+    /// <summary>What the slide met first decides; then where the ball lay as it began, in the slider's own frame.</summary>
+    [Theory]
+    [InlineData(0, 1.5f, false, true, Miss.SlideBeaten)]
+    [InlineData(0, -1.5f, true, false, Miss.SlideBehind)]
+    [InlineData(1.4f, -0.3f, false, false, Miss.SlideBehind)]
+    [InlineData(0.1f, 0.5f, true, false, Miss.SlideLate)]
+    [InlineData(0.8f, 1.5f, false, false, Miss.SlideWide)]
+    [InlineData(1.4f, -0.2f, false, false, Miss.SlideWide)]
+    [InlineData(0.4f, 2f, false, false, Miss.SlideEarly)]
+    public void ASlideThatWonNothingIsToldByHowItBegan(float across, float ahead, bool wasTouching, bool hasMet, Miss why) =>
+        Assert.Equal(why, SlideMiss.Of(new Vector3(across, 0.2f, ahead), Vector3.UnitZ, wasTouching, hasMet));
 
     [Fact]
     public void SkipLeavesEveryLessonForAUsableTitle() => Playthrough.Run(game =>

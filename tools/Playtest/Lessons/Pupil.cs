@@ -18,6 +18,9 @@ public sealed class Pupil(GameDriver game)
     const float Glide = 0.65f;
     const int MostTries = 4;
 
+    /// <summary>How far from the ball a runner presses to slide into it: the slide starts once the key is up.</summary>
+    const float SlideFrom = 2;
+
     /// <summary>Is told what the pupil sees at the moments worth a look, such as the mark that says when to press.</summary>
     public Action<string>? Look { get; init; }
 
@@ -92,12 +95,24 @@ public sealed class Pupil(GameDriver game)
     }
 
     /// <summary>
-    /// Makes the mistake that a newcomer makes first in the shooting lessons: a tap, which passes, and a super shot straight
-    /// at the keeper, which floors him and comes back off him. Returns once the try is over and the fade has covered it.
+    /// Makes the mistake that a newcomer makes first in the shooting lessons and the tackling one: a tap, which passes; a
+    /// super shot straight at the keeper, which floors him and comes back off him; and a walk up to the ball before the
+    /// press, so that the slide begins against it. Returns once the try is over and the fade has covered it.
     /// </summary>
     public void Mistake()
     {
-        if (Tutorial.Step == TutorialType.SUPER_SHOOT)
+        if (Tutorial.Step == TutorialType.CUT)
+        {
+            var stick = new KeyboardPlayer(game);
+            game.PassUntil(() =>
+            {
+                stick.Steer(ToBall);
+                return false;
+            }, seconds: 1.5f);
+            stick.Steer(Vector3.Zero);
+            game.Pass(Reaction);
+        }
+        else if (Tutorial.Step == TutorialType.SUPER_SHOOT)
             game.Hold(Keys.Up);
         game.Press(Keys.Action, Tutorial.Step == TutorialType.SUPER_SHOOT ? Shot : Tap);
         game.Release(Keys.Up);
@@ -123,23 +138,28 @@ public sealed class Pupil(GameDriver game)
             Practise();
             if (AwaitVerdict(step))
                 return tries;
+            Missed.Add(Tutorial.LastMiss);
         }
-        throw new DeadEndException($"{step} was not passed in {MostTries} tries");
+        throw new DeadEndException($"{step} was not passed in {MostTries} tries: {string.Join(", ", Missed)}");
     }
 
+    /// <summary>Why each try that <see cref="Pass"/> made in vain missed, since the pupil began.</summary>
+    public List<Miss?> Missed { get; } = [];
+
+    /// <summary>As the lesson's words say: back off a little, run straight at the ball, and press a little before it.</summary>
     void Tackle()
     {
         var stick = new KeyboardPlayer(game);
         stick.Steer(-Vector3.UnitZ);
-        game.PassUntil(() => ToBall.Z > 2, seconds: 3);
+        game.PassUntil(() => ToBall.Z > 3, seconds: 3);
         game.PassUntil(() =>
         {
             stick.Steer(ToBall);
-            return ToBall.Length() < 1.5f;
+            return ToBall.Length() < SlideFrom;
         }, seconds: 3);
         game.Press(Keys.Action, Tap);
-        stick.Steer(Vector3.Zero);
         game.PassUntil(() => !Tutorial.IsPractice, seconds: 1.4f);
+        stick.Steer(Vector3.Zero);
     }
 
     void HoldUntil(Key key, Func<bool> condition)

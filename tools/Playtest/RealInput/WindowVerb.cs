@@ -96,7 +96,7 @@ sealed class WindowVerb : IVerb
                     break;
                 game.Pass(0.4f);
                 Shoot($"{(int)step}-{step}-practice");
-                if (step is TutorialType.SHOOT or TutorialType.SUPER_SHOOT)
+                if (step is TutorialType.SHOOT or TutorialType.SUPER_SHOOT or TutorialType.CUT)
                 {
                     // The first try goes wrong as a newcomer's does, and comes back saying why.
                     pupil.Mistake();
@@ -105,7 +105,9 @@ sealed class WindowVerb : IVerb
                     game.Pass(1);
                     Shoot($"{(int)step}-{step}-again");
                 }
-                tries.Add($"{step} {pupil.Pass()}");
+                var missed = pupil.Missed.Count;
+                var passedIn = pupil.Pass();
+                tries.Add(passedIn == 1 ? $"{step} 1" : $"{step} {passedIn} ({string.Join(", ", pupil.Missed[missed..])})");
             }
             game.WaitFor(SceneManager.SceneType.TITLE);
             game.Pass(2);

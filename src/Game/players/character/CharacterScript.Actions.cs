@@ -83,6 +83,7 @@ public sealed partial class CharacterScript
             return;
 
         Log.Debug("スライディング");
+        TutorialSlideBegun();
         obj.LocalEuler = new Vector3(0, -80, 0);
         bodyParts.Strike(Poses.Sliding);
         bodyParts.Recline();

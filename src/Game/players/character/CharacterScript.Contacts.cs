@@ -168,6 +168,7 @@ public sealed partial class CharacterScript
         else
         {
             var isFromFront = !ballHit && holder.ConvertLocalPos(GetPos()).Z >= -charaBodySize / 2;
+            TutorialSlideMet();
             if (!Chance(GetStealPer(holder, ballHit, isFromFront)))
                 return;
         }

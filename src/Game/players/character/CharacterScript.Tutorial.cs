@@ -44,14 +44,35 @@ public sealed partial class CharacterScript
         }
     }
 
+    /// <summary>How the learner's slide began in the tackling lesson, and whether it has run into the ball or its holder.</summary>
+    (Vector3 ToBall, Vector3 Facing, bool WasTouching)? tutorialSlide;
+    bool hasTutorialSlideMet;
+
+    void TutorialSlideBegun()
+    {
+        tutorialSlide = null;
+        if (TutorialManager.Practising is not { Step: CUT } || teamNo != 0)
+            return;
+
+        var (physics, holder) = (PhysicsWorld.Current, MCM.GetHaveBallChara());
+        var wasTouching = physics.AreTouching(charaCollider, Ball.col)
+            || (holder is not null && physics.AreTouching(charaCollider, holder.charaCollider));
+        (tutorialSlide, hasTutorialSlideMet) = ((BM.GetBallPos() - GetPos(), Forward, wasTouching), false);
+    }
+
+    void TutorialSlideMet() => hasTutorialSlideMet |= actionState == ActionState.SLIDING;
+
     /// <summary>
     /// In the tackling lesson, a slide that has not won the ball is a missed try, which starts again: the rival would
     /// otherwise stand on with the ball, and the learner be left to wonder what to do.
     /// </summary>
     void TutorialSlideOver()
     {
-        if (TutorialManager.Practising is { Step: CUT } tutorial && teamNo == 0 && !MCM.CheckHaveBallTeam(0))
-            tutorial.CheckActionReset(Miss.SlideMissed);
+        if (TutorialManager.Practising is not { Step: CUT } tutorial || teamNo != 0 || MCM.CheckHaveBallTeam(0))
+            return;
+
+        var (toBall, facing, wasTouching) = tutorialSlide ?? (BM.GetBallPos() - GetPos(), Forward, false);
+        tutorial.CheckActionReset(SlideMiss.Of(toBall, facing, wasTouching, hasTutorialSlideMet));
     }
 
     void TutorialKnockedDown()

@@ -3,7 +3,7 @@ using static Dolvane.Game.Tutorial.TutorialManager;
 
 namespace Dolvane.Playtest.Gallery;
 
-/// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins, and a missed try.</summary>
+/// <summary>A first launch: the greeting, each lesson's opening page and hints, and each practice as it begins, and missed tries.</summary>
 public sealed class TutorialChapter : GalleryChapter
 {
     public override void Draw(GameDriver game, Album album)
@@ -49,6 +49,12 @@ public sealed class TutorialChapter : GalleryChapter
                 Miss(pupil, album, step, "super-shoot-retry");
                 game.Pass(1.5f);
                 album.Snap("super-shoot-retry-later");
+                pupil.Pass();
+            }
+            else if (step == TutorialType.CUT)
+            {
+                // Up to the ball and then the press: the slide begins against it, and wins nothing.
+                Miss(pupil, album, step, "cut-retry");
                 pupil.Pass();
             }
             else
