@@ -107,7 +107,7 @@ public static class PadLayout
         const float Space = 8;
         const float Gap = 32;
         var row = KeepClear.On(card.Child("Keys", edge));
-        row.Add(new ClearOfGoals());
+        row.Add(new ClearOfPlayers());
         var backing = AddBacking(row);
         var built = keys.Select(key => (
             Cap: Kit.KeyCap(row, default, key.Caption),
