@@ -212,6 +212,36 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
+    public void OnlyTheBallAndPlayersOnShowThinWhatTheyAreBehind() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        MGM.isStopChara = true;
+        var top = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 12.5f : -12.5f;
+        drill.Put(0, 4, -2, 0);
+
+        // Side 1's steered player and the ball behind the board, and another behind a card that any player thins: all
+        // kept off the pitch, as in a lesson.
+        drill.Put(1, 4, 0, top).Hide();
+        BM.ball.Show(false);
+        drill.PutBall((2, BallScript.size / 2, top * 1.1f));
+        var other = MCM.charaList[1][2];
+        other.Owner.Position = new Vector3(3, 0, top / 2);
+        game.Pass(1.5f);
+        var page = Kit.Overlay(Scene.Root, "Page", Depth.FullScreenAdvert);
+        page.LocalPosition = Display.Centre.WithZ(0);
+        var card = page.Child("Card", FM.Get3dCamera().WorldToDisplay(other.GetPos()).XY - Display.Centre);
+        card.Add(new SeeThrough(Rect.Centred(new Vector2(200), default), forEveryone: true));
+        game.Pass(0.5f);
+        Assert.Equal((1f, 1f), (GUM.uiObject.Opacity, card.Opacity));
+
+        other.Show();
+        BM.ball.Show(true);
+        game.Pass(1.5f);
+        Assert.Equal((SeeThrough.ThinOpacity, SeeThrough.ThinOpacity), (GUM.uiObject.Opacity, card.Opacity));
+    });
+
+    [Fact]
     public void AFullGaugeBurnsUntilTheSuperShotWhichLeavesATrack() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);
