@@ -242,6 +242,36 @@ public sealed class MatchDisplayTests
     });
 
     [Fact]
+    public void TheRulesFindCaptionsOrABoardThinnedWithNobodyBehindThem() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        foreach (var keys in KeyBindings.All)
+            game.Press(keys.Up, 0.1f);
+        drill.Clear();
+        MGM.isStopChara = true;
+        var top = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 12.5f : -12.5f;
+        drill.Put(0, 4, -2, 0);
+        game.Pass(1);
+        Assert.Empty(Thinned());
+
+        var row = CM.padFaces[1].keys.Children[0];
+        (row.Opacity, GUM.uiObject.Opacity) = (ClearOfPlayers.ThinOpacity, SeeThrough.ThinOpacity);
+        var breaches = Thinned();
+        Assert.Equal(2, breaches.Length);
+        Assert.Contains(breaches, breach => breach.Contains(row.ToString(), StringComparison.Ordinal));
+        Assert.Contains(breaches, breach => breach.Contains(GUM.uiObject.ToString(), StringComparison.Ordinal));
+
+        // With a player behind each, both thin and break nothing.
+        drill.Put(1, 2, 0, 0).Owner.Position = Drill.GroundAt(KeepClear.DrawnArea(row)!.Value.Centre);
+        drill.Put(0, 4, 0, top);
+        game.Pass(1.5f);
+        Assert.True(row.Opacity < 1 && GUM.uiObject.Opacity < 1);
+        Assert.Empty(Thinned());
+
+        static string[] Thinned() => [.. HouseRules.Breaches().Where(breach => breach.Contains("thinned", StringComparison.Ordinal))];
+    });
+
+    [Fact]
     public void AFullGaugeBurnsUntilTheSuperShotWhichLeavesATrack() => Playthrough.Run(game =>
     {
         var drill = new Drill(game);

@@ -7,7 +7,8 @@ namespace Dolvane.Playtest.Gallery;
 /// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
 /// that the player needs within the bottom 100 units of the display, which a banner may cover; a player's name plate,
 /// or a scorer's, whole on the display, with no confetti drawn over it; and neither a player's plate nor the guide's words
-/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot.
+/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot;
+/// and no key's caption nor card thinned to show what is behind it while nobody is there.
 /// </summary>
 public static class HouseRules
 {
@@ -67,6 +68,38 @@ public static class HouseRules
             yield return breach;
         foreach (var breach in isScreen ? BubbleBreaches() : [])
             yield return breach;
+        foreach (var breach in isScreen ? ThinningBreaches() : [])
+            yield return breach;
+    }
+
+    /// <summary>How far over its thinnest a part may be and still count as thinned, for the frame in which it starts back.</summary>
+    const float ThinSlack = 0.05f;
+
+    /// <summary>
+    /// A row of key captions thinned while no player on show stands behind it nor behind another row of the same keys, and
+    /// a part that thins for what is behind it thinned while neither the ball nor a player on show is there.
+    /// </summary>
+    static List<string> ThinningBreaches()
+    {
+        if (FieldManager.Existing is null || MainCharacterManager.Existing is not { } players)
+            return [];
+        var figures = players.AllCharas.Where(chara => chara.IsOnShow).Select(NamePlate.FigureArea).ToList();
+        var ball = NamePlate.BallArea();
+        List<string> breaches = [];
+        foreach (var row in Scene.Root.GetAll<ClearOfPlayers>().Where(row => row.IsLive))
+        {
+            var rows = row.Owner.Parent!.Children.Where(each => each.IsActive && each.Get<ClearOfPlayers>() is not null);
+            if (row.Owner.Opacity <= ClearOfPlayers.ThinOpacity + ThinSlack
+                && !rows.Any(each => KeepClear.DrawnArea(each) is { } drawn && figures.Any(drawn.Overlaps)))
+                breaches.Add($"the key captions {row.Owner} are thinned with nobody behind them");
+        }
+        foreach (var part in Scene.Root.GetAll<SeeThrough>().Where(part => part.IsLive))
+        {
+            var reach = part.Reach.Transformed(part.Owner.WorldMatrix);
+            if (part.Owner.Opacity <= SeeThrough.ThinOpacity + ThinSlack && !figures.Any(reach.Overlaps) && ball?.Overlaps(reach) != true)
+                breaches.Add($"{part.Owner} is thinned with nobody behind it");
+        }
+        return breaches;
     }
 
     /// <summary>The guide's words on something kept clear that shows through whatever dims it.</summary>
