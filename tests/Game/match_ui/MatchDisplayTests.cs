@@ -122,7 +122,9 @@ public sealed class MatchDisplayTests
         }
         Assert.True(breaches.Count == 0, string.Join("\n", breaches));
 
-        // A plate laid on a badge, a caption or the ball by hand breaks the rules.
+        // A plate laid on a badge, a caption or the ball by hand breaks the rules: the plate of a player in view.
+        drill.Put(0, 4, 0, -12);
+        game.Step(3);
         var plate = game.Find<CharacterNameManager>().plates[0].Back.Owner.Parent!;
         var keys = Scene.Root.GetAll<Label>().First(label => label.Text == KeyBindings.First.MoveCaption && label.Owner.IsActive).Owner;
         var ball = NamePlate.BallArea()!.Value.Centre;
@@ -131,6 +133,58 @@ public sealed class MatchDisplayTests
             plate.Position = spot.WithZ(plate.Position.Z);
             Assert.Contains(HouseRules.Breaches(), breach => breach.StartsWith("name plate", StringComparison.Ordinal) && breach.Contains(what));
         }
+    });
+
+    [Fact]
+    public void AMarkPointsFromAFreeSpotOfTheEdgeAPlateOnlyNamesAPlayerInViewAndTheRulesFindBoth() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        MGM.isStopChara = true;
+        var holder = drill.Put(1, 4, 3, 9, withBall: true);
+        var steered = drill.Put(0, 1, -3, 3);
+        game.Pass(1.5f);
+        var marks = game.Find<CharaMarkArrowManager>();
+        var plates = game.Find<CharacterNameManager>().plates;
+        Assert.Equal(steered, plates[0].Named);
+        Assert.DoesNotContain(CM.padFaces[1].touch.Children.Where(part => part.Name is "plate" or "button"),
+            part => KeepClear.DrawnArea(part)!.Value.Overlaps(plates[1].Area!.Value));
+
+        // He runs out of the bottom of the view, where a team-mate stands at the spot of the edge nearest him.
+        steered.Owner.Position = new Vector3(-3, 0, -11);
+        game.Step(2);
+        var nearest = marks.mark[0].Position.XY;
+        var mate = drill.Put(0, 2, 0, 0);
+        mate.Owner.Position = Drill.GroundAt(nearest - new Vector2(0, 30));
+        MCM.ChangeControlChara(steered);
+        game.Pass(1);
+        Assert.True(NamePlate.FigureArea(mate).Overlaps(Rect.Centred(new Vector2(64), nearest)), "the team-mate is not at the nearest spot");
+        Assert.True(marks.mark[0].ActiveSelf);
+        Assert.False(KeepClear.DrawnArea(marks.mark[0])!.Value.Overlaps(NamePlate.FigureArea(mate)), "the mark lies on the team-mate");
+        var toHim = (FM.Get3dCamera().WorldToDisplay(steered.GetPos()).XY - marks.mark[0].Position.XY).Normalized;
+        Assert.True(Vector2.Dot(-marks.arrowAnchor[0].Up.XY, toHim) > 0.99f, "the arrow does not point at him");
+        Assert.Null(plates[0].Named);
+        Assert.Empty(Marked());
+
+        // A mark laid on the team-mate or on a pad, a plate shown for him while he is out of view, and a plate on a
+        // steered player's ring each break the rules.
+        var pad = KeepClear.Shown().First(kept => kept.Part.Name == "button" && kept.Part.IsWithin(CM.padFaces[0].touch));
+        foreach (var (spot, what) in new[] { (NamePlate.FigureArea(mate).Centre, mate.name), (pad.Area.Centre, "button") })
+        {
+            marks.mark[0].Position = spot.WithZ(marks.mark[0].Position.Z);
+            Assert.Contains(Marked(), breach => breach.StartsWith("mark", StringComparison.Ordinal) && breach.Contains(what, StringComparison.Ordinal));
+        }
+        game.Step();
+        plates[0].Back.Owner.Parent!.SetActive(true);
+        Assert.Contains(Marked(), breach => breach.Contains("out of view", StringComparison.Ordinal));
+        game.Step();
+        var plate = plates[1].Back.Owner.Parent!;
+        plate.Position = MCM.GetCursor(1).RingArea(FM.Get3dCamera())!.Value.Centre.WithZ(plate.Position.Z);
+        Assert.Contains(Marked(), breach => breach.Contains("ring", StringComparison.Ordinal));
+        Assert.Equal(holder, plates[1].Named);
+
+        static string[] Marked() => [.. HouseRules.Breaches().Where(breach => breach.StartsWith("mark", StringComparison.Ordinal)
+            || breach.Contains("out of view", StringComparison.Ordinal) || breach.Contains("ring", StringComparison.Ordinal))];
     });
 
     [Fact]
@@ -162,11 +216,10 @@ public sealed class MatchDisplayTests
             Assert.True(plateTop <= Display.Height - NamePlate.BoardDepth, $"The name plate lies on the scoreboard at {z}.");
         }
 
-        // In the open, the second player's name stands over his head, not on it.
+        // In the open, the second player's name stands clear of him, not on his head.
         var second = drill.Put(1, 4, 0, 0, withBall: true);
         game.Pass(1.5f);
-        Assert.True(shown.Back.Owner.Position.Y - shown.Back.Size.Y / 2 >= NamePlate.FigureArea(second).Max.Y,
-            "the second player's plate lies on his head");
+        Assert.False(shown.Area!.Value.Overlaps(NamePlate.FigureArea(second)), "the second player's plate lies on him");
 
         // At the far end, the goal and its keeper show below the board, its clock and gauges, and the first player's
         // mark for a player out of view stays above his key captions.
