@@ -77,6 +77,12 @@ public static class HouseRules
     }
 
     /// <summary>
+    /// A plate is placed before the camera takes its step of the frame, and a ring pulses: the plate keeps this much further
+    /// off a ring than it must, so as not to touch it a frame later.
+    /// </summary>
+    const float RingSlack = 6;
+
+    /// <summary>
     /// A plate for a player out of view or on a steered player's ring, and a mark for a player out of view that lies on
     /// another player or on something kept clear.
     /// </summary>
@@ -94,7 +100,7 @@ public static class HouseRules
             var area = KeepClear.DrawnArea(plate.Back.Owner)!.Value;
             if (!NamePlate.FigureArea(named).Overlaps(Display.Bounds))
                 breaches.Add($"name plate {plate.Back.Owner.Parent} names {named.name}, who is out of view");
-            if (rings.Any(ring => NamePlate.OnRing(ring, area)))
+            if (rings.Any(ring => NamePlate.OnRing(ring.Grown(-RingSlack), area)))
                 breaches.Add($"name plate {plate.Back.Owner.Parent} lies on a steered player's ring");
         }
 
