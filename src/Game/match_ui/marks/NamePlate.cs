@@ -112,7 +112,8 @@ public sealed class NamePlate
     /// Over or under the player as his side has it; unless that runs off the display, onto the board, onto another player
     /// or onto something to be kept clear: then beside him, on the side towards the middle or else the other; or on his
     /// other end; or further towards the middle, or away from it, or further off his other end, or yet further towards the
-    /// middle, out from under a pad in a corner. Of those that all crowd something, the one that crowds the least, pushed onto the display.
+    /// middle, out from under a pad in a corner. Of those that all crowd something, the one that crowds the least, pushed
+    /// onto the display.
     /// </summary>
     Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? other)
     {
@@ -178,7 +179,6 @@ public sealed class NamePlate
             if (other != chara && other.IsOnShow && FigureArea(other).Overlaps(area))
                 cost += PlayerCost;
         }
-
         var roomy = area.Grown(KeptClearMargin);
         foreach (var (_, kept) in keptClear)
         {
