@@ -122,7 +122,9 @@ public sealed class MatchDisplayTests
         }
         Assert.True(breaches.Count == 0, string.Join("\n", breaches));
 
-        // A plate laid on a badge, a caption or the ball by hand breaks the rules.
+        // A plate laid on a badge, a caption or the ball by hand breaks the rules: the plate of a player in view.
+        drill.Put(0, 4, 0, -12);
+        game.Step(3);
         var plate = game.Find<CharacterNameManager>().plates[0].Back.Owner.Parent!;
         var keys = Scene.Root.GetAll<Label>().First(label => label.Text == KeyBindings.First.MoveCaption && label.Owner.IsActive).Owner;
         var ball = NamePlate.BallArea()!.Value.Centre;
@@ -131,6 +133,58 @@ public sealed class MatchDisplayTests
             plate.Position = spot.WithZ(plate.Position.Z);
             Assert.Contains(HouseRules.Breaches(), breach => breach.StartsWith("name plate", StringComparison.Ordinal) && breach.Contains(what));
         }
+    });
+
+    [Fact]
+    public void AMarkPointsFromAFreeSpotOfTheEdgeAPlateOnlyNamesAPlayerInViewAndTheRulesFindBoth() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        MGM.isStopChara = true;
+        var holder = drill.Put(1, 4, 3, 9, withBall: true);
+        var steered = drill.Put(0, 1, -3, 3);
+        game.Pass(1.5f);
+        var marks = game.Find<CharaMarkArrowManager>();
+        var plates = game.Find<CharacterNameManager>().plates;
+        Assert.Equal(steered, plates[0].Named);
+        Assert.DoesNotContain(CM.padFaces[1].touch.Children.Where(part => part.Name is "plate" or "button"),
+            part => KeepClear.DrawnArea(part)!.Value.Overlaps(plates[1].Area!.Value));
+
+        // He runs out of the bottom of the view, where a team-mate stands at the spot of the edge nearest him.
+        steered.Owner.Position = new Vector3(-3, 0, -11);
+        game.Step(2);
+        var nearest = marks.mark[0].Position.XY;
+        var mate = drill.Put(0, 2, 0, 0);
+        mate.Owner.Position = Drill.GroundAt(nearest - new Vector2(0, 30));
+        MCM.ChangeControlChara(steered);
+        game.Pass(1);
+        Assert.True(NamePlate.FigureArea(mate).Overlaps(Rect.Centred(new Vector2(64), nearest)), "the team-mate is not at the nearest spot");
+        Assert.True(marks.mark[0].ActiveSelf);
+        Assert.False(KeepClear.DrawnArea(marks.mark[0])!.Value.Overlaps(NamePlate.FigureArea(mate)), "the mark lies on the team-mate");
+        var toHim = (FM.Get3dCamera().WorldToDisplay(steered.GetPos()).XY - marks.mark[0].Position.XY).Normalized;
+        Assert.True(Vector2.Dot(-marks.arrowAnchor[0].Up.XY, toHim) > 0.99f, "the arrow does not point at him");
+        Assert.Null(plates[0].Named);
+        Assert.Empty(Marked());
+
+        // A mark laid on the team-mate or on a pad, a plate shown for him while he is out of view, and a plate on a
+        // steered player's ring each break the rules.
+        var pad = KeepClear.Shown().First(kept => kept.Part.Name == "button" && kept.Part.IsWithin(CM.padFaces[0].touch));
+        foreach (var (spot, what) in new[] { (NamePlate.FigureArea(mate).Centre, mate.name), (pad.Area.Centre, "button") })
+        {
+            marks.mark[0].Position = spot.WithZ(marks.mark[0].Position.Z);
+            Assert.Contains(Marked(), breach => breach.StartsWith("mark", StringComparison.Ordinal) && breach.Contains(what, StringComparison.Ordinal));
+        }
+        game.Step();
+        plates[0].Back.Owner.Parent!.SetActive(true);
+        Assert.Contains(Marked(), breach => breach.Contains("out of view", StringComparison.Ordinal));
+        game.Step();
+        var plate = plates[1].Back.Owner.Parent!;
+        plate.Position = MCM.GetCursor(1).RingArea(FM.Get3dCamera())!.Value.Centre.WithZ(plate.Position.Z);
+        Assert.Contains(Marked(), breach => breach.Contains("ring", StringComparison.Ordinal));
+        Assert.Equal(holder, plates[1].Named);
+
+        static string[] Marked() => [.. HouseRules.Breaches().Where(breach => breach.StartsWith("mark", StringComparison.Ordinal)
+            || breach.Contains("out of view", StringComparison.Ordinal) || breach.Contains("ring", StringComparison.Ordinal))];
     });
 
     [Fact]
@@ -162,11 +216,10 @@ public sealed class MatchDisplayTests
             Assert.True(plateTop <= Display.Height - NamePlate.BoardDepth, $"The name plate lies on the scoreboard at {z}.");
         }
 
-        // In the open, the second player's name stands over his head, not on it.
+        // In the open, the second player's name stands clear of him, not on his head.
         var second = drill.Put(1, 4, 0, 0, withBall: true);
         game.Pass(1.5f);
-        Assert.True(shown.Back.Owner.Position.Y - shown.Back.Size.Y / 2 >= NamePlate.FigureArea(second).Max.Y,
-            "the second player's plate lies on his head");
+        Assert.False(shown.Area!.Value.Overlaps(NamePlate.FigureArea(second)), "the second player's plate lies on him");
 
         // At the far end, the goal and its keeper show below the board, its clock and gauges, and the first player's
         // mark for a player out of view stays above his key captions.
@@ -209,6 +262,66 @@ public sealed class MatchDisplayTests
         Assert.Equal((0, 0), (GUM.addScoreObj.Owner.Roll, GUM.addScoreObj.Owner.LocalY));
         MGM.EndGame();
         Assert.Equal(0, GUM.effectAnchor.Children[^1].Roll);
+    });
+
+    [Fact]
+    public void OnlyTheBallAndPlayersOnShowThinWhatTheyAreBehind() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        drill.Clear();
+        MGM.isStopChara = true;
+        var top = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 12.5f : -12.5f;
+        drill.Put(0, 4, -2, 0);
+
+        // Side 1's steered player and the ball behind the board, and another behind a card that any player thins: all
+        // kept off the pitch, as in a lesson.
+        drill.Put(1, 4, 0, top).Hide();
+        BM.ball.Show(false);
+        drill.PutBall((2, BallScript.size / 2, top * 1.1f));
+        var other = MCM.charaList[1][2];
+        other.Owner.Position = new Vector3(3, 0, top / 2);
+        game.Pass(1.5f);
+        var page = Kit.Overlay(Scene.Root, "Page", Depth.FullScreenAdvert);
+        page.LocalPosition = Display.Centre.WithZ(0);
+        var card = page.Child("Card", FM.Get3dCamera().WorldToDisplay(other.GetPos()).XY - Display.Centre);
+        card.Add(new SeeThrough(Rect.Centred(new Vector2(200), default), forEveryone: true));
+        game.Pass(0.5f);
+        Assert.Equal((1f, 1f), (GUM.uiObject.Opacity, card.Opacity));
+
+        other.Show();
+        BM.ball.Show(true);
+        game.Pass(1.5f);
+        Assert.Equal((SeeThrough.ThinOpacity, SeeThrough.ThinOpacity), (GUM.uiObject.Opacity, card.Opacity));
+    });
+
+    [Fact]
+    public void TheRulesFindCaptionsOrABoardThinnedWithNobodyBehindThem() => Playthrough.Run(game =>
+    {
+        var drill = new Drill(game, new MatchSetup { Mode = GameSaveData.MainGameMode.MULTI });
+        foreach (var keys in KeyBindings.All)
+            game.Press(keys.Up, 0.1f);
+        drill.Clear();
+        MGM.isStopChara = true;
+        var top = FM.Get3dCamera().WorldToDisplay(new Vector3(0, 0, 9.5f)).Y > Display.Height / 2 ? 12.5f : -12.5f;
+        drill.Put(0, 4, -2, 0);
+        game.Pass(1);
+        Assert.Empty(Thinned());
+
+        var row = CM.padFaces[1].keys.Children[0];
+        (row.Opacity, GUM.uiObject.Opacity) = (ClearOfPlayers.ThinOpacity, SeeThrough.ThinOpacity);
+        var breaches = Thinned();
+        Assert.Equal(2, breaches.Length);
+        Assert.Contains(breaches, breach => breach.Contains(row.ToString(), StringComparison.Ordinal));
+        Assert.Contains(breaches, breach => breach.Contains(GUM.uiObject.ToString(), StringComparison.Ordinal));
+
+        // With a player behind each, both thin and break nothing.
+        drill.Put(1, 2, 0, 0).Owner.Position = Drill.GroundAt(KeepClear.DrawnArea(row)!.Value.Centre);
+        drill.Put(0, 4, 0, top);
+        game.Pass(1.5f);
+        Assert.True(row.Opacity < 1 && GUM.uiObject.Opacity < 1);
+        Assert.Empty(Thinned());
+
+        static string[] Thinned() => [.. HouseRules.Breaches().Where(breach => breach.Contains("thinned", StringComparison.Ordinal))];
     });
 
     [Fact]

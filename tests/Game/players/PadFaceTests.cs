@@ -8,7 +8,7 @@ public sealed class PadFaceTests
     [Theory]
     [InlineData(MainGameMode.SINGLE)]
     [InlineData(MainGameMode.MULTI)]
-    public void WhileKeysSteerThePadsStepAsideClearOfBothGoalsAndTheMouseBringsThemBack(MainGameMode mode) =>
+    public void WhileKeysSteerThePadsStepAsideThinnedOnlyForAPlayerBehindAndTheMouseBringsThemBack(MainGameMode mode) =>
         Playthrough.Run(game =>
         {
             var drill = new Drill(game, new MatchSetup { Mode = mode });
@@ -20,20 +20,42 @@ public sealed class PadFaceTests
             for (var no = 0; no < players; no++)
                 Assert.Equal((true, false, true), (CM.IsSteppedAside(no), CM.padFaces[no].touch.ActiveSelf, CM.padFaces[no].keys.ActiveSelf));
 
-            // Wherever the camera looks, a player's captions thin together while one of them is in front of a goal, and
-            // can still be read; in midfield every one is plain.
-            foreach (var (x, z) in new[] { (-5.5f, -11.5f), (5.5f, -11.5f), (0, 0), (-5.5f, 11.5f), (5.5f, 11.5f) })
+            // A goal behind the captions leaves them plain; a player on show behind any row of a player's captions thins
+            // all of that player's rows, and only his.
+            drill.Clear();
+            MGM.isStopChara = true;
+            var hasAGoalBehind = false;
+            foreach (var (x, z) in new[] { (-4f, -11.9f), (4f, -11.9f), (-4f, 11.9f), (4f, 11.9f) })
             {
                 BM.Release();
                 drill.PutBall((x, 0.3f, z));
                 game.Pass(1.2f);
                 var goals = new[] { -1, 1 }.Select(OnDisplay).ToArray();
-                foreach (var rows in CM.padFaces.Take(players).Select(faces => faces.keys.Children))
+                hasAGoalBehind |= CM.padFaces.Take(players).SelectMany(faces => faces.keys.Children).SelectMany(row => row.Children)
+                    .Any(part => goals.Any(goal => ClearOfPlayers.Drawn(part).Intersect(goal) is { Width: > 0, Height: > 0 }));
+                AssertThinned(-1);
+            }
+            // The second player's captions sit beside the far goal's net whenever play nears that end.
+            Assert.True(hasAGoalBehind || players == 1, "no goal stood behind the captions");
+            for (var no = 0; no < players; no++)
+            {
+                var row = CM.padFaces[no].keys.Children[^1];
+                var area = row.Children.Select(ClearOfPlayers.Drawn).Aggregate((a, b) => a.Union(b));
+                var behind = drill.Put(no, 2, 0, 0);
+                behind.Owner.Position = Drill.GroundAt(area.Centre);
+                game.Pass(0.5f);
+                AssertThinned(no);
+                behind.Hide();
+                game.Pass(0.5f);
+                AssertThinned(-1);
+            }
+
+            void AssertThinned(int thinned)
+            {
+                for (var no = 0; no < players; no++)
                 {
-                    var isOnAGoal = rows.SelectMany(row => row.Children).Select(ClearOfGoals.Drawn)
-                        .Any(drawn => goals.Any(goal => drawn.Intersect(goal) is { Width: > 0, Height: > 0 }));
-                    Assert.All(rows, row => Assert.True(isOnAGoal ? row.Opacity is > 0.5f and < 0.7f : row.Opacity == 1, $"{(x, z)}: {row.Opacity}"));
-                    Assert.True(z != 0 || !isOnAGoal);
+                    Assert.All(CM.padFaces[no].keys.Children, row => Assert.True(
+                        no == thinned ? row.Opacity is > 0.5f and < 0.7f : row.Opacity == 1, $"pad {no}'s row at {row.Opacity}"));
                 }
             }
 

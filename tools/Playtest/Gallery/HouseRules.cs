@@ -7,7 +7,10 @@ namespace Dolvane.Playtest.Gallery;
 /// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
 /// that the player needs within the bottom 100 units of the display, which a banner may cover; a player's name plate,
 /// or a scorer's, whole on the display, with no confetti drawn over it; and neither a player's plate nor the guide's words
-/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot.
+/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot;
+/// and no key's caption nor card thinned to show what is behind it while nobody is there; no plate for a player out of
+/// view, nor one on a steered player's ring; and no mark for a player out of view on another player or on anything kept
+/// clear, such as a pad.
 /// </summary>
 public static class HouseRules
 {
@@ -67,6 +70,84 @@ public static class HouseRules
             yield return breach;
         foreach (var breach in isScreen ? BubbleBreaches() : [])
             yield return breach;
+        foreach (var breach in isScreen ? ThinningBreaches() : [])
+            yield return breach;
+        foreach (var breach in isScreen ? MarkBreaches() : [])
+            yield return breach;
+    }
+
+    /// <summary>
+    /// A plate is placed before the camera takes its step of the frame, and a ring pulses: the plate keeps this much further
+    /// off a ring than it must, so as not to touch it a frame later.
+    /// </summary>
+    const float RingSlack = 6;
+
+    /// <summary>
+    /// A plate for a player out of view or on a steered player's ring, and a mark for a player out of view that lies on
+    /// another player or on something kept clear.
+    /// </summary>
+    static List<string> MarkBreaches()
+    {
+        if (FieldManager.Existing is not { } field || MainCharacterManager.Existing is not { } players)
+            return [];
+        var camera = field.Get3dCamera();
+        List<string> breaches = [];
+        var rings = new[] { 0, 1 }.Select(teamNo => players.GetCursor(teamNo).RingArea(camera)).OfType<Rect>().ToList();
+        foreach (var plate in CharacterNameManager.Existing?.plates ?? [])
+        {
+            if (plate.Named is not { } named || plate.Back.Owner.IsTweened())
+                continue;
+            var area = KeepClear.DrawnArea(plate.Back.Owner)!.Value;
+            if (!NamePlate.FigureArea(named).Overlaps(Display.Bounds))
+                breaches.Add($"name plate {plate.Back.Owner.Parent} names {named.name}, who is out of view");
+            if (rings.Any(ring => NamePlate.OnRing(ring.Grown(-RingSlack), area)))
+                breaches.Add($"name plate {plate.Back.Owner.Parent} lies on a steered player's ring");
+        }
+
+        var keptClear = KeepClear.Shown();
+        foreach (var mark in Scene.Root.GetAll<CharaMarkArrowManager>().SelectMany(marks => marks.mark).Where(mark => mark.IsActive))
+        {
+            var pointedAt = players.GetControlChara(mark.Name[^1] - '0');
+            var area = KeepClear.DrawnArea(mark)!.Value;
+            foreach (var other in players.AllCharas.Where(chara => chara != pointedAt && chara.IsOnShow))
+            {
+                if (NamePlate.FigureArea(other).Overlaps(area))
+                    breaches.Add($"mark {mark} lies on {other.name}, whom it does not point at");
+            }
+            foreach (var (part, _) in keptClear.Where(kept => !kept.Part.IsWithin(mark) && kept.Area.Overlaps(area)))
+                breaches.Add($"mark {mark} lies on {part}, which is kept clear");
+        }
+        return breaches;
+    }
+
+    /// <summary>How far over its thinnest a part may be and still count as thinned, for the frame in which it starts back.</summary>
+    const float ThinSlack = 0.05f;
+
+    /// <summary>
+    /// A row of key captions thinned while no player on show stands behind it nor behind another row of the same keys, and
+    /// a part that thins for what is behind it thinned while neither the ball nor a player on show is there.
+    /// </summary>
+    static List<string> ThinningBreaches()
+    {
+        if (FieldManager.Existing is null || MainCharacterManager.Existing is not { } players)
+            return [];
+        var figures = players.AllCharas.Where(chara => chara.IsOnShow).Select(NamePlate.FigureArea).ToList();
+        var ball = NamePlate.BallArea();
+        List<string> breaches = [];
+        foreach (var row in Scene.Root.GetAll<ClearOfPlayers>().Where(row => row.IsLive))
+        {
+            var rows = row.Owner.Parent!.Children.Where(each => each.IsActive && each.Get<ClearOfPlayers>() is not null);
+            if (row.Owner.Opacity <= ClearOfPlayers.ThinOpacity + ThinSlack
+                && !rows.Any(each => KeepClear.DrawnArea(each) is { } drawn && figures.Any(drawn.Overlaps)))
+                breaches.Add($"the key captions {row.Owner} are thinned with nobody behind them");
+        }
+        foreach (var part in Scene.Root.GetAll<SeeThrough>().Where(part => part.IsLive))
+        {
+            var reach = part.Reach.Transformed(part.Owner.WorldMatrix);
+            if (part.Owner.Opacity <= SeeThrough.ThinOpacity + ThinSlack && !figures.Any(reach.Overlaps) && ball?.Overlaps(reach) != true)
+                breaches.Add($"{part.Owner} is thinned with nobody behind it");
+        }
+        return breaches;
     }
 
     /// <summary>The guide's words on something kept clear that shows through whatever dims it.</summary>
@@ -78,7 +159,7 @@ public static class HouseRules
         var placed = Visuals.Arrange(Space.Display);
         var bubbleAt = IndexOf(placed, bubble.Owner);
         List<string> breaches = [];
-        foreach (var (part, kept) in KeepClear.Shown())
+        foreach (var (part, kept) in KeepClear.Shown().Where(kept => IsStrictlyClear(kept.Part)))
         {
             if (kept.Overlaps(area) && ShowsThrough(placed, IndexOf(placed, part), bubbleAt))
                 breaches.Add($"the guide's words lie on {part}, which is kept clear");
@@ -136,7 +217,7 @@ public static class HouseRules
         }
 
         List<string> breaches = [];
-        var keptClear = KeepClear.Shown();
+        var keptClear = KeepClear.Shown().Where(kept => IsStrictlyClear(kept.Part)).ToList();
         var ball = NamePlate.BallArea();
         foreach (var (plate, (area, last)) in plates)
         {
@@ -161,6 +242,8 @@ public static class HouseRules
         }
         return breaches;
     }
+
+    static bool IsStrictlyClear(SceneObject part) => part.Get<KeepClear>() is { IsStrict: true };
 
     /// <summary>A plate that follows a player, or the card of a goal's scorer.</summary>
     static SceneObject? PlateOf(SceneObject owner)

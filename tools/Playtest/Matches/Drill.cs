@@ -51,6 +51,13 @@ public sealed class Drill
         return chara;
     }
 
+    /// <summary>The point of the pitch that the camera shows at a point of the display.</summary>
+    public static Vector3 GroundAt(Vector2 point)
+    {
+        var (from, to) = FM.Get3dCamera().DisplayToLine(point);
+        return Vector3.Lerp(from, to, from.Y / (from.Y - to.Y)) with { Y = 0 };
+    }
+
     public void PutBall(Point at, Point velocity = default)
     {
         Ball.rigid.Stop();

@@ -52,6 +52,22 @@ public sealed class CharacterCursor : Component
 
     public void ShowCircleAlpha(bool haveBall) => cursorCircle.Alpha = haveBall ? 1 : 0.5f;
 
+    /// <summary>Where the ring is drawn on the display, while it is on show.</summary>
+    public Rect? RingArea(Camera camera)
+    {
+        if (!cursorCircle.IsLive)
+            return null;
+        var centre = cursorCircle.Owner.Position;
+        var radius = cursorCircle.Size.X / 2 * cursorCircle.Scale.X;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
+        {
+            var shown = camera.WorldToDisplay(centre + way * radius).XY;
+            (min, max) = (Vector2.Min(min, shown), Vector2.Max(max, shown));
+        }
+        return Rect.Between(min, max);
+    }
+
     public void UpdateMethod()
     {
         // Flat on the pitch, however its player leans.

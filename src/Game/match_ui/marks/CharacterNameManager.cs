@@ -36,6 +36,7 @@ public sealed class CharacterNameManager : SingletonCustom<CharacterNameManager>
     {
         KeepClear.Shown(keptClear);
         plates[0].Follow(MCM.GetControlChara(0), keptClear);
-        plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null, keptClear);
+        plates[1].Follow(MCM.IsPlayer(1) ? MCM.GetControlChara(1) : MCM.CheckHaveBallTeam(1) ? MCM.GetHaveBallChara() : null, keptClear,
+            plates[0].Area);
     }
 }

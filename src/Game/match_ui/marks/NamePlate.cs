@@ -45,6 +45,10 @@ public sealed class NamePlate
     readonly Sprite staminaGauge;
     CharacterScript? named;
 
+    /// <summary>What else the plate keeps off, as things kept clear: the ball, the other plate and the steered players' rings.</summary>
+    readonly List<Rect> alsoClear = [];
+    readonly List<Rect> rings = [];
+
     /// <summary>Which of the places that <see cref="Place"/> tries the plate stands at.</summary>
     int placed;
 
@@ -59,6 +63,9 @@ public sealed class NamePlate
 
     public Sprite Back { get; }
 
+    /// <summary>The player whom the plate names, while it is on show.</summary>
+    public CharacterScript? Named => root.IsActive ? named : null;
+
     /// <summary>Up the display from the player's feet.</summary>
     public float Offset { get; set; }
 
@@ -72,9 +79,15 @@ public sealed class NamePlate
     /// <summary>Up the display from the player's feet to the plate on his other end, if it must go there.</summary>
     public float OffsetOtherEnd { get; set; }
 
-    public void Follow(CharacterScript? chara, List<(SceneObject Part, Rect Area)> keptClear)
+    /// <summary>Where the plate is drawn with its stamina bar, while it is on show.</summary>
+    public Rect? Area => root.IsActive ? AreaAt(root.Position.XY) : null;
+
+    /// <param name="other">Where another plate already stands, which this one keeps off as well.</param>
+    public void Follow(CharacterScript? chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? other = null)
     {
-        var isShown = chara is not null && !chara.CheckCharaHide() && !MGM.CheckGameState(MainGameManager.GameState.HALF_TIME);
+        // A player out of view has no plate: it would be pinned to the edge over somebody else, and his mark points at him.
+        var isShown = chara is { IsOnShow: true } && !MGM.CheckGameState(MainGameManager.GameState.HALF_TIME)
+            && IsInView(FM.Get3dCamera().WorldToDisplay(chara.GetPos()).XY);
         root.SetActive(isShown);
         if (!isShown)
             return;
@@ -91,16 +104,18 @@ public sealed class NamePlate
         var camera = FM.Get3dCamera();
         var feet = camera.WorldToDisplay(chara.GetPos());
         var head = camera.WorldToDisplay(chara.GetPos().WithY(chara.HeadHeight));
-        var centre = Place(feet, head, chara, keptClear);
+        var centre = Place(feet, head, chara, keptClear, other);
         root.Position = new Vector3(centre, root.Position.Z);
     }
 
     /// <summary>
     /// Over or under the player as his side has it; unless that runs off the display, onto the board, onto another player
     /// or onto something to be kept clear: then beside him, on the side towards the middle or else the other; or on his
-    /// other end; or further towards the middle. Of those that all crowd something, the one that crowds the least, pushed onto the display.
+    /// other end; or further towards the middle, or away from it, or further off his other end, or yet further towards the
+    /// middle, out from under a pad in a corner. Of those that all crowd something, the one that crowds the least, pushed
+    /// onto the display.
     /// </summary>
-    Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear)
+    Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? other)
     {
         var boardBottom = Display.Height - BoardDepth;
         var y = feet.Y + Offset;
@@ -117,14 +132,27 @@ public sealed class NamePlate
             new(feet.X - towardMiddle * besideX, besideY),
             new(feet.X, feet.Y + OffsetOtherEnd),
             new(feet.X + towardMiddle * (besideX + FarStep), besideY),
+            new(feet.X - towardMiddle * (besideX + FarStep), besideY),
+            new(feet.X + towardMiddle * (besideX + 2 * FarStep), besideY),
+            new(feet.X, feet.Y + OffsetOtherEnd + Math.Sign(OffsetOtherEnd) * FarStep),
         ];
 
         // A plate that has moved stays where it went while that costs no more, so that it does not flit in a crowd.
-        var ball = BallArea();
-        var (best, bestCost) = (placed, Cost(OntoDisplay(choices[placed]), choices[placed], chara, keptClear, ball));
+        alsoClear.Clear();
+        if (BallArea() is { } ball)
+            alsoClear.Add(ball);
+        if (other is { } plate)
+            alsoClear.Add(plate);
+        rings.Clear();
+        for (var teamNo = 0; teamNo < 2; teamNo++)
+        {
+            if (MCM.GetCursor(teamNo).RingArea(FM.Get3dCamera()) is { } ring)
+                rings.Add(ring);
+        }
+        var (best, bestCost) = (placed, Cost(OntoDisplay(choices[placed]), choices[placed], chara, keptClear));
         for (var index = 0; index < choices.Length && bestCost > 0; index++)
         {
-            var cost = Cost(OntoDisplay(choices[index]), choices[index], chara, keptClear, ball);
+            var cost = Cost(OntoDisplay(choices[index]), choices[index], chara, keptClear);
             if (cost < bestCost)
                 (best, bestCost) = (index, cost);
         }
@@ -132,11 +160,15 @@ public sealed class NamePlate
         return OntoDisplay(choices[best]);
     }
 
+    /// <summary>Whether a point of the display is on it, as a player's feet must be for him to be in view.</summary>
+    public static bool IsInView(Vector2 onDisplay) => Display.Bounds.Contains(onDisplay);
+
     /// <summary>
     /// Nothing for a plate wholly on the display that covers nothing; a little for one pushed onto it; more for each player
-    /// that it lies on, its own among them; and far more for each thing to be kept clear, the ball among them.
+    /// that it lies on, its own among them; and far more for each thing to be kept clear, the ball and the steered players'
+    /// rings among them.
     /// </summary>
-    int Cost(Vector2 centre, Vector2 meant, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? ball)
+    int Cost(Vector2 centre, Vector2 meant, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear)
     {
         var area = AreaAt(centre);
         var cost = 0;
@@ -144,7 +176,7 @@ public sealed class NamePlate
             cost += area.Overlaps(FigureArea(chara)) ? PlayerCost + 1 : 1;
         foreach (var other in MCM.AllCharas)
         {
-            if (other != chara && !other.CheckCharaHide() && FigureArea(other).Overlaps(area))
+            if (other != chara && other.IsOnShow && FigureArea(other).Overlaps(area))
                 cost += PlayerCost;
         }
         var roomy = area.Grown(KeptClearMargin);
@@ -153,8 +185,16 @@ public sealed class NamePlate
             if (kept.Overlaps(roomy))
                 cost += KeptClearCost;
         }
-        if (ball is { } round && round.Overlaps(roomy))
-            cost += KeptClearCost;
+        foreach (var other in alsoClear)
+        {
+            if (other.Overlaps(roomy))
+                cost += KeptClearCost;
+        }
+        foreach (var ring in rings)
+        {
+            if (OnRing(ring, roomy))
+                cost += KeptClearCost;
+        }
         return cost;
     }
 
@@ -169,6 +209,14 @@ public sealed class NamePlate
         var edge = camera.WorldToDisplay(ball.Owner.Position + Vector3.UnitX * BallScript.size / 2);
         var radius = Vector2.Distance(centre.XY, edge.XY);
         return Rect.Centred(new Vector2(2 * radius), centre.XY);
+    }
+
+    /// <summary>Whether an area reaches into the round that a ring's rectangle holds, rather than only into its corners.</summary>
+    public static bool OnRing(Rect ring, Rect area)
+    {
+        var radii = ring.Size / 2;
+        var nearest = Vector2.Clamp(ring.Centre, area.Min, area.Max);
+        return radii is { X: > 0, Y: > 0 } && ((nearest - ring.Centre) / radii).LengthSquared() <= 1;
     }
 
     /// <summary>The plate with its stamina bar, around its middle.</summary>

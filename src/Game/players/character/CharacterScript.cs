@@ -132,6 +132,9 @@ public sealed partial class CharacterScript : Behaviour
 
     public bool CheckCharaHide() => !bodyParts.Figure.BodyAnchor.ActiveSelf;
 
+    /// <summary>Whether he is drawn: on the court, and with his body shown. One taken off keeps his body's own switch on.</summary>
+    public bool IsOnShow => bodyParts.Figure.BodyAnchor.IsActive;
+
     public void PlayShootChageEFfect(bool play) => effectData.PlayShootChageEFfect(play);
 
     public void SettingLayer(bool haveBall) => charaCollider.Layer = (IsKeeper, haveBall) switch

@@ -35,9 +35,10 @@ public static class PadLayout
         var pad = root.Child($"Pad{no}", (0, -side * PadY)).SetActive(false);
         var touch = pad.Child("Touch");
 
-        var plate = Kit.Sprite(touch, (-side * PadX, 0), Picture.Load("pads/plate")).Owner;
+        // A name plate or a mark keeps off the stick and the button where it can; a player may stand right under them.
+        var plate = KeepClear.Preferably(Kit.Sprite(touch, (-side * PadX, 0), Picture.Load("pads/plate")).Owner);
         var knob = Kit.Sprite(plate, default, Picture.Load("pads/knob")).Owner;
-        var button = Kit.Sprite(touch, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner;
+        var button = KeepClear.Preferably(Kit.Sprite(touch, (side * (PadX + 16), 0), Picture.Load("pads/button")).Owner);
         var caption = Kit.Label(button, (0, 8), TextStyle.OnColor.Sized(32), "ACTION");
         KeepClear.On(Kit.KeyCap(touch, (button.LocalX, -side * CaptionDrop), KeyBindings.Caption(keys.Action)));
 
@@ -107,7 +108,7 @@ public static class PadLayout
         const float Space = 8;
         const float Gap = 32;
         var row = KeepClear.On(card.Child("Keys", edge));
-        row.Add(new ClearOfGoals());
+        row.Add(new ClearOfPlayers());
         var backing = AddBacking(row);
         var built = keys.Select(key => (
             Cap: Kit.KeyCap(row, default, key.Caption),

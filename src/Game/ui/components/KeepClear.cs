@@ -19,6 +19,20 @@ public sealed class KeepClear : Component
         return part;
     }
 
+    /// <summary>
+    /// Marks a part that what moves keeps off wherever it can, but may lie on where it has nowhere else to go near what it
+    /// follows, such as a pad in a corner with a player under it.
+    /// </summary>
+    /// <returns>The part.</returns>
+    public static SceneObject Preferably(SceneObject part)
+    {
+        part.Add(new KeepClear { IsStrict = false });
+        return part;
+    }
+
+    /// <summary>Whether nothing that moves may lie on the part at all.</summary>
+    public bool IsStrict { get; private init; } = true;
+
     /// <summary>Where each marked thing on show is drawn on the display.</summary>
     public static List<(SceneObject Part, Rect Area)> Shown() => Shown([]);
 
