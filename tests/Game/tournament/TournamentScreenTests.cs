@@ -65,4 +65,54 @@ public sealed class TournamentScreenTests
         words.Position = game.Bracket.plates[4].Owner.Position + new Vector3(150, 0, words.Position.Z);
         Assert.Contains(HouseRules.Breaches(), breach => breach.StartsWith("the guide's words", StringComparison.Ordinal));
     });
+
+    [Fact]
+    public void OverTheBracketHerWordsLeaveTheTrophyAndTheFinalAndThePromptLeavesTheSchools() => Playthrough.Run(game =>
+    {
+        game.AwaitTheDraw();
+        LooksClear("at the draw");
+
+        game.WatchTournament();
+        game.DecideTournamentMatch(3, 1);
+        game.WaitUntil(() => CharacterManager.Instance.wordObj.Owner.IsActive && game.Bracket.tapPrompt.Owner.IsActive, "her words on the win");
+        LooksClear("after a win");
+
+        // The rule sees the trophy and the final's lines, which her words once stood on.
+        var words = CharacterManager.Instance.wordObj.Owner;
+        words.StopTweens();
+        words.Position = game.Bracket.trophy.Owner.Position + new Vector3(150, 0, words.Position.Z);
+        Assert.Contains(HouseRules.Breaches(), breach => IsOn(breach, "Trophy"));
+        words.Position = new Vector3(words.Position.X, game.Bracket.trophy.Owner.Position.Y + 20, words.Position.Z);
+        words.Position -= new Vector3(120, 0, 0);
+        Assert.Contains(HouseRules.Breaches(), breach => IsOn(breach, "Line"));
+
+        static bool IsOn(string breach, string part) =>
+            breach.StartsWith("the guide's words", StringComparison.Ordinal) && breach.Contains($"/{part}, ", StringComparison.Ordinal);
+
+        void LooksClear(string when)
+        {
+            game.Pass(1);
+            var breaches = HouseRules.Breaches().Where(breach => breach.StartsWith("the guide's words", StringComparison.Ordinal));
+            Assert.True(!breaches.Any(), $"{when}: {string.Join("; ", breaches)}");
+            var prompt = GuideClearance.AreaOf(game.Bracket.tapPrompt.Owner);
+            Assert.All(game.Bracket.plates, plate =>
+                Assert.False(GuideClearance.Overlap(prompt, GuideClearance.AreaOf(plate.Owner)), $"{when}: the prompt lies on {plate.Owner}"));
+        }
+    });
+
+    [Fact]
+    public void WhileSheSpeaksOnATitleTheHeadlineTheChampionAndTheTrophyStayBright() => Playthrough.Run(game =>
+    {
+        game.JoinTournament();
+        game.WinRounds(2);
+        game.DecideTournamentMatch(1, 0);
+        var title = game.Bracket.victoryProduction;
+        game.WaitUntil(() => title.navigatorBack.Alpha > 0.4f && CharacterManager.Instance.wordObj.Owner.IsActive, "her words on the title");
+
+        var order = new DrawOrder<Visual>().Arrange(Space.Display).ToArray().Select(placed => placed.Item).ToList();
+        var shade = order.IndexOf(title.navigatorBack);
+        Assert.InRange(shade, 0, order.Count);
+        Visual[] bright = [.. title.victorySchoolName.Backing.GetAll<Visual>(), title.trophy, .. title.victoryEffect.Owner.GetAll<Visual>()];
+        Assert.All(bright, visual => Assert.True(order.IndexOf(visual) > shade, $"{visual.Owner} is dimmed by her shade"));
+    });
 }
