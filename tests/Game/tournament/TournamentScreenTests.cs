@@ -1,4 +1,5 @@
 using Dolvane.Game.Menus;
+using Dolvane.Game.Tournament;
 using Dolvane.Playtest.Gallery;
 using Dolvane.Tests.Game.Menus;
 
@@ -114,5 +115,37 @@ public sealed class TournamentScreenTests
         Assert.InRange(shade, 0, order.Count);
         Visual[] bright = [.. title.victorySchoolName.Backing.GetAll<Visual>(), title.trophy, .. title.victoryEffect.Owner.GetAll<Visual>()];
         Assert.All(bright, visual => Assert.True(order.IndexOf(visual) > shade, $"{visual.Owner} is dimmed by her shade"));
+    });
+
+    /// <summary>
+    /// After a defeat each press of Enter, once the prompt asks for one, takes one step as a click does: from her regret to
+    /// her encouragement, then her leaving, the staging's end, and the notice closed.
+    /// </summary>
+    [Fact]
+    public void AfterADefeatEnterTurnsHerWordsTheStagingAndTheNoticeAsClicksDo() => Playthrough.Run(game =>
+    {
+        game.JoinTournament();
+        game.DecideTournamentMatch(0, 2);
+        var defeat = game.Find<LoseProduction>();
+        var girl = CharacterManager.Instance;
+        string Step() => DM.Instance.IsOpen() ? "notice" : !defeat.isPlay ? "bracket"
+            : girl.wordObj.Owner.IsActive ? girl.wordText.Text : girl.charaSprite.Owner.IsActive ? "leaving" : "staging";
+
+        List<string> steps = [];
+        for (var press = 0; press < 8 && Step() != "bracket"; press++)
+        {
+            game.WaitUntil(() => defeat.tapPrompt.Owner.IsActive || DM.Instance.IsOpen(), "a prompt");
+            steps.Add(Step());
+            game.Press(Key.Enter);
+            game.Pass(0.6f);
+        }
+
+        // Her two lines, then the staging alone, then the notice: one press each.
+        Assert.Equal(4, steps.Count);
+        Assert.NotEqual(steps[0], steps[1]);
+        Assert.DoesNotContain(steps[0..2], step => step is "leaving" or "staging" or "notice");
+        Assert.Equal(["staging", "notice"], steps[2..]);
+        Assert.Equal("bracket", Step());
+        Assert.NotNull(game.FindButton("Start"));
     });
 }
