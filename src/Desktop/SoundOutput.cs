@@ -45,6 +45,7 @@ sealed unsafe class SoundOutput : IDisposable
         var reasons = new List<string>();
         void Hear(string warning) => reasons.Add(warning);
         GameWindow.LibraryWarned += Hear;
+        AlsaMessages.Quieten();
         try
         {
             Raylib.InitAudioDevice();

@@ -511,4 +511,20 @@ public sealed class LeagueRoadTests
         game.Ask((client, done) => client.CallLogin(done));
         Assert.Equal(1, BraskNetwork.Instance.myData.tactics);
     });
+
+    [Fact]
+    public void TheFoundingYearShowsItsPencilOnlyWhileItCanBeChanged() => Playthrough.Run(game =>
+    {
+        game.EnterLeague();
+        game.WaitForButton("登録する");
+        Assert.True(Pencil().IsActive, "the year of a team still to sign up shows no pencil");
+
+        game.ClickAll("登録する", "出発する");
+        game.WaitForButton("対戦する");
+        game.Click("プロフィール");
+        game.WaitForButton("保存する");
+        Assert.False(Pencil().IsActive, "the year of a team on tour, which is locked, shows its pencil");
+
+        SceneObject Pencil() => game.League.onlineProfile.profileUser.textfoundationDay.pencil!;
+    });
 }

@@ -34,6 +34,7 @@ public sealed class OnlineProfile : LeaguePanel
 
         foreach (var cover in changeButtonFrame)
             cover.SetActive(!editOkFlg);
+        profileUser.textfoundationDay.ShowPencil(editOkFlg);
         entryText.Text = editOkFlg ? "登録する" : "保存する";
         sceneOnline.helpDialog.ShowOnce(OnlineHelpDialog.DIALOG_TYPE.HELP_PROFILE);
     }

@@ -19,8 +19,8 @@ public sealed partial class CharacterManager
     static readonly Vector3 TailAtSide = new(6, 38, 0);
     static readonly Vector3 TailBelow = new(-70, -6, 0);
 
-    /// <summary>Above and below the words of a bubble that stands over her head, which hugs them more closely.</summary>
-    const float SnugPaddingY = 6;
+    /// <summary>Round the words of a bubble that stands over her head, which hugs them more closely.</summary>
+    static readonly Vector2 SnugPadding = new(48, 16);
 
     /// <summary>
     /// Words that stand over the guide's head instead of beside her face, where there is no room beside her: the bubble
@@ -41,7 +41,7 @@ public sealed partial class CharacterManager
         (pointer.LocalPosition, pointer.Roll) = above is null ? (TailAtSide, 0f) : (TailBelow, -90f);
         wordText.Text = _wordText;
         var lines = _wordText.Count('\n') + 1;
-        var padding = above is null ? BubblePadding : BubblePadding with { Y = SnugPaddingY };
+        var padding = above is null ? BubblePadding : SnugPadding;
         var size = Vector2.Min(new Vector2(wordText.Size.X, lines * BubbleLinePitch) + padding, LargestBubble);
         wordObj.Size = size;
         wordText.Owner.LocalPosition = new Vector3(padding.X / 2 - size.X, size.Y / 2, 0);

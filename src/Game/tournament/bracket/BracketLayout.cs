@@ -76,6 +76,9 @@ static class BracketLayout
     static TournamentLine AddLine(SceneObject root, int round, int match)
     {
         var holder = root.Child("Line");
+        // The lines into the final are what the guide's words over the bracket must leave to be seen.
+        if (round == RoundNames.Length - 1)
+            KeepClear.On(holder);
         var join = new Vector2(JoinX[round], HeightOf(round + 1, match));
         var onward = Segment(holder, join, join with { X = JoinX[round + 1] });
         Vector2[] corners = [.. Enumerable.Range(2 * match, 2).Select(place => join with { Y = HeightOf(round, place) })];

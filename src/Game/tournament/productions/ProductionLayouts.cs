@@ -19,6 +19,12 @@ static class ProductionLayouts
     /// </summary>
     static readonly Point LowGuide = (184, GuideLayout.FaceAbove(Kit.Bottom));
 
+    /// <summary>
+    /// As <see cref="LowGuide"/>, a little to the left: her sad and her cheering faces throw her ponytail further out than
+    /// her smile, and it keeps the same room from the edge.
+    /// </summary>
+    static readonly Point LowGuideConsoling = LowGuide with { X = LowGuide.X - 16 };
+
     static readonly ParticleSettings[] Burst = [Fx.Flash, Fx.Shockwave, Fx.Sparks, Fx.StarBurst, Fx.SparkleBurst];
 
     public static Sprite AddCover(SceneObject parent) => Kit.Cover(parent, Night);
@@ -82,7 +88,7 @@ static class ProductionLayouts
             back = back,
             captions = captions,
             tapPrompt = TapPrompt.Add(root, TapPrompt.BesideGuideX),
-            guide = new TournamentGuide(root.Child("GuideAnchor", LowGuide)),
+            guide = new TournamentGuide(root.Child("GuideAnchor", LowGuideConsoling)),
             spotLight = [AddSpotLight(root, side: -1), AddSpotLight(root, side: 1)],
             ball = Kit.Sprite(root, (-64, -250), TournamentArt.Pictures["lone_ball"]),
             battleDataText = AddMatchName(captions, y: 572),
@@ -123,13 +129,14 @@ static class ProductionLayouts
             // trophy to her words.
             victorySchoolName = AddSchool(captions, (0, 300), "underlay21").Name,
             victoryEffect = AddBurstingWord(root, (0, 482), "word_victory", width: 490),
-            navigatorBack = AddGuideShade(root),
+            navigatorBack = AddGuideShade(root, order: -2),
         });
     }
 
     /// <summary>The small "優勝" that pops up when the champion's line reaches the trophy.</summary>
+    /// <remarks>It is sized to stand in the column right of the final with room on either side.</remarks>
     public static ParticleSystem AddTitleFlourish(SceneObject parent, Point at) =>
-        Fx.AddGroup(parent, at, 0.3f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
+        Fx.AddGroup(parent, at, 0.24f, Fx.Flash, Fx.StarBurst, Lettering("word_victory", width: 420) with { Lifetime = 2 });
 
     static (SceneObject Root, Sprite Back, SceneObject Captions) AddStage(SceneObject screen, string name)
     {
@@ -139,7 +146,16 @@ static class ProductionLayouts
         return (root, back, root.Child("Captions"));
     }
 
-    static Sprite AddGuideShade(SceneObject root) => Kit.Fill(root, default, Display.Size, Night);
+    /// <param name="order">
+    /// The order to take among the stage's parts; by default it dims them all. The title's shade stands just over its night
+    /// sky, so that it sets her off without dimming the headline, the champion or the trophy.
+    /// </param>
+    static Sprite AddGuideShade(SceneObject root, int order = 0)
+    {
+        var shade = Kit.Fill(root, default, Display.Size, Night);
+        shade.Owner.SortOrder = order;
+        return shade;
+    }
 
     static void AddRays(SceneObject parent, Point at) =>
         Fx.Add(parent, Fx.Rays with { StartColor = Palette.Yellow.WithAlpha(0.3f) }, at, scale: 1.9f);

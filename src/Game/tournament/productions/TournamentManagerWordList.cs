@@ -6,13 +6,14 @@ namespace Dolvane.Game.Tournament;
 /// <summary>What the guide may say at each moment of a tournament.</summary>
 public static class TournamentManagerWordList
 {
+    // What she says over the bracket stands in the board's top right corner, which holds six characters a line.
     static readonly WordData[] TOURNAMENT_START =
     [
-        new("大会が始まったよ！\n絶対優勝しようね！", TOURNAMENT_OPEN_0),
-        new("大会開始だよ！\n頑張ってね！", TOURNAMENT_OPEN_1),
-        new("大会開始！\n練習の成果を出そう！", TOURNAMENT_OPEN_2),
-        new("大会が開催されたよ！\n気合いれていこう！", TOURNAMENT_OPEN_3),
-        new("大会が始まったね！\nファイト！", TOURNAMENT_OPEN_4),
+        new("大会が\n始まったよ！\n絶対優勝\nしようね！", TOURNAMENT_OPEN_0),
+        new("大会開始\nだよ！\n頑張ってね！", TOURNAMENT_OPEN_1),
+        new("大会開始！\n練習の成果を\n出そう！", TOURNAMENT_OPEN_2),
+        new("大会が開催\nされたよ！\n気合いれて\nいこう！", TOURNAMENT_OPEN_3),
+        new("大会が\n始まったね！\nファイト！", TOURNAMENT_OPEN_4),
     ];
 
     static readonly WordData[] MATCH_START =
@@ -24,9 +25,9 @@ public static class TournamentManagerWordList
 
     static readonly WordData[] WIN =
     [
-        new("やったね！\n次もこの調子でいこう！", TOURNAMENT_WIN_0),
-        new("すごいじゃん！\nきっと次も勝てるよ！", TOURNAMENT_WIN_1),
-        new("おめでとう！\nこの調子だよ！", TOURNAMENT_WIN_2),
+        new("やったね！\n次も\nこの調子で\nいこう！", TOURNAMENT_WIN_0),
+        new("すごい\nじゃん！\nきっと次も\n勝てるよ！", TOURNAMENT_WIN_1),
+        new("おめでとう！\nこの調子\nだよ！", TOURNAMENT_WIN_2),
     ];
 
     static readonly WordData[] LOSE_REGRET =

@@ -24,10 +24,10 @@ public sealed partial class Scene_Tournament
     static readonly Vector3 RemarkFace = new(262, GuideLayout.FaceAbove(RemarkFloor, RemarkGuideScale), 0);
 
     /// <summary>
-    /// The lower right corner of her words, which stand over her head, right of the schools and between the middle two
-    /// ties' scores, where only the final's line runs until the final is played.
+    /// The lower right corner of her words, which stand in the board's top right corner: above the trophy and the final's
+    /// scores, right of the second round's and under the round's tabs, where no line of the bracket runs.
     /// </summary>
-    static readonly Vector3 RemarkWords = new(340, 4, 0);
+    static readonly Vector3 RemarkWords = new(338, 287, 0);
 
     bool isPlayOpenProduction;
 

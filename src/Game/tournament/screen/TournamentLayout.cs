@@ -16,7 +16,8 @@ public static class TournamentLayout
         var root = Kit.Screen(nameof(Scene_Tournament));
         Kit.Plate(root, (0, 56), (Kit.ContentWidth + 16, 968), Plates.Board);
         var lines = BracketLayout.AddLines(root);
-        var podium = root.Child("Trophy", (BracketLayout.TrophyX, BracketLayout.MiddleY + 10, -2));
+        // The guide's words over the bracket leave the trophy to be seen whole.
+        var podium = KeepClear.On(root.Child("Trophy", (BracketLayout.TrophyX, BracketLayout.MiddleY + 10, -2)));
         Fx.Add(podium, Fx.Sparkles with { Rate = 4 }, scale: 0.45f);
 
         var guide = new TournamentGuide(root.Child("GuideAnchor", (190, 100)));
@@ -28,10 +29,10 @@ public static class TournamentLayout
             plates = BracketLayout.AddPlates(root),
             headline = new TournamentHeadline(root, (-86, Kit.HeadingY - 2)),
             trophy = Kit.Sprite(podium, default, TournamentArt.Trophy(TournamentType.PREFECTURAL_COMPE), height: 124),
-            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (4, 104)),
+            victoryTextEffect = ProductionLayouts.AddTitleFlourish(podium, (2, 104)),
             startButton = Kit.Button(root, (0, ButtonsY), Tone.Orange, "", size: (380, 120), icon: Icons.Whistle, name: "Start"),
             navigatorBack = ProductionLayouts.AddCover(backdrop),
-            tapPrompt = TapPrompt.Add(backdrop, TapPrompt.BesideGuideX),
+            tapPrompt = TapPrompt.AddUnderBracket(backdrop),
             guide = guide,
             openProduction = ProductionLayouts.AddOpening(root),
             battleStartProduction = ProductionLayouts.AddBattleStart(root, guide),

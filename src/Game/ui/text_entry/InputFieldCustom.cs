@@ -24,6 +24,12 @@ public sealed class InputFieldCustom : Behaviour
 
     public required Label inputText { get; init; }
 
+    /// <summary>The mark that invites a tap, which a field that is locked for now must not show.</summary>
+    public SceneObject? pencil { get; init; }
+
+    /// <summary>Shows the pencil, or hides it while something else keeps the field from being edited.</summary>
+    public void ShowPencil(bool isShown) => pencil?.SetActive(isShown);
+
     /// <summary>The size of the touch box, for an object that has none of its own.</summary>
     public Vector3 touchArea { get; init; }
 

@@ -15,12 +15,13 @@ public static class TextField
         var isNarrow = size.X < 2.5f * size.Y;
         var pencil = isNarrow ? 26 : MathF.Min(size.Y * 0.55f, 44);
         var taken = isNarrow ? 0 : pencil;
-        Kit.Sprite(box, isNarrow ? (size.X / 2 - 19, 19 - size.Y / 2) : ((size.X - pencil) / 2 - padding, 0), Icons.Pencil, pencil);
+        var mark = Kit.Sprite(box, isNarrow ? (size.X / 2 - 19, 19 - size.Y / 2) : ((size.X - pencil) / 2 - padding, 0), Icons.Pencil, pencil);
 
         var style = TextStyle.Body.Sized(Math.Clamp(size.Y * 0.5f, 22, 48));
         return box.Add(new InputFieldCustom
         {
             inputText = Kit.NameLabel(box, (-taken / 2, 0), style, maxWidth: size.X - taken - 2 * padding - 4),
+            pencil = mark.Owner,
             touchArea = size,
             characterLimit = limit,
             keyboardType = type,

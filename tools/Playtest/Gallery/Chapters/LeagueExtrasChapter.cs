@@ -20,25 +20,29 @@ sealed class LeagueExtrasChapter : GalleryChapter
         game.Click("Slot0");
         game.League.onlineSelect.AnimationPower(120);
         game.League.onlineSelect.AnimationControl(0.6f);
-        Snap("equipment");
+        using (album.Unreached("no button of the league leads to the choice of equipment"))
+            Snap("equipment");
         game.League.ToEdit();
         EquipmentLayout.BuildEdit(game.League.Owner).Show();
         game.Click("Slot5");
         using (album.Unreached("no screen of the league opens this editor"))
             Snap("equipment-edit");
         OnlineRankingDialog.Build(game.League.Owner).ShowInvoke();
-        Snap("ranking-dialog");
+        using (album.Unreached("no screen of the league opens this dialog"))
+            Snap("ranking-dialog");
 
         var ranking = new BraskNetwork.ReturnData.ProfileRanking
         {
             addressRankArray = [new(12, 30), new(26, 18), new(22, 12), new(0, 9), new(39, 6)],
             addressRankAll = 100,
         };
-        Sheet("chart", 2, page => OnlineChart.Build(page, OnlineChart.CHART_TYPE.ADDRESS), chart => chart.Show(ranking));
+        using (album.Unreached("no screen of the league draws this chart"))
+            Sheet("chart", 2, page => OnlineChart.Build(page, OnlineChart.CHART_TYPE.ADDRESS), chart => chart.Show(ranking));
         foreach (var (verdict, name) in new[] { "win", "loss" }.Index())
         {
             GameSaveData.SetNetworkResult(verdict);
-            Sheet($"result-{name}", 2.4f, OnlineResultManager.Build, result => result.Open());
+            using (album.Unreached("no screen of the league shows this result"))
+                Sheet($"result-{name}", 2.4f, OnlineResultManager.Build, result => result.Open());
         }
         using (album.Unreached("no screen of the league shows this overlay"))
             Sheet("overlay", 0.9f, OnlineUIManager.Build, ShowEverything);

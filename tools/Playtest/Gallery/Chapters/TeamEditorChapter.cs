@@ -79,8 +79,11 @@ sealed class TeamEditorChapter : GalleryChapter
             game.PickEntry(29);
             album.SnapSettled("bats-rare", Settle);
         }
-        foreach (var color in Enum.GetValues<GameSaveData.BAT_COLOR_TYPE>().SkipLast(1))
-            album.Sheet($"bat-catalogue-{(int)color + 1}", page => LayOutBats(page, color));
+        using (album.Unreached("every bat in one colour, laid out only for review"))
+        {
+            foreach (var color in Enum.GetValues<GameSaveData.BAT_COLOR_TYPE>().SkipLast(1))
+                album.Sheet($"bat-catalogue-{(int)color + 1}", page => LayOutBats(page, color));
+        }
 
         static void LayOutBats(SceneObject page, GameSaveData.BAT_COLOR_TYPE color)
         {
