@@ -39,6 +39,9 @@ sealed class LimitRules : IValidateOptions<ServerLimits>
         [nameof(ServerLimits.SocketsPerNetwork)] = Count(1, 1_000_000, NetworkWhy),
         [nameof(ServerLimits.StoreRequests)] = Count(1, 256, "each turn has a thread of its own, and more only wait for the file"),
         [nameof(ServerLimits.StoreRequestsPerAddress)] = Count(1, 256, "a share of the store's turns"),
+        [nameof(ServerLimits.StoreRequestsPerNetwork)] = Count(1, 1_000, NetworkWhy),
+        [nameof(ServerLimits.RankingsPerAddress)] = Count(1, 10_000, "a player who opens the rankings asks for a few"),
+        [nameof(ServerLimits.RankingRefill)] = Time("00:00:00.001", "00:01:00", "how often an address may ask for one more"),
         [nameof(ServerLimits.StoreQueuePatience)] = Time(
             "00:00:00.1", "00:00:20", "a game waits 20 s for its answer, and a shorter wait refuses requests a moment's queue would serve"),
         [nameof(ServerLimits.WrongIdsPerAddress)] = Count(1, 10_000, "a player who mistypes needs a try or two"),

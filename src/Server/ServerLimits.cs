@@ -68,7 +68,26 @@ public sealed record ServerLimits
     /// </summary>
     public int StoreRequestsPerAddress { get; init; } = 8;
 
+    /// <summary>
+    /// Store requests that the addresses of one network (a /24 in IPv4, a /48 in IPv6) have answered at once together, so
+    /// that one host with many addresses leaves the other turns to everyone else: unless set, three addresses' worth.
+    /// </summary>
+    public int StoreRequestsPerNetwork
+    {
+        get => storeRequestsPerNetwork ?? 3 * StoreRequestsPerAddress;
+        init => storeRequestsPerNetwork = value;
+    }
+
     public TimeSpan StoreQueuePatience { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Rankings, the costliest reads, that one address may ask at once before it is held to <see cref="RankingRefill"/>: a
+    /// player who opens the rankings asks for a few, and a school's pupils behind one router for a few each.
+    /// </summary>
+    public int RankingsPerAddress { get; init; } = 32;
+
+    /// <summary>How often an address may then ask for one more; those asked sooner wait their turn, as for the store's.</summary>
+    public TimeSpan RankingRefill { get; init; } = TimeSpan.FromSeconds(0.25);
 
     /// <summary>
     /// Wrong take-over ids that one address may try before it has to wait. A player who mistypes tries again a few times;
@@ -151,7 +170,7 @@ public sealed record ServerLimits
     public RoomLimits Rooms { get; init; } = new();
 
     // Those that follow another limit unless they are set; a value that is set is kept as it is, to be judged by its range.
-    readonly int? connectionsPerNetwork, socketsPerNetwork, wrongIdsPerNetwork, signUpsPerNetwork;
+    readonly int? connectionsPerNetwork, socketsPerNetwork, storeRequestsPerNetwork, wrongIdsPerNetwork, signUpsPerNetwork;
 
     /// <summary>Limits that fit the number of files this process may open.</summary>
     public static ServerLimits ForThisProcess() => ForOpenFiles(OpenFileLimit());

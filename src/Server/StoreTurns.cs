@@ -2,7 +2,8 @@ namespace Dolvane.Server;
 
 /// <summary>
 /// Turns at the store: a request waits for one, for a while, while as many as there are in all are being answered, or as
-/// many as one address may have. So one address that asks a great deal at once leaves the other turns to everyone else.
+/// many as one address may have, or the addresses of its network together. So one address, or one host with many addresses
+/// of a network, that asks a great deal at once leaves the other turns to everyone else.
 /// Requests that write may hold no more than half of the turns: SQLite takes one writer at a time, and while another program
 /// holds the file, writers wait on it with their turns, so the other half is left to requests that only read, which the
 /// file's journal answers meanwhile. A sign-up that names its team also takes the team's own turn, so that its copies go
@@ -18,6 +19,7 @@ public sealed class StoreTurns
 {
     readonly int inAll;
     readonly int perAddress;
+    readonly int perNetwork;
     readonly int writers;
     readonly Lock gate = new();
     readonly Dictionary<string, int> held = [];
@@ -25,16 +27,18 @@ public sealed class StoreTurns
     int total;
     int writing;
 
-    public StoreTurns(int inAll, int perAddress)
+    public StoreTurns(int inAll, int perAddress, int perNetwork = int.MaxValue)
     {
         this.inAll = inAll;
         this.perAddress = perAddress;
+        this.perNetwork = perNetwork;
         writers = Math.Max(1, inAll / 2);
     }
 
     /// <summary>What one request asks for.</summary>
     /// <param name="Team">The team whose turn it takes besides, or null.</param>
-    public sealed record Needs(string Address, bool Writes = false, string? Team = null);
+    /// <param name="Network">The network of the address (its /24, its /48), or null where it is counted alone.</param>
+    public sealed record Needs(string Address, bool Writes = false, string? Team = null, string? Network = null);
 
     /// <summary>How many turns are held.</summary>
     public int Held
@@ -68,8 +72,11 @@ public sealed class StoreTurns
 
     static string TeamKey(string team) => "team " + team;
 
+    static string NetworkKey(string network) => "network " + network;
+
     bool Fits(Needs needs) =>
         total < inAll && held.GetValueOrDefault(AddressKey(needs.Address)) < perAddress
+        && (needs.Network is null || held.GetValueOrDefault(NetworkKey(needs.Network)) < perNetwork)
         && (!needs.Writes || writing < writers)
         && (needs.Team is null || !held.ContainsKey(TeamKey(needs.Team)));
 
@@ -79,6 +86,8 @@ public sealed class StoreTurns
         if (needs.Writes)
             writing++;
         Count(AddressKey(needs.Address), 1);
+        if (needs.Network is { } network)
+            Count(NetworkKey(network), 1);
         if (needs.Team is { } team)
             Count(TeamKey(team), 1);
         return new Turn(this, needs);
@@ -114,6 +123,8 @@ public sealed class StoreTurns
             if (needs.Writes)
                 writing--;
             Count(AddressKey(needs.Address), -1);
+            if (needs.Network is { } network)
+                Count(NetworkKey(network), -1);
             if (needs.Team is { } team)
                 Count(TeamKey(team), -1);
 

@@ -33,7 +33,13 @@ public sealed class StoreLoad
         var options = new ServerOptions(folder)
         {
             Clock = clock,
-            Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests, SignUpsPerAddress = 1_000_000 },
+            Limits = limits with
+            {
+                StoreRequestsPerAddress = limits.StoreRequests,
+                StoreRequestsPerNetwork = limits.StoreRequests,
+                RankingsPerAddress = 10_000,
+                SignUpsPerAddress = 1_000_000,
+            },
         };
         await using var server = await GameServer.StartAsync(options);
         return await new StoreLoad(clock).RunAsync(server, teams);
