@@ -47,7 +47,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
-        Store = new ObjectStore(options.DataFolder, options.Clock);
+        Store = new ObjectStore(options.DataFolder, options.Clock, ServerLimits.Files.Readers);
         app.Use(KeepsPlaceAsync);
         if (forwarding is not null)
             app.UseForwardedHeaders(forwarding);

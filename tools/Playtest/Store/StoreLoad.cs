@@ -28,7 +28,7 @@ public sealed class StoreLoad
     public static async Task<(IReadOnlyList<Timing> Timings, int LostUpdates)> RunAsync(string folder, int teams)
     {
         // Its clients stand for players all over the country, who come from one address here.
-        var limits = ServerLimits.ForThisProcess();
+        var limits = new ServerLimits();
         var clock = new MatchClock();
         var options = new ServerOptions(folder)
         {
