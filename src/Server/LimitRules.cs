@@ -75,6 +75,9 @@ sealed class LimitRules : IValidateOptions<ServerLimits>
             "three times `StoreRequestsPerAddress`", 1, 1_000,
             $"store requests of {ANetwork} answered at once together, so that one host with many addresses leaves the other " +
             "turns to everyone else"),
+        Count(nameof(ServerLimits.StoreWritesPerNetwork), 4, 1, 256,
+            $"store requests that write, of {ANetwork} together: the store writes one at a time, so more of them at once " +
+            "would only make everyone else's writes wait behind them"),
         Count(nameof(ServerLimits.RankingsPerAddress), 32, 1, 10_000,
             "rankings, the costliest reads, that one address may ask at once: a player who opens them asks for a few, and " +
             "each pupil of a school behind one router as many"),

@@ -41,6 +41,8 @@ public sealed record ServerLimits
 
     public int StoreRequestsPerNetwork { get => Get<int>(); init => Set(value); }
 
+    public int StoreWritesPerNetwork { get => Get<int>(); init => Set(value); }
+
     public int RankingsPerAddress { get => Get<int>(); init => Set(value); }
 
     public TimeSpan RankingRefill { get => Get<TimeSpan>(); init => Set(value); }

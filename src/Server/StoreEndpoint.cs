@@ -12,7 +12,8 @@ static class StoreEndpoint
     {
         // Each request in its turn holds one of the store's threads, and perhaps one of its connections.
         var limits = options.Limits;
-        var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress, limits.StoreRequestsPerNetwork);
+        var turns = new StoreTurns(
+            limits.StoreRequests, limits.StoreRequestsPerAddress, limits.StoreRequestsPerNetwork, limits.StoreWritesPerNetwork);
         var pace = new RankingPace(limits);
         var quota = new SignUpQuota(options.Clock, limits);
         var wrongIds = new WrongIds(options.Clock, limits);

@@ -20,6 +20,7 @@ public sealed class StoreTurns
     readonly int inAll;
     readonly int perAddress;
     readonly int perNetwork;
+    readonly int writesPerNetwork;
     readonly int writers;
     readonly Lock gate = new();
     readonly Dictionary<string, int> held = [];
@@ -27,11 +28,16 @@ public sealed class StoreTurns
     int total;
     int writing;
 
-    public StoreTurns(int inAll, int perAddress, int perNetwork = int.MaxValue)
+    /// <param name="writesPerNetwork">
+    /// Turns that write, of one network (or of an address that has none) together: SQLite writes one at a time, so more of
+    /// them at once only queue at its writer, where everyone else's writes wait behind them.
+    /// </param>
+    public StoreTurns(int inAll, int perAddress, int perNetwork = int.MaxValue, int writesPerNetwork = int.MaxValue)
     {
         this.inAll = inAll;
         this.perAddress = perAddress;
         this.perNetwork = perNetwork;
+        this.writesPerNetwork = writesPerNetwork;
         writers = Math.Max(1, inAll / 2);
     }
 
@@ -74,17 +80,22 @@ public sealed class StoreTurns
 
     static string NetworkKey(string network) => "network " + network;
 
+    static string WritesKey(Needs needs) => "writes " + (needs.Network ?? needs.Address);
+
     bool Fits(Needs needs) =>
         total < inAll && held.GetValueOrDefault(AddressKey(needs.Address)) < perAddress
         && (needs.Network is null || held.GetValueOrDefault(NetworkKey(needs.Network)) < perNetwork)
-        && (!needs.Writes || writing < writers)
+        && (!needs.Writes || (writing < writers && held.GetValueOrDefault(WritesKey(needs)) < writesPerNetwork))
         && (needs.Team is null || !held.ContainsKey(TeamKey(needs.Team)));
 
     Turn Take(Needs needs)
     {
         total++;
         if (needs.Writes)
+        {
             writing++;
+            Count(WritesKey(needs), 1);
+        }
         Count(AddressKey(needs.Address), 1);
         if (needs.Network is { } network)
             Count(NetworkKey(network), 1);
@@ -121,7 +132,10 @@ public sealed class StoreTurns
         {
             total--;
             if (needs.Writes)
+            {
                 writing--;
+                Count(WritesKey(needs), -1);
+            }
             Count(AddressKey(needs.Address), -1);
             if (needs.Network is { } network)
                 Count(NetworkKey(network), -1);

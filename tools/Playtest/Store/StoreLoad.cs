@@ -37,6 +37,7 @@ public sealed class StoreLoad
             {
                 StoreRequestsPerAddress = limits.StoreRequests,
                 StoreRequestsPerNetwork = limits.StoreRequests,
+                StoreWritesPerNetwork = limits.StoreRequests,
                 RankingsPerAddress = 10_000,
                 SignUpsPerAddress = 1_000_000,
             },
