@@ -48,7 +48,8 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app = builder.Build();
-        Store = new ObjectStore(options.DataFolder, options.Clock);
+        Store = new ObjectStore(options.DataFolder, options.Clock, ServerLimits.Files.Readers);
+        app.Use(KeepsPlaceAsync);
         if (forwarding is not null)
             app.UseForwardedHeaders(forwarding);
         app.UseResponseCompression();
@@ -60,6 +61,26 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     public ObjectStore Store { get; }
+
+    /// <summary>
+    /// A connection is busy from the start of a request to the end of its answer, and idle between them: only then may its
+    /// place be given to a newcomer, so that no answer is cut off.
+    /// </summary>
+    static async Task KeepsPlaceAsync(HttpContext context, RequestDelegate next)
+    {
+        var place = context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(Places.Place), out var held) == true
+            ? held as Places.Place
+            : null;
+        place?.Busy();
+        context.Response.OnCompleted(() =>
+        {
+            // A connection whose answer closes it has no more requests to wait for.
+            if (!context.Response.Headers.Connection.ToString().Contains("close", StringComparison.OrdinalIgnoreCase))
+                place?.Idle();
+            return Task.CompletedTask;
+        });
+        await next(context);
+    }
 
     /// <summary>
     /// What of a connection's answers may wait in the system, not yet sent, for the client to read the rest: so a client
@@ -76,7 +97,9 @@ public sealed class GameServer : IAsyncDisposable
     static void Limit(KestrelServerOptions kestrel, ServerLimits limits, ForwardedHeadersOptions? forwarding)
     {
         kestrel.Limits.MaxRequestBodySize = StoreWire.MaxRequestBytes;
-        kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+
+        // The connections in all are counted below, not by Kestrel: its own limit closes a newcomer while every place is
+        // taken, and cannot close an idle connection of a network that holds too many to make room for it.
         kestrel.Limits.MaxConcurrentUpgradedConnections = limits.Sockets;
 
         // What a game does not need, a connection cannot hold for long: a newcomer is let in as soon as it goes.
@@ -92,16 +115,20 @@ public sealed class GameServer : IAsyncDisposable
 
         // Kestrel stops counting a connection once it is upgraded to a room socket, so this counts them all, in all as well,
         // and by address and network, so that a host with many addresses of one network holds no more than a few addresses
-        // may. A proxy's connections each carry a player, who is counted by address once the request names them.
+        // may. A proxy's connections each carry a player, who is counted by address once the request names them. While
+        // every place is taken, a newcomer is given the place of an idle connection of the network that holds the most.
         var places = new Places(limits.Connections, limits.ConnectionsPerAddress, limits.ConnectionsPerNetwork);
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => async connection =>
         {
             var peer = (connection.RemoteEndPoint as IPEndPoint)?.Address;
             var isProxy = forwarding is not null && peer is not null && forwarding.IsProxy(peer);
             var address = isProxy ? null : ClientAddress.Of(peer);
-            using var place = places.TryTake(address, address is null ? null : ClientAddress.NetworkOf(address));
+            using var place = places.TryTake(
+                address, address is null ? null : ClientAddress.NetworkOf(address),
+                () => connection.Abort(new ConnectionAbortedException("Its place was given to a newcomer.")));
             if (place is null)
                 return;
+            connection.Items[typeof(Places.Place)] = place;
 
             if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
                 KeepUnsentSmall(socket);

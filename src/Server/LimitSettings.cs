@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Dolvane.Online.Store;
@@ -9,7 +8,7 @@ namespace Dolvane.Server;
 /// <summary>
 /// The limits as the host sets them, each by its name in <see cref="ServerLimits"/>: in a settings file beside the program,
 /// in environment variables, and on the command line, each over the one before, and where none sets it, what fits this
-/// process's open files. Whatever settable property the limits have is bound, so a new limit needs nothing here.
+/// process's open files. Every limit of <see cref="LimitRules"/> is bound by its name, so a new limit needs nothing here.
 /// </summary>
 static class LimitSettings
 {
@@ -82,8 +81,7 @@ static class LimitSettings
     }
 
     /// <summary>
-    /// The limits that the configuration sets, and otherwise their defaults. Those that follow from the number of connections
-    /// follow the one that the host sets, and so does one address's share of the store's turns.
+    /// The limits that the configuration sets, and otherwise their defaults, which follow the limits that are set.
     /// </summary>
     /// <remarks>
     /// Only the form of each value is judged here, where it is still text: a name that is no limit, a count that is no whole
@@ -94,26 +92,24 @@ static class LimitSettings
     public static ServerLimits Bind(IConfiguration configuration)
     {
         var section = configuration.GetSection(Section);
-        var types = Each(new ServerLimits()).ToDictionary(limit => limit.Name, limit => limit.Value!.GetType(), StringComparer.OrdinalIgnoreCase);
+        var limits = new ServerLimits();
         foreach (var (name, text) in section.AsEnumerable(makePathsRelative: true))
         {
             if (text is null && section.GetSection(name).GetChildren().Any())
                 continue;
-            if (!types.TryGetValue(name, out var type))
+            if (!LimitRules.All.TryGetValue(name, out var rule))
                 throw new FormatException($"{name} is no limit. See them all with 'limits'.");
+            var type = rule.Least.GetType();
             if (!IsWritten(text, type))
             {
                 throw new FormatException(type == typeof(TimeSpan)
                     ? $"The limit {name} is a time, written hh:mm:ss, not \"{text}\"."
                     : $"The limit {name} is a whole number, not \"{text}\".");
             }
+            limits = limits.With(name, type == typeof(TimeSpan)
+                ? TimeSpan.Parse(text!.Trim(), CultureInfo.InvariantCulture)
+                : int.Parse(text!.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
         }
-
-        var connections = section.GetValue<int?>(nameof(ServerLimits.Connections));
-        var limits = connections is { } set ? ServerLimits.ForConnections(set) : ServerLimits.ForThisProcess();
-        section.Bind(limits, binder => binder.ErrorOnUnknownConfiguration = true);
-        if (section[nameof(ServerLimits.StoreRequestsPerAddress)] is null)
-            limits = limits with { StoreRequestsPerAddress = Math.Max(1, limits.StoreRequests / 8) };
         return limits;
     }
 
@@ -126,32 +122,18 @@ static class LimitSettings
     static readonly Regex TimeForm = new(@"^-?(\d+\.)?\d{1,2}:\d{2}:\d{2}(\.\d{1,7})?$", RegexOptions.CultureInvariant);
 
     /// <summary>Every limit that can be set, by the name that sets it, with its value.</summary>
-    public static IEnumerable<(string Name, object? Value)> Each(object limits, string prefix = "")
-    {
-        foreach (var property in limits.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (property.SetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0)
-                continue;
-            var value = property.GetValue(limits);
-            var name = prefix + property.Name;
-            if (value is not null && IsGroup(property.PropertyType))
-            {
-                foreach (var inner in Each(value, name + ":"))
-                    yield return inner;
-            }
-            else
-            {
-                yield return (name, value);
-            }
-        }
-    }
+    public static IEnumerable<(string Name, object? Value)> Each(ServerLimits limits) =>
+        LimitRules.InOrder.Select(rule => (rule.Name, (object?)limits[rule.Name]));
 
     /// <summary>The limits, one a line, as a host would set them.</summary>
     public static string Describe(ServerLimits limits) => string.Join(
         Environment.NewLine,
         Each(limits).Select(limit => $"{limit.Name}={LimitRules.Show(limit.Value)}"));
 
-    /// <summary>A record of limits within the limits, such as the rooms'.</summary>
-    static bool IsGroup(Type type) =>
-        type.IsClass && type.Namespace?.StartsWith(nameof(Dolvane), StringComparison.Ordinal) == true;
+    /// <summary>The limits, one a line, each with its default, its range and what it bounds.</summary>
+    public static string Explain(ServerLimits limits) => string.Join(
+        Environment.NewLine,
+        LimitRules.InOrder.Select(rule =>
+            $"{rule.Name}={LimitRules.Show(limits[rule.Name])} (default {rule.ShownDefault(limits).Replace("`", "", StringComparison.Ordinal)}, " +
+            $"{rule.ShownRange}): {rule.Bounds.Replace("`", "", StringComparison.Ordinal)}"));
 }

@@ -95,8 +95,13 @@ static class Program
 
     static Command LimitsCommand()
     {
-        var command = new Command("limits", "Shows the limits that the server would keep here, as they are set.");
-        command.SetAction(line => Console.WriteLine(LimitSettings.Describe(LimitRules.Check(LimitsOf(line)))));
+        var rules = new Option<bool>("--rules") { Description = "Shows each limit's default, range and what it bounds besides." };
+        var command = new Command("limits", "Shows the limits that the server would keep here, as they are set.") { rules };
+        command.SetAction(line =>
+        {
+            var limits = LimitRules.Check(LimitsOf(line));
+            Console.WriteLine(line.GetValue(rules) ? LimitSettings.Explain(limits) : LimitSettings.Describe(limits));
+        });
         return command;
     }
 

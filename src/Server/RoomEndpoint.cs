@@ -30,6 +30,13 @@ static class RoomEndpoint
             new WebSocketOptions { KeepAliveInterval = RoomSocket.PingInterval, KeepAliveTimeout = RoomSocket.Patience });
         app.Map(RoomSocket.Path, async context =>
         {
+            // No game asks for the rooms but to be upgraded: a connection that asks otherwise keeps no place by it.
+            if (!context.WebSockets.IsWebSocketRequest)
+            {
+                await context.RefuseAndCloseAsync(StatusCodes.Status400BadRequest, "The rooms are reached by WebSocket.");
+                return;
+            }
+
             var address = ClientAddress.Of(context);
             var network = ClientAddress.NetworkOf(address);
             var givesWay = sockets.Count >= limits.Sockets * QuartersForOutstayers / 4 && relay.HasOutstayed(address, network);
@@ -45,12 +52,6 @@ static class RoomEndpoint
 
     static async Task ServeAsync(HttpContext context, Relayed relayed, CancellationToken stopping)
     {
-        if (!context.WebSockets.IsWebSocketRequest)
-        {
-            context.Response.StatusCode = StatusCodes.Status400BadRequest;
-            return;
-        }
-
         var relay = relayed.Relay;
         using var allowance = new FrameAllowance();
         context.Features.Set(allowance);

@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Dolvane.Online.Rooms;
 using Dolvane.Online.Store;
 
@@ -8,177 +10,143 @@ namespace Dolvane.Server;
 /// How much the server takes on, in all and from one address. What is over a limit is refused at once (a closed
 /// connection, or a 503), so that those already served keep their share of the process's files, threads and memory.
 /// </summary>
+/// <remarks>
+/// Each limit's default, range and reason are in <see cref="LimitRules.All"/>, and nowhere else: a limit that is not set is
+/// its default there, worked out from the others as they are, so that one that follows another follows the value set.
+/// </remarks>
 public sealed record ServerLimits
 {
-    /// <summary>
-    /// Files that the process needs besides its connections: the runtime holds about 180 open at rest, and the store three
-    /// for each of its connections.
-    /// </summary>
-    const int ReservedFiles = 256;
-
-    /// <summary>Connections over the limit that may be open at once while they are being closed.</summary>
-    const int RefusalMargin = 64;
-
-    const int MostConnections = 20_000;
-
-    /// <summary>The most connections that this process's open files allow, with what else it holds open beside them.</summary>
-    public static int ConnectionsTheFilesAllow { get; } = ConnectionsFor(OpenFileLimit());
+    /// <summary>The limits that are set; the rest are their defaults.</summary>
+    ImmutableDictionary<string, object> given = ImmutableDictionary.Create<string, object>(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Open TCP connections, idle, HTTP and WebSocket alike.</summary>
-    public int Connections { get; init; } = Math.Min(MostConnections, ConnectionsTheFilesAllow);
+    public int Connections { get => Get<int>(); init => Set(value); }
 
     /// <summary>Connections open at once, also those that are being refused: the server takes no more off the queue.</summary>
-    public int OpenSockets => Connections + RefusalMargin;
+    public int OpenSockets => Connections + Files.RefusalMargin;
 
-    /// <summary>An address may be a household or an office behind one router, so this is generous.</summary>
-    public int ConnectionsPerAddress { get; init; } = 64;
+    public int ConnectionsPerAddress { get => Get<int>(); init => Set(value); }
 
-    /// <summary>
-    /// Connections that the addresses of one network (a /24 in IPv4, a /48 in IPv6) hold together, so that one host with
-    /// many addresses cannot hold them all: unless set, three addresses' worth, as for sign-ups.
-    /// </summary>
-    public int ConnectionsPerNetwork
+    public int ConnectionsPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int Sockets { get => Get<int>(); init => Set(value); }
+
+    public int SocketsPerAddress { get => Get<int>(); init => Set(value); }
+
+    public int SocketsPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int StoreRequests { get => Get<int>(); init => Set(value); }
+
+    public int StoreRequestsPerAddress { get => Get<int>(); init => Set(value); }
+
+    public int StoreRequestsPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int StoreWritesPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int RankingsPerAddress { get => Get<int>(); init => Set(value); }
+
+    public TimeSpan RankingRefill { get => Get<TimeSpan>(); init => Set(value); }
+
+    public TimeSpan StoreQueuePatience { get => Get<TimeSpan>(); init => Set(value); }
+
+    public int WrongIdsPerAddress { get => Get<int>(); init => Set(value); }
+
+    public TimeSpan WrongIdRefill { get => Get<TimeSpan>(); init => Set(value); }
+
+    public int WrongIdsPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int WrongIdsPerTeam { get => Get<int>(); init => Set(value); }
+
+    public TimeSpan IdlePatience { get => Get<TimeSpan>(); init => Set(value); }
+
+    public int SlowestBodyBytesPerSecond { get => Get<int>(); init => Set(value); }
+
+    public TimeSpan BodyGrace { get => Get<TimeSpan>(); init => Set(value); }
+
+    public int SlowestAnswerBytesPerSecond { get => Get<int>(); init => Set(value); }
+
+    public TimeSpan AnswerGrace { get => Get<TimeSpan>(); init => Set(value); }
+
+    public int SignUpsPerAddress { get => Get<int>(); init => Set(value); }
+
+    public int SignUpsPerNetwork { get => Get<int>(); init => Set(value); }
+
+    public int SignUpDaysAWeek { get => Get<int>(); init => Set(value); }
+
+    public int SignUpAddressesRemembered { get => Get<int>(); init => Set(value); }
+
+    /// <summary>The relay's limits, each named <c>Rooms:</c> and its own name.</summary>
+    public RoomLimits Rooms
     {
-        get => connectionsPerNetwork ?? 3 * ConnectionsPerAddress;
-        init => connectionsPerNetwork = value;
-    }
-
-    /// <summary>Open room sockets; each is also a connection.</summary>
-    public int Sockets { get; init; } = MostConnections / 2;
-
-    public int SocketsPerAddress { get; init; } = 8;
-
-    /// <summary>
-    /// Room sockets that the addresses of one network (a /24 in IPv4, a /48 in IPv6) hold together, as for sign-ups: a host
-    /// may be given many addresses of its network and take a fresh one for each socket, so without this one host could take
-    /// every socket. Unless set, what four addresses may hold, for a school or a site with a few lines.
-    /// </summary>
-    public int SocketsPerNetwork
-    {
-        get => socketsPerNetwork ?? 4 * SocketsPerAddress;
-        init => socketsPerNetwork = value;
-    }
-
-    /// <summary>Store requests being answered at once; more wait a little, and then are refused.</summary>
-    public int StoreRequests { get; init; } = 64;
-
-    /// <summary>
-    /// Store requests from one address being answered at once. Each takes a few milliseconds, so even the players of a
-    /// school behind one router seldom have more than one at a time.
-    /// </summary>
-    public int StoreRequestsPerAddress { get; init; } = 8;
-
-    public TimeSpan StoreQueuePatience { get; init; } = TimeSpan.FromSeconds(2);
-
-    /// <summary>
-    /// Wrong take-over ids that one address may try before it has to wait. A player who mistypes tries again a few times;
-    /// a school behind one router seldom has more than a pupil or two at it in an hour. A guesser gets no further than this
-    /// and one more every <see cref="WrongIdRefill"/>, against ids of 57 letters to the power of ten.
-    /// </summary>
-    public int WrongIdsPerAddress { get; init; } = 20;
-
-    public TimeSpan WrongIdRefill { get; init; } = TimeSpan.FromSeconds(30);
-
-    /// <summary>
-    /// Wrong ids that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may try together, against one host with many
-    /// addresses: unless set, three addresses' worth, so that two that guess leave their neighbours theirs. Every share, of
-    /// whatever size, grows back whole in the time that an address's does, so this one by three tries in a refill.
-    /// </summary>
-    public int WrongIdsPerNetwork
-    {
-        get => wrongIdsPerNetwork ?? 3 * WrongIdsPerAddress;
-        init => wrongIdsPerNetwork = value;
-    }
-
-    /// <summary>
-    /// Wrong ids that one address may try for one team that it names, beside its own share: an old device of a team that was
-    /// taken over elsewhere sends a few before its player is told. So a pupil proves his own team whatever others behind his
-    /// router guess at. A team's share at a network is as many times this as the network's is an address's; both grow back
-    /// whole in the time that an address's does, one try at a time.
-    /// </summary>
-    public int WrongIdsPerTeam { get; init; } = 5;
-
-    /// <summary>
-    /// How long a connection may stay open without a request, and how long a request may take to send its headers. A game
-    /// sends a whole request at once, a few hundred bytes that take one round trip even on a slow line.
-    /// </summary>
-    public TimeSpan IdlePatience { get; init; } = TimeSpan.FromSeconds(4);
-
-    /// <summary>
-    /// The slowest that a body may come, after the first seconds: the largest the store takes then arrives within
-    /// twenty seconds, and a game's, of a kilobyte or two, comes in one piece.
-    /// </summary>
-    public int SlowestBodyBytesPerSecond { get; init; } = 1024;
-
-    /// <summary>Time for a body's first bytes before its rate is judged.</summary>
-    public TimeSpan BodyGrace { get; init; } = TimeSpan.FromSeconds(4);
-
-    /// <summary>
-    /// The slowest that a client may read its answers, after the first seconds: the largest, a league search of some 38 KB,
-    /// then reaches it in about 19 s, just within the 20 s that a game waits for it. A client that reads slower could not
-    /// use its answers in time, and only holds its own connection until that is closed.
-    /// </summary>
-    public int SlowestAnswerBytesPerSecond { get; init; } = 2048;
-
-    /// <summary>Time for a client to begin reading an answer before its rate is judged.</summary>
-    public TimeSpan AnswerGrace { get; init; } = TimeSpan.FromSeconds(4);
-
-    /// <summary>
-    /// Teams that one address may sign up in a day: a class's worth, for a school whose pupils share one router.
-    /// </summary>
-    public int SignUpsPerAddress { get; init; } = 30;
-
-    /// <summary>
-    /// Teams that the addresses of one network (a /24 in IPv4, a /48 in IPv6) may sign up in a day together, against one host
-    /// with many addresses: unless set, three times what one address may, so that it takes more than two addresses' full days
-    /// to use it (a school with a second line, and a neighbour beside it still signs up its class).
-    /// </summary>
-    public int SignUpsPerNetwork
-    {
-        get => signUpsPerNetwork ?? 3 * SignUpsPerAddress;
-        init => signUpsPerNetwork = value;
-    }
-
-    /// <summary>A week's sign-ups are so many days' worth, so that a day's quota cannot be used again every day.</summary>
-    public int SignUpDaysAWeek { get; init; } = 2;
-
-    /// <summary>
-    /// Addresses and networks whose sign-ups are remembered for the week; past twice as many, those whose last sign-up is
-    /// oldest are forgotten, which keeps the memory to a few megabytes however many addresses sign up.
-    /// </summary>
-    public int SignUpAddressesRemembered { get; init; } = 20_000;
-
-    public RoomLimits Rooms { get; init; } = new();
-
-    // Those that follow another limit unless they are set; a value that is set is kept as it is, to be judged by its range.
-    readonly int? connectionsPerNetwork, socketsPerNetwork, wrongIdsPerNetwork, signUpsPerNetwork;
-
-    /// <summary>Limits that fit the number of files this process may open.</summary>
-    public static ServerLimits ForThisProcess() => ForOpenFiles(OpenFileLimit());
-
-    public static ServerLimits ForOpenFiles(long? openFiles) =>
-        ForConnections(Math.Clamp(ConnectionsFor(openFiles), LeastConnections, MostConnections));
-
-    /// <summary>Fewer connections than this would not serve a household.</summary>
-    public const int LeastConnections = 16;
-
-    /// <summary>What the open files leave for connections, beside the runtime's own files, the store's and those refused.</summary>
-    static int ConnectionsFor(long? openFiles) =>
-        (int)Math.Clamp((openFiles ?? long.MaxValue) - ReservedFiles - 3 * (ObjectStore.Readers + 1) - RefusalMargin, 0, 1_000_000);
-
-    /// <summary>Limits for so many connections in all, with what follows from it in proportion.</summary>
-    public static ServerLimits ForConnections(int connections)
-    {
-        var half = Math.Max(1, connections / 2);
-        var storeRequests = Math.Clamp(connections / 4, 1, 64);
-        return new ServerLimits
+        get => new()
         {
-            Connections = connections,
-            Sockets = half,
-            StoreRequests = storeRequests,
-            StoreRequestsPerAddress = Math.Max(1, storeRequests / 8),
-            Rooms = new RoomLimits { Rooms = half },
+            Rooms = Get<int>(RoomsPrefix + nameof(RoomLimits.Rooms)),
+            Life = Get<TimeSpan>(RoomsPrefix + nameof(RoomLimits.Life)),
+            WaitingRoomsPerAddress = Get<int>(RoomsPrefix + nameof(RoomLimits.WaitingRoomsPerAddress)),
+            RememberedAddresses = Get<int>(RoomsPrefix + nameof(RoomLimits.RememberedAddresses)),
         };
+        init
+        {
+            if (value.Rooms is { } rooms)
+                Set(rooms, RoomsPrefix + nameof(RoomLimits.Rooms));
+            Set(value.Life, RoomsPrefix + nameof(RoomLimits.Life));
+            Set(value.WaitingRoomsPerAddress, RoomsPrefix + nameof(RoomLimits.WaitingRoomsPerAddress));
+            Set(value.RememberedAddresses, RoomsPrefix + nameof(RoomLimits.RememberedAddresses));
+        }
+    }
+
+    public const string RoomsPrefix = "Rooms:";
+
+    /// <summary>The limit of that name, as it is set or else by its default.</summary>
+    public object this[string name] => given.TryGetValue(name, out var value) ? value : LimitRules.All[name].Default(this);
+
+    /// <summary>These limits with one of them set.</summary>
+    public ServerLimits With(string name, object value) => this with { given = given.SetItem(LimitRules.All[name].Name, value) };
+
+    /// <summary>Whether the host has set the limit, rather than leaving it to its default.</summary>
+    public bool IsSet(string name) => given.ContainsKey(name);
+
+    T Get<T>([CallerMemberName] string name = "") => (T)this[name];
+
+    void Set(object value, [CallerMemberName] string name = "") => given = given.SetItem(name, value);
+
+    /// <summary>
+    /// What the open files leave for connections, and what they are to keep besides, worked out once: the runtime's own
+    /// files, the store's, and connections that are being refused.
+    /// </summary>
+    public static FileShares Files { get; } = FileShares.For(OpenFileLimit());
+
+    /// <summary>The most connections that a server takes by default, whatever the open files allow.</summary>
+    public const int MostConnections = 20_000;
+
+    /// <param name="OpenFiles">The soft limit on open files; null where the system does not tell it.</param>
+    /// <param name="Readers">The store's readers, each of which, as its writer, holds three files open.</param>
+    /// <param name="RefusalMargin">Connections over the limit that may be open at once while they are being closed.</param>
+    /// <param name="Connections">What is left for connections.</param>
+    public sealed record FileShares(long? OpenFiles, int Readers, int RefusalMargin, int Connections)
+    {
+        /// <summary>
+        /// Files that the process needs besides its connections and the store: the runtime holds about 200 open once it
+        /// has served a while, its assemblies among them.
+        /// </summary>
+        public const int ReservedFiles = 224;
+
+        const int MostRefusalMargin = 64;
+
+        /// <summary>
+        /// Where the files are few, the store takes no more than a quarter of what the runtime leaves, and connections being
+        /// refused an eighth of the rest, so that a server on the 256 files of some systems still serves a few players.
+        /// </summary>
+        public static FileShares For(long? openFiles)
+        {
+            if (openFiles is not { } files)
+                return new(null, ObjectStore.Readers, MostRefusalMargin, MostConnections);
+            var free = (int)Math.Clamp(files - ReservedFiles, 0, 1_000_000);
+            var readers = Math.Clamp(free / 12 - 1, 2, ObjectStore.Readers);
+            var rest = Math.Max(0, free - 3 * (readers + 1));
+            var margin = Math.Clamp(rest / 8, 2, MostRefusalMargin);
+            return new(files, readers, margin, Math.Max(0, rest - margin));
+        }
     }
 
     /// <summary>The soft limit on open files, where the system tells it (Linux); the runtime raises it to the hard one.</summary>

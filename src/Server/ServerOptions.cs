@@ -9,7 +9,7 @@ public sealed record ServerOptions(string DataFolder)
     public AccessKeys Keys { get; init; } = AccessKeys.None;
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public bool LogsToConsole { get; init; }
-    public ServerLimits Limits { get; init; } = ServerLimits.ForThisProcess();
+    public ServerLimits Limits { get; init; } = new();
 
     /// <summary>
     /// A proxy on this machine passes the players on, so connections from loopback are counted by the address that it forwards.

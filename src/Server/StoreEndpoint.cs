@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Dolvane.Online.Store;
@@ -11,7 +12,9 @@ static class StoreEndpoint
     {
         // Each request in its turn holds one of the store's threads, and perhaps one of its connections.
         var limits = options.Limits;
-        var turns = new StoreTurns(limits.StoreRequests, limits.StoreRequestsPerAddress);
+        var turns = new StoreTurns(
+            limits.StoreRequests, limits.StoreRequestsPerAddress, limits.StoreRequestsPerNetwork, limits.StoreWritesPerNetwork);
+        var pace = new RankingPace(limits);
         var quota = new SignUpQuota(options.Clock, limits);
         var wrongIds = new WrongIds(options.Clock, limits);
         // Made with the first request, once the limits have been judged on start: a thread for each turn.
@@ -20,6 +23,7 @@ static class StoreEndpoint
         {
             if (threads.IsValueCreated)
                 threads.Value.Dispose();
+            pace.Dispose();
         });
         app.MapPost(StoreWire.Path + "{name}", async context =>
         {
@@ -54,7 +58,7 @@ static class StoreEndpoint
 
             var address = ClientAddress.Of(context);
             var answering = new Answering(store, threads.Value, quota, wrongIds, address, app.Logger);
-            var reply = await AnswerAsync(answering, type, body, turns, limits.StoreQueuePatience, context.RequestAborted);
+            var reply = await AnswerAsync(answering, type, body, (turns, pace), limits.StoreQueuePatience, context.RequestAborted);
             await reply.SendAsync(context);
         });
     }
@@ -102,8 +106,10 @@ static class StoreEndpoint
     /// is sent, so that a client that reads it slowly holds only its own connection.
     /// </summary>
     static async Task<Reply> AnswerAsync(
-        Answering answering, Type type, Stream body, StoreTurns turns, TimeSpan patience, CancellationToken cancellation)
+        Answering answering, Type type, Stream body, (StoreTurns Turns, RankingPace Pace) waits, TimeSpan patience,
+        CancellationToken cancellation)
     {
+        var start = Stopwatch.GetTimestamp();
         StoreRequest request;
         try
         {
@@ -123,11 +129,17 @@ static class StoreEndpoint
         if (proves && !answering.WrongIds.CanStart(answering.Address, request))
             return Reply.Refusal(StatusCodes.Status429TooManyRequests, StoreReasons.WrongIdsHere);
 
+        // The rankings wait for their address's pace first, holding no turn; the whole wait is as long as one for a turn.
+        if (request.ReadsTheWeek && !await waits.Pace.WaitAsync(answering.Address, patience, cancellation))
+            return Reply.Busy;
+
         // Copies of one sign-up go one after another; one that names no team has no copies to wait for. A request that
         // waits on the file only to write leaves the turns of those that read to them.
         var needs = new StoreTurns.Needs(
-            answering.Address, request.Writes || request.NotesAnswer, request is SignUp { Owner.SchoolId: { } team } ? team : null);
-        using var turn = await turns.TakeAsync(needs, patience, cancellation);
+            answering.Address, request.Writes || request.NotesAnswer, request is SignUp { Owner.SchoolId: { } team } ? team : null,
+            ClientAddress.NetworkOf(answering.Address));
+        var left = patience - Stopwatch.GetElapsedTime(start);
+        using var turn = left > TimeSpan.Zero ? await waits.Turns.TakeAsync(needs, left, cancellation) : null;
         if (turn is null)
             return Reply.Busy;
 

@@ -2,7 +2,8 @@ namespace Dolvane.Server;
 
 /// <summary>
 /// Turns at the store: a request waits for one, for a while, while as many as there are in all are being answered, or as
-/// many as one address may have. So one address that asks a great deal at once leaves the other turns to everyone else.
+/// many as one address may have, or the addresses of its network together. So one address, or one host with many addresses
+/// of a network, that asks a great deal at once leaves the other turns to everyone else.
 /// Requests that write may hold no more than half of the turns: SQLite takes one writer at a time, and while another program
 /// holds the file, writers wait on it with their turns, so the other half is left to requests that only read, which the
 /// file's journal answers meanwhile. A sign-up that names its team also takes the team's own turn, so that its copies go
@@ -18,6 +19,8 @@ public sealed class StoreTurns
 {
     readonly int inAll;
     readonly int perAddress;
+    readonly int perNetwork;
+    readonly int writesPerNetwork;
     readonly int writers;
     readonly Lock gate = new();
     readonly Dictionary<string, int> held = [];
@@ -25,16 +28,23 @@ public sealed class StoreTurns
     int total;
     int writing;
 
-    public StoreTurns(int inAll, int perAddress)
+    /// <param name="writesPerNetwork">
+    /// Turns that write, of one network (or of an address that has none) together: SQLite writes one at a time, so more of
+    /// them at once only queue at its writer, where everyone else's writes wait behind them.
+    /// </param>
+    public StoreTurns(int inAll, int perAddress, int perNetwork = int.MaxValue, int writesPerNetwork = int.MaxValue)
     {
         this.inAll = inAll;
         this.perAddress = perAddress;
+        this.perNetwork = perNetwork;
+        this.writesPerNetwork = writesPerNetwork;
         writers = Math.Max(1, inAll / 2);
     }
 
     /// <summary>What one request asks for.</summary>
     /// <param name="Team">The team whose turn it takes besides, or null.</param>
-    public sealed record Needs(string Address, bool Writes = false, string? Team = null);
+    /// <param name="Network">The network of the address (its /24, its /48), or null where it is counted alone.</param>
+    public sealed record Needs(string Address, bool Writes = false, string? Team = null, string? Network = null);
 
     /// <summary>How many turns are held.</summary>
     public int Held
@@ -68,17 +78,27 @@ public sealed class StoreTurns
 
     static string TeamKey(string team) => "team " + team;
 
+    static string NetworkKey(string network) => "network " + network;
+
+    static string WritesKey(Needs needs) => "writes " + (needs.Network ?? needs.Address);
+
     bool Fits(Needs needs) =>
         total < inAll && held.GetValueOrDefault(AddressKey(needs.Address)) < perAddress
-        && (!needs.Writes || writing < writers)
+        && (needs.Network is null || held.GetValueOrDefault(NetworkKey(needs.Network)) < perNetwork)
+        && (!needs.Writes || (writing < writers && held.GetValueOrDefault(WritesKey(needs)) < writesPerNetwork))
         && (needs.Team is null || !held.ContainsKey(TeamKey(needs.Team)));
 
     Turn Take(Needs needs)
     {
         total++;
         if (needs.Writes)
+        {
             writing++;
+            Count(WritesKey(needs), 1);
+        }
         Count(AddressKey(needs.Address), 1);
+        if (needs.Network is { } network)
+            Count(NetworkKey(network), 1);
         if (needs.Team is { } team)
             Count(TeamKey(team), 1);
         return new Turn(this, needs);
@@ -112,8 +132,13 @@ public sealed class StoreTurns
         {
             total--;
             if (needs.Writes)
+            {
                 writing--;
+                Count(WritesKey(needs), -1);
+            }
             Count(AddressKey(needs.Address), -1);
+            if (needs.Network is { } network)
+                Count(NetworkKey(network), -1);
             if (needs.Team is { } team)
                 Count(TeamKey(team), -1);
 

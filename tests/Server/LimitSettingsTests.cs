@@ -100,7 +100,7 @@ public sealed class LimitSettingsTests : IDisposable
         Assert.Empty(LimitRules.Problems(new ServerLimits()));
         foreach (var (name, _) in LimitSettings.Each(new ServerLimits()))
         {
-            var rule = LimitRules.Ranges[name];
+            var rule = LimitRules.All[name];
             foreach (var end in new[] { rule.Least, rule.Most })
                 LimitRules.Check(LimitSettings.Bind(LimitSettings.Read(folder.FullName, [$"{name}={LimitRules.Show(end)}"])));
             foreach (var past in new[] { Step(rule.Least, -1), Step(rule.Most, 1) })
@@ -169,14 +169,55 @@ public sealed class LimitSettingsTests : IDisposable
     }
 
     [Fact]
-    public void EveryLimitIsExplainedInTheHostingNotes()
+    public void TheHostingNotesTellEveryLimitAsTheServerKeepsIt()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Dolvane.slnx")))
             root = root.Parent ?? throw new DirectoryNotFoundException("The project's folder is not above the tests.");
-        var notes = File.ReadAllText(Path.Combine(root.FullName, "docs", "hosting.md"));
-        var unexplained = LimitSettings.Each(new ServerLimits()).Select(limit => limit.Name).Where(name => !notes.Contains($"`{name}`"));
-        Assert.Equal([], unexplained);
+        var notes = File.ReadAllText(Path.Combine(root.FullName, "docs", "hosting.md")).ReplaceLineEndings("\n");
+        var table = LimitRules.NotesTable(new ServerLimits());
+        Assert.True(notes.Contains(table + "\n"), $"docs/hosting.md's table of limits is not:\n{table}");
+    }
+
+    /// <summary>
+    /// Where few files may be open, the defaults follow them down to a server of a few players, and below that the start
+    /// names the open files, not a limit that the host never set.
+    /// </summary>
+    [Theory]
+    [InlineData(256, 21)]
+    [InlineData(380, null)]
+    [InlineData(239, 4)]
+    [InlineData(238, 3)]
+    [InlineData(100, 0)]
+    public void FewOpenFilesGiveFewerConnectionsOrAreToldAsTheOpenFiles(int openFiles, int? connections)
+    {
+        var files = ServerLimits.FileShares.For(openFiles);
+        if (connections is { } expected)
+            Assert.Equal(expected, files.Connections);
+        var needed = 3 * (files.Readers + 1) + files.RefusalMargin + files.Connections + ServerLimits.FileShares.ReservedFiles;
+        Assert.True(files.Connections == 0 || needed <= openFiles, $"{needed} files needed of {openFiles}");
+
+        var problems = LimitRules.Problems(new ServerLimits { Connections = Math.Max(4, files.Connections) }, files).ToList();
+        if (files.Connections >= 4)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            var told = Assert.Single(problems);
+            Assert.Contains($"The open files ({openFiles} here)", told);
+            Assert.DoesNotContain("The limit", told);
+        }
+    }
+
+    [Fact]
+    public void WhatFollowsAnotherLimitFollowsItAsItIsSetAndWhatIsSetStays()
+    {
+        var limits = new ServerLimits { StoreRequests = 40 } with { ConnectionsPerAddress = 10, WrongIdsPerNetwork = 7 };
+        Assert.Equal((5, 15, 30, 7), (limits.StoreRequestsPerAddress, limits.StoreRequestsPerNetwork, limits.ConnectionsPerNetwork,
+            limits.WrongIdsPerNetwork));
+        Assert.Equal(limits.Connections / 2, limits.Rooms.Rooms);
+        Assert.Equal(9, (limits with { Rooms = limits.Rooms with { Rooms = 9 } }).Rooms.Rooms);
     }
 
     public void Dispose() => folder.Delete(recursive: true);

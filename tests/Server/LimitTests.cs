@@ -125,7 +125,7 @@ public sealed class LimitTests() : LimitedServerTest(Caps)
     [Fact]
     public async Task AddressesWhoseRoomsOutlivedAMatchLeaveAQuarterOfTheSocketsToNewcomers()
     {
-        var limits = ServerLimits.ForThisProcess() with
+        var limits = new ServerLimits() with
         {
             Sockets = 8,
             SocketsPerAddress = 4,

@@ -107,7 +107,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
     [Fact]
     public async Task ARoomThatOutlivesAMatchIsEndedAndBothAreToldThoughTheyReadLateAndTalkOn()
     {
-        var limits = ServerLimits.ForThisProcess();
+        var limits = new ServerLimits();
         limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(1) } };
         await using var brief = await GameServer.StartAsync(
             new ServerOptions(folder.CreateSubdirectory("brief").FullName) { Limits = limits });
@@ -143,7 +143,7 @@ public sealed class RoomEndpointTests : IAsyncLifetime
     [Fact]
     public async Task AMemberThatTheRelayEndsWhileItTalksOnUnreadHearsOfTheEnd()
     {
-        var limits = ServerLimits.ForThisProcess();
+        var limits = new ServerLimits();
         limits = limits with { Rooms = limits.Rooms with { Life = TimeSpan.FromSeconds(1) } };
         await using var brief = await GameServer.StartAsync(
             new ServerOptions(folder.CreateSubdirectory("unread").FullName) { Limits = limits });

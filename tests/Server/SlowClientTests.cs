@@ -89,6 +89,42 @@ public sealed class SlowClientTests() : LimitedServerTest(Caps)
     }
 
     [Fact]
+    public async Task TheAddressesOfOneNetworkHoldNoMoreThanItsShareOfTheTurns()
+    {
+        var turns = new StoreTurns(inAll: 4, perAddress: 1, perNetwork: 2);
+        var patience = TimeSpan.FromMilliseconds(100);
+        using var first = await turns.TakeAsync(new("10.0.0.1", Network: "10.0.0.0/24"), patience, default);
+        using var second = await turns.TakeAsync(new("10.0.0.2", Network: "10.0.0.0/24"), patience, default);
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.Null(await turns.TakeAsync(new("10.0.0.3", Network: "10.0.0.0/24"), patience, default));
+
+        // A request of another network takes a free turn at once, whatever the full one asks.
+        using var other = await turns.TakeAsync(new("10.0.1.1", Network: "10.0.1.0/24"), patience, default);
+        Assert.NotNull(other);
+    }
+
+    [Fact]
+    public async Task ANetworkWritesAFewAtOnceAndItsReadsAndOtherNetworksWritesGoOn()
+    {
+        var turns = new StoreTurns(inAll: 8, perAddress: 8, perNetwork: 8, writesPerNetwork: 2);
+        var patience = TimeSpan.FromMilliseconds(100);
+        var writes = new[]
+        {
+            await turns.TakeAsync(new("10.0.0.1", Writes: true, Network: "10.0.0.0/24"), patience, default),
+            await turns.TakeAsync(new("10.0.0.2", Writes: true, Network: "10.0.0.0/24"), patience, default),
+        };
+        Assert.All(writes, Assert.NotNull);
+        Assert.Null(await turns.TakeAsync(new("10.0.0.3", Writes: true, Network: "10.0.0.0/24"), patience, default));
+        using var read = await turns.TakeAsync(new("10.0.0.3", Network: "10.0.0.0/24"), patience, default);
+        using var neighbour = await turns.TakeAsync(new("10.0.1.1", Writes: true, Network: "10.0.1.0/24"), patience, default);
+        Assert.NotNull(read);
+        Assert.NotNull(neighbour);
+        foreach (var write in writes)
+            write!.Dispose();
+    }
+
+    [Fact]
     public async Task WritesHoldHalfTheTurnsAndARequestThatWaitsHoldsNothing()
     {
         var turns = new StoreTurns(inAll: 4, perAddress: 4);

@@ -481,7 +481,11 @@ public sealed class RoomRelay(TimeProvider clock, RoomLimits? limits = null)
 /// <summary>How many rooms the relay keeps.</summary>
 public sealed record RoomLimits
 {
-    public int Rooms { get; init; } = 10_000;
+    /// <summary>
+    /// The most rooms at once; null for no bound, as in the game's own relay, where only its player comes. A server sets it
+    /// with its other limits.
+    /// </summary>
+    public int? Rooms { get; init; }
 
     /// <summary>
     /// How long a room may stay full, from when its rival came: a match's ready calls, start, 45 s of play, last goal and

@@ -15,6 +15,12 @@ public abstract record StoreRequest
     /// </summary>
     internal virtual bool NotesAnswer => false;
 
+    /// <summary>
+    /// Whether it reads through a whole week of the league, as the rankings do: the costliest that a game asks, which a
+    /// server lets each address ask at a pace.
+    /// </summary>
+    internal virtual bool ReadsTheWeek => false;
+
     internal abstract object? RunUntyped(StoreTransaction store);
 
     internal virtual void NoteUntyped(StoreTransaction store, object? answer)

@@ -326,7 +326,7 @@ public sealed class LeagueFailureTests
     public async Task ALoginToATeamGuessedAtFromItsConnectionIsToldInWords()
     {
         using TempFolder league = new(), home = new();
-        var limits = ServerLimits.ForThisProcess() with
+        var limits = new ServerLimits() with
         {
             WrongIdsPerAddress = 1,
             WrongIdsPerTeam = 1,

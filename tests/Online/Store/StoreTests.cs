@@ -401,7 +401,7 @@ public sealed class ServedStoreTests : StoreTests
     {
         var (me, classmate) = (await SignUpAsync(), await SignUpAsync());
         await server.DisposeAsync();
-        var limits = ServerLimits.ForThisProcess() with
+        var limits = new ServerLimits() with
         {
             WrongIdsPerAddress = 3,
             WrongIdsPerTeam = 2,
@@ -441,7 +441,7 @@ public sealed class ServedStoreTests : StoreTests
     public async Task WrongTakeOverIdsSentAllAtOnceAreTestedNoMoreThanTheAddressMayTry()
     {
         await server.DisposeAsync();
-        var limits = ServerLimits.ForThisProcess() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
+        var limits = new ServerLimits() with { WrongIdsPerAddress = 3, WrongIdRefill = TimeSpan.FromMinutes(10) };
         server = await GameServer.StartAsync(new ServerOptions(Folder) { Clock = Clock, Limits = limits });
         using var guesser = new HttpStore(server.Address, AccessKeys.None, unheardRetries: TimeSpan.Zero);
 

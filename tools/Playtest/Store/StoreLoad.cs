@@ -40,12 +40,19 @@ public sealed class StoreLoad
         string folder, int teams)
     {
         // Its clients stand for players all over the country, who come from one address here.
-        var limits = ServerLimits.ForThisProcess();
+        var limits = new ServerLimits();
         var clock = new MatchClock();
         var options = new ServerOptions(folder)
         {
             Clock = clock,
-            Limits = limits with { StoreRequestsPerAddress = limits.StoreRequests, SignUpsPerAddress = 1_000_000 },
+            Limits = limits with
+            {
+                StoreRequestsPerAddress = limits.StoreRequests,
+                StoreRequestsPerNetwork = limits.StoreRequests,
+                StoreWritesPerNetwork = limits.StoreRequests,
+                RankingsPerAddress = 10_000,
+                SignUpsPerAddress = 1_000_000,
+            },
         };
         await using var server = await GameServer.StartAsync(options);
         return await new StoreLoad(clock).RunAsync(server, teams);

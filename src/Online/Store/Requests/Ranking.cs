@@ -27,6 +27,8 @@ public sealed record ListRanking(Ranking Ranking) : StoreRequest<IReadOnlyList<T
 {
     public const int Limit = 300;
 
+    internal override bool ReadsTheWeek => true;
+
     internal override IReadOnlyList<TeamRow> Run(StoreTransaction store)
     {
         Check.Defined(Ranking.Kind);
@@ -38,6 +40,8 @@ public sealed record ListRanking(Ranking Ranking) : StoreRequest<IReadOnlyList<T
 /// <summary>How many teams of a ranking beat the given score.</summary>
 public sealed record CountBetterTeams(Ranking Ranking, double Score) : StoreRequest<int>
 {
+    internal override bool ReadsTheWeek => true;
+
     internal override int Run(StoreTransaction store)
     {
         Check.Defined(Ranking.Kind);

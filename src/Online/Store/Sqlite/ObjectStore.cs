@@ -8,7 +8,8 @@ namespace Dolvane.Online.Store;
 /// The league's SQLite file, created and seeded on first use. Any number of threads may use it at once; past
 /// <see cref="Readers"/> of them, readers wait for one another, so the file is never open more than that many times over.
 /// </summary>
-public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
+/// <param name="readers">The most readers at once, where fewer than <see cref="Readers"/> are to hold the file open.</param>
+public sealed class ObjectStore(string folder, TimeProvider clock, int? readers = null) : IDisposable
 {
     public const string FileName = "league.db";
 
@@ -20,7 +21,7 @@ public sealed class ObjectStore(string folder, TimeProvider clock) : IDisposable
 
     readonly string path = Path.Combine(folder, FileName);
     readonly ConcurrentStack<Connection> idleReaders = new();
-    readonly SemaphoreSlim readerPlaces = new(Readers, Readers);
+    readonly SemaphoreSlim readerPlaces = new(readers ?? Readers, readers ?? Readers);
 
     // SQLite takes one writer at a time, and its own way of waiting is to sleep and try again.
     readonly Lock writing = new();
