@@ -106,7 +106,7 @@ sealed class LimitRules : IValidateOptions<ServerLimits>
             "time for a body's first bytes before its rate is judged; one of minutes would let a stalled line hold on"),
         Count(nameof(ServerLimits.SlowestAnswerBytesPerSecond), 2048, 1, 65_536,
             "the slowest that a client may read its answers once their grace is over: slower, a game could not have its " +
-            "search's answer within the 20 s that it waits"),
+            "largest answer, a ranking, within the 20 s that it waits"),
         Time(nameof(ServerLimits.AnswerGrace), "00:00:04", "00:00:02", "00:01:00",
             "time for a client to begin reading before its rate is judged"),
         Count(nameof(ServerLimits.SignUpsPerAddress), 30, 1, 1_000_000,
