@@ -148,4 +148,31 @@ public sealed class TournamentScreenTests
         Assert.Equal("bracket", Step());
         Assert.NotNull(game.FindButton("Start"));
     });
+
+    /// <summary>A held Enter, which the keyboard repeats, turns one step of a defeat and nothing the player has not seen.</summary>
+    [Fact]
+    public void AHeldEnterTurnsOneStepOfADefeat() => Playthrough.Run(game =>
+    {
+        game.JoinTournament();
+        game.DecideTournamentMatch(0, 2);
+        var defeat = game.Find<LoseProduction>();
+        var words = CharacterManager.Instance.wordText;
+        game.WaitUntil(() => defeat.tapPrompt.Owner.IsActive, "her regret");
+        var regret = words.Text;
+
+        game.Hold(Key.Enter);
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            game.Runtime.InputFeed.KeyRepeat(Key.Enter);
+            game.Step();
+        }
+        Assert.NotEqual(regret, words.Text);
+        Assert.True(CharacterManager.Instance.wordObj.Owner.IsActive, "a held Enter went past her encouragement");
+        game.Release(Key.Enter);
+        game.Step();
+
+        game.WaitUntil(() => defeat.tapPrompt.Owner.IsActive, "her encouragement's prompt");
+        game.Press(Key.Enter);
+        game.WaitUntil(() => !CharacterManager.Instance.wordObj.Owner.IsActive, "her leaving");
+    });
 }

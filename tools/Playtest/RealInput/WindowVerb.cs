@@ -5,6 +5,8 @@ using Dolvane.Game.HeadMatch;
 using Dolvane.Game.Monetize;
 using Dolvane.Game.Ui;
 using Dolvane.Game.Save;
+using Dolvane.Game.Menus;
+using Dolvane.Game.Tournament;
 using Dolvane.Engine.Storage;
 using Dolvane.Game.Tutorial;
 using Dolvane.Playtest.Duel;
@@ -18,13 +20,13 @@ namespace Dolvane.Playtest.RealInput;
 /// <summary>
 /// Plays in the real window with mouse and key events from xdotool: to the first pass of a match, through the tutorial
 /// from a first launch, through a match against the weakest computer, through a tournament's three days, whose first
-/// match it plays by keys, to the panels with one way on, which it leaves by Enter, or past the words and the name plates
+/// match it plays by keys, through a defeat in a tournament's first match, to the panels with one way on, which it leaves by Enter, or past the words and the name plates
 /// that a player reads on the way.
 /// </summary>
 /// <remarks>The driver's own scripts run unchanged here: it hands their clicks and keys to the desktop.</remarks>
 sealed class WindowVerb : IVerb
 {
-    public enum Round { FirstPass, Tutorial, Match, Tournament, Panels, Looks, Crowds }
+    public enum Round { FirstPass, Tutorial, Match, Tournament, Defeat, Panels, Looks, Crowds }
 
     public Command Build()
     {
@@ -45,6 +47,7 @@ sealed class WindowVerb : IVerb
                 Round.Tutorial => player.TakeTheTutorial(),
                 Round.Match => player.PlayAMatch(),
                 Round.Tournament => player.WinATournament(),
+                Round.Defeat => player.LoseATournament(),
                 Round.Panels => player.LeavePanelsByEnter(),
                 Round.Looks => player.LookAtTheWordsAndPlates(),
                 Round.Crowds => player.LookAtScreens(),
@@ -190,6 +193,46 @@ sealed class WindowVerb : IVerb
                     game.VisitTournament(daysLater: 1);
             }
             return $"{played} in the match played by keys; {GameSaveData.GetHavePoint()} points";
+        }
+
+        /// <summary>
+        /// Loses a tournament's first match, leaves its result by Enter, and turns the defeat's staging by Enter alone,
+        /// held down each time for long enough that the keyboard repeats it: each hold turns one step, and no more.
+        /// </summary>
+        public string LoseATournament()
+        {
+            game.Start();
+            game.SignUp();
+            game.EnterTournament();
+            Watch("open");
+            game.StartTournamentMatch();
+            game.Finish(0, 1);
+            EnterOn("戻る", "defeat-result");
+            game.WaitFor(SceneManager.SceneType.TOURNAMENT, seconds: 10);
+
+            var defeat = game.Find<LoseProduction>();
+            var girl = CharacterManager.Instance;
+            string Step() => DM.Instance.IsOpen() ? "notice" : !defeat.isPlay ? "bracket"
+                : girl.wordObj.Owner.IsActive ? girl.wordText.Text : "staging";
+            List<string> steps = [];
+            for (var hold = 0; hold < 6 && Step() != "bracket"; hold++)
+            {
+                game.WaitUntil(() => defeat.tapPrompt.Owner.IsActive || DM.Instance.IsOpen(), "a prompt");
+                var step = Step();
+                steps.Add(step);
+                Shoot($"defeat-{hold}");
+                game.Hold(Key.Enter);
+                game.Pass(1.5f);
+                game.Release(Key.Enter);
+                game.PassUntil(() => Step() != step, seconds: 1);
+                if (Step() == step)
+                    throw game.DeadEnd($"Enter held on \"{step}\" of the defeat turned nothing");
+            }
+
+            // Her regret, her encouragement, the staging left alone, then the notice.
+            if (steps.Count != 4 || steps[0] == steps[1] || steps[2..] is not ["staging", "notice"] || Step() != "bracket")
+                throw game.DeadEnd($"Enter turned the defeat as {string.Join(" → ", steps)} → {Step()}");
+            return $"a defeat turned by held Enter: {string.Join(" → ", steps.Select(step => step.Replace('\n', ' ')))}";
         }
 
         /// <summary>
