@@ -149,13 +149,7 @@ public class TutorialTests
     [Fact]
     public void APlateOnThePowerDialOrOnTheGuideBreaksTheRulesButOneBesideHerDoesNot() => Playthrough.Run(game =>
     {
-        var pupil = new Pupil(game);
-        game.GoTo(SceneType.TUTORIAL);
-        while (TutorialManager.Instance.Step < PASS)
-        {
-            pupil.Read();
-            pupil.Pass();
-        }
+        var pupil = ToTheLesson(game, PASS);
         var dial = TutorialManager.Instance.tutorialAni.gaugePanel;
         var guide = CharacterManager.Instance;
         var plate = Scene.Find<CharacterNameManager>()!.plates[0].Back.Owner.Parent!;
@@ -259,13 +253,7 @@ public class TutorialTests
     [Fact]
     public void TheSuperShotCardDrawsBothItsKeysAndItsStripsLieBesideTheKeeperOnlyOnceHeStands() => Playthrough.Run(game =>
     {
-        var pupil = new Pupil(game);
-        game.GoTo(SceneType.TUTORIAL);
-        while (TutorialManager.Instance.Step < SUPER_SHOOT)
-        {
-            pupil.Read();
-            pupil.Pass();
-        }
+        var pupil = ToTheLesson(game, SUPER_SHOOT);
         var tutorial = TutorialManager.Instance;
         pupil.Read(page => Assert.False(tutorial.shotLanes.IsShown, $"the strips lie on the pitch on page {page + 1}"));
 
@@ -359,6 +347,14 @@ public class TutorialTests
 
     static Pupil ToThePractice(GameDriver game, TutorialType step)
     {
+        var pupil = ToTheLesson(game, step);
+        pupil.Read();
+        return pupil;
+    }
+
+    /// <summary>Passes every lesson before one, up to its first page.</summary>
+    static Pupil ToTheLesson(GameDriver game, TutorialType step)
+    {
         var pupil = new Pupil(game);
         game.GoTo(SceneType.TUTORIAL);
         while (TutorialManager.Instance.Step < step)
@@ -366,7 +362,6 @@ public class TutorialTests
             pupil.Read();
             pupil.Pass();
         }
-        pupil.Read();
         return pupil;
     }
 
