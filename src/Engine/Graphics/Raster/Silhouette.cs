@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Dolvane.Engine.Graphics;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class Silhouette
     /// <summary>The least alpha of a pixel that counts as drawn: a soft shadow under a figure does not.</summary>
     const byte Drawn = 96;
 
-    static readonly Dictionary<Picture, Silhouette> Known = [];
+    static readonly ConcurrentDictionary<Picture, Task<Silhouette>> Known = new();
 
     readonly bool[] cells;
     readonly int columns;
@@ -29,16 +31,17 @@ public sealed class Silhouette
             cells[index] = pixels[4 * index + 3] >= Drawn;
     }
 
-    /// <summary>The picture's silhouette, drawn on first use and kept: it is for the few pictures that others keep off.</summary>
-    public static Silhouette Of(Picture picture)
-    {
-        lock (Known)
-        {
-            if (!Known.TryGetValue(picture, out var silhouette))
-                Known[picture] = silhouette = new Silhouette(picture);
-            return silhouette;
-        }
-    }
+    /// <summary>Starts drawing a picture's silhouette on another thread, so that it is ready when it is first asked for.</summary>
+    public static void DrawAhead(Picture picture) => Drawing(picture);
+
+    /// <summary>
+    /// The picture's silhouette, waited for if it is still being drawn, and kept: it is for the few pictures that others
+    /// keep off. One with text or many parts takes tens of milliseconds to draw, which is why it is best drawn ahead.
+    /// </summary>
+    public static Silhouette Of(Picture picture) => Drawing(picture).GetAwaiter().GetResult();
+
+    static Task<Silhouette> Drawing(Picture picture) =>
+        Known.GetOrAdd(picture, picture => Task.Run(() => new Silhouette(picture)));
 
     /// <summary>Whether the picture is drawn anywhere in an area, given in shares of its size from its lower left.</summary>
     public bool Reaches(Rect share)

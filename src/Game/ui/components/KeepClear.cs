@@ -38,6 +38,7 @@ public sealed class KeepClear : Component
     public static SceneObject Shaped(SceneObject part)
     {
         part.Add(new KeepClear { IsShaped = true });
+        DrawSilhouettesAhead(part);
         return part;
     }
 
@@ -122,7 +123,19 @@ public sealed class KeepClear : Component
         return opacity;
     }
 
-    protected override void OnEnable() => live.Add(this);
+    protected override void OnEnable()
+    {
+        live.Add(this);
+        if (IsShaped)
+            DrawSilhouettesAhead(Owner);
+    }
+
+    /// <summary>Whatever it shows now and when it comes on show, so that its shape is known when something first comes near.</summary>
+    static void DrawSilhouettesAhead(SceneObject part)
+    {
+        foreach (var sprite in part.GetAll<Sprite>())
+            Silhouette.DrawAhead(sprite.Picture);
+    }
 
     protected override void OnDisable() => live.Remove(this);
 
