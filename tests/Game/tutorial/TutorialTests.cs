@@ -1,3 +1,4 @@
+using Dolvane.Playtest.Gallery;
 using Dolvane.Tests.Game.Menus;
 using Dolvane.Game.Menus;
 using Dolvane.Game.Tutorial;
@@ -87,7 +88,10 @@ public class TutorialTests
         static Rect Area(string name) => GuideClearance.AreaOf(TutorialManager.Instance.Owner.Parent!.Find(name)!);
     });
 
-    /// <summary>While she talks, the learner and his plate stand clear of the guide, of her words and of the key card.</summary>
+    /// <summary>
+    /// While she talks, the learner and his plate stand clear of the guide, of her words and of the key card, and no page
+    /// breaks the house rules: his plate is not under the power dial either.
+    /// </summary>
     [Fact]
     public void OnEveryPageTheLearnerStandsClearOfTheGuideHerWordsAndTheKeyCard() => Playthrough.Run(game =>
     {
@@ -119,6 +123,7 @@ public class TutorialTests
                     if (plate.IsActive && GuideClearance.Overlap(GuideClearance.AreaOf(plate), area))
                         covered.Add($"{what} covers his plate on {step} page {page + 1}");
                 }
+                covered.AddRange(HouseRules.Breaches().Select(breach => $"{breach} on {step} page {page + 1}"));
             });
             if (step < COMPLETE)
                 pupil.Pass();
@@ -135,6 +140,46 @@ public class TutorialTests
             var face = new Vector2(sheet.Min.X + 220 * scale, sheet.Max.Y - 200 * scale);
             return Rect.Between(face + new Vector2(left, bottom) * scale, face + new Vector2(right, top) * scale);
         }
+    });
+
+    /// <summary>
+    /// The learner's plate laid by hand on the power dial, on the guide or on her words breaks the rules; on the empty
+    /// corner of the sheet that she is drawn on, it does not.
+    /// </summary>
+    [Fact]
+    public void APlateOnThePowerDialOrOnTheGuideBreaksTheRulesButOneBesideHerDoesNot() => Playthrough.Run(game =>
+    {
+        var pupil = ToTheLesson(game, PASS);
+        var dial = TutorialManager.Instance.tutorialAni.gaugePanel;
+        var guide = CharacterManager.Instance;
+        var plate = Scene.Find<CharacterNameManager>()!.plates[0].Back.Owner.Parent!;
+        var checkedPages = 0;
+        pupil.Read(_ =>
+        {
+            game.Pass(1);
+            if (!dial.IsActive)
+                return;
+            checkedPages++;
+            var sheet = GuideClearance.AreaOf(guide.charaSprite);
+            var face = guide.charaSprite.Owner.Position.XY;
+            (Vector2 Spot, string? Under)[] spots =
+            [
+                (dial.Position.XY, dial.Name),
+                (face + new Vector2(0, -200), guide.charaSprite.Owner.Name),
+                (GuideClearance.Bubble.Centre, guide.wordObj.Owner.Name),
+                (sheet.Min + new Vector2(70, 40), null),
+            ];
+            foreach (var (spot, under) in spots)
+            {
+                plate.Position = spot.WithZ(plate.Position.Z);
+                var breaches = HouseRules.Breaches().Where(breach => breach.StartsWith("name plate", StringComparison.Ordinal)).ToList();
+                if (under is null)
+                    Assert.True(breaches.Count == 0, $"beside the guide at {spot}: {string.Join("\n", breaches)}");
+                else
+                    Assert.Contains(breaches, breach => breach.Contains($"/{under}, which is kept clear", StringComparison.Ordinal));
+            }
+        });
+        Assert.Equal(1, checkedPages);
     });
 
     [Fact]
@@ -208,13 +253,7 @@ public class TutorialTests
     [Fact]
     public void TheSuperShotCardDrawsBothItsKeysAndItsStripsLieBesideTheKeeperOnlyOnceHeStands() => Playthrough.Run(game =>
     {
-        var pupil = new Pupil(game);
-        game.GoTo(SceneType.TUTORIAL);
-        while (TutorialManager.Instance.Step < SUPER_SHOOT)
-        {
-            pupil.Read();
-            pupil.Pass();
-        }
+        var pupil = ToTheLesson(game, SUPER_SHOOT);
         var tutorial = TutorialManager.Instance;
         pupil.Read(page => Assert.False(tutorial.shotLanes.IsShown, $"the strips lie on the pitch on page {page + 1}"));
 
@@ -308,6 +347,14 @@ public class TutorialTests
 
     static Pupil ToThePractice(GameDriver game, TutorialType step)
     {
+        var pupil = ToTheLesson(game, step);
+        pupil.Read();
+        return pupil;
+    }
+
+    /// <summary>Passes every lesson before one, up to its first page.</summary>
+    static Pupil ToTheLesson(GameDriver game, TutorialType step)
+    {
         var pupil = new Pupil(game);
         game.GoTo(SceneType.TUTORIAL);
         while (TutorialManager.Instance.Step < step)
@@ -315,7 +362,6 @@ public class TutorialTests
             pupil.Read();
             pupil.Pass();
         }
-        pupil.Read();
         return pupil;
     }
 

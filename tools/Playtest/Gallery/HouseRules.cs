@@ -7,10 +7,10 @@ namespace Dolvane.Playtest.Gallery;
 /// The rules of every screen that a picture can break without a fault in the log: no text smaller than 22 units; nothing
 /// that the player needs within the bottom 100 units of the display, which a banner may cover; a player's name plate,
 /// or a scorer's, whole on the display, with no confetti drawn over it; and neither a player's plate nor the guide's words
-/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge or a bracket's slot;
-/// and no key's caption nor card thinned to show what is behind it while nobody is there; no plate for a player out of
-/// view, nor one on a steered player's ring; and no mark for a player out of view on another player or on anything kept
-/// clear, such as a pad.
+/// on the ball or on anything marked to be kept clear, such as a key's caption, the key card, a badge, a bracket's slot
+/// or the power dial, nor a player's plate on the guide where she is drawn or on her words; and no key's caption nor card
+/// thinned to show what is behind it while nobody is there; no plate for a player out of view, nor one on a steered
+/// player's ring; and no mark for a player out of view on another player or on anything kept clear, such as a pad.
 /// </summary>
 public static class HouseRules
 {
@@ -114,7 +114,7 @@ public static class HouseRules
                 if (NamePlate.FigureArea(other).Overlaps(area))
                     breaches.Add($"mark {mark} lies on {other.name}, whom it does not point at");
             }
-            foreach (var (part, _) in keptClear.Where(kept => !kept.Part.IsWithin(mark) && kept.Area.Overlaps(area)))
+            foreach (var (part, _) in keptClear.Where(kept => !kept.Part.IsWithin(mark) && KeepClear.Overlaps(kept, area)))
                 breaches.Add($"mark {mark} lies on {part}, which is kept clear");
         }
         return breaches;
@@ -153,13 +153,13 @@ public static class HouseRules
     /// <summary>The guide's words on something kept clear that shows through whatever dims it.</summary>
     static List<string> BubbleBreaches()
     {
-        if (CharacterManager.Existing is not { wordObj: { IsLive: true } bubble } || bubble.Owner.IsTweened())
+        if (CharacterManager.Existing is not { wordObj: { IsLive: true } bubble } guide || bubble.Owner.IsTweened())
             return [];
         var area = bubble.Bounds.Transformed(bubble.Owner.WorldMatrix);
         var placed = Visuals.Arrange(Space.Display);
         var bubbleAt = IndexOf(placed, bubble.Owner);
         List<string> breaches = [];
-        foreach (var (part, kept) in KeepClear.Shown().Where(kept => IsStrictlyClear(kept.Part)))
+        foreach (var (part, kept) in KeepClear.Shown().Where(kept => IsStrictlyClear(kept.Part) && !kept.Part.IsWithin(guide.Owner)))
         {
             if (kept.Overlaps(area) && ShowsThrough(placed, IndexOf(placed, part), bubbleAt))
                 breaches.Add($"the guide's words lie on {part}, which is kept clear");
@@ -223,7 +223,7 @@ public static class HouseRules
         {
             if (plate.Parent?.Name == PlatesHolder && !plate.IsTweened())
             {
-                foreach (var (part, kept) in keptClear.Where(kept => kept.Area.Overlaps(area) && !kept.Part.IsTweened()))
+                foreach (var (part, _) in keptClear.Where(kept => KeepClear.Overlaps(kept, area) && !kept.Part.IsTweened()))
                     breaches.Add($"name plate {plate} lies on {part}, which is kept clear");
                 if (ball is { } round && round.Overlaps(area))
                     breaches.Add($"name plate {plate} lies on the ball");

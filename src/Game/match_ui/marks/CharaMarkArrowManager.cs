@@ -120,9 +120,9 @@ public sealed class CharaMarkArrowManager : Behaviour
             if (chara != own && figure.Overlaps(area))
                 count++;
         }
-        foreach (var (part, kept) in keptClear)
+        foreach (var kept in keptClear)
         {
-            if (!part.IsWithin(mark[teamNo]) && kept.Overlaps(area))
+            if (!kept.Part.IsWithin(mark[teamNo]) && KeepClear.Overlaps(kept, area))
                 count++;
         }
         return count;

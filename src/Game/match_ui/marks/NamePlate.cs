@@ -112,8 +112,8 @@ public sealed class NamePlate
     /// Over or under the player as his side has it; unless that runs off the display, onto the board, onto another player
     /// or onto something to be kept clear: then beside him, on the side towards the middle or else the other; or on his
     /// other end; or further towards the middle, or away from it, or further off his other end, or yet further towards the
-    /// middle, out from under a pad in a corner. Of those that all crowd something, the one that crowds the least, pushed
-    /// onto the display.
+    /// middle, out from under a pad in a corner; or beside his head, above a pad or a card at his feet and below the ball
+    /// in front of him. Of those that all crowd something, the one that crowds the least, pushed onto the display.
     /// </summary>
     Vector2 Place(Vector3 feet, Vector3 head, CharacterScript chara, List<(SceneObject Part, Rect Area)> keptClear, Rect? other)
     {
@@ -125,6 +125,7 @@ public sealed class NamePlate
         var towardMiddle = feet.X < Display.Width / 2 ? 1 : -1;
         var besideX = Back.Size.X / 2 + SideGap;
         var besideY = (feet.Y + head.Y) / 2;
+        var headY = FigureArea(chara).Max.Y - HalfHeight;
         ReadOnlySpan<Vector2> choices =
         [
             new(feet.X, y),
@@ -135,6 +136,8 @@ public sealed class NamePlate
             new(feet.X - towardMiddle * (besideX + FarStep), besideY),
             new(feet.X + towardMiddle * (besideX + 2 * FarStep), besideY),
             new(feet.X, feet.Y + OffsetOtherEnd + Math.Sign(OffsetOtherEnd) * FarStep),
+            new(feet.X + towardMiddle * besideX, headY),
+            new(feet.X - towardMiddle * besideX, headY),
         ];
 
         // A plate that has moved stays where it went while that costs no more, so that it does not flit in a crowd.
@@ -180,9 +183,9 @@ public sealed class NamePlate
                 cost += PlayerCost;
         }
         var roomy = area.Grown(KeptClearMargin);
-        foreach (var (_, kept) in keptClear)
+        foreach (var kept in keptClear)
         {
-            if (kept.Overlaps(roomy))
+            if (KeepClear.Overlaps(kept, roomy))
                 cost += KeptClearCost;
         }
         foreach (var other in alsoClear)

@@ -31,6 +31,8 @@ public static class GuideLayout
         var root = new SceneObject(nameof(CharacterManager));
         var body = Layer(root, PictureOf(CharacterManager.Girl, "body"));
         body.Owner.Sorting = Sorting.Group;
+        // A player's plate or mark keeps off her and her words, but not off the empty rest of her sheet.
+        KeepClear.Shaped(body.Owner);
         var bubble = Bubble(root);
         root.Add(new CharacterManager
         {
@@ -87,7 +89,7 @@ public static class GuideLayout
 
     static Sprite Bubble(SceneObject root)
     {
-        var bubble = root.Child("Bubble").SetActive(false);
+        var bubble = KeepClear.On(root.Child("Bubble")).SetActive(false);
         bubble.Child("Tail").Add(new Sprite(Picture.Load("guide/bubble_tail")) { Scale = new Vector2(1, 0.8f) });
         return bubble.Add(new Sprite(Picture.Load("guide/bubble")) { Anchor = Anchors.BottomRight });
     }

@@ -9,13 +9,19 @@ public static class HintLayout
     /// <summary>The share of the finger's picture, from its lower left, at which its tip is.</summary>
     static readonly Vector2 FingerTip = new(0.2f, 0.92f);
 
+    /// <summary>
+    /// Far enough to the left that the learner, who stands in the middle beside the guide, has room for his plate under
+    /// him, clear of the dial's band.
+    /// </summary>
+    static readonly Point DialAt = (-192, -40);
+
     public static TutorialAnimation Build(SceneObject root, Point superGauge)
     {
         Point[] areas = [(0, 330), (0, 0)];
         var areaBases = areas.Select(at => Unseen(root, "area_rim", at)).ToArray();
         var areaFills = areas.Select(at => Unseen(root, "area", at)).ToArray();
 
-        var panel = Kit.Sprite(root, (-172, -40), Picture.Load("tutorial/dial")).Owner.SetActive(false);
+        var panel = KeepClear.Shaped(Kit.Sprite(root, DialAt, Picture.Load("tutorial/dial")).Owner).SetActive(false);
         var upright = panel.Child("Upright");
         (upright.LocalEuler, upright.LocalScale) = (new Vector3(-90, 0, 0), new Vector3(GaugeScale));
         var gauge = CursorLayout.Cursor(upright, 0);

@@ -30,8 +30,54 @@ public sealed class KeepClear : Component
         return part;
     }
 
+    /// <summary>
+    /// Marks a figure drawn on a sheet larger than itself, such as the guide: what moves keeps off where its pictures are
+    /// drawn, and may pass over the empty rest of its sheet.
+    /// </summary>
+    /// <returns>The part.</returns>
+    public static SceneObject Shaped(SceneObject part)
+    {
+        part.Add(new KeepClear { IsShaped = true });
+        DrawSilhouettesAhead(part);
+        return part;
+    }
+
     /// <summary>Whether nothing that moves may lie on the part at all.</summary>
     public bool IsStrict { get; private init; } = true;
+
+    /// <summary>Whether the part is kept clear only where its pictures are drawn, not over the whole of its rectangle.</summary>
+    public bool IsShaped { get; private init; }
+
+    /// <summary>Whether an area of the display lies on a part on show, drawn within its rectangle.</summary>
+    public static bool Overlaps((SceneObject Part, Rect Area) kept, Rect area) =>
+        kept.Area.Overlaps(area) && (kept.Part.Get<KeepClear>() is not { IsShaped: true } || IsDrawnIn(kept.Part, area));
+
+    /// <summary>Whether any picture or text of a subtree is drawn within an area of the display.</summary>
+    static bool IsDrawnIn(SceneObject part, Rect area)
+    {
+        foreach (var visual in part.GetAll<Visual>())
+        {
+            if (!visual.IsLive)
+                continue;
+            if (visual is Label { Text: not "" } label && label.Area.Transformed(label.Owner.WorldMatrix).Overlaps(area))
+                return true;
+            if (visual is Sprite sprite && IsDrawnIn(sprite, area))
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsDrawnIn(Sprite sprite, Rect area)
+    {
+        var bounds = sprite.Bounds;
+        if (!bounds.Transformed(sprite.Owner.WorldMatrix).Overlaps(area)
+            || !Matrix4x4.Invert(sprite.Owner.WorldMatrix, out var toSprite))
+            return false;
+        // A turned sprite is tested over the upright rectangle round the area, which is never less than the area.
+        var local = area.Transformed(toSprite);
+        var share = Rect.Between((local.Min - bounds.Min) / bounds.Size, (local.Max - bounds.Min) / bounds.Size);
+        return Silhouette.Of(sprite.Picture).Reaches(share);
+    }
 
     /// <summary>Where each marked thing on show is drawn on the display.</summary>
     public static List<(SceneObject Part, Rect Area)> Shown() => Shown([]);
@@ -77,7 +123,19 @@ public sealed class KeepClear : Component
         return opacity;
     }
 
-    protected override void OnEnable() => live.Add(this);
+    protected override void OnEnable()
+    {
+        live.Add(this);
+        if (IsShaped)
+            DrawSilhouettesAhead(Owner);
+    }
+
+    /// <summary>Whatever it shows now and when it comes on show, so that its shape is known when something first comes near.</summary>
+    static void DrawSilhouettesAhead(SceneObject part)
+    {
+        foreach (var sprite in part.GetAll<Sprite>())
+            Silhouette.DrawAhead(sprite.Picture);
+    }
 
     protected override void OnDisable() => live.Remove(this);
 
